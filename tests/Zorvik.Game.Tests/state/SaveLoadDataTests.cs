@@ -1,0 +1,164 @@
+using Zorvik.Game.state;
+
+namespace Zorvik.Game.Tests.state;
+
+public sealed class SaveLoadDataTests
+{
+    private const string deviceId = "a1B2c-3d4e5f";
+    private readonly FakeKeyValueStore store = new();
+
+    public SaveLoadDataTests()
+    {
+        SaveLoadData.Use(store, SaveLoadSettings.standard);
+        SaveLoadData.UseDeviceKey(deviceId);
+    }
+
+    [Fact]
+    public void AlphabetHoldsTheDigitsLettersAndFiveMarksEachOnce()
+    {
+        string expected = "0123456789abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ;-.,/";
+        Assert.All(SaveLoadData.banKyTu, entry => Assert.Single(entry));
+        Assert.Equal(expected.Order(), SaveLoadData.banKyTu.Select(entry => entry[0]).Order());
+    }
+
+    [Theory]
+    [InlineData(10, "abcde", "abcdeabcde")]
+    [InlineData(7, "abcde", "abcdeab")]
+    [InlineData(5, "abcde", "abcde")]
+    [InlineData(3, "abcde", "abc")]
+    [InlineData(0, "abcde", "")]
+    public void KeyStreamFitsTheKeyToTheText(int textLength, string key, string fittedKey)
+    {
+        int[] stream = SaveLoadData.ViTriPhanTuKhoa(new string('x', textLength), key);
+        Assert.Equal(fittedKey.Select(NumberOf), stream);
+    }
+
+    [Theory]
+    [InlineData("a b", 5, "aba")]
+    [InlineData("a:bé", 4, "ab")]
+    [InlineData("", 3, "")]
+    public void KeyCharactersOutsideTheAlphabetLeaveZerosAtTheEnd(string key, int textLength, string packed)
+    {
+        int[] stream = SaveLoadData.ViTriPhanTuKhoa(new string('x', textLength), key);
+        int[] expected = packed.Select(NumberOf).Concat(Enumerable.Repeat(0, textLength - packed.Length)).ToArray();
+        Assert.Equal(expected, stream);
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("100")]
+    [InlineData("001;004")]
+    [InlineData("-12346")]
+    [InlineData("7;3;2024")]
+    [InlineData("Play417")]
+    [InlineData("VKGBswq,QvrSXANHJ;kUm0ZD28ft-7EolYRTjacLIFW.g6bhnyxe3MPizp1459/OdCu.,/")]
+    public void VerifiedValueReadsBackUnchangedAfterARestart(string value)
+    {
+        SaveLoadData.SaveData("SaveSomething", value, true);
+
+        SaveLoadData.Use(new FakeKeyValueStore(store.disk), SaveLoadSettings.standard);
+        SaveLoadData.UseDeviceKey(deviceId);
+
+        Assert.Equal(value, SaveLoadData.LoadData("SaveSomething", true));
+    }
+
+    [Fact]
+    public void CopyIsStoredUnderTheKeyFollowedByMhAndDiffersFromThePlainText()
+    {
+        SaveLoadData.SaveData("SaveCoin", "123456", true);
+        string copy = store.GetString("SaveCoinmh");
+        Assert.Equal(6, copy.Length);
+        Assert.NotEqual("123456", copy);
+    }
+
+    [Theory]
+    [InlineData("SaveCoin", 0)]
+    [InlineData("SaveCoin", 3)]
+    [InlineData("SaveCoinmh", 0)]
+    [InlineData("SaveCoinmh", 5)]
+    public void ChangingOneCharacterOfEitherEntryMakesTheValueReadAsEmpty(string entry, int place)
+    {
+        SaveLoadData.SaveData("SaveCoin", "123456", true);
+        char[] text = store.GetString(entry).ToCharArray();
+        text[place] = text[place] == '9' ? '8' : '9';
+        store.SetString(entry, new string(text));
+
+        Assert.Equal("", SaveLoadData.LoadData("SaveCoin", true));
+    }
+
+    [Theory]
+    [InlineData("SaveCoin")]
+    [InlineData("SaveCoinmh")]
+    public void AMissingEntryOfThePairMakesTheValueReadAsEmpty(string entry)
+    {
+        SaveLoadData.SaveData("SaveCoin", "123456", true);
+        store.DeleteKey(entry);
+        Assert.Equal("", SaveLoadData.LoadData("SaveCoin", true));
+    }
+
+    [Theory]
+    [InlineData("Play 7")]
+    [InlineData("José")]
+    [InlineData("a:b")]
+    public void ValueWithACharacterOutsideTheAlphabetIsStoredButNeverVerifies(string value)
+    {
+        SaveLoadData.SaveData("NetworkNamePlay", value, true);
+        Assert.Equal(value, SaveLoadData.LoadData("NetworkNamePlay", false));
+        Assert.Equal("", SaveLoadData.LoadData("NetworkNamePlay", true));
+    }
+
+    [Theory]
+    [InlineData("a1B2c-other", true)]
+    [InlineData("a1B2d-3d4e5f", false)]
+    [InlineData("Z1B2c-3d4e5f", false)]
+    public void PairVerifiesOnlyWhereTheIdentifierStartsWithTheSameFiveCharacters(string otherDevice, bool verifies)
+    {
+        SaveLoadData.SaveData("SaveCoin", "123456", true);
+
+        SaveLoadData.Use(new FakeKeyValueStore(store.disk), SaveLoadSettings.standard);
+        SaveLoadData.UseDeviceKey(otherDevice);
+
+        Assert.Equal(verifies ? "123456" : "", SaveLoadData.LoadData("SaveCoin", true));
+    }
+
+    [Fact]
+    public void BuiltInKeyComesFromTheSettingsUntilTheDeviceKeyIsSet()
+    {
+        var settings = new SaveLoadSettings("Qx7Lm2");
+        SaveLoadData.Use(store, settings);
+        Assert.Equal("Qx7Lm2", SaveLoadData.khoaBiMat);
+
+        SaveLoadData.UseDeviceKey("");
+        Assert.Equal("Qx7Lm2", SaveLoadData.khoaBiMat);
+
+        SaveLoadData.UseDeviceKey("abc");
+        Assert.Equal("abc", SaveLoadData.khoaBiMat);
+    }
+
+    [Fact]
+    public void DeleteVarRemovesTheValueAndItsCopyForGood()
+    {
+        SaveLoadData.SaveData("SaveKey", "3", true);
+        SaveLoadData.SaveData("SaveCoin", "5", true);
+        SaveLoadData.DeleteVar("SaveKey");
+
+        var restarted = new FakeKeyValueStore(store.disk);
+        Assert.False(restarted.HasKey("SaveKey"));
+        Assert.False(restarted.HasKey("SaveKeymh"));
+        Assert.Equal("", SaveLoadData.LoadData("SaveKey", true));
+        Assert.Equal("5", SaveLoadData.LoadData("SaveCoin", true));
+    }
+
+    [Fact]
+    public void DeleteAllVarEmptiesTheStoreOnDisk()
+    {
+        SaveLoadData.SaveData("SaveKey", "3", true);
+        store.SetInt("SaveTotalUseGame", 4);
+        SaveLoadData.DeleteAllVar("");
+
+        Assert.Empty(store.disk.entries);
+        Assert.Equal("", SaveLoadData.LoadData("SaveKey", true));
+    }
+
+    private static int NumberOf(char c) => Array.IndexOf(SaveLoadData.banKyTu, c.ToString());
+}
