@@ -1,0 +1,9 @@
+namespace Zorvik.Engine.Diagnostics;
+
+/// <summary>How much a log line matters.</summary>
+public enum LogLevel
+{
+    Info,
+    Warn,
+    Error,
+}

@@ -1,0 +1,63 @@
+using System.Text;
+
+namespace Zorvik.Engine.Storage;
+
+/// <summary>
+/// Replaces a file's content so that a reader, or the next launch after a crash or power cut, sees either
+/// the old file or the new one, never a mixture: the new content goes to a temporary file in the same folder,
+/// is forced to disk, and is then renamed over the old file (a rename within one file system is atomic).
+/// </summary>
+internal static class AtomicFile
+{
+    private static readonly UTF8Encoding s_utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    public static void WriteAllText(string path, string content)
+    {
+        var temporary = path + ".tmp";
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(s_utf8.GetBytes(content));
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
+    }
+
+    /// <summary>Reads a whole file as strict UTF-8; invalid bytes throw <see cref="DecoderFallbackException"/>.</summary>
+    public static string ReadAllText(string path) => s_utf8.GetString(File.ReadAllBytes(path));
+
+    /// <summary>
+    /// Renames a damaged file to one beside it with the time in its name, so that it can be looked at later
+    /// and the next write does not destroy it. Returns the new path.
+    /// </summary>
+    public static string MoveAside(string path, string reason)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
+        var aside = $"{path}.{reason}-{stamp}";
+        for (var n = 2; File.Exists(aside); n++)
+            aside = $"{path}.{reason}-{stamp}-{n}";
+        File.Move(path, aside);
+        return aside;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+}
