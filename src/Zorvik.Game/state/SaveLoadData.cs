@@ -114,6 +114,10 @@ public static class SaveLoadData
         return stream;
     }
 
+    /// <summary>The characters of <paramref name="text"/> that the alphabet holds, in order: the form in
+    /// which a free text (a player's name) can be stored and still verify.</summary>
+    public static string KeepAlphabet(string text) => string.Concat(text.Where(numberOf.ContainsKey));
+
     private static string Shift(string text, string khoa, int direction)
     {
         int[] stream = ViTriPhanTuKhoa(text, khoa);

@@ -1,0 +1,57 @@
+namespace Zorvik.Game.state;
+
+/// <summary>The player's totals, unlocks and upgrade levels.</summary>
+public static partial class Modules
+{
+    /// <summary>The data version; a store written under another version loses its track resume point.</summary>
+    public const int versionCode = 2;
+    public const int maxLevelItem = 10;
+    public const int maxHoverboard = 9999;
+    public const int maxHeadstart = 10;
+    public const int maxScorebooster = 7;
+
+    /// <summary>Keys owned, the revive currency.</summary>
+    public static int totalKey;
+    public static int totalCoin;
+    /// <summary>Best score ever.</summary>
+    public static float totalScore;
+    /// <summary>Hoverboards owned.</summary>
+    public static int totalSkis;
+    public static int totalScoreBooster;
+    public static int totalHeadStart;
+    /// <summary>Mystery boxes collected in the current run; opened after it, never stored.</summary>
+    public static int totalMysteryBox;
+    public static string codeHeroUse;
+    public static string codeSkisUse;
+    public static List<string> listHeroUnlock;
+    public static List<string> listSkisUnlock;
+    /// <summary>Upgrade level of the sneakers.</summary>
+    public static int levelUpgradePower;
+    public static int levelUpgradeMagnet;
+    /// <summary>Upgrade level of the jetpack.</summary>
+    public static int levelUpgradeRocket;
+    public static int levelUpgradeXPoint;
+    public static int levelUpgradeCable;
+    public static int levelUpgradeSkis;
+
+    private static void DefaultTotals()
+    {
+        totalKey = 10;
+        totalCoin = 0;
+        totalScore = 100f;
+        totalSkis = 5;
+        totalScoreBooster = 0;
+        totalHeadStart = 0;
+        totalMysteryBox = 0;
+        codeHeroUse = "001";
+        codeSkisUse = "001";
+        listHeroUnlock = ["001"];
+        listSkisUnlock = ["001"];
+        levelUpgradePower = 0;
+        levelUpgradeMagnet = 0;
+        levelUpgradeRocket = 0;
+        levelUpgradeXPoint = 0;
+        levelUpgradeCable = 0;
+        levelUpgradeSkis = 0;
+    }
+}

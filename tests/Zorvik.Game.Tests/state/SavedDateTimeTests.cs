@@ -1,0 +1,52 @@
+using Zorvik.Game.state;
+
+namespace Zorvik.Game.Tests.state;
+
+public sealed class SavedDateTimeTests
+{
+    private readonly TestInstall install = new TestInstall().Start();
+
+    [Fact]
+    public void StoredDateTimeSurvivesARestartWhileTheClockMoves()
+    {
+        var saved = new DateTime(2024, 2, 29, 23, 59, 58);
+        install.device.Now = saved;
+        Modules.SaveNewDateTime(StoredKeys.GetKey);
+
+        install.device.Now = saved.AddDays(3);
+        install.Start();
+
+        Assert.Equal(saved, Modules.LoadOldDateTime(StoredKeys.GetKey));
+    }
+
+    [Theory]
+    [InlineData("Month", 13)]
+    [InlineData("Day", 31)]
+    [InlineData("Hour", 24)]
+    [InlineData("Second", -1)]
+    [InlineData("Year", 0)]
+    public void ComponentsThatMakeNoDateTimeGiveThePresentOne(string component, int value)
+    {
+        install.device.Now = new DateTime(2024, 4, 10, 8, 0, 0);
+        Modules.SaveNewDateTime(StoredKeys.GetKey);
+        install.store.SetInt(StoredKeys.GetKey + component, value);
+        install.device.Now = new DateTime(2024, 4, 12, 9, 15, 0);
+
+        Assert.Equal(install.device.Now, Modules.LoadOldDateTime(StoredKeys.GetKey));
+    }
+
+    [Fact]
+    public void AMissingComponentIsTakenFromThePresent()
+    {
+        install.device.Now = new DateTime(2023, 6, 1, 10, 20, 30);
+        Modules.SaveNewDateTime(StoredKeys.GetSkis);
+        install.store.DeleteKey(StoredKeys.GetSkis + "Year");
+        install.device.Now = new DateTime(2024, 1, 2, 3, 4, 5);
+
+        Assert.Equal(new DateTime(2024, 6, 1, 10, 20, 30), Modules.LoadOldDateTime(StoredKeys.GetSkis));
+    }
+
+    [Fact]
+    public void NothingStoredReadsAsNow() =>
+        Assert.Equal(install.device.Now, Modules.LoadOldDateTime(StoredKeys.GetKey));
+}
