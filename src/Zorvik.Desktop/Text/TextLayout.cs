@@ -1,0 +1,13 @@
+namespace Zorvik.Desktop.Text;
+
+/// <summary>A label's text broken into lines and shaped, ready to be drawn.</summary>
+/// <param name="Lines">Lines from top to bottom.</param>
+/// <param name="FontSize">Size in pixels of the em square.</param>
+/// <param name="Ascent">Distance from a line's top to its baseline.</param>
+/// <param name="LineHeight">Distance from one baseline to the next.</param>
+public sealed record TextLayout(IReadOnlyList<LayoutLine> Lines, float FontSize, float Ascent, float LineHeight)
+{
+    public float Width => Lines.Count == 0 ? 0 : Lines.Max(l => l.Width);
+
+    public float Height => Lines.Count * LineHeight;
+}

@@ -1,0 +1,92 @@
+using SkiaSharp;
+using Zorvik.Desktop.Text;
+
+namespace Zorvik.Desktop.Tests.Text;
+
+public sealed class TextLayoutEngineTests : IDisposable
+{
+    private readonly FontCollection _fonts = FontCollection.LoadShipped();
+    private readonly TextLayoutEngine _engine;
+
+    public TextLayoutEngineTests() => _engine = new TextLayoutEngine(_fonts);
+
+    [Theory]
+    [MemberData(nameof(LanguageSamples.All), MemberType = typeof(LanguageSamples))]
+    public void Every_language_finds_a_glyph_for_every_character(string text)
+    {
+        var layout = _engine.Layout(text, 24, SKColors.White, 0);
+
+        var glyphs = layout.Lines.SelectMany(l => l.Runs).SelectMany(r => r.Glyphs).ToList();
+        Assert.NotEmpty(glyphs);
+        Assert.DoesNotContain((ushort)0, glyphs);
+    }
+
+    [Fact]
+    public void Arabic_letters_join_into_their_connected_forms()
+    {
+        const string word = "عربى";
+        var joined = Glyphs(word);
+        var isolated = word.Select(c => Glyphs(c.ToString()).Single()).Reverse().ToArray();
+
+        Assert.Equal(isolated.Length, joined.Length);
+        Assert.NotEqual(isolated, joined);
+    }
+
+    [Fact]
+    public void Right_to_left_text_is_laid_out_from_the_right_with_numbers_reading_left_to_right()
+    {
+        var line = _engine.Layout("عربى 123", 24, SKColors.White, 0).Lines.Single();
+
+        // Leftmost on screen: the number, kept in its own left-to-right order; rightmost: the first word.
+        Assert.False(line.Runs[0].RightToLeft);
+        Assert.True(line.Runs[^1].RightToLeft);
+        using var font = new SKFont(line.Runs[0].Typeface);
+        Assert.Equal(font.GetGlyphs("123"), line.Runs[0].Glyphs);
+    }
+
+    [Fact]
+    public void Left_to_right_paragraph_keeps_an_arabic_word_after_the_latin_text()
+    {
+        var line = _engine.Layout("Play عربى", 24, SKColors.White, 0).Lines.Single();
+
+        Assert.False(line.Runs[0].RightToLeft);
+        Assert.True(line.Runs[^1].RightToLeft);
+    }
+
+    [Theory]
+    [InlineData("Collect the coins and dodge the trains to beat the best score of your friends", 180)]
+    [InlineData("タップしてプレイ設定ショップコインスコア最高一時停止再開復活ゲームオーバー", 150)]
+    [InlineData("Averyveryverylongwordwithoutanyspaceatall", 100)]
+    public void Wrapped_lines_fit_the_box(string text, float width)
+    {
+        var layout = _engine.Layout(text, 20, SKColors.White, width);
+
+        Assert.True(layout.Lines.Count > 1);
+        Assert.All(layout.Lines, l => Assert.InRange(l.Width, 1, width));
+        // Nothing is lost but the one space at each break.
+        var unwrapped = _engine.Layout(text, 20, SKColors.White, 0).Lines.Single().Runs.Sum(r => r.Glyphs.Length);
+        var wrapped = layout.Lines.Sum(l => l.Runs.Sum(r => r.Glyphs.Length));
+        var spacesAtBreaks = text.Contains(' ') ? layout.Lines.Count - 1 : 0;
+        Assert.Equal(unwrapped - spacesAtBreaks, wrapped);
+    }
+
+    [Fact]
+    public void Line_breaks_start_new_lines_and_colours_reach_the_glyphs()
+    {
+        var layout = _engine.Layout("one\n<color=orange>two</color>\n\nfour", 20, SKColors.White, 0);
+
+        Assert.Equal(4, layout.Lines.Count);
+        Assert.Empty(layout.Lines[2].Runs);
+        Assert.Equal(new SKColor(0xFF, 0xA5, 0x00), layout.Lines[1].Runs.Single().Color);
+        Assert.Equal(SKColors.White, layout.Lines[0].Runs.Single().Color);
+    }
+
+    private ushort[] Glyphs(string text) =>
+        _engine.Layout(text, 24, SKColors.White, 0).Lines.Single().Runs.SelectMany(r => r.Glyphs).ToArray();
+
+    public void Dispose()
+    {
+        _engine.Dispose();
+        _fonts.Dispose();
+    }
+}
