@@ -1,16 +1,28 @@
+using Zorvik.Engine.Storage;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.Tests.state;
 
-public sealed class SaveLoadDataTests
+public sealed class SaveLoadDataTests : IDisposable
 {
     private const string deviceId = "a1B2c-3d4e5f";
-    private readonly FakeKeyValueStore store = new();
+    private readonly TestInstall install = new();
+    private readonly IKeyValueStore store;
 
     public SaveLoadDataTests()
     {
+        store = install.OpenStore();
         SaveLoadData.Use(store, SaveLoadSettings.standard);
         SaveLoadData.UseDeviceKey(deviceId);
+    }
+
+    public void Dispose() => install.Dispose();
+
+    /// <summary>The next program start over the same profile, with the key of <paramref name="device"/>.</summary>
+    private void Restart(string device)
+    {
+        SaveLoadData.Use(install.OpenStore(), SaveLoadSettings.standard);
+        SaveLoadData.UseDeviceKey(device);
     }
 
     [Fact]
@@ -56,8 +68,7 @@ public sealed class SaveLoadDataTests
     {
         SaveLoadData.SaveData("SaveSomething", value, true);
 
-        SaveLoadData.Use(new FakeKeyValueStore(store.disk), SaveLoadSettings.standard);
-        SaveLoadData.UseDeviceKey(deviceId);
+        Restart(deviceId);
 
         Assert.Equal(value, SaveLoadData.LoadData("SaveSomething", true));
     }
@@ -115,8 +126,7 @@ public sealed class SaveLoadDataTests
     {
         SaveLoadData.SaveData("SaveCoin", "123456", true);
 
-        SaveLoadData.Use(new FakeKeyValueStore(store.disk), SaveLoadSettings.standard);
-        SaveLoadData.UseDeviceKey(otherDevice);
+        Restart(otherDevice);
 
         Assert.Equal(verifies ? "123456" : "", SaveLoadData.LoadData("SaveCoin", true));
     }
@@ -142,7 +152,7 @@ public sealed class SaveLoadDataTests
         SaveLoadData.SaveData("SaveCoin", "5", true);
         SaveLoadData.DeleteVar("SaveKey");
 
-        var restarted = new FakeKeyValueStore(store.disk);
+        var restarted = install.OpenStore();
         Assert.False(restarted.HasKey("SaveKey"));
         Assert.False(restarted.HasKey("SaveKeymh"));
         Assert.Equal("", SaveLoadData.LoadData("SaveKey", true));
@@ -156,7 +166,9 @@ public sealed class SaveLoadDataTests
         store.SetInt("SaveTotalUseGame", 4);
         SaveLoadData.DeleteAllVar("");
 
-        Assert.Empty(store.disk.entries);
+        var restarted = install.OpenStore();
+        Assert.False(restarted.HasKey("SaveKey"));
+        Assert.False(restarted.HasKey("SaveTotalUseGame"));
         Assert.Equal("", SaveLoadData.LoadData("SaveKey", true));
     }
 

@@ -2,9 +2,11 @@ using Zorvik.Game.state;
 
 namespace Zorvik.Game.Tests.state;
 
-public sealed class SavedDateTimeTests
+public sealed class SavedDateTimeTests : IDisposable
 {
     private readonly TestInstall install = new TestInstall().Start();
+
+    public void Dispose() => install.Dispose();
 
     [Fact]
     public void StoredDateTimeSurvivesARestartWhileTheClockMoves()

@@ -1,20 +1,35 @@
+using Zorvik.Engine.Storage;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.Tests.state;
 
-/// <summary>One installation of the game: a disk that outlives the program and the device it runs on.
-/// Each <see cref="Start"/> is a fresh program start over that disk.</summary>
-internal sealed class TestInstall
+/// <summary>One installation of the game: a profile folder that outlives the program, and the device it
+/// runs on. Each <see cref="Start"/> is a fresh program start over that folder.</summary>
+internal sealed class TestInstall : IDisposable
 {
-    public FakeStoreDisk disk { get; } = new();
-    public FakeDevice device { get; } = new();
-    public FakeKeyValueStore store { get; private set; } = null!;
+    public const int randomSeed = 17;
 
+    public string folder { get; } = Directory.CreateTempSubdirectory("zorvik-state-").FullName;
+    public FakeDevice device { get; } = new();
+    public IKeyValueStore store { get; private set; } = null!;
+
+    /// <summary>Opens the store as the next program would, with the game state back at its initial
+    /// values and the built-in cipher key in force.</summary>
     public TestInstall Start()
     {
         Modules.ResetToDefaults();
-        store = new FakeKeyValueStore(disk);
-        Modules.UseServices(new GameServices(store, device, new Random(17), SaveLoadSettings.standard));
+        store = OpenStore();
+        Modules.UseServices(new GameServices(store, device, new Random(randomSeed), SaveLoadSettings.standard));
         return this;
     }
+
+    public IKeyValueStore OpenStore() => new FileKeyValueStore(folder);
+
+    /// <summary>Copies this installation's store file into <paramref name="other"/>, as a player moving
+    /// their files to another machine would.</summary>
+    public void CopyStoreTo(TestInstall other) =>
+        File.Copy(Path.Combine(folder, FileKeyValueStore.DefaultFileName),
+            Path.Combine(other.folder, FileKeyValueStore.DefaultFileName), overwrite: true);
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
 }
