@@ -1,0 +1,67 @@
+using System.Numerics;
+
+namespace Zorvik.Engine.Input;
+
+/// <summary>
+/// What the player did this frame, as the host polled it before the frame: the primary pointer (in pixels,
+/// origin at the bottom-left, y up), keys held and pressed this frame, typed text and the screen size.
+/// </summary>
+public sealed class InputState
+{
+    private const int KeyCount = (int)Key.GamepadStart + 1;
+    private readonly bool[] _held = new bool[KeyCount];
+    private readonly bool[] _down = new bool[KeyCount];
+    private readonly bool[] _up = new bool[KeyCount];
+    private readonly System.Text.StringBuilder _typed = new();
+
+    public Vector2 PointerPosition { get; private set; }
+    public bool PointerHeld { get; private set; }
+    public bool PointerWentDown { get; private set; }
+    public bool PointerWentUp { get; private set; }
+    public int ScreenWidth { get; private set; } = 1280;
+    public int ScreenHeight { get; private set; } = 720;
+
+    /// <summary>Text typed this frame, for text inputs.</summary>
+    public string TypedText => _typed.ToString();
+
+    public bool GetKey(Key key) => _held[(int)key];
+    public bool GetKeyDown(Key key) => _down[(int)key];
+    public bool GetKeyUp(Key key) => _up[(int)key];
+
+    /// <summary>The back key went down this frame.</summary>
+    public bool BackPressed => _down[(int)Key.Back];
+
+    /// <summary>Starts a new frame of input: clears the edges of the previous one.</summary>
+    public void BeginFrame()
+    {
+        Array.Clear(_down);
+        Array.Clear(_up);
+        PointerWentDown = false;
+        PointerWentUp = false;
+        _typed.Clear();
+    }
+
+    public void SetScreenSize(int width, int height)
+    {
+        ScreenWidth = Math.Max(1, width);
+        ScreenHeight = Math.Max(1, height);
+    }
+
+    public void SetPointer(Vector2 position, bool held)
+    {
+        PointerPosition = position;
+        if (held && !PointerHeld) PointerWentDown = true;
+        if (!held && PointerHeld) PointerWentUp = true;
+        PointerHeld = held;
+    }
+
+    public void SetKey(Key key, bool held)
+    {
+        int i = (int)key;
+        if (held && !_held[i]) _down[i] = true;
+        if (!held && _held[i]) _up[i] = true;
+        _held[i] = held;
+    }
+
+    public void Type(string text) => _typed.Append(text);
+}

@@ -1,0 +1,11 @@
+namespace Zorvik.Engine.Rendering;
+
+/// <summary>Scene-wide look: linear fog, ambient light and the backdrop colour.</summary>
+public sealed class RenderSettings
+{
+    public bool Fog { get; set; }
+    public float FogStartDistance { get; set; } = 70f;
+    public float FogEndDistance { get; set; } = 130f;
+    public Color FogColor { get; set; } = new(0.75f, 0.85f, 0.95f);
+    public Color AmbientLight { get; set; } = new(0.45f, 0.45f, 0.5f);
+}

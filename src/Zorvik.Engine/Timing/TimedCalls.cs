@@ -1,0 +1,143 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Zorvik.Engine.Core;
+
+namespace Zorvik.Engine.Timing;
+
+/// <summary>
+/// Named timed calls of components' own parameterless operations, in scaled time. Due calls run once per frame
+/// after the frame updates, in the order they fall due; a repeating call is rescheduled by its rate.
+/// A call whose owner was destroyed is dropped.
+/// </summary>
+public sealed class TimedCalls
+{
+    private sealed class Entry
+    {
+        public Component Owner = null!;
+        public string Name = "";
+        public Action Action = null!;
+        public double Due;
+        public float Repeat;
+        public long Order;
+        public bool Cancelled;
+    }
+
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo> Methods = new();
+
+    // Bound delegates are made once per component and operation, so steady timers allocate nothing.
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Component, Dictionary<string, Action>> _bound = new();
+    private readonly GameTime _time;
+    private readonly List<Entry> _entries = new();
+    private readonly Stack<Entry> _free = new();
+    private long _order;
+
+    internal TimedCalls(GameTime time) => _time = time;
+
+    public int PendingCount => _entries.Count;
+
+    internal void Add(Component owner, string methodName, float delay, float repeat)
+    {
+        var method = Methods.GetOrAdd((owner.GetType(), methodName), static key =>
+        {
+            for (var t = key.Item1; t is not null; t = t.BaseType)
+            {
+                var m = t.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+                if (m is not null) return m;
+            }
+            throw new MissingMethodException(key.Item1.Name, key.Item2);
+        });
+        var e = _free.Count > 0 ? _free.Pop() : new Entry();
+        e.Owner = owner;
+        e.Name = methodName;
+        var bound = _bound.GetOrCreateValue(owner);
+        if (!bound.TryGetValue(methodName, out var action))
+        {
+            action = (Action)Delegate.CreateDelegate(typeof(Action), owner, method);
+            bound[methodName] = action;
+        }
+        e.Action = action;
+        e.Due = _time.Time + Math.Max(0f, delay);
+        e.Repeat = repeat;
+        e.Order = _order++;
+        e.Cancelled = false;
+        _entries.Add(e);
+    }
+
+    internal void Cancel(Component owner, string methodName)
+    {
+        foreach (var e in _entries)
+        {
+            if (ReferenceEquals(e.Owner, owner) && e.Name == methodName) e.Cancelled = true;
+        }
+    }
+
+    internal void CancelAll(Component owner)
+    {
+        foreach (var e in _entries)
+        {
+            if (ReferenceEquals(e.Owner, owner)) e.Cancelled = true;
+        }
+    }
+
+    internal bool IsPending(Component owner, string? methodName)
+    {
+        foreach (var e in _entries)
+        {
+            if (!e.Cancelled && ReferenceEquals(e.Owner, owner) && (methodName is null || e.Name == methodName)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Runs every call that is due now. Calls added while running wait for the next frame.</summary>
+    internal void RunDue()
+    {
+        double now = _time.Time;
+        int count = _entries.Count;
+        // Run in due order; a handful of calls are due at once, so a selection pass is cheaper than sorting.
+        while (true)
+        {
+            Entry? next = null;
+            for (int i = 0; i < count; i++)
+            {
+                var e = _entries[i];
+                if (e.Cancelled || e.Due > now + 1e-9) continue;
+                if (next is null || e.Due < next.Due || (e.Due == next.Due && e.Order < next.Order)) next = e;
+            }
+            if (next is null) break;
+            if (!next.Owner.IsAlive)
+            {
+                next.Cancelled = true;
+                continue;
+            }
+            if (next.Repeat > 0f)
+            {
+                next.Due += next.Repeat;
+                if (next.Due <= now) next.Due = now + next.Repeat;
+            }
+            else
+            {
+                next.Cancelled = true;
+            }
+            next.Action();
+        }
+        Compact();
+    }
+
+    private void Compact()
+    {
+        int w = 0;
+        for (int r = 0; r < _entries.Count; r++)
+        {
+            var e = _entries[r];
+            if (e.Cancelled || !e.Owner.IsAlive)
+            {
+                e.Owner = null!;
+                e.Action = null!;
+                _free.Push(e);
+                continue;
+            }
+            _entries[w++] = e;
+        }
+        _entries.RemoveRange(w, _entries.Count - w);
+    }
+}
