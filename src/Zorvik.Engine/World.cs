@@ -27,9 +27,9 @@ public sealed class World
     private int _buildDepth;
     private bool _objectHoles;
 
-    public World(WorldServices? services = null)
+    public World(WorldServices services)
     {
-        services ??= new WorldServices();
+        ArgumentNullException.ThrowIfNull(services);
         Time = new GameTime();
         TimedCalls = new TimedCalls(Time);
         Routines = new Routines(Time);
@@ -206,14 +206,17 @@ public sealed class World
         {
             var pending = _deferredActivation.ToArray();
             _deferredActivation.Clear();
+            var changed = new List<GameObject>(pending.Length);
+            // Roots first, so that each child sees its parent's flag; then everything wakes together.
             foreach (var go in pending)
             {
-                if (go.IsAlive && go.Transform.Parent is null) go.RefreshActiveInHierarchy();
+                if (go.IsAlive && go.Transform.Parent is null) go.CollectActivationChanges(changed);
             }
             foreach (var go in pending)
             {
-                if (go.IsAlive) go.RefreshActiveInHierarchy();
+                if (go.IsAlive) go.CollectActivationChanges(changed);
             }
+            GameObject.NotifyActivationChanges(changed);
         }
     }
 

@@ -3,9 +3,9 @@ using Zorvik.Engine.Storage;
 
 namespace Zorvik.Engine;
 
-/// <summary>The machine's services a world is given by its host. Tests pass fixed ones.</summary>
+/// <summary>The machine's services a world is given by its host. Tests pass in-memory and fixed ones.</summary>
 public sealed class WorldServices
 {
-    public IKeyValueStore Store { get; init; } = new MemoryKeyValueStore();
-    public IDeviceServices Device { get; init; } = new FixedDeviceServices();
+    public required IKeyValueStore Store { get; init; }
+    public required IDeviceServices Device { get; init; }
 }

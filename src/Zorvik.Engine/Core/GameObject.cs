@@ -22,7 +22,11 @@ public sealed class GameObject : EngineObject
         Transform = new Transform();
         Transform.Attach(this);
         _components.Add(Transform);
-        if (!isTemplate) world.Register(this);
+        if (!isTemplate)
+        {
+            world.Register(this);
+            RefreshActiveInHierarchy();
+        }
     }
 
     public World World { get; }
@@ -54,25 +58,60 @@ public sealed class GameObject : EngineObject
         RefreshActiveInHierarchy();
     }
 
+    [ThreadStatic] private static Stack<List<GameObject>>? _changeLists;
+
+    /// <summary>
+    /// Brings the active-in-hierarchy flags of this object and its descendants up to date, then tells the
+    /// components of every object whose flag changed: all flags first, so that a component waking up sees the
+    /// whole tree already active.
+    /// </summary>
     internal void RefreshActiveInHierarchy()
+    {
+        var pool = _changeLists ??= new Stack<List<GameObject>>();
+        var changed = pool.Count > 0 ? pool.Pop() : new List<GameObject>(8);
+        CollectActivationChanges(changed);
+        NotifyActivationChanges(changed);
+        changed.Clear();
+        pool.Push(changed);
+    }
+
+    internal void CollectActivationChanges(List<GameObject> changed)
     {
         var parent = Transform.Parent;
         bool now = !IsTemplate && IsAlive && _activeSelf && (parent is null || parent.GameObject.ActiveInHierarchy);
-        if (now == ActiveInHierarchy)
+        if (now == ActiveInHierarchy) return;
+        if (now && World.IsBuilding)
         {
+            // Wakes up with the rest of the scene being built.
+            World.DeferActivation(this);
             return;
         }
         ActiveInHierarchy = now;
-        if (now)
-        {
-            for (int i = 0; i < _components.Count; i++) _components[i].HandleObjectActivated();
-        }
-        else
-        {
-            for (int i = 0; i < _components.Count; i++) _components[i].HandleObjectDeactivated();
-        }
+        changed.Add(this);
         var children = Transform.ChildList;
-        for (int i = 0; i < children.Count; i++) children[i].GameObject.RefreshActiveInHierarchy();
+        for (int i = 0; i < children.Count; i++) children[i].GameObject.CollectActivationChanges(changed);
+    }
+
+    internal static void NotifyActivationChanges(List<GameObject> changed)
+    {
+        for (int k = 0; k < changed.Count; k++)
+        {
+            var go = changed[k];
+            if (!go.IsAlive && go.ActiveInHierarchy) continue;
+            var comps = go._components;
+            if (go.ActiveInHierarchy)
+            {
+                for (int i = 0; i < comps.Count; i++)
+                {
+                    if (!go.ActiveInHierarchy) break; // a component hid its own object while waking
+                    comps[i].HandleObjectActivated();
+                }
+            }
+            else
+            {
+                for (int i = 0; i < comps.Count; i++) comps[i].HandleObjectDeactivated();
+            }
+        }
     }
 
     public T AddComponent<T>() where T : Component, new()

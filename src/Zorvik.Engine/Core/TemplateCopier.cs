@@ -21,9 +21,9 @@ internal static class TemplateCopier
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var copies = new List<GameObject>();
         var root = CopyTree(world, template, null, rootName, map, copies);
-        foreach (var pair in map)
+        foreach (var value in map.Values.ToArray())
         {
-            if (pair.Value is Component c && c is not Transform) RemapFields(c, map);
+            if (value is Component c && c is not Transform) RemapFields(c, map);
         }
         foreach (var go in copies) go.IsTemplate = false;
         return root;

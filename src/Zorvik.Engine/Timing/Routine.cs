@@ -21,6 +21,7 @@ public sealed class Routine : IYieldInstruction
     public Component Owner { get; }
     public bool IsDone { get; private set; }
     internal object? Waiting;
+    private long _yieldedOnFrame = -1;
     internal bool WaitingForFixedStep => ReferenceEquals(Waiting, WaitForFixedStep.Instance);
 
     public bool KeepWaiting(GameTime time) => !IsDone;
@@ -52,8 +53,9 @@ public sealed class Routine : IYieldInstruction
             }
             Waiting = null;
         }
-        else if (fixedStep)
+        else if (fixedStep || time.FrameCount <= _yieldedOnFrame)
         {
+            // A plain yield waits for the next frame, whichever phase it was made in.
             return true;
         }
         while (_stack.Count > 0)
@@ -71,6 +73,9 @@ public sealed class Routine : IYieldInstruction
                 continue;
             }
             Waiting = yielded;
+            if (yielded is null) _yieldedOnFrame = time.FrameCount;
+            // Timed waits start counting when they are yielded, not when first checked.
+            else if (yielded is WaitForSeconds or WaitForSecondsRealtime) ((IYieldInstruction)yielded).KeepWaiting(time);
             return !IsDone;
         }
         IsDone = true;

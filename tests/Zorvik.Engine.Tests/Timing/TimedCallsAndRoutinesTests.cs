@@ -1,0 +1,134 @@
+using System.Collections;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Timing;
+
+namespace Zorvik.Engine.Tests.Timing;
+
+public class TimedCallsAndRoutinesTests
+{
+    private sealed class Counter : Component
+    {
+        public int Ticks, Once, FixedSteps;
+        public List<string> Marks = new();
+        public void Tick() => Ticks++;
+        public void Fire() => Once++;
+        protected internal override void FixedUpdate() => FixedSteps++;
+
+        public IEnumerator Waits()
+        {
+            yield return new WaitForSeconds(0.5f);
+            Marks.Add("scaled");
+            yield return new WaitForSecondsRealtime(0.5f);
+            Marks.Add("unscaled");
+        }
+
+        public IEnumerator Outer()
+        {
+            yield return Inner();
+            Marks.Add("after-inner");
+        }
+
+        private IEnumerator Inner()
+        {
+            yield return null;
+            Marks.Add("inner");
+        }
+    }
+
+    private static (Zorvik.Engine.Hosting.HeadlessHost Host, Counter C) Setup()
+    {
+        var host = TestWorlds.Host(0.1f);
+        var c = host.World.CreateObject("c").AddComponent<Counter>();
+        return (host, c);
+    }
+
+    [Fact]
+    public void TimeScaleZeroStopsFixedStepsAndScaledTimersButNotFrames()
+    {
+        var (host, c) = Setup();
+        c.InvokeRepeating(nameof(Counter.Tick), 0.2f, 0.2f);
+        c.Invoke(nameof(Counter.Fire), 0.3f);
+        host.World.Time.TimeScale = 0f;
+        host.RunFrames(50);
+        Assert.Equal((0, 0, 0), (c.Ticks, c.Once, c.FixedSteps));
+        Assert.Equal(50, host.World.Time.FrameCount);
+        host.World.Time.TimeScale = 1f;
+        host.RunFrames(10); // one scaled second
+        Assert.Equal(5, c.Ticks);
+        Assert.Equal(1, c.Once);
+        Assert.Equal(50, c.FixedSteps);
+    }
+
+    [Fact]
+    public void CancelByNameKeepsOtherCallsAndIsInvokingTells()
+    {
+        var (host, c) = Setup();
+        c.InvokeRepeating(nameof(Counter.Tick), 0.1f, 0.1f);
+        c.Invoke(nameof(Counter.Fire), 0.5f);
+        Assert.True(c.IsInvoking(nameof(Counter.Fire)));
+        c.CancelInvoke(nameof(Counter.Tick));
+        Assert.False(c.IsInvoking(nameof(Counter.Tick)));
+        host.RunFrames(10);
+        Assert.Equal((0, 1), (c.Ticks, c.Once));
+        Assert.False(c.IsInvoking());
+    }
+
+    [Fact]
+    public void TimedCallsSurviveDisablingAndDieWithTheComponent()
+    {
+        var (host, c) = Setup();
+        c.Invoke(nameof(Counter.Fire), 0.2f);
+        c.Enabled = false;
+        host.RunFrames(3);
+        Assert.Equal(1, c.Once);
+        c.Invoke(nameof(Counter.Fire), 0.2f);
+        host.World.Destroy(c.GameObject);
+        host.RunFrames(5);
+        Assert.Equal(1, c.Once);
+    }
+
+    [Fact]
+    public void InvokingAnUnknownOperationFailsAtOnce()
+    {
+        var (_, c) = Setup();
+        Assert.Throws<MissingMethodException>(() => c.Invoke("NoSuchOperation", 1f));
+    }
+
+    [Fact]
+    public void ScaledWaitsStopDuringPauseWhileUnscaledWaitsRunOn()
+    {
+        var (host, c) = Setup();
+        c.StartCoroutine(c.Waits());
+        host.World.Time.TimeScale = 0f;
+        host.RunFrames(20);
+        Assert.Empty(c.Marks);
+        host.World.Time.TimeScale = 1f;
+        host.RunFrames(5);
+        Assert.Equal(["scaled"], c.Marks);
+        host.World.Time.TimeScale = 0f;
+        host.RunFrames(5);
+        Assert.Equal(["scaled", "unscaled"], c.Marks);
+    }
+
+    [Fact]
+    public void NestedRoutinesRunToTheEndBeforeTheOuterGoesOn()
+    {
+        var (host, c) = Setup();
+        var r = c.StartCoroutine(c.Outer());
+        Assert.Empty(c.Marks);
+        host.RunFrame();
+        Assert.Equal(["inner", "after-inner"], c.Marks);
+        Assert.True(r.IsDone);
+    }
+
+    [Fact]
+    public void StoppedRoutineNeverResumes()
+    {
+        var (host, c) = Setup();
+        var r = c.StartCoroutine(c.Waits());
+        c.StopCoroutine(r);
+        host.RunFrames(20);
+        Assert.Empty(c.Marks);
+        Assert.True(r.IsDone);
+    }
+}
