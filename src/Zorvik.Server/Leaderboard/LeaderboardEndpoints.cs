@@ -1,0 +1,106 @@
+using Microsoft.Extensions.Options;
+using Zorvik.Server.Catalogue;
+using Zorvik.Server.Settings;
+using Zorvik.Server.Storage;
+
+namespace Zorvik.Server.Leaderboard;
+
+/// <summary>The five form endpoints the game talks to. Fields may come in any order; every one is checked before the store is touched.</summary>
+public static class LeaderboardEndpoints
+{
+    public static IEndpointRouteBuilder MapLeaderboard(this IEndpointRouteBuilder routes)
+    {
+        var settings = routes.ServiceProvider.GetRequiredService<IOptions<LeaderboardSettings>>().Value;
+        routes.MapPost(settings.PostPath, PostScore);
+        routes.MapPost(settings.CountryPath, CountryList);
+        routes.MapPost(settings.MultiplayerPath, RaceRanking);
+        routes.MapPost(settings.MissionsPath, (HttpRequest request, CatalogueSet catalogues, IOptions<LeaderboardSettings> options) =>
+            CatalogueRecord(request, options.Value, options.Value.MissionsTable, catalogues.Missions));
+        routes.MapPost(settings.ChallengePath, (HttpRequest request, CatalogueSet catalogues, IOptions<LeaderboardSettings> options) =>
+            CatalogueRecord(request, options.Value, options.Value.ChallengeTable, catalogues.Challenges));
+        return routes;
+    }
+
+    private static async Task<IResult> PostScore(HttpRequest request, IPlayerStore store, IOptions<LeaderboardSettings> options)
+    {
+        var settings = options.Value;
+        var (form, refusal) = await FormBody.ReadAsync(request, settings.MaxBodyBytes);
+        if (form is null)
+            return refusal!;
+
+        var fields = new FormFields(form);
+        CheckTable(fields, settings.ScoreTable);
+        var idUser = fields.Required("idUser");
+        fields.Check(FieldRules.IsIdentifier(idUser, settings.MaxIdLength), "idUser");
+        var name = fields.Required("name");
+        fields.Check(FieldRules.IsName(name, settings.MaxNameLength), "name");
+        var avatar = fields.Required("avatar");
+        fields.Check(FieldRules.IsAvatar(avatar, settings.MaxAvatarLength), "avatar");
+        var score = fields.Integer("score", 0, settings.MaxScore);
+        var country = fields.Required("country");
+        fields.Check(FieldRules.IsCountry(country), "country");
+        var win = (int)fields.Integer("win", 0, settings.MaxRaceCountPerPost);
+        var lose = (int)fields.Integer("lose", 0, settings.MaxRaceCountPerPost);
+        var fail = (int)fields.Integer("fail", 0, settings.MaxRaceCountPerPost);
+        if (fields.Error is { } error)
+            return PlainText.Rejected(error);
+
+        await store.PostScoreAsync(new PlayerRecord(idUser, name, avatar, score, country, win, lose, fail), request.HttpContext.RequestAborted);
+        return PlainText.Reply(PlainText.Accepted);
+    }
+
+    private static async Task<IResult> CountryList(HttpRequest request, IPlayerStore store, IOptions<LeaderboardSettings> options)
+    {
+        var settings = options.Value;
+        var (form, refusal) = await FormBody.ReadAsync(request, settings.MaxBodyBytes);
+        if (form is null)
+            return refusal!;
+
+        var fields = new FormFields(form);
+        CheckTable(fields, settings.ScoreTable);
+        var limit = (int)fields.Integer("limit", 1, settings.MaxListLimit);
+        var country = fields.Required("country");
+        fields.Check(FieldRules.IsCountry(country), "country");
+        if (fields.Error is { } error)
+            return PlainText.Rejected(error);
+
+        var entries = await store.CountryListAsync(country, limit, request.HttpContext.RequestAborted);
+        return PlainText.Reply(ListReply.Format(entries));
+    }
+
+    private static async Task<IResult> RaceRanking(HttpRequest request, IPlayerStore store, IOptions<LeaderboardSettings> options)
+    {
+        var settings = options.Value;
+        var (form, refusal) = await FormBody.ReadAsync(request, settings.MaxBodyBytes);
+        if (form is null)
+            return refusal!;
+
+        var fields = new FormFields(form);
+        CheckTable(fields, settings.ScoreTable);
+        var limit = (int)fields.Integer("limit", 1, settings.MaxListLimit);
+        if (fields.Error is { } error)
+            return PlainText.Rejected(error);
+
+        var entries = await store.RaceRankingAsync(limit, request.HttpContext.RequestAborted);
+        return PlainText.Reply(ListReply.Format(entries));
+    }
+
+    private static async Task<IResult> CatalogueRecord(HttpRequest request, LeaderboardSettings settings, string table, DailyCatalogue catalogue)
+    {
+        var (form, refusal) = await FormBody.ReadAsync(request, settings.MaxBodyBytes);
+        if (form is null)
+            return refusal!;
+
+        var fields = new FormFields(form);
+        CheckTable(fields, table);
+        if (fields.Error is { } error)
+            return PlainText.Rejected(error);
+        return PlainText.Reply(catalogue.RecordOfToday() ?? PlainText.Nothing);
+    }
+
+    private static void CheckTable(FormFields fields, string expected)
+    {
+        var table = fields.Required("table");
+        fields.Check(string.Equals(table, expected, StringComparison.Ordinal), "table");
+    }
+}

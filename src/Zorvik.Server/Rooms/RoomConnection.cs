@@ -1,0 +1,146 @@
+using System.Net.WebSockets;
+using System.Text.Json;
+using Zorvik.Server.Rooms.Protocol;
+using Zorvik.Server.Settings;
+
+namespace Zorvik.Server.Rooms;
+
+/// <summary>
+/// One client's WebSocket: reads its messages one at a time and hands them to the lobby, and drains the player's
+/// outbox onto the socket. A message larger than the limits closes the connection (1009); anything else that is
+/// malformed is answered with an "error" message and the connection goes on.
+/// </summary>
+public sealed class RoomConnection(WebSocket socket, RoomLobby lobby, RoomSettings settings, ILogger logger)
+{
+    private readonly RoomPlayer _player = lobby.Connect();
+
+    public async Task RunAsync(CancellationToken cancellationToken)
+    {
+        var writing = WriteAsync(cancellationToken);
+        try
+        {
+            await ReadAsync(cancellationToken);
+        }
+        catch (Exception exception) when (exception is WebSocketException or OperationCanceledException)
+        {
+            logger.LogDebug("Room connection ended: {Reason}", exception.Message);
+        }
+        finally
+        {
+            await lobby.DisconnectAsync(_player);
+            await writing;
+            socket.Abort();
+        }
+    }
+
+    private async Task ReadAsync(CancellationToken cancellationToken)
+    {
+        var binaryLimit = 1 + Math.Max(settings.MaxFrameBytes, settings.MaxAvatarBytes);
+        var buffer = new byte[Math.Max(binaryLimit, settings.MaxTextMessageBytes) + 1];
+        while (true)
+        {
+            var length = 0;
+            ValueWebSocketReceiveResult received;
+            do
+            {
+                if (length == buffer.Length)
+                {
+                    await CloseAsync(WebSocketCloseStatus.MessageTooBig, "message too large", cancellationToken);
+                    return;
+                }
+                received = await socket.ReceiveAsync(buffer.AsMemory(length), cancellationToken);
+                length += received.Count;
+            }
+            while (!received.EndOfMessage && received.MessageType != WebSocketMessageType.Close);
+
+            if (received.MessageType == WebSocketMessageType.Close)
+            {
+                await CloseAsync(WebSocketCloseStatus.NormalClosure, "", cancellationToken);
+                return;
+            }
+            var limit = received.MessageType == WebSocketMessageType.Text ? settings.MaxTextMessageBytes : binaryLimit;
+            if (length > limit)
+            {
+                await CloseAsync(WebSocketCloseStatus.MessageTooBig, "message too large", cancellationToken);
+                return;
+            }
+
+            lobby.NoteActivity(_player);
+            if (received.MessageType == WebSocketMessageType.Text)
+                await HandleTextAsync(buffer.AsMemory(0, length));
+            else
+                HandleBinary(buffer.AsSpan(0, length).ToArray());
+        }
+    }
+
+    private async Task HandleTextAsync(ReadOnlyMemory<byte> text)
+    {
+        JsonElement message;
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            message = document.RootElement.Clone();
+        }
+        catch (JsonException)
+        {
+            _player.Send(new { type = MessageType.Error, code = ErrorCode.BadMessage, request = "" });
+            return;
+        }
+        var type = StringField(message, "type");
+        switch (type)
+        {
+            case MessageType.Hello: lobby.Hello(_player, StringField(message, "name"), StringField(message, "id")); break;
+            case MessageType.ListRooms: lobby.ListRooms(_player); break;
+            case MessageType.CreateRoom: lobby.Create(_player, StringField(message, "room")); break;
+            case MessageType.JoinRandom: lobby.JoinRandom(_player); break;
+            case MessageType.JoinRoom: lobby.Join(_player, StringField(message, "room")); break;
+            case MessageType.LeaveRoom: await lobby.LeaveAsync(_player); break;
+            case MessageType.Kick: lobby.Kick(_player); break;
+            case MessageType.Start: lobby.Start(_player); break;
+            case MessageType.RunEnded: await lobby.RunEndedAsync(_player, StringField(message, "reason")); break;
+            case MessageType.NullAvatar: lobby.NullAvatar(_player); break;
+            default: _player.Send(new { type = MessageType.Error, code = ErrorCode.BadMessage, request = type ?? "" }); break;
+        }
+    }
+
+    private void HandleBinary(byte[] message)
+    {
+        switch (message.Length == 0 ? (BinaryKind)0 : (BinaryKind)message[0])
+        {
+            case BinaryKind.Frame: lobby.Frame(_player, message); break;
+            case BinaryKind.Avatar: lobby.Avatar(_player, message); break;
+            default: _player.Send(new { type = MessageType.Error, code = ErrorCode.BadMessage, request = "binary" }); break;
+        }
+    }
+
+    private async Task WriteAsync(CancellationToken cancellationToken)
+    {
+        try
+        {
+            await foreach (var message in _player.Outbox.ReadAllAsync(cancellationToken))
+            {
+                var type = message.IsText ? WebSocketMessageType.Text : WebSocketMessageType.Binary;
+                await socket.SendAsync(message.Payload, type, endOfMessage: true, cancellationToken);
+                _player.MarkSent();
+            }
+        }
+        catch (Exception exception) when (exception is WebSocketException or OperationCanceledException or ObjectDisposedException)
+        {
+            // The socket is gone; the reading side notices it too and takes the player out of its room.
+            socket.Abort();
+        }
+    }
+
+    private async Task CloseAsync(WebSocketCloseStatus status, string description, CancellationToken cancellationToken)
+    {
+        if (socket.State is WebSocketState.Open or WebSocketState.CloseReceived)
+            await socket.CloseOutputAsync(status, description, cancellationToken);
+    }
+
+    private static string? StringField(JsonElement message, string name) =>
+        message.ValueKind == JsonValueKind.Object
+        && message.TryGetProperty(name, out var value)
+        && value.ValueKind == JsonValueKind.String
+            ? value.GetString()
+            : null;
+}

@@ -1,0 +1,134 @@
+using Microsoft.Extensions.Options;
+using Zorvik.Server.Leaderboard;
+using Zorvik.Server.Rooms.Protocol;
+using Zorvik.Server.Settings;
+using Zorvik.Server.Storage;
+
+namespace Zorvik.Server.Rooms;
+
+/// <summary>
+/// All rooms and who is in them. Every change of membership or race state happens under one lock and only queues
+/// messages, so the lock is never held across network or database waits; decided races are written to the store
+/// after the players have been told.
+/// </summary>
+public sealed partial class RoomLobby(IPlayerStore store, IOptions<RoomSettings> options, TimeProvider clock, ILogger<RoomLobby> logger)
+{
+    private readonly Lock _gate = new();
+    private readonly Dictionary<string, Room> _rooms = new(StringComparer.Ordinal);
+
+    private RoomSettings Settings => options.Value;
+
+    public RoomPlayer Connect() =>
+        new(Settings.MaxQueuedMessages, new FrameRateGate(Settings.MaxFramesPerSecond, clock));
+
+    /// <summary>Any message from a member keeps its room alive.</summary>
+    public void NoteActivity(RoomPlayer player)
+    {
+        lock (_gate)
+        {
+            if (player.Room is { } room)
+                room.LastActivity = clock.GetTimestamp();
+        }
+    }
+
+    public void Hello(RoomPlayer player, string? name, string? idUser)
+    {
+        lock (_gate)
+        {
+            if (player.Room is not null)
+            {
+                Refuse(player, MessageType.Hello, ErrorCode.InRoom);
+                return;
+            }
+            if (name is null || !FieldRules.IsName(name, Settings.MaxNameLength)
+                || (idUser is not null && !FieldRules.IsIdentifier(idUser, Settings.MaxIdLength)))
+            {
+                Refuse(player, MessageType.Hello, ErrorCode.BadName);
+                return;
+            }
+            player.Name = name;
+            player.IdUser = idUser;
+            player.Send(new { type = MessageType.Welcome, name });
+        }
+    }
+
+    public void ListRooms(RoomPlayer player)
+    {
+        lock (_gate)
+        {
+            var rooms = _rooms.Values
+                .OrderBy(room => room.Name, StringComparer.Ordinal)
+                .Select(room => new
+                {
+                    room = room.Name,
+                    players = room.IsFull ? 2 : 1,
+                    open = IsOpen(room),
+                })
+                .ToArray();
+            player.Send(new { type = MessageType.Rooms, rooms });
+        }
+    }
+
+    /// <summary>Closes every room in which nobody has sent anything for the idle time.</summary>
+    public void CloseIdleRooms()
+    {
+        lock (_gate)
+        {
+            var now = clock.GetTimestamp();
+            var idle = _rooms.Values
+                .Where(room => clock.GetElapsedTime(room.LastActivity, now) >= TimeSpan.FromSeconds(Settings.IdleRoomSeconds))
+                .ToList();
+            foreach (var room in idle)
+            {
+                _rooms.Remove(room.Name);
+                foreach (var member in room.Members)
+                {
+                    member.Room = null;
+                    member.Send(new { type = MessageType.RoomLeft, room = room.Name, reason = "idle" });
+                }
+            }
+        }
+    }
+
+    /// <summary>The connection ended: a racer who drops out loses, and the player's room is left.</summary>
+    public async Task DisconnectAsync(RoomPlayer player)
+    {
+        IReadOnlyList<RaceResult> results = [];
+        lock (_gate)
+        {
+            if (player.Room is not null)
+                results = RemoveFromRoom(player, "disconnect");
+            player.CloseOutbox();
+        }
+        await RecordAsync(results);
+    }
+
+    private static bool IsOpen(Room room) => room.State == RoomState.Waiting && !room.IsFull;
+
+    private static void Refuse(RoomPlayer player, string request, string code) =>
+        player.Send(new { type = MessageType.Error, code, request });
+
+    /// <summary>Refuses the request unless the player has said hello; true when it may go on.</summary>
+    private static bool HasSaidHello(RoomPlayer player, string request)
+    {
+        if (player.Name is not null)
+            return true;
+        Refuse(player, request, ErrorCode.HelloFirst);
+        return false;
+    }
+
+    private async Task RecordAsync(IReadOnlyList<RaceResult> results)
+    {
+        foreach (var result in results)
+        {
+            try
+            {
+                await store.RecordRaceAsync(result.IdUser, result.Name, result.Won, CancellationToken.None);
+            }
+            catch (Exception exception)
+            {
+                logger.LogError(exception, "Race result of {IdUser} could not be stored", result.IdUser);
+            }
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using System.Text.Json;
+using System.Threading.Channels;
+
+namespace Zorvik.Server.Rooms;
+
+/// <summary>
+/// One connected client. Messages to it go through its outbox, which its connection drains onto the socket, so
+/// that the lobby never waits on a slow client. Live frames are dropped when the outbox is backed up; control
+/// messages never are. Room membership is guarded by the lobby's lock.
+/// </summary>
+public sealed class RoomPlayer(int maxQueuedMessages, FrameRateGate frameGate)
+{
+    private readonly Channel<OutgoingMessage> _outbox = Channel.CreateUnbounded<OutgoingMessage>(
+        new UnboundedChannelOptions { SingleReader = true });
+    private int _queued;
+
+    /// <summary>The online name, set by "hello"; null until then.</summary>
+    public string? Name { get; set; }
+
+    /// <summary>The device identifier under which race results are counted; null when the client gave none.</summary>
+    public string? IdUser { get; set; }
+
+    public Room? Room { get; set; }
+
+    /// <summary>The last avatar file this player sent (binary message with its kind byte), or null for none.</summary>
+    public byte[]? Avatar { get; set; }
+
+    public FrameRateGate FrameGate { get; } = frameGate;
+
+    public ChannelReader<OutgoingMessage> Outbox => _outbox.Reader;
+
+    public void Send(object message) =>
+        Enqueue(new OutgoingMessage(JsonSerializer.SerializeToUtf8Bytes(message), IsText: true));
+
+    public void SendBinary(byte[] message) => Enqueue(new OutgoingMessage(message, IsText: false));
+
+    /// <summary>Queues a live frame unless the client is not keeping up; a later frame replaces it anyway.</summary>
+    public bool TrySendFrame(byte[] message)
+    {
+        if (Volatile.Read(ref _queued) >= maxQueuedMessages)
+            return false;
+        Enqueue(new OutgoingMessage(message, IsText: false));
+        return true;
+    }
+
+    /// <summary>Called by the connection once a message has left.</summary>
+    public void MarkSent() => Interlocked.Decrement(ref _queued);
+
+    public void CloseOutbox() => _outbox.Writer.TryComplete();
+
+    private void Enqueue(OutgoingMessage message)
+    {
+        if (_outbox.Writer.TryWrite(message))
+            Interlocked.Increment(ref _queued);
+    }
+}

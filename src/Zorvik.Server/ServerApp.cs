@@ -1,0 +1,79 @@
+using System.Threading.RateLimiting;
+using Microsoft.AspNetCore.RateLimiting;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Zorvik.Server.Catalogue;
+using Zorvik.Server.Leaderboard;
+using Zorvik.Server.Rooms;
+using Zorvik.Server.Settings;
+using Zorvik.Server.Storage;
+
+namespace Zorvik.Server;
+
+/// <summary>Builds the server: settings, store, rate limiting, error replies and the endpoints. Program and the tests share it.</summary>
+public static class ServerApp
+{
+    /// <param name="args">Command-line settings (for example --urls, --Store:Postgres=...).</param>
+    /// <param name="overrideServices">Runs after the server's own registrations, so tests can replace the clock or the store.</param>
+    public static WebApplication Build(string[] args, Action<IServiceCollection>? overrideServices = null)
+    {
+        var builder = WebApplication.CreateBuilder(new WebApplicationOptions
+        {
+            Args = args,
+            // The settings, catalogues and default database sit beside the binary, wherever it is started from.
+            ContentRootPath = AppContext.BaseDirectory,
+        });
+
+        var configuration = builder.Configuration;
+        builder.Services.Configure<LeaderboardSettings>(configuration.GetSection(LeaderboardSettings.Section));
+        builder.Services.Configure<StoreSettings>(configuration.GetSection(StoreSettings.Section));
+        builder.Services.Configure<RateLimitSettings>(configuration.GetSection(RateLimitSettings.Section));
+        builder.Services.Configure<CatalogueSettings>(configuration.GetSection(CatalogueSettings.Section));
+        builder.Services.Configure<RoomSettings>(configuration.GetSection(RoomSettings.Section));
+
+        var leaderboard = configuration.GetSection(LeaderboardSettings.Section).Get<LeaderboardSettings>() ?? new LeaderboardSettings();
+        builder.Services.Configure<KestrelServerOptions>(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = leaderboard.MaxBodyBytes;
+        });
+
+        builder.Services.AddSingleton(TimeProvider.System);
+        builder.Services.AddPlayerStore();
+        builder.Services.AddSingleton<CatalogueSet>();
+        builder.Services.AddRooms();
+        var rateLimit = configuration.GetSection(RateLimitSettings.Section).Get<RateLimitSettings>() ?? new RateLimitSettings();
+        builder.Services.AddRateLimiter(limiter => ConfigureRateLimit(limiter, rateLimit));
+        overrideServices?.Invoke(builder.Services);
+
+        var app = builder.Build();
+        app.UseExceptionHandler(errors => errors.Run(context =>
+        {
+            context.Response.StatusCode = StatusCodes.Status500InternalServerError;
+            context.Response.ContentType = PlainText.ContentType;
+            return context.Response.WriteAsync("Error: server");
+        }));
+        app.UseRateLimiter();
+        app.MapLeaderboard();
+        app.MapRooms();
+        return app;
+    }
+
+    private static void ConfigureRateLimit(RateLimiterOptions limiter, RateLimitSettings settings)
+    {
+        limiter.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(context =>
+            RateLimitPartition.GetFixedWindowLimiter(
+                context.Connection.RemoteIpAddress?.ToString() ?? "unknown",
+                _ => new FixedWindowRateLimiterOptions
+                {
+                    PermitLimit = settings.PermitLimit,
+                    Window = TimeSpan.FromSeconds(settings.WindowSeconds),
+                    QueueLimit = 0,
+                }));
+        limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
+        limiter.OnRejected = (rejected, cancellationToken) =>
+        {
+            rejected.HttpContext.Response.ContentType = PlainText.ContentType;
+            return new ValueTask(rejected.HttpContext.Response.WriteAsync("Error: too many requests", cancellationToken));
+        };
+    }
+}

@@ -1,0 +1,25 @@
+namespace Zorvik.Server.Storage.Sqlite;
+
+/// <summary>The schema steps in order; a database remembers how many it has applied, so only new steps run.</summary>
+internal static class SqliteSchema
+{
+    public static readonly IReadOnlyList<string> Steps =
+    [
+        """
+        CREATE TABLE players (
+            id_user       TEXT    NOT NULL PRIMARY KEY,
+            name          TEXT    NOT NULL,
+            avatar        TEXT    NOT NULL,
+            score         INTEGER NOT NULL,
+            country       TEXT    NOT NULL,
+            win           INTEGER NOT NULL DEFAULT 0,
+            lose          INTEGER NOT NULL DEFAULT 0,
+            fail          INTEGER NOT NULL DEFAULT 0,
+            credited_win  INTEGER NOT NULL DEFAULT 0,
+            credited_lose INTEGER NOT NULL DEFAULT 0
+        );
+        CREATE INDEX players_by_country ON players (country, score DESC, id_user);
+        CREATE INDEX players_by_races ON players (win DESC, lose, id_user) WHERE win > 0 OR lose > 0 OR fail > 0;
+        """,
+    ];
+}

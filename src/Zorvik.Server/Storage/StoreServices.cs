@@ -1,0 +1,24 @@
+using Microsoft.Extensions.Options;
+using Zorvik.Server.Settings;
+using Zorvik.Server.Storage.Postgres;
+using Zorvik.Server.Storage.Sqlite;
+
+namespace Zorvik.Server.Storage;
+
+/// <summary>Chooses the store from the settings and brings its schema up to date before the server takes requests.</summary>
+public static class StoreServices
+{
+    public static IServiceCollection AddPlayerStore(this IServiceCollection services)
+    {
+        services.AddSingleton<IPlayerStore>(provider =>
+        {
+            var settings = provider.GetRequiredService<IOptions<StoreSettings>>().Value;
+            if (!string.IsNullOrWhiteSpace(settings.Postgres))
+                return new PostgresPlayerStore(settings.Postgres);
+            var contentRoot = provider.GetRequiredService<IHostEnvironment>().ContentRootPath;
+            return new SqlitePlayerStore(Path.Combine(contentRoot, settings.SqliteFile));
+        });
+        services.AddHostedService<SchemaMigration>();
+        return services;
+    }
+}

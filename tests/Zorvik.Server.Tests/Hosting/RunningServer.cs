@@ -1,0 +1,59 @@
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Zorvik.Server.Rooms.Protocol;
+
+namespace Zorvik.Server.Tests.Hosting;
+
+/// <summary>The real server on a free loopback port, with its own store; stopped and its store removed on dispose.</summary>
+public sealed class RunningServer : IAsyncDisposable
+{
+    /// <summary>So that ordinary tests never meet the rate limit; the rate-limit test sets its own.</summary>
+    private static readonly string[] Defaults = ["--urls=http://127.0.0.1:0", "--RateLimit:PermitLimit=100000", "--Logging:LogLevel:Default=Warning"];
+
+    private readonly WebApplication _app;
+    private readonly StoreBackend _backend;
+
+    private RunningServer(WebApplication app, StoreBackend backend, Uri address)
+    {
+        _app = app;
+        _backend = backend;
+        Address = address;
+        Http = new HttpClient { BaseAddress = address, Timeout = TimeSpan.FromSeconds(30) };
+    }
+
+    public Uri Address { get; }
+
+    public HttpClient Http { get; }
+
+    public IServiceProvider Services => _app.Services;
+
+    public Uri RoomsAddress => new UriBuilder(Address) { Scheme = "ws", Path = "/rooms" }.Uri;
+
+    public static async Task<RunningServer> StartAsync(StoreBackend backend, string[]? settings = null, Action<IServiceCollection>? overrideServices = null)
+    {
+        string[] args = [.. Defaults, .. await backend.PrepareAsync(), .. settings ?? []];
+        var app = ServerApp.Build(args, overrideServices);
+        await app.StartAsync();
+        var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.Single();
+        return new RunningServer(app, backend, new Uri(address));
+    }
+
+    /// <summary>Posts a form with the fields in the order given; returns the status and the reply text.</summary>
+    public async Task<(int Status, string Text)> PostAsync(string path, params (string Name, string Value)[] fields)
+    {
+        using var content = new FormUrlEncodedContent(fields.Select(field => new KeyValuePair<string, string>(field.Name, field.Value)));
+        using var response = await Http.PostAsync(path, content);
+        return ((int)response.StatusCode, await response.Content.ReadAsStringAsync());
+    }
+
+    public async Task<RoomWireClient> ConnectRoomsAsync() =>
+        await RoomWireClient.ConnectAsync(RoomsAddress, CancellationToken.None);
+
+    public async ValueTask DisposeAsync()
+    {
+        Http.Dispose();
+        await _app.StopAsync();
+        await _app.DisposeAsync();
+        await _backend.DisposeAsync();
+    }
+}
