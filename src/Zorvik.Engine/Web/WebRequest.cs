@@ -55,7 +55,7 @@ public sealed class WebRequest : IDisposable
     internal static WebRequest Start(HttpClient http, WebClientSettings settings, HttpMethod method, string url, WebForm? form)
     {
         var request = new WebRequest(method, url);
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
+        if (!HttpAddress.TryParse(url, out var address))
         {
             request.Finish(error: $"invalid address \"{url}\"", statusCode: 0, bytes: []);
             return request;
