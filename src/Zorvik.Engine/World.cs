@@ -8,6 +8,7 @@ using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scenes;
 using Zorvik.Engine.Storage;
 using Zorvik.Engine.Timing;
+using Zorvik.Engine.Web;
 
 namespace Zorvik.Engine;
 
@@ -27,9 +28,9 @@ public sealed class World
     private int _buildDepth;
     private bool _objectHoles;
 
-    public World(WorldServices services)
+    public World(WorldServices? services = null)
     {
-        ArgumentNullException.ThrowIfNull(services);
+        services ??= new WorldServices();
         Time = new GameTime();
         TimedCalls = new TimedCalls(Time);
         Routines = new Routines(Time);
@@ -41,7 +42,11 @@ public sealed class World
         RenderSettings = new RenderSettings();
         Store = services.Store;
         Device = services.Device;
+        Random = new Rng(services.Seed);
+        _web = services.Web;
     }
+
+    private WebClient? _web;
 
     public GameTime Time { get; }
     public TimedCalls TimedCalls { get; }
@@ -54,6 +59,12 @@ public sealed class World
     public RenderSettings RenderSettings { get; }
     public IKeyValueStore Store { get; set; }
     public IDeviceServices Device { get; set; }
+
+    /// <summary>The world's random source: every draw of the game comes from here, so seeded runs replay.</summary>
+    public Rng Random { get; set; }
+
+    /// <summary>Web requests, made on first use when the host gave none.</summary>
+    public WebClient Web => _web ??= new WebClient();
 
     /// <summary>Set when the game asked to quit; the host ends the program after the frame.</summary>
     public bool QuitRequested { get; private set; }

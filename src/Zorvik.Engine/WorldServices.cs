@@ -1,11 +1,19 @@
 using Zorvik.Engine.Platform;
 using Zorvik.Engine.Storage;
+using Zorvik.Engine.Web;
 
 namespace Zorvik.Engine;
 
-/// <summary>The machine's services a world is given by its host. Tests pass in-memory and fixed ones.</summary>
+/// <summary>
+/// The machine's services a world is given by its host. The defaults suit tests: an in-memory store, a fixed
+/// device, seed 1 and a web client with the standard limits.
+/// </summary>
 public sealed class WorldServices
 {
-    public required IKeyValueStore Store { get; init; }
-    public required IDeviceServices Device { get; init; }
+    public IKeyValueStore Store { get; init; } = new MemoryKeyValueStore();
+    public IDeviceServices Device { get; init; } = new FixedDeviceServices();
+    public WebClient? Web { get; init; }
+
+    /// <summary>Seeds the world's random source, so that the same seed and input replay the same run.</summary>
+    public long Seed { get; init; } = 1;
 }
