@@ -1,3 +1,5 @@
+using Zorvik.Engine;
+using Zorvik.Engine.Platform;
 using Zorvik.Engine.Storage;
 using Zorvik.Game.state;
 
@@ -10,8 +12,9 @@ internal sealed class TestInstall : IDisposable
     public const int randomSeed = 17;
 
     public string folder { get; } = Directory.CreateTempSubdirectory("zorvik-state-").FullName;
-    public FakeDevice device { get; } = new();
+    public FixedDeviceServices device { get; } = new() { DeviceUniqueIdentifier = "a1B2c-3d4e5f" };
     public IKeyValueStore store { get; private set; } = null!;
+    public World world { get; private set; } = null!;
 
     /// <summary>Opens the store as the next program would, with the game state back at its initial
     /// values and the built-in cipher key in force.</summary>
@@ -19,7 +22,16 @@ internal sealed class TestInstall : IDisposable
     {
         Modules.ResetToDefaults();
         store = OpenStore();
-        Modules.UseServices(new GameServices(store, device, new Random(randomSeed), SaveLoadSettings.standard));
+        world = new World(new WorldServices { Store = store, Device = device });
+        Modules.UseServices(new GameServices(world, new Rng(randomSeed), SaveLoadSettings.standard));
+        return this;
+    }
+
+    /// <summary>A start followed by the load of the stored values.</summary>
+    public TestInstall Launch()
+    {
+        Start();
+        Modules.LoadDataSave();
         return this;
     }
 
