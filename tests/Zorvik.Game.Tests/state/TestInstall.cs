@@ -22,8 +22,8 @@ internal sealed class TestInstall : IDisposable
     {
         Modules.ResetToDefaults();
         store = OpenStore();
-        world = new World(new WorldServices { Store = store, Device = device });
-        Modules.UseServices(new GameServices(world, new Rng(randomSeed), SaveLoadSettings.standard));
+        world = new World(new WorldServices { Store = store, Device = device, Seed = randomSeed });
+        Modules.UseServices(new GameServices(world));
         return this;
     }
 
