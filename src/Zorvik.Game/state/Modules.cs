@@ -25,5 +25,7 @@ public static partial class Modules
         DefaultOnline();
         DefaultServerLinks();
         DefaultRewards();
+        DefaultResources();
+        DefaultSceneReferences();
     }
 }
