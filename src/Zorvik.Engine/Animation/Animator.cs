@@ -1,0 +1,112 @@
+using Zorvik.Engine.Core;
+
+namespace Zorvik.Engine.Animation;
+
+/// <summary>
+/// Runs an <see cref="AnimatorController"/> on its object: triggers move it between states, each state plays its
+/// clip, and clip events call operations on the object's components. It starts over at the default state each
+/// time it is enabled. Triggers stay set until a transition uses them or they are reset.
+/// </summary>
+public sealed class Animator : Component
+{
+    private readonly HashSet<string> _triggers = new();
+    private readonly Dictionary<string, AnimationState> _playbacks = new();
+    private AnimationState? _playback;
+    private AnimatorController.State? _state;
+
+    private AnimatorController? _controller;
+
+    /// <summary>The state machine; setting it on an enabled animator starts it at its default state.</summary>
+    public AnimatorController? Controller
+    {
+        get => _controller;
+        set
+        {
+            _controller = value;
+            if (IsActiveAndEnabled) Restart();
+        }
+    }
+    public AnimatorUpdateMode UpdateMode { get; set; }
+    public float Speed { get; set; } = 1f;
+
+    /// <summary>The name of the current state, or "" without a controller.</summary>
+    public string CurrentStateName => _state?.Name ?? "";
+
+    public bool IsInState(string name) => _state is not null && _state.Name == name;
+
+    /// <summary>How far the current state's clip has played, as a fraction of its length.</summary>
+    public float CurrentNormalizedTime => _playback?.NormalizedTime ?? 1f;
+
+    public void SetTrigger(string name) => _triggers.Add(name);
+    public void ResetTrigger(string name) => _triggers.Remove(name);
+    public bool IsTriggerSet(string name) => _triggers.Contains(name);
+
+    /// <summary>Jumps straight into a state, from its start.</summary>
+    public void Play(string stateName)
+    {
+        var s = Controller?.Find(stateName) ?? throw new ArgumentException($"No state named \"{stateName}\".", nameof(stateName));
+        Enter(s);
+    }
+
+    protected internal override void OnEnable() => Restart();
+
+    private void Restart()
+    {
+        _triggers.Clear();
+        _state = null;
+        _playback = null;
+        var first = _controller?.DefaultState;
+        if (first is not null) Enter(_controller!.Find(first)!);
+    }
+
+    protected internal override void AnimationUpdate()
+    {
+        if (Controller is null || _state is null) return;
+        float dt = (UpdateMode == AnimatorUpdateMode.UnscaledTime ? Time.UnscaledDeltaTime : Time.FrameDeltaTime) * Speed;
+        // One transition per frame at most, as a state machine steps once per update.
+        var next = PickTransition();
+        if (next is not null) Enter(Controller.Find(next.To) ?? throw new InvalidOperationException($"Transition to unknown state \"{next.To}\"."));
+        if (_playback is null) return;
+        _playback.Enabled = true;
+        _playback.Advance(GameObject, dt);
+    }
+
+    private AnimatorController.Transition? PickTransition()
+    {
+        foreach (var t in Controller!.Transitions)
+        {
+            if (t.From is not null && t.From != _state!.Name) continue;
+            if (t.Trigger is not null)
+            {
+                if (!_triggers.Remove(t.Trigger)) continue;
+                return t;
+            }
+            if (t.From is null) continue; // exit-time transitions need a source state
+            float progress = _playback?.NormalizedTime ?? 1f;
+            if (progress >= t.ExitTime) return t;
+        }
+        return null;
+    }
+
+    private void Enter(AnimatorController.State state)
+    {
+        _state = state;
+        if (state.Clip is null)
+        {
+            _playback = null;
+            return;
+        }
+        if (!_playbacks.TryGetValue(state.Name, out var pb))
+        {
+            pb = new AnimationState(state.Name, state.Clip);
+            // A state holds its clip's last pose when it ends, so exit times can be measured past the end.
+            if (pb.WrapMode == WrapMode.Once) pb.WrapMode = WrapMode.ClampForever;
+            _playbacks[state.Name] = pb;
+        }
+        pb.Speed = state.Speed;
+        pb.Rewind();
+        pb.Enabled = true;
+        pb.Sample(GameObject, 0f);
+        _playback = pb;
+    }
+}

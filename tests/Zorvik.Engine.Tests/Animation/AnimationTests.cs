@@ -1,0 +1,131 @@
+using System.Numerics;
+using Zorvik.Engine.Animation;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Effects;
+using Zorvik.Engine.Hosting;
+
+namespace Zorvik.Engine.Tests.Animation;
+
+public class AnimationTests
+{
+    private sealed class EventSink : Component
+    {
+        public List<string> Calls = new();
+        public void Step(string foot) => Calls.Add(foot);
+        public void Done() => Calls.Add("done");
+    }
+
+    private static AnimationClip RunClip() => new AnimationClip("run", WrapMode.Loop)
+        .AddPosition("Body/Arm", [0f, 0.5f, 1f], [Vector3.Zero, new Vector3(0, 1, 0), Vector3.Zero])
+        .AddEvent(0.25f, "Step", "left")
+        .AddEvent(0.75f, "Step", "right");
+
+    private static (HeadlessHost Host, GameObject Hero, EventSink Sink, Transform Arm) Figure()
+    {
+        var host = TestWorlds.Host(0.1f);
+        var hero = host.World.CreateObject("hero");
+        var body = host.World.CreateObject("Body", hero.Transform);
+        var arm = host.World.CreateObject("Arm", body.Transform);
+        var sink = hero.AddComponent<EventSink>();
+        return (host, hero, sink, arm.Transform);
+    }
+
+    [Fact]
+    public void LoopingClipPosesItsPathAndFiresEachEventOncePerPass()
+    {
+        var (host, hero, sink, arm) = Figure();
+        var player = hero.AddComponent<AnimationPlayer>();
+        player.AddClip(RunClip());
+        player.Play("run");
+        host.RunFrames(5); // t = 0.5
+        Assert.Equal(1f, arm.LocalPosition.Y, 3);
+        Assert.Equal(["left"], sink.Calls);
+        host.RunFrames(15); // t = 2.0: two full passes
+        Assert.Equal(["left", "right", "left", "right"], sink.Calls);
+        host.FrameTime = 2.5f; // one long frame spanning more than two passes still fires each event per pass
+        host.World.Time.MaximumDeltaTime = 10f;
+        host.RunFrame();
+        Assert.Equal(9, sink.Calls.Count);
+    }
+
+    [Fact]
+    public void OnceClipStopsAtItsEndAndPlayReplacesTheCurrentClip()
+    {
+        var (host, hero, sink, arm) = Figure();
+        var player = hero.AddComponent<AnimationPlayer>();
+        player.AddClip(new AnimationClip("jump").AddPosition("Body/Arm", [0f, 0.3f], [Vector3.Zero, new Vector3(2, 0, 0)]).AddEvent(0.3f, "Done"));
+        player.AddClip(RunClip());
+        player.Play("jump");
+        Assert.True(player.IsPlaying("jump"));
+        host.RunFrames(4);
+        Assert.False(player.IsPlaying());
+        Assert.Equal(["done"], sink.Calls);
+        Assert.Equal(2f, arm.LocalPosition.X, 3);
+        player.Play("run");
+        player["run"]!.Speed = 2f;
+        host.RunFrames(1);
+        Assert.True(player.IsPlaying("run"));
+        Assert.Equal(0.2f, player["run"]!.Time, 4);
+        Assert.False(player.Play("missing"));
+    }
+
+    [Fact]
+    public void StateMachineFollowsTriggersAndExitTimes()
+    {
+        var (host, hero, sink, _) = Figure();
+        var open = new AnimationClip("open").AddEvent(0.2f, "Done");
+        open.Length = 0.3f;
+        var controller = new AnimatorController("box")
+            .AddState("Idle", null)
+            .AddState("Open", open)
+            .AddState("Shown", null)
+            .OnTrigger(null, "Open", "TriOpen")
+            .AfterExit("Open", "Shown");
+        var animator = hero.AddComponent<Animator>();
+        animator.Controller = controller;
+        Assert.Equal("Idle", animator.CurrentStateName);
+        animator.SetTrigger("TriOpen");
+        host.RunFrame();
+        Assert.Equal("Open", animator.CurrentStateName);
+        Assert.False(animator.IsTriggerSet("TriOpen"));
+        host.RunFrames(3);
+        Assert.Equal("Shown", animator.CurrentStateName);
+        Assert.Equal(["done"], sink.Calls);
+    }
+
+    [Fact]
+    public void UnscaledStateMachineRunsWhilePaused()
+    {
+        var (host, hero, sink, _) = Figure();
+        var clip = new AnimationClip("count").AddEvent(0.5f, "Done");
+        var scaled = hero.AddComponent<Animator>();
+        scaled.Controller = new AnimatorController("a").AddState("Count", clip);
+        var other = host.World.CreateObject("other");
+        var otherSink = other.AddComponent<EventSink>();
+        var unscaled = other.AddComponent<Animator>();
+        unscaled.UpdateMode = AnimatorUpdateMode.UnscaledTime;
+        unscaled.Controller = scaled.Controller;
+        host.World.Time.TimeScale = 0f;
+        host.RunFrames(10);
+        Assert.Empty(sink.Calls);
+        Assert.Equal(["done"], otherSink.Calls);
+    }
+
+    [Fact]
+    public void ParticlesAreBornLiveTheirLifeAndDie()
+    {
+        var host = TestWorlds.Host(0.05f);
+        var fx = host.World.CreateObject("fx").AddComponent<ParticleSystem>();
+        fx.PlayOnAwake = false;
+        fx.EmissionRate = 0f;
+        fx.Burst = 10;
+        fx.Duration = 0.1f;
+        fx.Lifetime = new Vector2(0.5f, 0.5f);
+        fx.Play();
+        Assert.Equal(10, fx.ParticleCount);
+        host.RunFrames(5);
+        Assert.True(fx.ParticleCount == 10 && fx.Particles[0].LifeFraction > 0.4f);
+        host.RunFrames(6);
+        Assert.False(fx.IsAlive);
+    }
+}
