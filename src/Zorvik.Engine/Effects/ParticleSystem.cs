@@ -43,7 +43,7 @@ public sealed class ParticleSystem : Component
     public bool IsPlaying { get; private set; }
 
     /// <summary>Playing, or still showing particles after stopping.</summary>
-    public bool IsAlive => IsPlaying || _count > 0;
+    public bool IsShowing => IsPlaying || _count > 0;
 
     public int ParticleCount => _count;
     public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);

@@ -126,6 +126,6 @@ public class AnimationTests
         host.RunFrames(5);
         Assert.True(fx.ParticleCount == 10 && fx.Particles[0].LifeFraction > 0.4f);
         host.RunFrames(6);
-        Assert.False(fx.IsAlive);
+        Assert.False(fx.IsShowing);
     }
 }
