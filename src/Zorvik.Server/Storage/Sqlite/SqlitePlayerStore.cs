@@ -3,11 +3,10 @@ using Microsoft.Data.Sqlite;
 namespace Zorvik.Server.Storage.Sqlite;
 
 /// <summary>
-/// The embedded store: one SQLite file in write-ahead-log mode. Readers run in parallel; writers are queued on one
-/// in-process gate, because SQLite admits one writer at a time and waiting on the gate is cheaper than retrying on
-/// a busy database.
+/// The embedded store: one SQLite file in write-ahead-log mode. Readers use pooled connections and run in parallel
+/// with the one writer, which commits queued writes in groups.
 /// </summary>
-public sealed class SqlitePlayerStore : IPlayerStore, IDisposable
+public sealed class SqlitePlayerStore : IPlayerStore, IAsyncDisposable
 {
     private const string PostSql = """
         INSERT INTO players (id_user, name, avatar, score, country, win, lose, fail)
@@ -34,6 +33,11 @@ public sealed class SqlitePlayerStore : IPlayerStore, IDisposable
             credited_lose = players.credited_lose + excluded.lose
         """;
 
+    private const string ImportSql = """
+        INSERT INTO players (id_user, name, avatar, score, country, win, lose, fail)
+        VALUES ($id, $name, $avatar, $score, $country, $win, $lose, $fail)
+        """;
+
     private const string CountrySql = """
         SELECT name, avatar, score FROM players
         WHERE country = $country
@@ -49,7 +53,7 @@ public sealed class SqlitePlayerStore : IPlayerStore, IDisposable
         """;
 
     private readonly string _connectionString;
-    private readonly SemaphoreSlim _writeGate = new(1, 1);
+    private readonly SqliteWriter _writer;
 
     public SqlitePlayerStore(string databaseFile)
     {
@@ -60,134 +64,80 @@ public sealed class SqlitePlayerStore : IPlayerStore, IDisposable
             Pooling = true,
             DefaultTimeout = 30,
         }.ToString();
+        _writer = new SqliteWriter(_connectionString);
     }
 
-    public async Task MigrateAsync(CancellationToken cancellationToken)
+    public Task MigrateAsync(CancellationToken cancellationToken) => _writer.RunAloneAsync(connection =>
     {
-        await _writeGate.WaitAsync(cancellationToken);
-        try
-        {
-            await using var connection = await OpenAsync(cancellationToken);
-            await ExecuteAsync(connection, "PRAGMA journal_mode = WAL;", cancellationToken);
-            await ExecuteAsync(connection, "CREATE TABLE IF NOT EXISTS schema_version (steps INTEGER NOT NULL);", cancellationToken);
+        Execute(connection, "CREATE TABLE IF NOT EXISTS schema_version (steps INTEGER NOT NULL);");
+        using var transaction = connection.BeginTransaction();
+        using var read = connection.CreateCommand();
+        read.CommandText = "SELECT steps FROM schema_version";
+        var applied = Convert.ToInt32(read.ExecuteScalar() ?? 0L);
+        for (var step = applied; step < SqliteSchema.Steps.Count; step++)
+            Execute(connection, SqliteSchema.Steps[step]);
 
-            await using var transaction = (SqliteTransaction)await connection.BeginTransactionAsync(cancellationToken);
-            await using var read = connection.CreateCommand();
-            read.CommandText = "SELECT steps FROM schema_version";
-            var applied = Convert.ToInt32(await read.ExecuteScalarAsync(cancellationToken) ?? 0L);
-            for (var step = applied; step < SqliteSchema.Steps.Count; step++)
-                await ExecuteAsync(connection, SqliteSchema.Steps[step], cancellationToken);
+        Execute(connection, "DELETE FROM schema_version;");
+        using var write = connection.CreateCommand();
+        write.CommandText = "INSERT INTO schema_version (steps) VALUES ($steps)";
+        write.Parameters.AddWithValue("$steps", SqliteSchema.Steps.Count);
+        write.ExecuteNonQuery();
+        transaction.Commit();
+    });
 
-            await ExecuteAsync(connection, "DELETE FROM schema_version;", cancellationToken);
-            await using var write = connection.CreateCommand();
-            write.CommandText = "INSERT INTO schema_version (steps) VALUES ($steps)";
-            write.Parameters.AddWithValue("$steps", SqliteSchema.Steps.Count);
-            await write.ExecuteNonQueryAsync(cancellationToken);
-            await transaction.CommitAsync(cancellationToken);
-        }
-        finally
-        {
-            _writeGate.Release();
-        }
-    }
+    public Task PostScoreAsync(PlayerRecord post, CancellationToken cancellationToken) =>
+        _writer.WriteAsync(PostSql, command => BindPlayer(command, post));
 
-    public async Task PostScoreAsync(PlayerRecord post, CancellationToken cancellationToken)
-    {
-        await WriteAsync(PostSql, command => BindPlayer(command, post), cancellationToken);
-    }
-
-    public async Task RecordRaceAsync(string idUser, string name, bool won, CancellationToken cancellationToken)
-    {
-        await WriteAsync(RaceSql, command =>
+    public Task RecordRaceAsync(string idUser, string name, bool won, CancellationToken cancellationToken) =>
+        _writer.WriteAsync(RaceSql, command =>
         {
             command.Parameters.AddWithValue("$id", idUser);
             command.Parameters.AddWithValue("$name", name);
             command.Parameters.AddWithValue("$win", won ? 1 : 0);
             command.Parameters.AddWithValue("$lose", won ? 0 : 1);
-        }, cancellationToken);
-    }
+        });
 
-    public async Task<IReadOnlyList<ListEntry>> CountryListAsync(string country, int limit, CancellationToken cancellationToken)
-    {
-        return await ReadListAsync(CountrySql, command =>
+    public Task<IReadOnlyList<ListEntry>> CountryListAsync(string country, int limit, CancellationToken cancellationToken) =>
+        ReadListAsync(CountrySql, command =>
         {
             command.Parameters.AddWithValue("$country", country);
             command.Parameters.AddWithValue("$limit", limit);
         }, cancellationToken);
-    }
 
-    public async Task<IReadOnlyList<ListEntry>> RaceRankingAsync(int limit, CancellationToken cancellationToken)
-    {
-        return await ReadListAsync(RankingSql, command => command.Parameters.AddWithValue("$limit", limit), cancellationToken);
-    }
+    public Task<IReadOnlyList<ListEntry>> RaceRankingAsync(int limit, CancellationToken cancellationToken) =>
+        ReadListAsync(RankingSql, command => command.Parameters.AddWithValue("$limit", limit), cancellationToken);
 
-    public async Task ImportAsync(IEnumerable<PlayerRecord> players, CancellationToken cancellationToken)
+    public Task ImportAsync(IEnumerable<PlayerRecord> players, CancellationToken cancellationToken) => _writer.RunAloneAsync(connection =>
     {
-        const int rowsPerTransaction = 50_000;
-        await _writeGate.WaitAsync(cancellationToken);
-        try
+        const int rowsPerTransaction = 100_000;
+        foreach (var batch in players.Chunk(rowsPerTransaction))
         {
-            await using var connection = await OpenAsync(cancellationToken);
-            using var batch = players.Chunk(rowsPerTransaction).GetEnumerator();
-            while (batch.MoveNext())
+            cancellationToken.ThrowIfCancellationRequested();
+            using var transaction = connection.BeginTransaction();
+            using var command = connection.CreateCommand();
+            command.CommandText = ImportSql;
+            foreach (var player in batch)
             {
-                await using var transaction = (SqliteTransaction)await connection.BeginTransactionAsync(cancellationToken);
-                await using var command = connection.CreateCommand();
-                command.CommandText = """
-                    INSERT INTO players (id_user, name, avatar, score, country, win, lose, fail)
-                    VALUES ($id, $name, $avatar, $score, $country, $win, $lose, $fail)
-                    """;
-                var parameters = new[] { "$id", "$name", "$avatar", "$score", "$country", "$win", "$lose", "$fail" }
-                    .Select(name => command.Parameters.Add(new SqliteParameter { ParameterName = name })).ToArray();
-                command.Prepare();
-                foreach (var player in batch.Current)
-                {
-                    parameters[0].Value = player.IdUser;
-                    parameters[1].Value = player.Name;
-                    parameters[2].Value = player.Avatar;
-                    parameters[3].Value = player.Score;
-                    parameters[4].Value = player.Country;
-                    parameters[5].Value = player.Win;
-                    parameters[6].Value = player.Lose;
-                    parameters[7].Value = player.Fail;
-                    await command.ExecuteNonQueryAsync(cancellationToken);
-                }
-                await transaction.CommitAsync(cancellationToken);
+                command.Parameters.Clear();
+                BindPlayer(command, player);
+                command.ExecuteNonQuery();
             }
-            await ExecuteAsync(connection, "ANALYZE;", cancellationToken);
+            transaction.Commit();
         }
-        finally
-        {
-            _writeGate.Release();
-        }
-    }
+        Execute(connection, "ANALYZE;");
+    });
 
-    public void Dispose()
+    public async ValueTask DisposeAsync()
     {
-        _writeGate.Dispose();
+        await _writer.DisposeAsync();
         SqliteConnection.ClearAllPools();
-    }
-
-    private async Task WriteAsync(string sql, Action<SqliteCommand> bind, CancellationToken cancellationToken)
-    {
-        await _writeGate.WaitAsync(cancellationToken);
-        try
-        {
-            await using var connection = await OpenAsync(cancellationToken);
-            await using var command = connection.CreateCommand();
-            command.CommandText = sql;
-            bind(command);
-            await command.ExecuteNonQueryAsync(cancellationToken);
-        }
-        finally
-        {
-            _writeGate.Release();
-        }
     }
 
     private async Task<IReadOnlyList<ListEntry>> ReadListAsync(string sql, Action<SqliteCommand> bind, CancellationToken cancellationToken)
     {
-        await using var connection = await OpenAsync(cancellationToken);
+        await using var connection = new SqliteConnection(_connectionString);
+        await connection.OpenAsync(cancellationToken);
+        Execute(connection, SqliteTuning.ReaderPragmas);
         await using var command = connection.CreateCommand();
         command.CommandText = sql;
         bind(command);
@@ -196,16 +146,6 @@ public sealed class SqlitePlayerStore : IPlayerStore, IDisposable
         while (await reader.ReadAsync(cancellationToken))
             entries.Add(new ListEntry(reader.GetString(0), reader.GetString(1), reader.GetInt64(2)));
         return entries;
-    }
-
-    private async Task<SqliteConnection> OpenAsync(CancellationToken cancellationToken)
-    {
-        var connection = new SqliteConnection(_connectionString);
-        await connection.OpenAsync(cancellationToken);
-        // Durable at every checkpoint, not at every commit: a power cut may lose the last moments of posts but never
-        // corrupts the file, and commits stay cheap enough for thousands of posts a second.
-        await ExecuteAsync(connection, "PRAGMA synchronous = NORMAL;", cancellationToken);
-        return connection;
     }
 
     private static void BindPlayer(SqliteCommand command, PlayerRecord player)
@@ -220,10 +160,10 @@ public sealed class SqlitePlayerStore : IPlayerStore, IDisposable
         command.Parameters.AddWithValue("$fail", player.Fail);
     }
 
-    private static async Task ExecuteAsync(SqliteConnection connection, string sql, CancellationToken cancellationToken)
+    private static void Execute(SqliteConnection connection, string sql)
     {
-        await using var command = connection.CreateCommand();
+        using var command = connection.CreateCommand();
         command.CommandText = sql;
-        await command.ExecuteNonQueryAsync(cancellationToken);
+        command.ExecuteNonQuery();
     }
 }

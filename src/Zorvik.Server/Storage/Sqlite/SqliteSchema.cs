@@ -17,7 +17,7 @@ internal static class SqliteSchema
             fail          INTEGER NOT NULL DEFAULT 0,
             credited_win  INTEGER NOT NULL DEFAULT 0,
             credited_lose INTEGER NOT NULL DEFAULT 0
-        );
+        ) WITHOUT ROWID;
         CREATE INDEX players_by_country ON players (country, score DESC, id_user);
         CREATE INDEX players_by_races ON players (win DESC, lose, id_user) WHERE win > 0 OR lose > 0 OR fail > 0;
         """,

@@ -1,0 +1,145 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using SkiaSharp;
+using Zorvik.Server.Rooms.Protocol;
+
+namespace Zorvik.Server.Bench;
+
+/// <summary>
+/// Many races at once: every racer sends live frames at just under the allowed ten a second, and every frame's
+/// trip through the server is timed by a timestamp carried in a JPEG comment segment.
+/// </summary>
+public static class RelayBench
+{
+    private const double FramesPerSecond = 9.5;
+    private const double P99TargetMilliseconds = 50;
+
+    public static async Task RunAsync(int races, TimeSpan duration)
+    {
+        Console.WriteLine($"Room service: {races} simultaneous races ({races * 2} WebSocket clients), frames at {FramesPerSecond}/s each, {duration.TotalSeconds:N0} s");
+        var sqliteFolder = Directory.CreateTempSubdirectory("zorvik-relay-bench");
+        try
+        {
+            await using var server = await BenchServer.StartAsync($"--Store:SqliteFile={Path.Combine(sqliteFolder.FullName, "relay.db")}", "--Store:Postgres=");
+            var rooms = new UriBuilder(server.Address) { Scheme = "ws", Path = "/rooms" }.Uri;
+            var frame = LiveFrame();
+
+            var racers = new List<RoomWireClient>();
+            for (var race = 0; race < races; race++)
+                racers.AddRange(await StartRaceAsync(rooms, race));
+
+            using var stop = new CancellationTokenSource();
+            var latencies = new List<double>[racers.Count];
+            var receiving = racers.Select((racer, i) => Task.Run(() => ReceiveFramesAsync(racer, latencies[i] = [], stop.Token))).ToArray();
+            var clock = Stopwatch.StartNew();
+            var sent = await Task.WhenAll(racers.Select(racer => Task.Run(() => SendFramesAsync(racer, frame, duration))));
+            var sendingTime = clock.Elapsed;
+            await Task.Delay(500);
+            await stop.CancelAsync();
+            await Task.WhenAll(receiving);
+
+            var all = latencies.SelectMany(list => list).ToList();
+            var stats = new LatencyStats(all, sendingTime, 0);
+            var offered = sent.Sum();
+            var delivered = (double)all.Count / offered;
+            var nominal = races * 2 * FramesPerSecond;
+            Console.WriteLine($"  {"frames relayed",-26} {stats.PerSecond,10:N0} frames/s   (racers offered {offered / sendingTime.TotalSeconds:N0}/s of a nominal {nominal:N0}/s)");
+            Console.WriteLine($"  {"",-26} {all.Count:N0} of {offered:N0} offered frames delivered ({100 * delivered:N2} %, target >= 99.9 %)  {LatencyStats.Verdict(delivered >= 0.999)}; {frame.Length} bytes each");
+            Console.WriteLine($"  {"",-26} relay p50 {stats.Percentile(0.50),6:N2} ms  p99 {stats.Percentile(0.99),6:N2} ms  (target p99 < {P99TargetMilliseconds} ms)  {LatencyStats.Verdict(stats.Percentile(0.99) < P99TargetMilliseconds)}");
+
+            foreach (var racer in racers)
+                await racer.DisposeAsync();
+        }
+        finally
+        {
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            sqliteFolder.Delete(recursive: true);
+        }
+    }
+
+    private static async Task<RoomWireClient[]> StartRaceAsync(Uri rooms, int race)
+    {
+        var creator = await RoomWireClient.ConnectAsync(rooms, CancellationToken.None);
+        var joiner = await RoomWireClient.ConnectAsync(rooms, CancellationToken.None);
+        await creator.SendAsync(new { type = MessageType.Hello, name = $"Host{race}" }, CancellationToken.None);
+        await joiner.SendAsync(new { type = MessageType.Hello, name = $"Guest{race}" }, CancellationToken.None);
+        await creator.SendAsync(new { type = MessageType.CreateRoom, room = $"Race{race}" }, CancellationToken.None);
+        await WaitForAsync(creator, MessageType.RoomCreated);
+        await joiner.SendAsync(new { type = MessageType.JoinRoom, room = $"Race{race}" }, CancellationToken.None);
+        await WaitForAsync(joiner, MessageType.RoomJoined);
+        await WaitForAsync(creator, MessageType.AskJoinRoom);
+        await creator.SendAsync(new { type = MessageType.Start }, CancellationToken.None);
+        await WaitForAsync(creator, MessageType.SendStartGame);
+        await WaitForAsync(joiner, MessageType.SendStartGame);
+        return [creator, joiner];
+    }
+
+    private static async Task WaitForAsync(RoomWireClient client, string type)
+    {
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        while ((await client.ReceiveAsync(timeout.Token)).Type != type)
+        {
+        }
+    }
+
+    private static async Task<int> SendFramesAsync(RoomWireClient racer, byte[] frame, TimeSpan duration)
+    {
+        var interval = TimeSpan.FromSeconds(1 / FramesPerSecond);
+        var copy = (byte[])frame.Clone();
+        var clock = Stopwatch.StartNew();
+        var sent = 0;
+        // Spread the racers over the interval so that they do not all send in the same instant.
+        await Task.Delay(TimeSpan.FromMilliseconds(Random.Shared.Next((int)interval.TotalMilliseconds)));
+        var next = clock.Elapsed;
+        while (clock.Elapsed < duration)
+        {
+            BinaryPrimitives.WriteInt64LittleEndian(copy.AsSpan(TimestampOffset), Stopwatch.GetTimestamp());
+            await racer.SendImageAsync(BinaryKind.Frame, copy, CancellationToken.None);
+            sent++;
+            next += interval;
+            var wait = next - clock.Elapsed;
+            if (wait > TimeSpan.Zero)
+                await Task.Delay(wait);
+        }
+        return sent;
+    }
+
+    private static async Task ReceiveFramesAsync(RoomWireClient racer, List<double> latencies, CancellationToken stop)
+    {
+        try
+        {
+            while (true)
+            {
+                var message = await racer.ReceiveAsync(stop);
+                if (message.Kind == BinaryKind.Frame && message.File is { } file)
+                {
+                    var sentAt = BinaryPrimitives.ReadInt64LittleEndian(file.AsSpan(TimestampOffset));
+                    latencies.Add(Stopwatch.GetElapsedTime(sentAt).TotalMilliseconds);
+                }
+            }
+        }
+        catch (OperationCanceledException)
+        {
+            // Measurement over.
+        }
+    }
+
+    /// <summary>Where the timestamp sits: inside a comment segment placed right after the JPEG's start marker.</summary>
+    private const int TimestampOffset = 6;
+
+    /// <summary>A 60 x 80 JPEG at quality 75, as the game captures, carrying an 8-byte comment for the timestamp.</summary>
+    private static byte[] LiveFrame()
+    {
+        using var bitmap = new SKBitmap(60, 80);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.DarkSlateBlue);
+            using var paint = new SKPaint { Color = SKColors.Gold };
+            canvas.DrawRect(10, 20, 40, 30, paint);
+        }
+        using var data = bitmap.Encode(SKEncodedImageFormat.Jpeg, 75);
+        var jpeg = data.ToArray();
+        byte[] comment = [0xFF, 0xFE, 0x00, 0x0A, 0, 0, 0, 0, 0, 0, 0, 0];
+        return [.. jpeg.AsSpan(0, 2), .. comment, .. jpeg.AsSpan(2)];
+    }
+}
