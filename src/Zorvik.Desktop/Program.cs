@@ -1,10 +1,65 @@
+using Zorvik.Desktop.Demo;
+using Zorvik.Desktop.Hosting;
+using Zorvik.Desktop.Text;
+using Zorvik.Engine;
+using Zorvik.Engine.Platform;
+using Zorvik.Engine.Storage;
+
 namespace Zorvik.Desktop;
 
 internal static class Program
 {
     private static int Main(string[] args)
     {
-        Console.Error.WriteLine("Zorvik: the desktop host is being built.");
-        return 0;
+        HostOptions options;
+        try
+        {
+            var parsed = CommandLine.Parse(args);
+            if (parsed is null)
+            {
+                Console.WriteLine(CommandLine.Usage);
+                return 0;
+            }
+
+            options = parsed;
+        }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine($"Zorvik: {e.Message}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return CommandLine.UsageExitCode;
+        }
+
+        try
+        {
+            return Run(options);
+        }
+        catch (Exception e) when (e is InvalidOperationException or FileNotFoundException or IOException)
+        {
+            Console.Error.WriteLine($"Zorvik: {e.Message}");
+            return 1;
+        }
+    }
+
+    private static int Run(HostOptions options)
+    {
+        var profile = options.ResolvedProfileDirectory;
+        Directory.CreateDirectory(profile);
+        var device = new DesktopDeviceServices(profile);
+        var world = new World(new WorldServices { Store = new FileKeyValueStore(profile), Device = device });
+        device.QuitHandler = world.Quit;
+
+        // Until the game's scenes are in, the demo scene shows what the host can draw and play.
+        world.Scenes.Register(DemoScene.Definition(options.Seed ?? Environment.TickCount));
+        world.Scenes.LoadScene(DemoScene.Name);
+
+        using var fonts = options.Headless ? null : FontCollection.LoadShipped();
+        using var painter = fonts is null ? null : new LabelPainter(fonts);
+        using var labels = painter is null ? null : new DemoLabelOverlay(painter);
+        var host = new DesktopHost(options, Console.Error);
+        if (labels is not null) host.Overlays.Add(labels);
+        var code = host.Run(world);
+        world.Store.Flush();
+        return code;
     }
 }

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Zorvik.Desktop.Text;
+using Zorvik.Engine;
+using Zorvik.Engine.Audio;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Platform;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.Scenes;
+
+namespace Zorvik.Desktop.Demo;
+
+/// <summary>
+/// A small scene that proves the desktop host until the game's own scenes exist: a three-lane track of boxes
+/// scrolling toward the camera under fog and the curved world, a bouncing runner with a blob shadow, a label in
+/// each of the eleven languages, a repeating blip and a looping chord.
+/// </summary>
+public static class DemoScene
+{
+    public const string Name = "Demo";
+
+    /// <summary>The labels, top to bottom: language, then the text shown.</summary>
+    public static readonly IReadOnlyList<(string Language, string Text)> Labels =
+    [
+        ("English", "English: Tap to play <color=orange>now</color>"),
+        ("Russian", "Русский: Нажмите, чтобы играть"),
+        ("French", "Français: Appuyez pour jouer"),
+        ("German", "Deutsche: Tippen zum Spielen"),
+        ("Spanish", "Español: Toca para jugar"),
+        ("Portuguese", "Português: Toque para jogar"),
+        ("Arabic", "عربى: انقر للعب"),
+        ("Japanese", "日本語：タップしてプレイ"),
+        ("Korean", "한국어: 탭하여 플레이"),
+        ("Chinese", "中文：点击开始游戏"),
+        ("Vietnamese", "Tiếng Việt: Chạm để chơi"),
+    ];
+
+    public static readonly Color LabelBacking = new(0.08f, 0.09f, 0.14f, 1f);
+
+    /// <summary>Where label <paramref name="index"/> sits on the 1280x720 reference screen.</summary>
+    public static (float X, float Y, float Width, float Height) LabelBox(int index) => (16, 16 + index * 46, 420, 40);
+
+    public static SceneDefinition Definition(int seed) => new(Name, world => Build(world, seed));
+
+    private static void Build(World world, int seed)
+    {
+        var rng = new Rng(seed);
+        var settings = world.RenderSettings;
+        settings.Fog = true;
+        settings.FogStartDistance = 35f;
+        settings.FogEndDistance = 110f;
+        settings.FogColor = new Color(0.62f, 0.75f, 0.9f);
+        settings.AmbientLight = new Color(0.45f, 0.45f, 0.5f);
+
+        var cameraObject = world.CreateObject("Main Camera");
+        cameraObject.Tag = Camera.MainTag;
+        cameraObject.Transform.Position = new Vector3(0f, 4.5f, -7f);
+        cameraObject.Transform.EulerAngles = new Vector3(18f, 0f, 0f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.ClearColor = settings.FogColor;
+        camera.FieldOfView = 60f;
+        camera.FarClip = 200f;
+
+        var sun = world.CreateObject("Sun");
+        sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
+        sun.AddComponent<Light>().Intensity = 0.9f;
+
+        var curve = world.CreateObject("Curved World").AddComponent<CurvedWorld>();
+        curve.XBend = 0.0015f;
+        curve.YBend = 0.0025f;
+        curve.XBias = 10f;
+        curve.YBias = 10f;
+
+        var track = world.CreateObject("Track").AddComponent<ScrollingTrack>();
+        const float tile = 6f;
+        var tiles = (int)(track.Length / tile);
+        var road = new Material("road", new Color(0.35f, 0.33f, 0.36f));
+        var rail = new Material("rail", new Color(0.75f, 0.55f, 0.3f));
+        var obstacleColours = new[] { new Color(0.85f, 0.25f, 0.2f), new Color(0.2f, 0.55f, 0.85f), new Color(0.95f, 0.75f, 0.2f) };
+        var obstacles = obstacleColours.Select((c, i) => new Material($"obstacle {i}", c)).ToArray();
+        var coin = new Material("coin", new Color(1f, 0.85f, 0.2f)) { Emission = new Color(0.35f, 0.25f, 0f) };
+        for (var i = 0; i < tiles; i++)
+        {
+            var z = i * tile + track.BehindZ + tile / 2;
+            for (var lane = -1; lane <= 1; lane++)
+            {
+                Box(world, track.Transform, "road", new Vector3(lane * 2.2f, -0.25f, z), new Vector3(2f, 0.5f, tile - 0.15f), road);
+                Box(world, track.Transform, "rail", new Vector3(lane * 2.2f - 0.6f, 0.05f, z), new Vector3(0.12f, 0.1f, tile), rail);
+                Box(world, track.Transform, "rail", new Vector3(lane * 2.2f + 0.6f, 0.05f, z), new Vector3(0.12f, 0.1f, tile), rail);
+                var pick = rng.Range(0, 10);
+                if (pick < 2)
+                {
+                    Box(world, track.Transform, "obstacle", new Vector3(lane * 2.2f, 0.75f, z), new Vector3(1.6f, 1.5f, 1.2f), obstacles[rng.Range(0, obstacles.Length)]);
+                }
+                else if (pick < 4)
+                {
+                    var c = Box(world, track.Transform, "coin", new Vector3(lane * 2.2f, 0.8f, z), new Vector3(0.5f, 0.5f, 0.12f), coin);
+                    c.GetComponent<MeshRenderer>()!.Mesh = Mesh.Primitive(PrimitiveShape.Cylinder);
+                    c.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+                    c.Transform.LocalScale = new Vector3(0.6f, 0.06f, 0.6f);
+                }
+            }
+        }
+
+        var runner = world.CreateObject("Runner");
+        runner.Transform.Position = new Vector3(0f, 1f, 0f);
+        var body = runner.AddComponent<MeshRenderer>();
+        body.Mesh = Mesh.Primitive(PrimitiveShape.Capsule);
+        body.Material = new Material("runner", new Color(0.3f, 0.85f, 0.45f));
+        body.CastsBlobShadow = true;
+        runner.Transform.LocalScale = new Vector3(0.8f, 0.5f, 0.8f);
+        runner.AddComponent<Bobbing>().Height = 0.6f;
+
+        var music = world.CreateObject("Music").AddComponent<AudioSource>();
+        music.Clip = DemoSounds.Chord();
+        music.Loop = true;
+        music.Volume = 0.3f;
+        music.PlayOnAwake = true;
+        var blip = world.CreateObject("Blip");
+        blip.AddComponent<AudioSource>().Clip = DemoSounds.Blip();
+        blip.AddComponent<Blip>();
+
+        for (var i = 0; i < Labels.Count; i++)
+        {
+            var (x, y, w, h) = LabelBox(i);
+            var label = world.CreateObject("Label " + Labels[i].Language).AddComponent<DemoLabel>();
+            label.Text = Labels[i].Text;
+            label.X = x;
+            label.Y = y;
+            label.Width = w;
+            label.Height = h;
+            label.FontSize = 24;
+            label.Backing = LabelBacking;
+            label.Alignment = TextAlignment.MiddleLeft;
+        }
+    }
+
+    private static GameObject Box(World world, Transform parent, string name, Vector3 position, Vector3 size, Material material)
+    {
+        var go = world.CreateObject(name, parent);
+        go.Transform.LocalPosition = position;
+        go.Transform.LocalScale = size;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = Mesh.Primitive(PrimitiveShape.Cube);
+        renderer.Material = material;
+        return go;
+    }
+}

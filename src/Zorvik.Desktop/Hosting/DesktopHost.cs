@@ -1,0 +1,93 @@
+using Raylib_cs;
+using Zorvik.Desktop.Audio;
+using Zorvik.Desktop.Input;
+using Zorvik.Desktop.Rendering;
+using Zorvik.Desktop.Window;
+using Zorvik.Engine;
+using Zorvik.Engine.Hosting;
+
+namespace Zorvik.Desktop.Hosting;
+
+/// <summary>
+/// Runs a world in the desktop window: each frame polls the devices, steps the world by the time the last
+/// frame took (a fixed 1/60 s when making a screenshot, so the picture is the same on every machine), feeds the
+/// sound streams and draws. Ends when the window is closed, the game quits or the asked frames have run.
+/// </summary>
+public sealed class DesktopHost(HostOptions options, TextWriter log)
+{
+    private const float FixedFrameTime = 1f / 60f;
+    private const float LongestFrame = 0.1f;
+
+    /// <summary>Frames run by the last <see cref="Run"/>.</summary>
+    public long FramesRun { get; private set; }
+
+    /// <summary>
+    /// Overlays drawn over the 3D view, in order. The host disposes those that are disposable when the window
+    /// closes, while their textures can still be released.
+    /// </summary>
+    public List<IOverlay> Overlays { get; } = [];
+
+    public int Run(World world)
+    {
+        return options.Headless ? RunHeadless(world) : RunWindowed(world);
+    }
+
+    private int RunHeadless(World world)
+    {
+        var host = new HeadlessHost(world);
+        while (!world.QuitRequested && (options.Frames == 0 || FramesRun < options.Frames))
+        {
+            host.RunFrame();
+            FramesRun++;
+        }
+
+        return 0;
+    }
+
+    private int RunWindowed(World world)
+    {
+        using var window = GameWindow.Open(options);
+        using var audio = RaylibAudioOutput.Open(log);
+        using var renderer = new DesktopRenderer();
+        renderer.Overlays.AddRange(Overlays);
+        world.Audio.Output = audio;
+        var input = new RaylibInput();
+        var screenshotDone = false;
+        try
+        {
+            while (!window.CloseRequested && !world.QuitRequested)
+            {
+                input.Poll(world.Input);
+                window.HandleKeys();
+                var frameTime = options.ScreenshotFile != null || FramesRun == 0
+                    ? FixedFrameTime
+                    : Math.Clamp(Raylib.GetFrameTime(), 0.0001f, LongestFrame);
+                world.Step(frameTime);
+                audio.Pump();
+                FramesRun++;
+                var last = options.Frames > 0 && FramesRun >= options.Frames;
+                if (last && options.ScreenshotFile is { } file)
+                {
+                    renderer.BeforePresent = () => ScreenCapture.SavePng(file);
+                    screenshotDone = true;
+                }
+
+                renderer.Render(world);
+                if (last) break;
+            }
+        }
+        finally
+        {
+            world.Audio.Output = null;
+            foreach (var overlay in Overlays) (overlay as IDisposable)?.Dispose();
+        }
+
+        if (options.ScreenshotFile != null && !screenshotDone)
+        {
+            log.WriteLine("Zorvik: the window closed before the screenshot was taken.");
+            return 1;
+        }
+
+        return 0;
+    }
+}

@@ -1,0 +1,34 @@
+namespace Zorvik.Desktop.Hosting;
+
+/// <summary>How the program was asked to run, read from its command line.</summary>
+/// <param name="Width">Window width in pixels.</param>
+/// <param name="Height">Window height in pixels.</param>
+/// <param name="Fullscreen">Start in fullscreen.</param>
+/// <param name="ProfileDirectory">Where the store and settings live; none means the user's data folder.</param>
+/// <param name="ServerUrl">Base address of the leaderboard and room service; none plays offline.</param>
+/// <param name="Seed">Seed of the game's random numbers, for runs that replay exactly; none draws one.</param>
+/// <param name="ScreenshotFile">A PNG file written after <paramref name="Frames"/> frames, after which the program ends.</param>
+/// <param name="Frames">Number of frames to run before ending; zero runs until the window closes.</param>
+/// <param name="Headless">Run without a window (benchmarks and bots).</param>
+/// <param name="Autoplay">Let the game play itself.</param>
+/// <param name="MaxFps">Frame-rate cap on top of vertical sync; zero leaves only vertical sync.</param>
+public sealed record HostOptions(
+    int Width = 1280,
+    int Height = 720,
+    bool Fullscreen = false,
+    string? ProfileDirectory = null,
+    Uri? ServerUrl = null,
+    int? Seed = null,
+    string? ScreenshotFile = null,
+    int Frames = 0,
+    bool Headless = false,
+    bool Autoplay = false,
+    int MaxFps = 0)
+{
+    /// <summary>Frames run before the screenshot when only --screenshot is given.</summary>
+    public const int DefaultScreenshotFrames = 60;
+
+    /// <summary>The profile folder to use: the one asked for, or "Zorvik" in the user's data folder.</summary>
+    public string ResolvedProfileDirectory => ProfileDirectory
+        ?? Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.Create), "Zorvik");
+}

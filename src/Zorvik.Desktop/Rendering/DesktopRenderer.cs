@@ -1,0 +1,67 @@
+using Raylib_cs;
+using Zorvik.Engine;
+using Zorvik.Engine.Hosting;
+using Zorvik.Engine.Rendering;
+using RaylibColor = Raylib_cs.Color;
+
+namespace Zorvik.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame into the window: first every camera that targets a render texture (reading pixels back when
+/// asked), then the main camera's view, then the overlays. <see cref="BeforePresent"/> runs with the finished
+/// picture still in the back buffer, which is where screenshots are taken.
+/// </summary>
+public sealed class DesktopRenderer : IRenderer, IDisposable
+{
+    private readonly WorldShader _shader;
+    private readonly GpuMeshes _meshes = new();
+    private readonly GpuTextures _textures = new();
+    private readonly SceneRenderer _scene;
+
+    public DesktopRenderer()
+    {
+        _shader = WorldShader.LoadShipped();
+        _scene = new SceneRenderer(_shader, _meshes, _textures);
+    }
+
+    public List<IOverlay> Overlays { get; } = [];
+
+    public Action? BeforePresent { get; set; }
+
+    /// <summary>Draw calls of the last main view.</summary>
+    public int LastDrawCalls => _scene.LastDrawCalls;
+
+    public void Render(World world)
+    {
+        Raylib.BeginDrawing();
+        foreach (var camera in world.Set<Camera>())
+        {
+            if (camera.TargetTexture is not { } target || !camera.GameObject.ActiveInHierarchy) continue;
+            Raylib.BeginTextureMode(_textures.TargetOf(target));
+            Raylib.ClearBackground(ToRaylib(camera.ClearColor));
+            _scene.Draw(world, camera, target.Width, target.Height);
+            Raylib.EndTextureMode();
+            if (target.ReadBack) _textures.ReadBack(target);
+            target.CompleteHostFrame();
+        }
+
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        var main = Camera.MainOf(world);
+        Raylib.ClearBackground(main is null ? RaylibColor.Black : ToRaylib(main.ClearColor));
+        if (main is not null) _scene.Draw(world, main, width, height);
+        foreach (var overlay in Overlays) overlay.Draw(world, width, height);
+        BeforePresent?.Invoke();
+        Raylib.EndDrawing();
+    }
+
+    private static RaylibColor ToRaylib(Zorvik.Engine.Rendering.Color c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    public void Dispose()
+    {
+        _scene.Dispose();
+        _textures.Dispose();
+        _meshes.Dispose();
+        _shader.Dispose();
+    }
+}

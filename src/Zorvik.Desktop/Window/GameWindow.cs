@@ -1,0 +1,59 @@
+using Raylib_cs;
+using Zorvik.Desktop.Hosting;
+
+namespace Zorvik.Desktop.Window;
+
+/// <summary>
+/// The program's one native window: resizable, vertical sync on, F11 or Alt+Enter toggles fullscreen (borderless,
+/// so the desktop resolution stays as it is). Escape does not close it: the game reads Escape as the back key.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    public const string Title = "Zorvik - Multiplayer Runner";
+
+    private GameWindow()
+    {
+    }
+
+    public int Width => Raylib.GetScreenWidth();
+
+    public int Height => Raylib.GetScreenHeight();
+
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Whether the user asked to close the window (its close button or the window manager).</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Opens the window; throws when no display could be opened, saying how to get one.</summary>
+    public static GameWindow Open(HostOptions options)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+                                      && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            throw new InvalidOperationException(
+                "There is no display (DISPLAY is not set). Run under a virtual screen: xvfb-run -s \"-screen 0 1280x720x24\" ...");
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 240);
+        Raylib.SetTargetFPS(options.MaxFps);
+        var window = new GameWindow();
+        if (options.Fullscreen) window.ToggleFullscreen();
+        return window;
+    }
+
+    /// <summary>Handles the window's own keys; call once a frame after input is polled.</summary>
+    public void HandleKeys()
+    {
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || alt && Raylib.IsKeyPressed(KeyboardKey.Enter)) ToggleFullscreen();
+    }
+
+    public void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    public void Dispose() => Raylib.CloseWindow();
+}
