@@ -25,12 +25,16 @@ public sealed class DemoLabelOverlay(LabelPainter painter) : IOverlay, IDisposab
     }
 
     /// <summary>The style a label is painted with in a window of the given size.</summary>
-    public static LabelStyle StyleOf(DemoLabel label, int screenWidth, int screenHeight)
+    public static LabelStyle StyleOf(DemoLabel label, int screenWidth, int screenHeight) =>
+        StyleOf(label.Text, label.FontSize, label.Color, label.Alignment, label.Width, label.Height, screenWidth, screenHeight);
+
+    /// <summary>The style of a label with these values (in reference pixels) in a window of the given size.</summary>
+    public static LabelStyle StyleOf(string text, float fontSize, Zorvik.Engine.Rendering.Color color, TextAlignment alignment,
+        float width, float height, int screenWidth, int screenHeight)
     {
         var scale = Scale(screenWidth, screenHeight);
-        var c = label.Color;
-        return new LabelStyle(label.Text, MathF.Round(label.FontSize * scale), new SKColor(c.R8, c.G8, c.B8, c.A8), label.Alignment,
-            MathF.Round(label.Width * scale), MathF.Round(label.Height * scale));
+        return new LabelStyle(text, MathF.Round(fontSize * scale), new SKColor(color.R8, color.G8, color.B8, color.A8), alignment,
+            MathF.Round(width * scale), MathF.Round(height * scale));
     }
 
     public void Draw(World world, int screenWidth, int screenHeight)

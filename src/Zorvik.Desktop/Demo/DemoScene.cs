@@ -36,6 +36,8 @@ public static class DemoScene
 
     public static readonly Color LabelBacking = new(0.08f, 0.09f, 0.14f, 1f);
 
+    public const float LabelFontSize = 24;
+
     /// <summary>Where label <paramref name="index"/> sits on the 1280x720 reference screen.</summary>
     public static (float X, float Y, float Width, float Height) LabelBox(int index) => (16, 16 + index * 46, 420, 40);
 
@@ -128,7 +130,7 @@ public static class DemoScene
             label.Y = y;
             label.Width = w;
             label.Height = h;
-            label.FontSize = 24;
+            label.FontSize = LabelFontSize;
             label.Backing = LabelBacking;
             label.Alignment = TextAlignment.MiddleLeft;
         }
