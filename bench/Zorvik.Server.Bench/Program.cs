@@ -41,7 +41,7 @@ if (stores.Contains("postgres"))
         await ExecuteAsync(connection, $"CREATE SCHEMA {schema}");
         try
         {
-            var scoped = new NpgsqlConnectionStringBuilder(connection) { SearchPath = schema, MaxPoolSize = Math.Max(100, clients * 2) };
+            var scoped = new NpgsqlConnectionStringBuilder(connection) { SearchPath = schema };
             await StoreBench.RunAsync("PostgreSQL", [$"--Store:Postgres={scoped.ConnectionString}"], players, clients, phase);
         }
         finally

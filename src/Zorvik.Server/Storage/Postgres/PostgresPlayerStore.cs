@@ -49,7 +49,11 @@ public sealed class PostgresPlayerStore : IPlayerStore, IDisposable
 
     public PostgresPlayerStore(string connectionString)
     {
-        _dataSource = NpgsqlDataSource.Create(connectionString);
+        var settings = new NpgsqlConnectionStringBuilder(connectionString);
+        // The same few statements run all day: let them be prepared once per connection unless the operator said otherwise.
+        if (settings.MaxAutoPrepare == 0)
+            settings.MaxAutoPrepare = 16;
+        _dataSource = NpgsqlDataSource.Create(settings.ConnectionString);
     }
 
     public async Task MigrateAsync(CancellationToken cancellationToken)
@@ -143,7 +147,8 @@ public sealed class PostgresPlayerStore : IPlayerStore, IDisposable
         }
         await importer.CompleteAsync(cancellationToken);
         await importer.DisposeAsync();
-        await using var analyze = new NpgsqlCommand("ANALYZE players", connection);
+        // Vacuuming sets the visibility map, so that list queries are answered from the covering index alone.
+        await using var analyze = new NpgsqlCommand("VACUUM ANALYZE players", connection);
         await analyze.ExecuteNonQueryAsync(cancellationToken);
     }
 

@@ -21,7 +21,7 @@ internal static class PostgresSchema
             credited_win  INTEGER NOT NULL DEFAULT 0,
             credited_lose INTEGER NOT NULL DEFAULT 0
         );
-        CREATE INDEX players_by_country ON players (country, score DESC, id_user);
+        CREATE INDEX players_by_country ON players (country, score DESC, id_user) INCLUDE (name, avatar);
         CREATE INDEX players_by_races ON players (win DESC, lose, id_user) WHERE win > 0 OR lose > 0 OR fail > 0;
         """,
     ];
