@@ -19,8 +19,6 @@ public sealed class RoomWireClient : IAsyncDisposable
         return client;
     }
 
-    public WebSocketState State => _socket.State;
-
     public Task SendAsync(object request, CancellationToken cancellationToken) =>
         _socket.SendAsync(JsonSerializer.SerializeToUtf8Bytes(request), WebSocketMessageType.Text, true, cancellationToken);
 

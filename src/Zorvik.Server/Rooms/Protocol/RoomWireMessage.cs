@@ -14,6 +14,4 @@ public sealed record RoomWireMessage(JsonElement? Json, BinaryKind? Kind, byte[]
 
     public bool Flag(string property) =>
         Json is { } json && json.TryGetProperty(property, out var value) && value.ValueKind == JsonValueKind.True;
-
-    public bool IsClosed => CloseStatus is not null;
 }
