@@ -1,0 +1,45 @@
+using System.Numerics;
+using Zorvik.Engine.Core;
+using Zorvik.Game.state;
+using Zorvik.Game.track;
+
+namespace Zorvik.Game.content.track;
+
+/// <summary>Coins: a pick-up shell (its children wait hidden until the hero comes near) holding a
+/// spinning body with a yellow disc standing on edge.</summary>
+internal static class Coins
+{
+    public const float spacing = 3f;
+    public const float runningHeight = 1f;
+    private const float arcHeight = 2.4f;
+
+    /// <summary>Height of coin <paramref name="index"/> of a row of <paramref name="count"/>.</summary>
+    public static float Height(CoinProfile profile, int index, int count) => profile switch
+    {
+        CoinProfile.Jump when count > 1 => runningHeight + arcHeight * MathF.Sin(MathF.PI * index / (count - 1)),
+        CoinProfile.Roof => Train.roofHeight + runningHeight,
+        _ => runningHeight,
+    };
+
+    /// <summary>A row of <paramref name="count"/> coins in <paramref name="lane"/> from <paramref name="at"/>.</summary>
+    public static GameObject Row(SegmentBuilder segment, Lane lane, float at, int count, CoinProfile profile, bool instead = false)
+    {
+        GameObject row = segment.CoinRow($"Coins{lane}{at}", instead);
+        for (int i = 0; i < count; i++)
+            Add(segment, row, new Vector3(lane.X(), Height(profile, i, count), segment.Z(at + i * spacing)));
+        return row;
+    }
+
+    private static void Add(SegmentBuilder segment, GameObject row, Vector3 position)
+    {
+        GameObject coin = SegmentBuilder.Group(row, "Coin", position);
+        GameObject body = SegmentBuilder.Group(coin, "Body", Vector3.Zero);
+        GameObject disc = segment.Cylinder(body, "Disc", Vector3.Zero, 1.1f, 0.12f, TrackPalette.coin);
+        // On edge, its face to the hero; the body's spin about y shows it turning.
+        disc.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI * 0.5f);
+        var item = coin.AddComponent<ItemInformation>();
+        item.typeItem = TypeItems.coin;
+        item.meshShow = body;
+        item.speedRotate = 160f;
+    }
+}

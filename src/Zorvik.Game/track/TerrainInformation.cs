@@ -1,0 +1,162 @@
+using System.Numerics;
+using Zorvik.Engine.Core;
+using Zorvik.Game.state;
+
+namespace Zorvik.Game.track;
+
+/// <summary>
+/// The description of one track segment and the reset of its content between passes. A segment's
+/// position is its centre; it is <see cref="lengthTerrain"/> long along z.
+/// </summary>
+/// <remarks>
+/// "Display" objects (obstacles, pick-ups, coins) are shown and started again on every reset; "instead"
+/// objects are variants that play may show in their place, and every reset hides them again. Both go back
+/// to the local position they had when <see cref="GetStart"/> collected them.
+/// </remarks>
+public sealed class TerrainInformation : Component
+{
+    public string codeTerrain = "A00";
+    public float lengthTerrain = 5f;
+    /// <summary>Codes of the segments that may be played in this one's place.</summary>
+    public List<string>? listTerrainRan;
+    /// <summary>Chance in percent (against a draw 0..99) that an alternative is played.</summary>
+    public int percentRan;
+    /// <summary>The segment may stand behind the menu when the saved track position is restored.</summary>
+    public bool supportMenu = true;
+    /// <summary>Side decoration, hidden on the lowest effects level.</summary>
+    public GameObject? objectTwoSide;
+    public GameObject? containDisplays;
+    public GameObject? containInsteads;
+    /// <summary>Coin rows; the coins of each row are shown on every reset. Required, may be empty.</summary>
+    public GameObject? coinDisplays;
+    /// <summary>Coin rows hidden on every reset. Required, may be empty.</summary>
+    public GameObject? coinInsteads;
+    public List<GameObject> listObjectChilds = [];
+    public List<GameObject> listDisplays = [];
+    public List<GameObject> listInsteads = [];
+    public List<Vector3> listOriginPointDisplays = [];
+    public List<Vector3> listOriginPointInsteads = [];
+    public int runReset;
+    public int typeReset;
+    public bool startReset;
+    /// <summary>Objects a spread reset handles per frame.</summary>
+    public int handelPerTime = 10;
+
+    /// <summary>Collects the display and instead objects and their local positions; the pool build calls it
+    /// once per instance.</summary>
+    public void GetStart()
+    {
+        listDisplays.Clear();
+        listInsteads.Clear();
+        if (containDisplays)
+            AddChildren(containDisplays!, listDisplays);
+        if (containInsteads)
+            AddChildren(containInsteads!, listInsteads);
+        AddRowChildren(coinDisplays, listDisplays);
+        AddRowChildren(coinInsteads, listInsteads);
+        foreach (GameObject child in listObjectChilds)
+        {
+            if (child.GetComponent<BarrierController>() is not null || child.GetComponent<ItemInformation>() is not null)
+                listDisplays.Add(child);
+            else
+                AddChildren(child, listDisplays);
+        }
+        listOriginPointDisplays.Clear();
+        listOriginPointInsteads.Clear();
+        foreach (GameObject display in listDisplays)
+            listOriginPointDisplays.Add(display.Transform.LocalPosition);
+        foreach (GameObject instead in listInsteads)
+            listOriginPointInsteads.Add(instead.Transform.LocalPosition);
+    }
+
+    private static void AddChildren(GameObject parent, List<GameObject> into)
+    {
+        for (int i = 0; i < parent.Transform.ChildCount; i++)
+            into.Add(parent.Transform.GetChild(i).GameObject);
+    }
+
+    private static void AddRowChildren(GameObject? rows, List<GameObject> into)
+    {
+        if (!rows)
+            return;
+        for (int i = 0; i < rows!.Transform.ChildCount; i++)
+            AddChildren(rows.Transform.GetChild(i).GameObject, into);
+    }
+
+    /// <summary>
+    /// Resets the segment's content for a new pass. Immediately, or with <paramref name="handleSafe"/>
+    /// spread over the following frames, at most <see cref="handelPerTime"/> objects a frame: first every
+    /// instead object is hidden, then every display object is shown and started.
+    /// </summary>
+    public void Restart(bool handleSafe)
+    {
+        if (objectTwoSide)
+            objectTwoSide!.SetActive(Modules.reducedEffect != 2);
+        if (handleSafe)
+        {
+            runReset = 0;
+            typeReset = 0;
+            startReset = true;
+            return;
+        }
+        startReset = false;
+        for (int i = 0; i < listInsteads.Count; i++)
+            HideInstead(i);
+        for (int i = 0; i < listDisplays.Count; i++)
+            ShowDisplay(i);
+    }
+
+    protected override void Update()
+    {
+        if (!startReset)
+            return;
+        for (int step = 0; step < handelPerTime && startReset; step++)
+            AdvanceReset();
+    }
+
+    private void AdvanceReset()
+    {
+        if (typeReset == 0)
+        {
+            if (runReset < listInsteads.Count)
+            {
+                HideInstead(runReset);
+                runReset += 1;
+            }
+            else
+            {
+                typeReset = 1;
+                runReset = 0;
+            }
+            return;
+        }
+        if (runReset < listDisplays.Count)
+        {
+            ShowDisplay(runReset);
+            runReset += 1;
+            return;
+        }
+        startReset = false;
+        runReset = 0;
+        typeReset = 0;
+    }
+
+    private void HideInstead(int index)
+    {
+        GameObject instead = listInsteads[index];
+        instead.Transform.LocalPosition = listOriginPointInsteads[index];
+        instead.SetActive(false);
+    }
+
+    private void ShowDisplay(int index)
+    {
+        GameObject display = listDisplays[index];
+        display.Transform.LocalPosition = listOriginPointDisplays[index];
+        display.SetActive(true);
+        BarrierController? barrier = display.GetComponent<BarrierController>();
+        if (barrier is not null)
+            barrier.CallStart();
+        else
+            display.GetComponent<ItemInformation>()?.CallStart();
+    }
+}
