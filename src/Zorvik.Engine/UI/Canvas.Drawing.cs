@@ -1,0 +1,182 @@
+using System.Numerics;
+using Zorvik.Engine.Rendering;
+
+namespace Zorvik.Engine.UI;
+
+public sealed partial class Canvas
+{
+    /// <summary>
+    /// Fills <paramref name="list"/> with what this canvas shows on a screen of the given size, in drawing order.
+    /// The host calls it after the world's frame, for each root canvas in <see cref="CollectRootCanvases"/> order.
+    /// Lays the canvas out for that size first.
+    /// </summary>
+    public void BuildDrawList(int screenWidth, int screenHeight, CanvasDrawList list)
+    {
+        UseScreenSize(screenWidth, screenHeight);
+        list.Clear();
+        float k = ScaleFactor;
+        list.ScaleFactor = k;
+        list.ScreenWidth = ScreenWidth;
+        list.ScreenHeight = ScreenHeight;
+        list.SortOrder = SortOrder;
+        var nodes = CollectNodes();
+        for (int i = 0; i < nodes.Count; i++)
+        {
+            var node = nodes[i];
+            var rect = node.CanvasRect.Scaled(k);
+            var clip = node.Clip.Scaled(k);
+            if (node.HasClip && rect.Intersect(clip) is { Width: <= 0f } or { Height: <= 0f }) continue;
+            if (node.Alpha <= 0f) continue;
+            var graphic = node.Graphic;
+            var rt = graphic.RectTransform;
+            var pivot = rt.CanvasPivot * k;
+            float rotation = RotationOf(graphic);
+            var scale = rt.CanvasScale * k;
+            switch (graphic)
+            {
+                case Image image:
+                    AddImage(list, image, rect, node, clip, pivot, rotation, scale);
+                    break;
+                case Label label:
+                    var tint = label.StateTint;
+                    list.Add(new UiDrawItem
+                    {
+                        Kind = UiDrawKind.Text,
+                        Rect = rect,
+                        HasClip = node.HasClip,
+                        Clip = clip,
+                        Color = tint.WithAlpha(tint.A * node.Alpha),
+                        Rotation = rotation,
+                        PivotPoint = pivot,
+                        Label = label,
+                        Runs = label.Runs,
+                        TextVersion = label.Version,
+                        FontSize = label.FontSize * scale.Y,
+                        BestFit = label.BestFit,
+                        MinFontSize = label.MinFontSize * scale.Y,
+                        MaxFontSize = label.MaxFontSize * scale.Y,
+                        Alignment = label.Alignment,
+                        WordWrap = label.WordWrap,
+                        FontIndex = label.FontIndex,
+                        LineSpacing = label.LineSpacing,
+                        CaretIndex = label.CaretIndex,
+                    });
+                    break;
+            }
+        }
+    }
+
+    private static float RotationOf(Graphic graphic)
+    {
+        var q = graphic.Transform.Rotation;
+        if (q == Quaternion.Identity) return 0f;
+        // The turn about the view axis; tilts about the other axes are not drawn.
+        return MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.Y * q.Y + q.Z * q.Z)) * (180f / MathF.PI);
+    }
+
+    private static void AddImage(CanvasDrawList list, Image image, Rect rect, in UiNode node, Rect clip, Vector2 pivot, float rotation, Vector2 scale)
+    {
+        var sprite = image.Sprite;
+        var c = image.Color * image.StateTint;
+        var color = c.WithAlpha(c.A * node.Alpha);
+        var source = sprite?.Rect ?? Rect.Empty;
+        var type = image.Type;
+        if (sprite is not null && image.PreserveAspect && type != ImageType.Sliced) rect = FitAspect(rect, sprite.Aspect);
+        var border = SpriteBorder.None;
+        bool radial = false;
+        float fill = 1f;
+        if (type == ImageType.Sliced)
+        {
+            if (sprite is null || sprite.Border.IsNone)
+            {
+                type = ImageType.Simple;
+            }
+            else
+            {
+                border = SliceBorder(sprite, image.PixelsPerUnitMultiplier, scale, rect);
+            }
+        }
+        else if (type == ImageType.Filled)
+        {
+            fill = image.FillAmount;
+            if (fill <= 0f) return;
+            if (image.FillMethod == FillMethod.Radial360)
+            {
+                radial = fill < 1f;
+            }
+            else
+            {
+                (rect, source) = CutFill(rect, source, image.FillMethod, image.FillOrigin, fill);
+            }
+        }
+        list.Add(new UiDrawItem
+        {
+            Kind = UiDrawKind.Image,
+            Rect = rect,
+            HasClip = node.HasClip,
+            Clip = clip,
+            Color = color,
+            Rotation = rotation,
+            PivotPoint = pivot,
+            Sprite = sprite,
+            Source = source,
+            ImageType = type,
+            Border = border,
+            IsRadialFill = radial,
+            FillAmount = fill,
+            FillOrigin = image.FillOrigin,
+            FillClockwise = image.FillClockwise,
+            CaretIndex = -1,
+        });
+    }
+
+    private static Rect FitAspect(Rect rect, float aspect)
+    {
+        if (rect.Height <= 0f || aspect <= 0f) return rect;
+        if (rect.Width / rect.Height > aspect)
+        {
+            float w = rect.Height * aspect;
+            return new Rect(rect.X + (rect.Width - w) * 0.5f, rect.Y, w, rect.Height);
+        }
+        float h = rect.Width / aspect;
+        return new Rect(rect.X, rect.Y + (rect.Height - h) * 0.5f, rect.Width, h);
+    }
+
+    /// <summary>The border in pixels; where the corners would overlap they shrink together to fit the rectangle.</summary>
+    private static SpriteBorder SliceBorder(Sprite sprite, float multiplier, Vector2 scale, Rect rect)
+    {
+        float unitsPerTexel = Sprite.ReferencePixelsPerUnit / sprite.PixelsPerUnit / (multiplier > 0f ? multiplier : 1f);
+        var b = sprite.Border;
+        float left = b.Left * unitsPerTexel * MathF.Abs(scale.X), right = b.Right * unitsPerTexel * MathF.Abs(scale.X);
+        float bottom = b.Bottom * unitsPerTexel * MathF.Abs(scale.Y), top = b.Top * unitsPerTexel * MathF.Abs(scale.Y);
+        if (left + right > rect.Width && left + right > 0f)
+        {
+            float f = rect.Width / (left + right);
+            left *= f;
+            right *= f;
+        }
+        if (bottom + top > rect.Height && bottom + top > 0f)
+        {
+            float f = rect.Height / (bottom + top);
+            bottom *= f;
+            top *= f;
+        }
+        return new SpriteBorder(left, bottom, right, top);
+    }
+
+    /// <summary>The drawn part of a horizontal or vertical fill, on screen and in the texture (whose rows run from the top).</summary>
+    private static (Rect Rect, Rect Source) CutFill(Rect rect, Rect source, FillMethod method, int origin, float fill)
+    {
+        float rest = 1f - fill;
+        if (method == FillMethod.Horizontal)
+        {
+            var r = new Rect(origin == 1 ? rect.X + rect.Width * rest : rect.X, rect.Y, rect.Width * fill, rect.Height);
+            var s = new Rect(origin == 1 ? source.X + source.Width * rest : source.X, source.Y, source.Width * fill, source.Height);
+            return (r, s);
+        }
+        // Vertical: origin 0 grows from the bottom, which is the end of the texture's rows.
+        var rv = new Rect(rect.X, origin == 1 ? rect.Y + rect.Height * rest : rect.Y, rect.Width, rect.Height * fill);
+        var sv = new Rect(source.X, origin == 1 ? source.Y : source.Y + source.Height * rest, source.Width, source.Height * fill);
+        return (rv, sv);
+    }
+}

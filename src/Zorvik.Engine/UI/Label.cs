@@ -1,0 +1,147 @@
+using Zorvik.Engine.Rendering;
+
+namespace Zorvik.Engine.UI;
+
+/// <summary>
+/// Text drawn in the object's rectangle. The text may carry colour markup (see <see cref="ColorMarkup"/>) and
+/// line breaks ("\n"). <see cref="Runs"/> is the parsed text that the host draws; <see cref="Version"/> changes
+/// whenever anything that changes the drawn text changes, so that the host rasterises a label again only then.
+/// </summary>
+public sealed class Label : Graphic
+{
+    private string _text = "";
+    private int _fontSize = 20;
+    private Alignment _alignment = Alignment.UpperLeft;
+    private bool _wordWrap = true;
+    private bool _bestFit;
+    private int _minFontSize = 10;
+    private int _maxFontSize = 40;
+    private int _fontIndex;
+    private float _lineSpacing = 1f;
+    private bool _richText = true;
+    private readonly List<TextRun> _runs = new(1);
+    private bool _runsStale = true;
+
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            value ??= "";
+            if (_text == value) return;
+            _text = value;
+            _runsStale = true;
+            Version++;
+        }
+    }
+
+    /// <summary>Size of the font in canvas reference units (the host multiplies by the canvas's scale).</summary>
+    public int FontSize
+    {
+        get => _fontSize;
+        set => Set(ref _fontSize, Math.Max(0, value));
+    }
+
+    public Alignment Alignment
+    {
+        get => _alignment;
+        set => Set(ref _alignment, value);
+    }
+
+    /// <summary>Whether lines longer than the rectangle's width break at spaces (or between characters where a script has none).</summary>
+    public bool WordWrap
+    {
+        get => _wordWrap;
+        set => Set(ref _wordWrap, value);
+    }
+
+    /// <summary>
+    /// The host picks the largest size between <see cref="MinFontSize"/> and <see cref="MaxFontSize"/> at which
+    /// the text fits the rectangle, instead of <see cref="FontSize"/>.
+    /// </summary>
+    public bool BestFit
+    {
+        get => _bestFit;
+        set => Set(ref _bestFit, value);
+    }
+
+    public int MinFontSize
+    {
+        get => _minFontSize;
+        set => Set(ref _minFontSize, Math.Max(0, value));
+    }
+
+    public int MaxFontSize
+    {
+        get => _maxFontSize;
+        set => Set(ref _maxFontSize, Math.Max(0, value));
+    }
+
+    /// <summary>Which of the host's fonts draws the text (the language tables choose a font per language).</summary>
+    public int FontIndex
+    {
+        get => _fontIndex;
+        set => Set(ref _fontIndex, Math.Max(0, value));
+    }
+
+    /// <summary>Whether colour markup in the text is read; when not, the text is shown exactly as written (typed text).</summary>
+    public bool RichText
+    {
+        get => _richText;
+        set
+        {
+            if (_richText == value) return;
+            _richText = value;
+            _runsStale = true;
+            Version++;
+        }
+    }
+
+    /// <summary>Distance between lines as a multiple of the font's own.</summary>
+    public float LineSpacing
+    {
+        get => _lineSpacing;
+        set => Set(ref _lineSpacing, float.IsFinite(value) ? value : 1f);
+    }
+
+    /// <summary>Changes whenever the text, its colour or any of its drawing settings change.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Set by a focused text input showing its caret: the caret's character index in the text, else −1.</summary>
+    public int CaretIndex { get; internal set; } = -1;
+
+    /// <summary>The text split into runs of one colour, markup removed; text outside markup has <see cref="Graphic.Color"/>.</summary>
+    public IReadOnlyList<TextRun> Runs
+    {
+        get
+        {
+            if (_runsStale)
+            {
+                if (_richText)
+                {
+                    ColorMarkup.Parse(_text, Color, _runs);
+                }
+                else
+                {
+                    _runs.Clear();
+                    if (_text.Length > 0) _runs.Add(new TextRun(_text, Color));
+                }
+                _runsStale = false;
+            }
+            return _runs;
+        }
+    }
+
+    protected override void OnColorChanged()
+    {
+        _runsStale = true;
+        Version++;
+    }
+
+    private void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        Version++;
+    }
+}
