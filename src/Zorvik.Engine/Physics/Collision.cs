@@ -5,7 +5,8 @@ namespace Zorvik.Engine.Physics;
 
 /// <summary>
 /// What a contact callback receives: the other collider, and the contact points on the touching face with the
-/// normal pointing out of the other collider towards the receiver.
+/// normal pointing out of the other collider towards the receiver. The record is reused for the next callback:
+/// read it during the callback and copy what must be kept.
 /// </summary>
 public sealed class Collision
 {

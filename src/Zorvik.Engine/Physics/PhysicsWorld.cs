@@ -22,6 +22,10 @@ public sealed class PhysicsWorld
     private readonly List<long> _ended = new();
     private readonly List<Pair> _events = new();
     private readonly List<Collider> _bodyColliders = new();
+    private readonly Stack<Pair> _freePairs = new();
+    // One collision record serves every delivery; it is valid only during the callback (see Collision).
+    private readonly Collision _collision = new();
+    private readonly List<Pair> _released = new();
     private int _stamp;
 
     private sealed class Pair
@@ -151,7 +155,12 @@ public sealed class PhysicsWorld
 
     private Pair NewPair(long key, Collider a, Collider b, bool trigger)
     {
-        var p = new Pair { A = a, B = b, Trigger = trigger, Began = true };
+        var p = _freePairs.Count > 0 ? _freePairs.Pop() : new Pair();
+        p.A = a;
+        p.B = b;
+        p.Trigger = trigger;
+        p.Began = true;
+        p.Ending = false;
         _pairs[key] = p;
         return p;
     }
@@ -276,7 +285,10 @@ public sealed class PhysicsWorld
                 _events.Add(pair);
             }
         }
-        foreach (var key in _ended) _pairs.Remove(key);
+        foreach (var key in _ended)
+        {
+            if (_pairs.Remove(key, out var gone)) _released.Add(gone);
+        }
     }
 
     private void Dispatch()
@@ -298,41 +310,49 @@ public sealed class PhysicsWorld
             }
         }
         _events.Clear();
-    }
-
-    private static void Deliver(Collider receiver, Collider other, bool enter)
-    {
-        ForReceivers(receiver, c =>
+        foreach (var p in _released)
         {
-            if (enter) c.OnTriggerEnter(other);
-            else c.OnTriggerExit(other);
-        });
+            p.A = null!;
+            p.B = null!;
+            _freePairs.Push(p);
+        }
+        _released.Clear();
     }
 
-    private static void DeliverContact(Pair p, Collider receiver, Collider other, Vector3 normal, bool enter)
+    private enum Callback
     {
-        var collision = new Collision { Collider = other, RelativeVelocity = ReferenceEquals(receiver, p.A) ? p.RelativeVelocity : -p.RelativeVelocity };
+        TriggerEnter,
+        TriggerExit,
+        CollisionEnter,
+        CollisionExit,
+    }
+
+    private static void Deliver(Collider receiver, Collider other, bool enter) =>
+        ForReceivers(receiver, enter ? Callback.TriggerEnter : Callback.TriggerExit, other, null);
+
+    private void DeliverContact(Pair p, Collider receiver, Collider other, Vector3 normal, bool enter)
+    {
+        var collision = _collision;
+        collision.Collider = other;
+        collision.RelativeVelocity = ReferenceEquals(receiver, p.A) ? p.RelativeVelocity : -p.RelativeVelocity;
+        collision.Contacts.Clear();
         if (enter)
         {
             for (int k = 0; k < 4; k++) collision.Contacts.Add(new ContactPoint(p.Points[k], normal));
         }
-        ForReceivers(receiver, c =>
-        {
-            if (enter) c.OnCollisionEnter(collision);
-            else c.OnCollisionExit(collision);
-        });
+        ForReceivers(receiver, enter ? Callback.CollisionEnter : Callback.CollisionExit, other, collision);
     }
 
-    private static void ForReceivers(Collider receiver, Action<Component> call)
+    private static void ForReceivers(Collider receiver, Callback callback, Collider other, Collision? collision)
     {
         if (!receiver.IsAlive) return;
         var own = receiver.GameObject;
-        CallAll(own, call);
+        CallAll(own, callback, other, collision);
         var body = receiver.AttachedRigidbody;
-        if (body is not null && body.IsAlive && !ReferenceEquals(body.GameObject, own)) CallAll(body.GameObject, call);
+        if (body is not null && body.IsAlive && !ReferenceEquals(body.GameObject, own)) CallAll(body.GameObject, callback, other, collision);
     }
 
-    private static void CallAll(GameObject go, Action<Component> call)
+    private static void CallAll(GameObject go, Callback callback, Collider other, Collision? collision)
     {
         var comps = go.Components;
         int n = comps.Count;
@@ -340,7 +360,13 @@ public sealed class PhysicsWorld
         {
             var c = comps[i];
             if (c is Transform || !c.IsAlive) continue;
-            call(c);
+            switch (callback)
+            {
+                case Callback.TriggerEnter: c.OnTriggerEnter(other); break;
+                case Callback.TriggerExit: c.OnTriggerExit(other); break;
+                case Callback.CollisionEnter: c.OnCollisionEnter(collision!); break;
+                default: c.OnCollisionExit(collision!); break;
+            }
         }
     }
 

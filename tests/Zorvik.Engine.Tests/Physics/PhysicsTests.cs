@@ -9,10 +9,11 @@ public class PhysicsTests
 {
     private sealed class ContactLog : Component
     {
-        public readonly List<Collision> Enters = new();
+        public readonly List<(string Other, List<ContactPoint> Contacts)> Enters = new();
         public int Exits;
         public readonly List<string> Triggers = new();
-        protected internal override void OnCollisionEnter(Collision collision) => Enters.Add(collision);
+        // The collision record is reused after the callback, so the log keeps copies.
+        protected internal override void OnCollisionEnter(Collision collision) => Enters.Add((collision.GameObject.Name, collision.Contacts.ToList()));
         protected internal override void OnCollisionExit(Collision collision) => Exits++;
         protected internal override void OnTriggerEnter(Collider other) => Triggers.Add("enter " + other.GameObject.Name);
         protected internal override void OnTriggerExit(Collider other) => Triggers.Add("exit " + other.GameObject.Name);
@@ -51,7 +52,7 @@ public class PhysicsTests
         Assert.Equal(0.5f, go.Transform.Position.Y, 3);
         Assert.Equal(0f, body.Velocity.Y, 3);
         var hit = Assert.Single(log.Enters);
-        Assert.Equal("floor", hit.GameObject.Name);
+        Assert.Equal("floor", hit.Other);
         Assert.All(hit.Contacts, p =>
         {
             Assert.Equal(0f, p.Point.Y, 3);
