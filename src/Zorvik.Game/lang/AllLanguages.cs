@@ -1,4 +1,5 @@
 using Zorvik.Engine.Diagnostics;
+using Zorvik.Engine.UI;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.lang;
@@ -16,6 +17,9 @@ public static class AllLanguages
 {
     /// <summary>The product title, the same in every language.</summary>
     public const string gameName = "Zorvik - Multiplayer Runner";
+
+    /// <summary>A flag per language for the language list; empty unless a scene fills it (rows then show no flag).</summary>
+    public static readonly List<Sprite> listIconLang = [];
 
     /// <summary>Whether a language is offered in the language list and by the load-time choice.</summary>
     public static readonly IReadOnlyList<bool> listSupport = Array.AsReadOnly([true, true, true, true, true, true, true, true, true, true, true]);

@@ -1,0 +1,92 @@
+using Zorvik.Engine;
+using Zorvik.Engine.Hosting;
+using Zorvik.Engine.Platform;
+using Zorvik.Engine.UI;
+using Zorvik.Game.lang;
+
+namespace Zorvik.Game.Tests.lang;
+
+public sealed class TwoLanguageComponentTests : IDisposable
+{
+    public TwoLanguageComponentTests() => LanguageManager.ResetToDefaults();
+
+    public void Dispose() => LanguageManager.ResetToDefaults();
+
+    private static HeadlessHost Host(string systemLanguage) =>
+        new(new World(new WorldServices { Device = new FixedDeviceServices { SystemLanguage = systemLanguage } }));
+
+    // Built as a scene is, so that the component wakes with its scene texts already set.
+    private static Label PanelText(World world, string chinese, string english, bool active = true)
+    {
+        Label? label = null;
+        world.Build(() =>
+        {
+            var text = world.CreateObject("Caption");
+            text.SetActive(active);
+            label = text.AddComponent<Label>();
+            var component = text.AddComponent<LanguageTextComponent>();
+            component.ChineseText = chinese;
+            component.EnglishText = english;
+        });
+        return label!;
+    }
+
+    [Theory]
+    [InlineData("ChineseSimplified", "确定")]
+    [InlineData("ChineseTraditional", "确定")]
+    [InlineData("English", "OK")]
+    [InlineData("Japanese", "OK")]
+    public void CaptionFollowsTheDeviceLanguage(string systemLanguage, string expected)
+    {
+        var host = Host(systemLanguage);
+        host.World.CreateObject("Language").AddComponent<LanguageManager>();
+        host.RunFrame();
+
+        var label = PanelText(host.World, "对", "OK");
+
+        Assert.Equal(expected, label.Text);
+    }
+
+    [Fact]
+    public void StarInEnglishTextBreaksTheLine()
+    {
+        var host = Host("English");
+        var label = PanelText(host.World, "", "Privacy*Policy");
+
+        Assert.Equal("Privacy\nPolicy", label.Text);
+    }
+
+    [Fact]
+    public void SecondManagerRemovesItselfAndTheFirstIsKept()
+    {
+        var host = Host("Chinese");
+        var first = host.World.CreateObject("Language").AddComponent<LanguageManager>();
+        host.RunFrame();
+        var second = host.World.CreateObject("Language").AddComponent<LanguageManager>();
+        host.RunFrame();
+
+        Assert.True(first);
+        Assert.False(second);
+        Assert.Equal(Language.Chinese, LanguageManager.mLanguage);
+    }
+
+    [Fact]
+    public void ChangeReachesHiddenPanelsToo()
+    {
+        var host = Host("Chinese");
+        var manager = host.World.CreateObject("Language").AddComponent<LanguageManager>();
+        var hiddenLabel = PanelText(host.World, "取消", "Cancel", active: false);
+        var picture = host.World.CreateObject("Badge");
+        picture.SetActive(false);
+        var image = picture.AddComponent<Image>();
+        var chineseSprite = Sprite.FromColor(Zorvik.Engine.Rendering.Color.White);
+        var switcher = picture.AddComponent<LanguageImageComponent>();
+        switcher.ChineseSprite = chineseSprite;
+        host.RunFrame();
+
+        manager.ChangLanguge();
+
+        Assert.Equal("取消", hiddenLabel.Text);
+        Assert.Same(chineseSprite, image.Sprite);
+    }
+}
