@@ -10,7 +10,7 @@ namespace Zorvik.Desktop.Rendering;
 /// </summary>
 public static class PrimitiveGeometry
 {
-    private const int Slices = 20;
+    private const int Slices = 10;
 
     /// <summary>A new custom mesh holding the shape's triangles.</summary>
     public static Mesh Build(PrimitiveShape shape)
@@ -32,10 +32,10 @@ public static class PrimitiveGeometry
                 b.Grid(Vector3.Zero, Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ, 10f, 10f, 10);
                 break;
             case PrimitiveShape.Sphere:
-                b.Lathe(Arc(0.5f, 0f, -MathF.PI / 2, MathF.PI / 2, 12));
+                b.Lathe(Arc(0.5f, 0f, -MathF.PI / 2, MathF.PI / 2, 6));
                 break;
             case PrimitiveShape.Capsule:
-                b.Lathe([.. Arc(0.5f, -0.5f, -MathF.PI / 2, 0, 6), .. Arc(0.5f, 0.5f, 0, MathF.PI / 2, 6)]);
+                b.Lathe([.. Arc(0.5f, -0.5f, -MathF.PI / 2, 0, 3), .. Arc(0.5f, 0.5f, 0, MathF.PI / 2, 3)]);
                 break;
             case PrimitiveShape.Cylinder:
                 b.Lathe([(0.5f, -1f, 1f, 0f), (0.5f, 1f, 1f, 0f)]);

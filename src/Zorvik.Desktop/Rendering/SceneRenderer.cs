@@ -62,7 +62,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var camPosition = camTransform.Position;
         var camRotation = camTransform.Rotation;
         var camForward = Vector3.Transform(Vector3.UnitZ, camRotation);
-        Collect(world, camera, camPosition, camForward);
+        Collect(world, camera, camPosition, camRotation, width / (float)Math.Max(1, height));
 
         var view = CoordinateMirror.View(camPosition, camRotation);
         var projection = CoordinateMirror.Perspective(camera.FieldOfView, width / (float)Math.Max(1, height), camera.NearClip, camera.FarClip);
@@ -76,6 +76,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
 
         SetView(world, camPosition, camForward);
+        // Near to far, batches and the instances in them, so hidden surfaces fail the depth test before shading.
+        foreach (var batch in _opaque) batch.SortNearFirst();
+        _opaque.Sort((a, b) => a.NearestDepth.CompareTo(b.NearestDepth));
         foreach (var batch in _opaque) DrawBatch(batch.Mesh!, batch.Material!, batch.Night, batch);
         DrawShadows();
         Rlgl.DisableDepthMask();
@@ -83,7 +86,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         foreach (var item in _transparent)
         {
             _single.Count = 0;
-            _single.Add(item.Transform);
+            _single.Add(item.Transform, item.Depth);
             DrawBatch(item.Mesh, item.Material, item.Night, _single);
         }
 
@@ -96,8 +99,17 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
-    private void Collect(World world, Camera camera, Vector3 camPosition, Vector3 camForward)
+    // Objects whose bounding sphere lies wholly outside the view are left out: the software renderer shades
+    // every vertex of a draw on the calling thread, visible or not.
+    private void Collect(World world, Camera camera, Vector3 camPosition, Quaternion camRotation, float aspect)
     {
+        var camForward = Vector3.Transform(Vector3.UnitZ, camRotation);
+        var camRight = Vector3.Transform(Vector3.UnitX, camRotation);
+        var camUp = Vector3.Transform(Vector3.UnitY, camRotation);
+        var tanY = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        var tanX = tanY * aspect;
+        var slackX = MathF.Sqrt(1 + tanX * tanX);
+        var slackY = MathF.Sqrt(1 + tanY * tanY);
         foreach (var batch in _opaque) batch.Count = 0;
         _opaque.Clear();
         _transparent.Clear();
@@ -117,6 +129,9 @@ public sealed unsafe class SceneRenderer : IDisposable
             if (renderer.CastsBlobShadow) _casters.Add(bounds);
             else if (!material.Transparent) _solidBounds.Add(bounds);
             if (depth < -radius || depth - radius > far) continue;
+            var offset = centre - camPosition;
+            if (MathF.Abs(Vector3.Dot(offset, camRight)) > depth * tanX + radius * slackX) continue;
+            if (MathF.Abs(Vector3.Dot(offset, camUp)) > depth * tanY + radius * slackY) continue;
 
             var transform = Matrix4x4.Transpose(CoordinateMirror.ObjectToGl(localToWorld));
             var night = go.Layer == Layers.Night;
@@ -134,7 +149,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             }
 
             if (batch.Count == 0) _opaque.Add(batch);
-            batch.Add(transform);
+            batch.Add(transform, depth);
         }
 
         if (_batches.Count > 4 * Math.Max(64, _opaque.Count)) PruneBatches();
@@ -208,7 +223,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             var fade = Math.Clamp(1f - (min.Y - y) / 6f, 0.2f, 1f);
             var size = MathF.Max(max.X - min.X, max.Z - min.Z) * 1.3f * fade;
             var local = Matrix4x4.CreateScale(size * 0.1f, 1f, size * 0.1f) * Matrix4x4.CreateTranslation(centre.X, y + 0.03f, centre.Z);
-            _shadows.Add(Matrix4x4.Transpose(CoordinateMirror.ObjectToGl(local)));
+            _shadows.Add(Matrix4x4.Transpose(CoordinateMirror.ObjectToGl(local)), 0f);
         }
 
         Rlgl.DisableDepthMask();
@@ -261,12 +276,23 @@ public sealed unsafe class SceneRenderer : IDisposable
         public EngineMaterial? Material;
         public bool Night;
         public Matrix4x4[] Transforms = new Matrix4x4[16];
+        public float[] Depths = new float[16];
         public int Count;
 
-        public void Add(Matrix4x4 transform)
+        public float NearestDepth => Count == 0 ? float.MaxValue : Depths[0];
+
+        public void Add(Matrix4x4 transform, float depth)
         {
-            if (Count == Transforms.Length) Array.Resize(ref Transforms, Count * 2);
+            if (Count == Transforms.Length)
+            {
+                Array.Resize(ref Transforms, Count * 2);
+                Array.Resize(ref Depths, Count * 2);
+            }
+
+            Depths[Count] = depth;
             Transforms[Count++] = transform;
         }
+
+        public void SortNearFirst() => Array.Sort(Depths, Transforms, 0, Count);
     }
 }

@@ -1,0 +1,112 @@
+using System.Diagnostics;
+using System.Numerics;
+using Zorvik.Desktop.Demo;
+using Zorvik.Desktop.Hosting;
+using Zorvik.Desktop.Rendering;
+using Zorvik.Desktop.Text;
+using Zorvik.Desktop.Window;
+using Zorvik.Engine;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Platform;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.Storage;
+
+namespace Zorvik.Desktop.Bench;
+
+/// <summary>
+/// Frame cost of the desktop renderer at 1280x720: 1,500 drawn objects scrolling toward the camera (boxes,
+/// cylinders and spheres in twelve materials, under fog and the curved world) and 60 labels. Each frame is a
+/// whole frame as the game runs it: the world's step, the 3D view, the labels and presenting the picture.
+/// </summary>
+public static class FrameBenchmark
+{
+    private const int Objects = 1500;
+    private const int Labels = 60;
+    private const int WarmUpFrames = 120;
+    private const int MeasuredFrames = 900;
+    private const double TargetMedianFps = 120;
+
+    public static int Main()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.Error.WriteLine("The benchmark draws in a window: run it under a virtual screen, for example");
+            Console.Error.WriteLine("  xvfb-run -s \"-screen 0 1280x720x24\" dotnet run -c Release --project bench/Zorvik.Desktop.Bench");
+            return 1;
+        }
+
+        var world = new World(new WorldServices { Store = new MemoryKeyValueStore(), Device = new FixedDeviceServices() });
+        world.Build(() => BuildScene(world));
+        using var window = GameWindow.Open(new HostOptions(Width: 1280, Height: 720, MaxFps: 0));
+        using var renderer = new DesktopRenderer();
+        using var fonts = FontCollection.LoadShipped();
+        using var painter = new LabelPainter(fonts);
+        using var labels = new DemoLabelOverlay(painter);
+        renderer.Overlays.Add(labels);
+
+        var times = new double[MeasuredFrames];
+        var clock = new Stopwatch();
+        for (var frame = 0; frame < WarmUpFrames + MeasuredFrames; frame++)
+        {
+            clock.Restart();
+            world.Step(1f / 60f);
+            renderer.Render(world);
+            clock.Stop();
+            if (frame >= WarmUpFrames) times[frame - WarmUpFrames] = clock.Elapsed.TotalMilliseconds;
+        }
+
+        Array.Sort(times);
+        var median = times[times.Length / 2];
+        var p99 = times[(int)Math.Ceiling(times.Length * 0.99) - 1];
+        var drawn = world.Set<MeshRenderer>().Count;
+        Console.WriteLine($"Desktop frame benchmark: {window.Width}x{window.Height}, {drawn} drawn objects, {Labels} labels, {MeasuredFrames} frames");
+        Console.WriteLine($"  draw calls per frame     {renderer.LastDrawCalls}");
+        Console.WriteLine($"  median frame time        {median:F2} ms");
+        Console.WriteLine($"  median frames per second {1000 / median:F0}   (target: at least {TargetMedianFps:F0})");
+        Console.WriteLine($"  99th percentile frame    {p99:F2} ms   ({1000 / p99:F0} fps)");
+        Console.WriteLine($"  slowest frame            {times[^1]:F2} ms");
+        return 0;
+    }
+
+    private static void BuildScene(World world)
+    {
+        var rng = new Rng(1);
+        world.RenderSettings.Fog = true;
+        var cameraObject = world.CreateObject("Main Camera");
+        cameraObject.Tag = Camera.MainTag;
+        cameraObject.Transform.Position = new Vector3(0f, 4.5f, -7f);
+        cameraObject.Transform.EulerAngles = new Vector3(18f, 0f, 0f);
+        cameraObject.AddComponent<Camera>().FarClip = 200f;
+        world.CreateObject("Sun").AddComponent<Light>().Transform.EulerAngles = new Vector3(50f, -30f, 0f);
+        var curve = world.CreateObject("Curved World").AddComponent<CurvedWorld>();
+        curve.YBend = 0.0025f;
+        curve.XBend = 0.0015f;
+
+        var track = world.CreateObject("Track").AddComponent<ScrollingTrack>();
+        track.Length = 150f;
+        var shapes = new[] { PrimitiveShape.Cube, PrimitiveShape.Cube, PrimitiveShape.Cylinder, PrimitiveShape.Sphere };
+        var materials = Enumerable.Range(0, 12)
+            .Select(i => new Material($"m{i}", new Color(rng.Range(0.2f, 1f), rng.Range(0.2f, 1f), rng.Range(0.2f, 1f))))
+            .ToArray();
+        for (var i = 0; i < Objects; i++)
+        {
+            var go = world.CreateObject("object", track.Transform);
+            go.Transform.LocalPosition = new Vector3(rng.Range(-6f, 6f), rng.Range(0f, 3f), rng.Range(track.BehindZ, track.BehindZ + track.Length));
+            go.Transform.LocalScale = new Vector3(rng.Range(0.3f, 1.5f), rng.Range(0.3f, 1.5f), rng.Range(0.3f, 3f));
+            var renderer = go.AddComponent<MeshRenderer>();
+            renderer.Mesh = Mesh.Primitive(shapes[rng.Range(0, shapes.Length)]);
+            renderer.Material = materials[rng.Range(0, materials.Length)];
+        }
+
+        for (var i = 0; i < Labels; i++)
+        {
+            var label = world.CreateObject("label").AddComponent<DemoLabel>();
+            label.Text = DemoScene.Labels[i % DemoScene.Labels.Count].Text + " " + i;
+            label.X = 10 + i % 3 * 420;
+            label.Y = 10 + i / 3 * 35;
+            label.Width = 400;
+            label.Height = 32;
+            label.FontSize = 18;
+        }
+    }
+}
