@@ -39,13 +39,16 @@ public sealed partial class Canvas
                     break;
                 case Label label:
                     var tint = label.StateTint;
+                    var factor = tint.WithAlpha(tint.A * node.Alpha);
                     list.Add(new UiDrawItem
                     {
                         Kind = UiDrawKind.Text,
                         Rect = rect,
                         HasClip = node.HasClip,
                         Clip = clip,
-                        Color = tint.WithAlpha(tint.A * node.Alpha),
+                        Color = factor,
+                        HasCornerColors = label.CornerColors.HasValue,
+                        CornerColors = label.CornerColors?.Times(factor) ?? default,
                         Rotation = rotation,
                         PivotPoint = pivot,
                         Label = label,
@@ -79,6 +82,7 @@ public sealed partial class Canvas
         var sprite = image.Sprite;
         var c = image.Color * image.StateTint;
         var color = c.WithAlpha(c.A * node.Alpha);
+        var factor = image.StateTint.WithAlpha(image.StateTint.A * node.Alpha);
         var source = sprite?.Rect ?? Rect.Empty;
         var type = image.Type;
         if (sprite is not null && image.PreserveAspect && type != ImageType.Sliced) rect = FitAspect(rect, sprite.Aspect);
@@ -116,6 +120,8 @@ public sealed partial class Canvas
             HasClip = node.HasClip,
             Clip = clip,
             Color = color,
+            HasCornerColors = image.CornerColors.HasValue,
+            CornerColors = image.CornerColors?.Times(factor) ?? default,
             Rotation = rotation,
             PivotPoint = pivot,
             Sprite = sprite,

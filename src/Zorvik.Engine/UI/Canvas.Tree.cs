@@ -24,7 +24,7 @@ public sealed partial class Canvas
         }
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is VerticalLayoutGroup g && g.IsActiveAndEnabled) g.Apply();
+            if (components[i] is LayoutGroup g && g.IsActiveAndEnabled) g.Apply();
         }
         for (int i = 0; i < t.ChildCount; i++) LayoutTree(t.GetChild(i));
     }
@@ -62,7 +62,7 @@ public sealed partial class Canvas
                     break;
             }
         }
-        if (rect is null) return; // an object outside the UI tree hides its subtree from the canvas
+        rect ??= RectTransform.Ensure(go);
         var canvasRect = rect.GetCanvasRect();
         for (int i = 0; i < components.Count; i++)
         {

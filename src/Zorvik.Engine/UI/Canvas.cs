@@ -95,6 +95,20 @@ public sealed partial class Canvas : Component
         }
     }
 
+    /// <summary>
+    /// Maps world positions of objects below the canvas (a 3D preview inside a list row: its transform's
+    /// <c>LocalToWorldMatrix</c> times this) to screen pixels, origin bottom-left, depth scaled like x and y.
+    /// </summary>
+    public Matrix4x4 WorldToScreenMatrix
+    {
+        get
+        {
+            var pivot = RectTransform.CanvasPivot;
+            float k = ScaleFactor;
+            return Transform.WorldToLocalMatrix * Matrix4x4.CreateTranslation(pivot.X, pivot.Y, 0f) * Matrix4x4.CreateScale(k);
+        }
+    }
+
     /// <summary>A screen point in pixels as a canvas-space point in reference units.</summary>
     public Vector2 ScreenToCanvas(Vector2 screenPoint) => screenPoint / ScaleFactor;
 

@@ -27,6 +27,12 @@ public abstract class Graphic : Component
     /// <summary>Whether pointer presses stop at this graphic (and reach the buttons, sliders and lists it belongs to).</summary>
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>
+    /// When set, colours at the four corners that replace <see cref="Color"/> and blend across the rectangle
+    /// (interface gradients); for a label they lay over its rasterised runs.
+    /// </summary>
+    public CornerColors? CornerColors { get; set; }
+
     /// <summary>The colour a button's state lays over the graphic (white when no button drives it).</summary>
     public Color StateTint { get; internal set; } = Color.White;
 
@@ -40,6 +46,8 @@ public abstract class Graphic : Component
             return _rectTransform;
         }
     }
+
+    protected internal override void Awake() => _ = RectTransform;
 
     protected virtual void OnColorChanged() { }
 }

@@ -205,7 +205,28 @@ public sealed class RectTransform : Component
         Refresh();
     }
 
-    private RectTransform? ParentRectTransform() => Transform.Parent?.GameObject.GetComponent<RectTransform>();
+    private RectTransform? ParentRectTransform()
+    {
+        var parent = Transform.Parent;
+        if (parent is null) return null;
+        var rt = parent.GameObject.GetComponent<RectTransform>();
+        if (rt is not null) return rt;
+        // A plain object inside a canvas (a container made without a rectangle) takes its parent's whole rectangle.
+        return parent.GameObject.GetComponentInParent<Canvas>() is not null ? Ensure(parent.GameObject) : null;
+    }
+
+    /// <summary>The object's rectangle; an object inside a canvas that has none gets one stretched over its parent.</summary>
+    internal static RectTransform Ensure(GameObject go)
+    {
+        var rt = go.GetComponent<RectTransform>();
+        if (rt is not null) return rt;
+        rt = go.AddComponent<RectTransform>();
+        rt._anchorMin = Vector2.Zero;
+        rt._anchorMax = Vector2.One;
+        rt._sizeDelta = Vector2.Zero;
+        rt._inputVersion++;
+        return rt;
+    }
 
     private Canvas? OwnRootCanvas()
     {

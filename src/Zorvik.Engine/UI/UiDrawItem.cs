@@ -24,6 +24,10 @@ public readonly struct UiDrawItem
     /// </summary>
     public Color Color { get; init; }
 
+    /// <summary>When set, the corner colours (tint and alpha applied) replace <see cref="Color"/> for an image and lay over the runs of a text.</summary>
+    public bool HasCornerColors { get; init; }
+    public CornerColors CornerColors { get; init; }
+
     /// <summary>Degrees counter-clockwise about <see cref="PivotPoint"/> that the drawing is turned by.</summary>
     public float Rotation { get; init; }
     public Vector2 PivotPoint { get; init; }

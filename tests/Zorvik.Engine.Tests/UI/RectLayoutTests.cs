@@ -124,5 +124,47 @@ public class RectLayoutTests
         Assert.Equal(418f, content.GetCanvasRect().Height);
     }
 
+    [Fact]
+    public void A_horizontal_layout_lines_up_rows_from_the_left_and_centres_a_short_line()
+    {
+        var ui = new UiScene();
+        var strip = ui.Box("Strip", ui.Root, 0f, 0f, 1000f, 200f);
+        var group = strip.GameObject.AddComponent<HorizontalLayoutGroup>();
+        group.Spacing = 10f;
+        group.Padding = new Padding(20f, 20f, 10f, 10f);
+        group.ChildAlignment = Alignment.MiddleCenter;
+        var cards = new List<RectTransform>();
+        foreach (var w in new[] { 100f, 300f })
+        {
+            var card = ui.World.CreateObject("Card", strip.Transform).AddComponent<RectTransform>();
+            card.GameObject.AddComponent<LayoutElement>().PreferredWidth = w;
+            cards.Add(card);
+        }
+
+        ui.Canvas.UpdateLayout();
+
+        // The line needs 20 + 100 + 10 + 300 + 20 = 450 of 1000: it starts 275 further right.
+        Assert.Equal(new Rect(295f, 10f, 100f, 180f), cards[0].GetCanvasRect());
+        Assert.Equal(new Rect(405f, 10f, 300f, 180f), cards[1].GetCanvasRect());
+    }
+
+    [Fact]
+    public void A_plain_container_inside_a_canvas_takes_its_parents_rectangle_and_world_positions_map_to_the_screen()
+    {
+        var ui = new UiScene(1920, 1080);
+        var panel = ui.Box("Panel", ui.Root, 100f, 50f, 300f, 200f);
+        var container = ui.World.CreateObject("Container", panel.Transform); // no rectangle of its own
+        var item = ui.World.CreateObject("Item", container.Transform).AddComponent<RectTransform>();
+        item.SizeDelta = new Vector2(20f, 20f);
+        item.AnchoredPosition = new Vector2(30f, -10f);
+
+        Assert.Equal(new Rect(270f, 130f, 20f, 20f), item.GetCanvasRect());
+        Assert.Equal(panel.GetCanvasRect(), container.GetComponent<RectTransform>()!.GetCanvasRect());
+
+        var onScreen = Vector3.Transform(item.Transform.Position, ui.Canvas.WorldToScreenMatrix);
+        Assert.Equal(280f * 1.5f, onScreen.X, 3);
+        Assert.Equal(140f * 1.5f, onScreen.Y, 3);
+    }
+
     private static Rect Round(Rect r) => new(MathF.Round(r.X, 2), MathF.Round(r.Y, 2), MathF.Round(r.Width, 2), MathF.Round(r.Height, 2));
 }
