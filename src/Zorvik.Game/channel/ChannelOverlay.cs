@@ -1,4 +1,5 @@
 using Zorvik.Engine.Core;
+using Zorvik.Engine.UI;
 
 namespace Zorvik.Game.channel;
 
@@ -13,10 +14,15 @@ public abstract class ChannelOverlay : Component
     {
         var panel = channel.World.CreateObject(name, channel.Transform);
         panel.SetActive(false);
+        panel.AddComponent<RectTransform>().Stretch();
         var overlay = panel.AddComponent<T>();
         overlay.channel = channel;
+        overlay.BuildView();
         return overlay;
     }
+
+    /// <summary>Lays out the panel's view under its object (a full-screen rectangle of the channel's canvas).</summary>
+    protected abstract void BuildView();
 
     protected void Open() => GameObject.SetActive(true);
 

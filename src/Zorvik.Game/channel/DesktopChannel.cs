@@ -49,6 +49,8 @@ public sealed class DesktopChannel : Component, INativeChannel
     {
         var host = world.CreateObject(objectName);
         world.DontDestroyOnLoad(host);
+        // Above every canvas of the game: the channel's panels are modal.
+        Panels.OverlayCanvas(host, sortOrder: 1000);
         var channel = host.AddComponent<DesktopChannel>();
         channel.profileFolder = profileFolder;
         channel.settings = ChannelSettings.Load(profileFolder);

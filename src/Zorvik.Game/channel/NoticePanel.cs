@@ -1,17 +1,24 @@
+using System.Numerics;
+using Zorvik.Engine.UI;
+using Zorvik.Game.bridge;
+
 namespace Zorvik.Game.channel;
 
-/// <summary>The channel's short notice: a text that goes away by itself after a moment, in unscaled time.</summary>
+/// <summary>The channel's short notice near the bottom of the screen: it goes away by itself after a moment,
+/// in unscaled time, and never takes the pointer.</summary>
 public sealed class NoticePanel : ChannelOverlay
 {
     public const float shownSeconds = 2f;
 
-    public string text { get; private set; } = "";
+    private Label message = null!;
+
+    public string text => message.Text;
 
     public float remaining { get; private set; }
 
-    public void Show(string message)
+    public void Show(string text)
     {
-        text = message;
+        message.Text = text;
         remaining = shownSeconds;
         Open();
     }
@@ -21,5 +28,14 @@ public sealed class NoticePanel : ChannelOverlay
         remaining -= Time.UnscaledDeltaTime;
         if (remaining <= 0f)
             Close();
+    }
+
+    protected override void BuildView()
+    {
+        var box = Panels.Panel(Transform, "Notice", new Vector2(520f, 64f));
+        box.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
+        box.AnchoredPosition = new Vector2(0f, 90f);
+        box.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        message = Panels.Text(box.Transform, "Message", "", 24, new Vector2(500f, 56f));
     }
 }

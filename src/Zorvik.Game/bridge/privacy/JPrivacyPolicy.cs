@@ -1,0 +1,52 @@
+using Zorvik.Engine.Core;
+using Zorvik.Engine.UI;
+using Zorvik.Game.state;
+
+namespace Zorvik.Game.bridge.privacy;
+
+/// <summary>
+/// The privacy gate of the first scene. A player who has not accepted the privacy policy is asked
+/// first: the consent view shows until they accept (stored, then the game opens) or decline (the
+/// channel's quit dialog). A player who accepted before goes straight on.
+/// </summary>
+public sealed class JPrivacyPolicy : Component
+{
+    public const string agreed = "Agreed";
+
+    /// <summary>The consent view with its buttons.</summary>
+    public GameObject? view;
+
+    /// <summary>The scene that follows the gate.</summary>
+    public string nextScene = "Loading";
+
+    protected override void Start()
+    {
+        view?.SetActive(false);
+        if (GetComponent<Canvas>() is { } canvas)
+        {
+            var fit = ScreenFit.For(canvas.ScreenWidth, canvas.ScreenHeight);
+            canvas.ReferenceResolution = fit.referenceResolution;
+            canvas.MatchWidthOrHeight = fit.matchWidthOrHeight;
+        }
+        if (World.Store.GetString(StoredKeys.AgreePrivacyPolicy) == agreed)
+            openGame();
+        else
+            view?.SetActive(true);
+    }
+
+    public void openGame() => World.Scenes.LoadScene(nextScene);
+
+    /// <summary>The channel shows its privacy policy.</summary>
+    public void showPP() => ClientIdeSystem.Control(ClientIde.Yscl, "");
+
+    /// <summary>Accept: kept as a plain string, then on to the game.</summary>
+    public void onEnter()
+    {
+        World.Store.SetString(StoredKeys.AgreePrivacyPolicy, agreed);
+        World.Store.Flush();
+        openGame();
+    }
+
+    /// <summary>Decline: the channel's quit dialog.</summary>
+    public void onExit() => ClientIdeSystem.Control(ClientIde.Quit, "");
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Zorvik.Engine;
+using Zorvik.Engine.Scenes;
+using Zorvik.Engine.UI;
+using Zorvik.Game.lang;
+
+namespace Zorvik.Game.bridge.privacy;
+
+/// <summary>
+/// The first scene: the receiver of the channel's answers (kept for the whole program) and the privacy
+/// gate with its consent view and the policy text view. Register it first, so it has build index 0.
+/// </summary>
+public static class PrivacyGateScene
+{
+    public const string name = "Privacy";
+
+    private const string consentText =
+        "Your progress and settings stay on this computer. When you play online, your display name, best score " +
+        "and country are sent to the leaderboard. Please read and accept the privacy policy to play.";
+
+    public static SceneDefinition definition { get; } = new(name, Build);
+
+    private static void Build(World world)
+    {
+        world.CreateObject(ClientIdeMessage.objectName).AddComponent<ClientIdeMessage>();
+
+        var gateObject = world.CreateObject("PrivacyCanvas");
+        var canvas = Panels.OverlayCanvas(gateObject, sortOrder: 0);
+        var gate = gateObject.AddComponent<JPrivacyPolicy>();
+        var details = gateObject.AddComponent<JPPDetails>();
+
+        var view = Panels.Backdrop(canvas.Transform, "ConsentView");
+        var box = Panels.Panel(view.Transform, "Consent", new Vector2(640f, 400f));
+        Panels.Text(box.Transform, "Title", AllLanguages.menuPrivacyPolicy[0], 40, new Vector2(580f, 60f), new Vector2(0f, 150f));
+        Panels.Text(box.Transform, "Message", consentText, 24, new Vector2(560f, 170f), new Vector2(0f, 30f));
+        Panels.Button(box.Transform, "Read", "READ THE POLICY", new Vector2(300f, 50f), new Vector2(0f, -90f), Panels.quiet, details.show);
+        Panels.Button(box.Transform, "Decline", "DECLINE", new Vector2(200f, 60f), new Vector2(-130f, -160f), Panels.quiet, gate.onExit);
+        Panels.Button(box.Transform, "Accept", "ACCEPT", new Vector2(200f, 60f), new Vector2(130f, -160f), Panels.accent, gate.onEnter);
+        gate.view = view.GameObject;
+
+        var textView = Panels.Backdrop(canvas.Transform, "PolicyView");
+        var textBox = Panels.Panel(textView.Transform, "Policy", new Vector2(760f, 500f));
+        var viewport = Panels.Panel(textBox.Transform, "Viewport", new Vector2(700f, 380f), new Vector2(0f, 30f), Panels.quiet);
+        viewport.GameObject.AddComponent<RectMask>();
+        var content = world.CreateObject("Content", viewport.Transform).AddComponent<RectTransform>();
+        content.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.SizeDelta = new Vector2(-24f, 1400f);
+        var text = Panels.Text(content.Transform, "Text", "", 20, Vector2.Zero, alignment: Alignment.UpperLeft);
+        text.RectTransform.Stretch();
+        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
+        scroll.Viewport = viewport;
+        scroll.Content = content;
+        scroll.Horizontal = false;
+        Panels.Button(textBox.Transform, "Close", "CLOSE", new Vector2(200f, 56f), new Vector2(0f, -205f), Panels.accent, details.hide);
+        textView.GameObject.SetActive(false);
+        details.View = textView.GameObject;
+        details.contetText = text;
+        details.scrollView = scroll;
+    }
+}

@@ -1,0 +1,134 @@
+using Zorvik.Engine;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Hosting;
+using Zorvik.Engine.Scenes;
+using Zorvik.Engine.Storage;
+using Zorvik.Engine.UI;
+using Zorvik.Game.bridge;
+using Zorvik.Game.bridge.privacy;
+using Zorvik.Game.channel;
+using Zorvik.Game.state;
+
+namespace Zorvik.Game.Tests.bridge;
+
+public sealed class PrivacyAndExitTests : IDisposable
+{
+    private readonly string profile = Directory.CreateTempSubdirectory("zorvik-profile-").FullName;
+    private readonly MemoryKeyValueStore store = new();
+
+    public void Dispose()
+    {
+        ClientIdeSystem.UseNative(null);
+        Directory.Delete(profile, recursive: true);
+    }
+
+    [Fact]
+    public void The_first_start_asks_for_consent_and_accepting_stores_it_and_goes_on_to_the_loading_scene()
+    {
+        var (host, _) = Start();
+        Assert.Equal(PrivacyGateScene.name, host.World.Scenes.Active.Name);
+        Assert.True(ConsentView(host.World)!.ActiveInHierarchy);
+
+        host.World.FindObjectOfType<JPrivacyPolicy>()!.onEnter();
+        host.RunFrames(1);
+
+        Assert.Equal("Loading", host.World.Scenes.Active.Name);
+        Assert.Equal(JPrivacyPolicy.agreed, store.GetString(StoredKeys.AgreePrivacyPolicy));
+        Assert.True(ClientIdeMessage.Instance, "the receiver outlives the gate");
+    }
+
+    [Fact]
+    public void A_player_who_accepted_before_goes_straight_on()
+    {
+        store.SetString(StoredKeys.AgreePrivacyPolicy, JPrivacyPolicy.agreed);
+        var (host, _) = Start();
+        host.RunFrames(1);
+        Assert.Equal("Loading", host.World.Scenes.Active.Name);
+    }
+
+    [Fact]
+    public void Declining_asks_through_the_channels_quit_dialog_and_quits()
+    {
+        var (host, channel) = Start();
+        host.World.FindObjectOfType<JPrivacyPolicy>()!.onExit();
+        host.RunFrames(1);
+        Assert.True(channel.quitDialog.isShown);
+        channel.quitDialog.Confirm();
+        Assert.True(host.World.QuitRequested);
+        Assert.False(store.HasKey(StoredKeys.AgreePrivacyPolicy));
+    }
+
+    [Fact]
+    public void The_policy_text_opens_at_the_top_each_time_and_a_no_text_answer_keeps_the_text_shown()
+    {
+        var (host, channel) = Start();
+        var details = host.World.FindObjectOfType<JPPDetails>()!;
+        details.show();
+        host.RunFrames(1);
+        Assert.True(details.View!.ActiveInHierarchy);
+        Assert.StartsWith("Privacy policy", details.contetText!.Text);
+
+        details.scrollView!.VerticalNormalizedPosition = 0f;
+        details.hide();
+        details.show();
+        ClientIdeMessage.Instance!.callYSVal(JPPDetails.noText);
+
+        Assert.True(details.View!.ActiveInHierarchy);
+        Assert.Equal(1f, details.scrollView!.VerticalNormalizedPosition);
+        Assert.StartsWith("Privacy policy", details.contetText!.Text);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 1024f, 576f, 1f)]
+    [InlineData(1080, 1920, 576f, 1024f, 0f)]
+    public void The_gate_fits_its_canvas_to_the_screens_shape(int width, int height, float referenceWidth, float referenceHeight, float match)
+    {
+        var (host, _) = Start(width, height);
+        var canvas = host.World.FindObjectOfType<JPrivacyPolicy>()!.GetComponent<Canvas>()!;
+        Assert.Equal((referenceWidth, referenceHeight, match), (canvas.ReferenceResolution.X, canvas.ReferenceResolution.Y, canvas.MatchWidthOrHeight));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_exit_request_quits_through_the_games_exit_panel_or_the_channels_dialog_as_the_settings_say(bool showExit)
+    {
+        File.WriteAllText(Path.Combine(profile, ChannelSettings.fileName), $$"""{ "channel": { "showExit": {{(showExit ? "true" : "false")}} } }""");
+        var (host, channel) = Start();
+        var panelObject = host.World.CreateObject("ExitPanel");
+        var panel = panelObject.AddComponent<ExitPanel>();
+        panelObject.SetActive(false);
+
+        panel.AdQuitFrom();
+        host.RunFrames(2);
+        Assert.Equal(showExit, panelObject.ActiveSelf);
+        Assert.Equal(!showExit, channel.quitDialog.isShown);
+        if (showExit)
+        {
+            Assert.Equal(["101"], channel.placements);
+            panel.QuitGame();
+            host.RunFrames(1);
+        }
+        channel.quitDialog.Confirm();
+        Assert.True(host.World.QuitRequested);
+    }
+
+    private (HeadlessHost host, DesktopChannel channel) Start(int width = 1280, int height = 720)
+    {
+        Modules.ResetToDefaults();
+        var world = new World(new WorldServices { Store = store });
+        world.Input.SetScreenSize(width, height);
+        Modules.UseServices(new GameServices(world));
+        var host = new HeadlessHost(world);
+        host.Script!.Width = width;
+        host.Script.Height = height;
+        var channel = DesktopChannel.Install(world, profile);
+        world.Scenes.Register(PrivacyGateScene.definition);
+        world.Scenes.Register(new SceneDefinition("Loading", w => w.CreateObject("LoadingMarker")));
+        world.Scenes.LoadScene(PrivacyGateScene.name);
+        host.RunFrames(1);
+        return (host, channel);
+    }
+
+    private static GameObject? ConsentView(World world) => world.FindObjectOfType<JPrivacyPolicy>()!.view;
+}
