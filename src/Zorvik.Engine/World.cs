@@ -42,6 +42,7 @@ public sealed class World
         RenderSettings = new RenderSettings();
         Store = services.Store;
         Device = services.Device;
+        Notifications = services.Notifications;
         Random = new Rng(services.Seed);
         _web = services.Web;
     }
@@ -59,6 +60,7 @@ public sealed class World
     public RenderSettings RenderSettings { get; }
     public IKeyValueStore Store { get; set; }
     public IDeviceServices Device { get; set; }
+    public INotificationService Notifications { get; set; }
 
     /// <summary>The world's random source: every draw of the game comes from here, so seeded runs replay.</summary>
     public Rng Random { get; set; }

@@ -13,6 +13,7 @@ public sealed class WorldServices
     public IKeyValueStore Store { get; init; } = new MemoryKeyValueStore();
     public IDeviceServices Device { get; init; } = new FixedDeviceServices();
     public WebClient? Web { get; init; }
+    public INotificationService Notifications { get; init; } = new MemoryNotificationService();
 
     /// <summary>Seeds the world's random source, so that the same seed and input replay the same run.</summary>
     public long Seed { get; init; } = 1;
