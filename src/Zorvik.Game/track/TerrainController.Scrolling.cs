@@ -17,9 +17,12 @@ public sealed partial class TerrainController
             if (listShowTerrain.Count == 0)
                 return;
             float d = numEditSpeed * Modules.speedGame * Modules.speedAddMoreUse * Time.DeltaTime;
+            // The direction this frame's distance was run in: a lead-in that turns around while recycling
+            // rolled backward all this frame, which scores nothing.
+            bool forward = runFront >= 1;
             MoveRow(-runFront * d);
             RecycleOnePassed();
-            if (Modules.gameGuide != "YES" && runFront >= 1)
+            if (Modules.gameGuide != "YES" && forward)
             {
                 Modules.scorePlayer += d * pointBySpeed * Modules.xPointPlayer;
                 ShowScore();

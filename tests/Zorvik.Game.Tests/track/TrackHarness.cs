@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvik.Engine;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Hosting;
+using Zorvik.Engine.Storage;
 using Zorvik.Game.content.track;
 using Zorvik.Game.state;
 using Zorvik.Game.track;
@@ -17,22 +18,28 @@ internal sealed class TrackHarness
 {
     public const float frameTime = 1f / 60f;
 
-    public TrackHarness(long seed = 7, CreatePoolTerrains? pool = null, Action<TerrainController>? configure = null)
+    /// <param name="makePool">The pool to play; the authored track when none.</param>
+    /// <param name="store">The store of the launch: given one, the stored values are loaded as at a
+    /// program start, so a run reads what an earlier launch saved.</param>
+    public TrackHarness(long seed = 7, Func<World, CreatePoolTerrains>? makePool = null,
+        Action<TerrainController>? configure = null, IKeyValueStore? store = null)
     {
         Modules.ResetToDefaults();
-        world = new World(new WorldServices { Seed = seed });
+        world = new World(new WorldServices { Seed = seed, Store = store ?? new MemoryKeyValueStore() });
         Modules.UseServices(new GameServices(world));
+        if (store is not null)
+            Modules.LoadDataSave();
         Modules.gameGuide = "NO";
         host = new HeadlessHost(world, frameTime);
-        this.pool = pool ?? TrackContent.CreatePool(world);
-        Modules.poolTerrains = this.pool.GameObject;
-        this.pool.CallStart();
-        host.RunUntil(() => this.pool.GetPercent() >= 1f, maxFrames: 10_000);
+        pool = makePool is null ? TrackContent.CreatePool(world) : makePool(world);
+        Modules.poolTerrains = pool.GameObject;
+        pool.CallStart();
+        host.RunUntil(() => pool.GetPercent() >= 1f, maxFrames: 10_000);
         hero = world.CreateObject("Hero");
         hero.AddComponent<StandInHero>();
         Modules.mainCharacter = hero;
         GameObject camera = world.CreateObject("MainCamera");
-        track = pool is null ? TrackContent.AddController(camera) : camera.AddComponent<TerrainController>();
+        track = makePool is null ? TrackContent.AddController(camera) : camera.AddComponent<TerrainController>();
         configure?.Invoke(track);
         scoreText = camera.AddComponent<RecordingText>();
         track.textScorePlay = scoreText;
@@ -79,7 +86,7 @@ internal sealed class TrackHarness
 /// <summary>A hero that only stands on the track and reports the ground height it was given.</summary>
 internal sealed class StandInHero : Component, IGroundProbe
 {
-    public float groundHeight;
+    public float groundHeight { get; set; }
 
     public float GetGroundHeight() => groundHeight;
 }

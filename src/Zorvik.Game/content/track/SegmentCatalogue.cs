@@ -45,7 +45,7 @@ public static class SegmentCatalogue
         // ---- Tunnels ----
         Segment("U01", 40, Scenery.None, Tube(0, 40), Parked(Left, 8, 2), Coins(Middle, 6, 10)).NotForMenu(),
         Segment("U02", 40, Scenery.None, Tube(0, 40), Low(Middle, 14), High(Right, 26), Coins(Left, 6, 9)).NotForMenu(),
-        Segment("U03", 50, Scenery.None, Tube(0, 50), Oncoming(Right, 30, 2), Coins(Middle, 10, 10), Item(TypeItems.xpoint, Left, 24, percent: 40)).NotForMenu(),
+        Segment("U03", 50, Scenery.None, Tube(0, 50), Oncoming(Right, 26, 2), Coins(Middle, 10, 10), Item(TypeItems.xpoint, Left, 24, percent: 40)).NotForMenu(),
 
         // ---- Walls ----
         Segment("W01", 40, Scenery.Town, Block(Left, 8, 24), Block(Right, 8, 24), Coins(Middle, 8, 8)).NotForMenu(),

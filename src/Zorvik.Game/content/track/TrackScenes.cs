@@ -9,7 +9,7 @@ public static class TrackScenes
     /// <summary>Park line: eases in, then mixes everything.</summary>
     public static readonly string[] parkLine =
     [
-        "A01", "A02", "A03", "A04", "A06", "A01",
+        "A01", "A02", "A03", "A04", "A06", "A01", "A05",
         "B01", "A05", "B02", "T01", "B03", "A03", "B04", "B07", "T02", "B09", "A06", "T03", "B05", "W02",
         "T05", "B08", "A04", "U01", "B06", "T04", "B10", "A02",
     ];

@@ -1,0 +1,99 @@
+using Zorvik.Game.content.track;
+using Zorvik.Game.state;
+using Zorvik.Game.track;
+
+namespace Zorvik.Game.Tests.track;
+
+public sealed class ScoreAndSpeedTests
+{
+    [Theory]
+    [InlineData(0, "0000000")]
+    [InlineData(123, "0000123")]
+    [InlineData(9999999, "9999999")]
+    [InlineData(12345678, "12345678")]
+    public void TheScoreReadsSevenDigitsAtLeast(long score, string shown) => Assert.Equal(shown, ScoreText.SevenDigits(score));
+
+    [Fact]
+    public void TheScoreCountsTheDistanceScrolledTimesTheMultiplierAndTheReadOutFollowsIt()
+    {
+        var run = new TrackHarness().StartRun();
+        Modules.xPointPlayer = 3;
+        // The farthest segment stays shown for these seconds, so its travel is the distance scrolled.
+        var far = run.track.listShowTerrain[^1];
+        float start = far.Transform.Position.Z;
+        run.RunSeconds(3f);
+        float distance = start - far.Transform.Position.Z;
+        Assert.True(far.ActiveSelf);
+        Assert.Equal(distance * TrackTuning.pointBySpeed * 3, Modules.scorePlayer, 0.5f);
+        long rounded = (long)Math.Round(Modules.scorePlayer, MidpointRounding.ToEven);
+        Assert.Equal(ScoreText.SevenDigits(rounded), run.scoreText.last);
+    }
+
+    [Fact]
+    public void TheSpeedGrowsOneStepPerPeriodWhilePlayingAndStopsAtTheCap()
+    {
+        var run = new TrackHarness().StartRun();
+        run.RunSeconds(10f * TrackTuning.timeChangeSpeed + 0.1f);
+        Assert.Equal(0.78f + 10 * TrackTuning.stepSpeedMove, Modules.speedGame, 1e-4f);
+
+        float highest = 0f;
+        for (int frame = 0; frame < 8 * 60 * 60; frame++)
+        {
+            run.host.RunFrame();
+            highest = MathF.Max(highest, Modules.speedGame);
+        }
+        Assert.Equal(Modules.maxSpeedGame, Modules.speedGame);
+        Assert.True(highest < Modules.maxSpeedGame + TrackTuning.stepSpeedMove);
+        Assert.False(run.track.IsInvoking(nameof(TerrainController.UpdateSpeedMap)));
+    }
+
+    [Theory]
+    [InlineData(StatusGame.start)]
+    [InlineData(StatusGame.over)]
+    [InlineData(StatusGame.menu)]
+    public void OutsideThePlayPhaseTheSpeedHoldsWhileItsTimerKeepsTicking(StatusGame phase)
+    {
+        var run = new TrackHarness().StartRun();
+        Modules.statusGame = phase;
+        run.RunSeconds(5f * TrackTuning.timeChangeSpeed);
+        Assert.Equal(0.78f, Modules.speedGame);
+        Assert.True(run.track.IsInvoking(nameof(TerrainController.UpdateSpeedMap)));
+
+        Modules.statusGame = StatusGame.play;
+        run.RunSeconds(TrackTuning.timeChangeSpeed + 0.05f);
+        Assert.Equal(0.78f + TrackTuning.stepSpeedMove, Modules.speedGame, 1e-5f);
+    }
+
+    [Fact]
+    public void APauseStopsTheWorldAndTheScore()
+    {
+        var run = new TrackHarness().StartRun();
+        run.RunSeconds(1f);
+        float z = run.Z(0);
+        float score = Modules.scorePlayer;
+        run.world.Time.TimeScale = 0f;
+        run.RunSeconds(3f);
+        Assert.Equal(z, run.Z(0));
+        Assert.Equal(score, Modules.scorePlayer);
+        Assert.Equal(0.78f, Modules.speedGame);
+    }
+
+    [Fact]
+    public void AfterAFatalCrashTheTrackSlidesBackThreeUnitsInTwelveFramesThenStops()
+    {
+        var run = new TrackHarness().StartRun();
+        run.RunSeconds(1f);
+        float z = run.Z(0);
+        Modules.statusGame = StatusGame.over;
+        int frames = 0;
+        while (!Modules.runGameOverEffect && frames < 100)
+        {
+            run.host.RunFrame();
+            frames++;
+        }
+        Assert.Equal(12, frames);
+        Assert.Equal(z + 3f, run.Z(0), 1e-4f);
+        run.RunSeconds(1f);
+        Assert.Equal(z + 3f, run.Z(0), 1e-4f);
+    }
+}

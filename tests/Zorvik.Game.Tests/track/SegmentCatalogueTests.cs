@@ -1,0 +1,100 @@
+using Zorvik.Engine;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Rendering;
+using Zorvik.Game.content.track;
+using Zorvik.Game.track;
+
+namespace Zorvik.Game.Tests.track;
+
+/// <summary>The authored track holds together: every scene plays, alternatives can be found where they
+/// are asked for, the tutorial stretch is open track, and everything on a segment stands on it.</summary>
+public sealed class SegmentCatalogueTests
+{
+    private static readonly World world = new();
+    private static readonly CreatePoolTerrains pool = TrackContent.CreatePool(world);
+    private static readonly Dictionary<string, GameObject> templates =
+        pool.listTypeTerrain.ToDictionary(t => t.GetComponent<TerrainInformation>()!.codeTerrain);
+
+    public static TheoryData<string> codes => new(templates.Keys);
+
+    [Fact]
+    public void TheCatalogueHasThirtySegmentsAtLeastEachWithAThreeCharacterCodeOfItsOwn()
+    {
+        Assert.True(SegmentCatalogue.all.Count >= 30);
+        Assert.Equal(SegmentCatalogue.all.Count, templates.Count);
+        Assert.All(templates.Keys, code => Assert.Matches("^[A-Z][0-9]{2}$", code));
+    }
+
+    [Fact]
+    public void ThreeNormalScenesOfTwentyFiveSegmentsAndABonusRoadPlayOnlyKnownSegments()
+    {
+        Assert.True(TrackScenes.normal.Count >= 3);
+        Assert.All(TrackScenes.normal, scene => Assert.True(scene.Length >= 25));
+        Assert.NotEmpty(TrackScenes.bonus);
+        Assert.All(TrackScenes.normal.Concat(TrackScenes.bonus).SelectMany(s => s), code => Assert.Contains(code, templates.Keys));
+    }
+
+    [Fact]
+    public void EveryAlternativeIsPlayedSomewhereInEachSceneThatAsksForIt()
+    {
+        foreach (string[] scene in TrackScenes.normal.Concat(TrackScenes.bonus))
+        {
+            foreach (string code in scene.Distinct())
+            {
+                var alternatives = templates[code].GetComponent<TerrainInformation>()!.listTerrainRan ?? [];
+                Assert.All(alternatives, alternative => Assert.Contains(alternative, scene));
+            }
+        }
+    }
+
+    [Fact]
+    public void TheTutorialLoopsOverOpenMenuReadyTrack()
+    {
+        var tutorial = TrackScenes.normal[0].Take(TrackTuning.maxShowTerrainFront).Select(code => templates[code]).ToList();
+        Assert.All(tutorial, t => Assert.True(t.GetComponent<TerrainInformation>()!.supportMenu));
+        Assert.All(tutorial, t => Assert.Empty(t.GetComponentsInChildren<BarrierController>(includeInactive: true)));
+    }
+
+    [Theory]
+    [MemberData(nameof(codes))]
+    public void EverythingOnASegmentStandsWithinItsLengthAndItsLanes(string code)
+    {
+        GameObject template = templates[code];
+        var info = template.GetComponent<TerrainInformation>()!;
+        float half = info.lengthTerrain * 0.5f + 0.01f;
+        foreach (BarrierController barrier in template.GetComponentsInChildren<BarrierController>(includeInactive: true))
+        {
+            float z = barrier.Transform.Position.Z;
+            Assert.InRange(z - barrier.lengthBarrier * 0.5f, -half, half);
+            Assert.InRange(z + barrier.lengthBarrier * 0.5f, -half, half);
+            Assert.Contains(barrier.Transform.Position.X, new[] { -5f, 0f, 5f });
+        }
+        foreach (ItemInformation item in template.GetComponentsInChildren<ItemInformation>(includeInactive: true))
+            Assert.InRange(item.Transform.Position.Z, -half, half);
+    }
+
+    [Theory]
+    [MemberData(nameof(codes))]
+    public void ObstaclesAreSolidOnTheBarrierLayerAndTheBedOnTheTerrainLayer(string code)
+    {
+        GameObject template = templates[code];
+        foreach (BarrierInformation hit in template.GetComponentsInChildren<BarrierInformation>(includeInactive: true))
+        {
+            Assert.Equal(Layers.Barrier, hit.GameObject.Layer);
+            Assert.NotNull(hit.parentBarrier);
+            Assert.True(hit.Transform.IsChildOf(hit.parentBarrier!.Transform));
+        }
+        Assert.Equal(Layers.Terrain, template.Transform.Find("Track/Bed")!.GameObject.Layer);
+        Assert.All(template.GetComponentsInChildren<BarrierController>(includeInactive: true),
+            barrier => Assert.NotEmpty(barrier.GetComponentsInChildren<BarrierInformation>(includeInactive: true)));
+    }
+
+    [Fact]
+    public void TheShownTrackStaysWithinTheDrawingBudget()
+    {
+        // Seven segments are shown at once; the frame must draw 1,500 objects at most for the whole scene.
+        int Renderers(GameObject t) => t.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Length;
+        int heaviestRow = templates.Values.Select(Renderers).OrderDescending().Take(TrackTuning.maxShowTerrainFront).Sum();
+        Assert.True(heaviestRow <= 1100, $"the seven heaviest segments draw {heaviestRow} objects");
+    }
+}
