@@ -1,0 +1,129 @@
+using Zorvik.Engine;
+using Zorvik.Engine.Core;
+using Zorvik.Game.hero;
+using Zorvik.Game.state;
+using Zorvik.Game.track;
+
+namespace Zorvik.Game.bot;
+
+/// <summary>
+/// Plays the game as a practised player would: reads the track ahead lane by lane, jumps low barriers,
+/// rolls under high ones, leaves a blocked lane for the one with the most room (collecting coins when
+/// nothing threatens), and taps to play again when a run has ended. It uses only the player's own moves
+/// (the hero's swipe operations and the tap-to-play), so what it survives a person could survive.
+/// </summary>
+public sealed class Autoplayer : Component
+{
+    /// <summary>How early, in seconds before reaching it, a jump or roll starts.</summary>
+    public float jumpLead = 0.24f;
+    public float rollLead = 0.2f;
+    /// <summary>A blocked lane is left once its block is this many seconds away.</summary>
+    public float dodgeLead = 0.75f;
+    /// <summary>Seconds of track read ahead.</summary>
+    public float lookAheadSeconds = 2.2f;
+    /// <summary>Seconds on the menu before tapping to play.</summary>
+    public float menuWait = 1f;
+
+    private readonly TrackReader reader = new();
+    private readonly LaneView[] lanes = new LaneView[3];
+    private float menuTime;
+
+    /// <summary>Runs started so far.</summary>
+    public int runsStarted { get; private set; }
+
+    /// <summary>Adds the autoplayer to <paramref name="world"/>, kept across scene loads.</summary>
+    public static Autoplayer Attach(World world)
+    {
+        var holder = world.CreateObject("Autoplayer");
+        world.DontDestroyOnLoad(holder);
+        return holder.AddComponent<Autoplayer>();
+    }
+
+    protected override void Update()
+    {
+        var page = Modules.pageMainGame;
+        if (!page) return;
+        if (Modules.statusGame == StatusGame.menu)
+        {
+            PlayFromMenu(page!);
+            return;
+        }
+        menuTime = 0f;
+        if (Modules.statusGame != StatusGame.play || World.Time.TimeScale == 0f) return;
+        var hero = Modules.mainCharacter ? Modules.mainCharacter!.GetComponent<HeroController>() : null;
+        var track = page!.GetComponent<TerrainController>();
+        if (!hero || !track) return;
+        Steer(hero!, track!);
+    }
+
+    private void PlayFromMenu(flow.PageMainGame page)
+    {
+        if (!(page.containUIMenu && page.containUIMenu!.ActiveInHierarchy)) return;
+        menuTime += Time.UnscaledDeltaTime;
+        if (menuTime < menuWait) return;
+        menuTime = 0f;
+        runsStarted++;
+        page.ClickPlayGame(true);
+    }
+
+    private void Steer(HeroController hero, TerrainController track)
+    {
+        float speed = track.numEditSpeed * Modules.speedGame * Modules.speedAddMoreUse;
+        if (speed <= 0.01f) return;
+        float feet = hero.Transform.Position.Y;
+        reader.Read(track, hero.moveLeftRight, feet, speed * lookAheadSeconds, lanes);
+        int lane = Math.Clamp(hero.numberLaneNew, -1, 1) + 1;
+        ref var here = ref lanes[lane];
+        bool settled = hero.doneMoveLeftRight && hero.doneBackHero;
+
+        if (settled && here.blockDistance < speed * dodgeLead)
+        {
+            int target = BestNeighbour(lane, speed);
+            if (target != lane)
+            {
+                Move(hero, target - lane);
+                return;
+            }
+        }
+        float seconds = here.distance / speed;
+        if (here.hazard == TrackHazard.jump && seconds <= jumpLead && hero.doneJumpHero && !hero.isDown)
+        {
+            hero.MoveUp(true);
+            return;
+        }
+        if (here.hazard == TrackHazard.roll && seconds <= rollLead && !hero.isDown)
+        {
+            hero.MoveDown(true);
+            return;
+        }
+        if (!settled || !hero.doneJumpHero) return;
+        // Nothing pressing: drift toward more room, or toward coins when the room is the same.
+        int better = BestNeighbour(lane, speed);
+        if (better != lane && Room(better, speed) > Room(lane, speed) + speed * 0.5f) Move(hero, better - lane);
+        else if (here.coins == 0 && better != lane && lanes[better].coins > 0 && Room(better, speed) >= Room(lane, speed)) Move(hero, better - lane);
+    }
+
+    /// <summary>The lane next to <paramref name="lane"/> (or the lane itself) with the most room, that can be entered now.</summary>
+    private int BestNeighbour(int lane, float speed)
+    {
+        int best = lane;
+        float bestRoom = Room(lane, speed);
+        for (int step = -1; step <= 1; step += 2)
+        {
+            int next = lane + step;
+            if (next < 0 || next > 2 || lanes[next].occupiedBeside) continue;
+            float room = Room(next, speed);
+            if (room > bestRoom) { best = next; bestRoom = room; }
+        }
+        return best;
+    }
+
+    /// <summary>Distance the hero could run in a lane; jumpable and rollable hazards cost only a little.</summary>
+    private float Room(int lane, float speed) => lanes[lane].blockDistance - (lanes[lane].hazard is TrackHazard.jump or TrackHazard.roll ? speed * 0.1f : 0f);
+
+    private static void Move(HeroController hero, int direction)
+    {
+        if (direction < 0) hero.MoveLeft(true);
+        else hero.MoveRight(true);
+    }
+}

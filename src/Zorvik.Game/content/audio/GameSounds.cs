@@ -1,0 +1,75 @@
+using Zorvik.Engine.Audio;
+
+namespace Zorvik.Game.content.audio;
+
+/// <summary>
+/// The game's sounds, synthesised once at start-up: short, bright effects in one family (soft square and
+/// sine voices, filtered noise) and a cheerful sixteen-second music loop in C major.
+/// </summary>
+public sealed class GameSounds
+{
+    private GameSounds()
+    {
+        swipeMove = Clip("SwipeMove", Synth.Whoosh(0.16f, 900f, 3200f, 1f), 0.55f);
+        swipeUp = Clip("SwipeUp", Synth.Chirp(0.22f, 330, 880, Synth.SoftSquare, 1f, 0.09f), 0.45f);
+        swipeDown = Clip("SwipeDown", Mix(Synth.Chirp(0.24f, 620, 180, Synth.Triangle, 1f, 0.1f), Synth.Whoosh(0.24f, 2400f, 500f, 0.6f)), 0.5f);
+        tapPlay = Clip("TapPlay", Arpeggio([72, 76, 79, 84], 0.06f, 0.18f), 0.55f);
+        button = Clip("Button", Synth.Chirp(0.07f, 1200, 900, Synth.Sine, 1f, 0.03f), 0.45f);
+        chaserCall = Clip("ChaserCall", Mix(Synth.Chirp(0.18f, 1500, 1900, Synth.Sine, 1f, 0.2f), Delay(Synth.Chirp(0.3f, 1900, 1400, Synth.Sine, 1f, 0.2f), 0.2f)), 0.4f);
+        crash = Clip("Crash", Mix(Synth.Whoosh(0.45f, 4000f, 300f, 1f), Synth.Chirp(0.45f, 160, 50, Synth.SoftSquare, 0.8f, 0.15f)), 0.6f);
+        stumble = Clip("Stumble", Mix(Synth.Chirp(0.2f, 260, 120, Synth.SoftSquare, 1f, 0.06f), Synth.Whoosh(0.2f, 3000f, 800f, 0.4f)), 0.5f);
+        showMessage = Clip("ShowMessage", Arpeggio([79, 84], 0.05f, 0.12f), 0.4f);
+        boardOn = Clip("BoardOn", Synth.Chirp(0.35f, 220, 1320, Synth.SoftSquare, 1f, 0.2f), 0.45f);
+        chaserNear = Clip("ChaserNear", Arpeggio([76, 72], 0.09f, 0.12f), 0.35f);
+        chaserFar = Clip("ChaserFar", Arpeggio([72, 76], 0.09f, 0.12f), 0.35f);
+        music = new AudioClip("Music", Synth.Normalise(MusicLoop.Compose(), 0.5f), Synth.sampleRate);
+    }
+
+    private static GameSounds? made;
+
+    /// <summary>The sounds, made on first use and shared by every world of the process.</summary>
+    public static GameSounds shared => made ??= new GameSounds();
+
+    public AudioClip swipeMove { get; }
+    public AudioClip swipeUp { get; }
+    public AudioClip swipeDown { get; }
+    public AudioClip tapPlay { get; }
+    public AudioClip button { get; }
+    public AudioClip chaserCall { get; }
+    public AudioClip crash { get; }
+    public AudioClip stumble { get; }
+    public AudioClip showMessage { get; }
+    public AudioClip boardOn { get; }
+    public AudioClip chaserNear { get; }
+    public AudioClip chaserFar { get; }
+    public AudioClip music { get; }
+
+    private static AudioClip Clip(string name, float[] samples, float peak) => new(name, Synth.Normalise(samples, peak), Synth.sampleRate);
+
+    private static float[] Mix(float[] a, float[] b)
+    {
+        var result = new float[Math.Max(a.Length, b.Length)];
+        Synth.MixInto(result, a, 0f);
+        Synth.MixInto(result, b, 0f);
+        return result;
+    }
+
+    private static float[] Delay(float[] a, float seconds)
+    {
+        var result = new float[a.Length + (int)(seconds * Synth.sampleRate)];
+        Synth.MixInto(result, a, seconds);
+        return result;
+    }
+
+    /// <summary>Notes one after another, each ringing out: the game's little fanfares.</summary>
+    private static float[] Arpeggio(int[] midiNotes, float step, float ring)
+    {
+        var result = Synth.Buffer(step * midiNotes.Length + ring);
+        for (int n = 0; n < midiNotes.Length; n++)
+        {
+            var note = Synth.Chirp(ring, Synth.NoteHz(midiNotes[n]), Synth.NoteHz(midiNotes[n]), Synth.SoftSquare, 1f, ring * 0.4f);
+            Synth.MixInto(result, note, n * step);
+        }
+        return result;
+    }
+}

@@ -1,0 +1,32 @@
+using Zorvik.Engine.Audio;
+using Zorvik.Engine.Core;
+using Zorvik.Game.state;
+
+namespace Zorvik.Game.content.audio;
+
+/// <summary>Registers the game's sounds and a pool of sound sources for one-shot effects when the main scene is created.</summary>
+public sealed class ListResourcesGame : Component
+{
+    public int sourceCount = 8;
+
+    protected override void Awake()
+    {
+        Modules.audioSource = [];
+        for (int i = 0; i < sourceCount; i++) Modules.audioSource.Add(GameObject.CreateChild("AudioSource" + i).AddComponent<AudioSource>());
+        var sounds = GameSounds.shared;
+        Modules.audioBackgrond = sounds.music;
+        Modules.audioButton = sounds.button;
+        Modules.audioTapPlay = sounds.tapPlay;
+        Modules.audioPoStart = sounds.chaserCall;
+        Modules.audioSwipeMove = sounds.swipeMove;
+        Modules.audioSwipeUp = sounds.swipeUp;
+        Modules.audioSwipeDown = sounds.swipeDown;
+        Modules.audioUpSkis = sounds.boardOn;
+        Modules.audioShowMessage = sounds.showMessage;
+        Modules.audioCollider = sounds.stumble;
+        Modules.audioColliderDie = sounds.crash;
+        Modules.audioBrokenGlass = sounds.crash;
+        Modules.audioPoNear = sounds.chaserNear;
+        Modules.audioPoFar = sounds.chaserFar;
+    }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.Rendering;
+
+namespace Zorvik.Game.content.figures;
+
+/// <summary>Builds figures from the engine's primitive shapes: a bone is an empty pivot, a part a shape on it.</summary>
+internal static class Parts
+{
+    public static GameObject Bone(GameObject parent, string name, Vector3 localPosition)
+    {
+        var bone = parent.CreateChild(name);
+        bone.Transform.LocalPosition = localPosition;
+        return bone;
+    }
+
+    public static GameObject Shape(GameObject parent, string name, PrimitiveShape shape, Vector3 localPosition, Vector3 size, Material material, Vector3? eulerDegrees = null, bool shadow = false)
+    {
+        var part = parent.CreateChild(name);
+        part.Transform.LocalPosition = localPosition;
+        part.Transform.LocalScale = size;
+        if (eulerDegrees is { } e) part.Transform.LocalRotation = Euler.ToQuaternion(e);
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.Mesh = Mesh.Primitive(shape);
+        renderer.Material = material;
+        renderer.CastsBlobShadow = shadow;
+        return part;
+    }
+
+    public static GameObject Box(GameObject parent, string name, Vector3 at, Vector3 size, Material material, Vector3? euler = null) =>
+        Shape(parent, name, PrimitiveShape.Cube, at, size, material, euler);
+
+    public static GameObject Ball(GameObject parent, string name, Vector3 at, Vector3 size, Material material) =>
+        Shape(parent, name, PrimitiveShape.Sphere, at, size, material);
+
+    /// <summary>A cylinder of the given diameter and length; unrotated it stands upright.</summary>
+    public static GameObject Rod(GameObject parent, string name, Vector3 at, float diameter, float length, Material material, Vector3? euler = null) =>
+        Shape(parent, name, PrimitiveShape.Cylinder, at, new Vector3(diameter, length / 2f, diameter), material, euler);
+}

@@ -1,0 +1,91 @@
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.UI;
+
+namespace Zorvik.Game.content.ui;
+
+/// <summary>
+/// The interface's icons, drawn in code at 64 x 64 with soft edges: coin, key, board, pause, gear, trophy,
+/// hero, cart, and the tutorial arrow (pointing left). One flat style: a bold fill and a darker rim.
+/// </summary>
+public static class Icons
+{
+    private const int size = 64;
+
+    public static readonly Sprite coin = Paint((x, y) => Ring(x, y, 30f, 24f, "#E2A72E", "#FFD54F"));
+    public static readonly Sprite key = Paint((x, y) =>
+        Union(Ring(x - 18f, y, 13f, 6f, "#B8860B", "#FFD54F"), Rect(x + 10f, y, 24f, 5f, "#FFD54F"), Rect(x + 26f, y + 7f, 4f, 8f, "#FFD54F"), Rect(x + 16f, y + 7f, 4f, 6f, "#FFD54F")));
+    public static readonly Sprite board = Paint((x, y) => Capsule(x, y, 28f, 9f, "#F2994A", "#C0662A"));
+    public static readonly Sprite pause = Paint((x, y) => Union(Rect(x + 9f, y, 5f, 18f, "#FFFFFF"), Rect(x - 9f, y, 5f, 18f, "#FFFFFF")));
+    public static readonly Sprite gear = Paint((x, y) => Gear(x, y));
+    public static readonly Sprite trophy = Paint((x, y) => Union(Ring(x, y - 6f, 18f, 0f, "#E2A72E", "#FFD54F"), Rect(x, y + 16f, 4f, 10f, "#E2A72E"), Rect(x, y + 26f, 14f, 3f, "#B8860B")));
+    public static readonly Sprite hero = Paint((x, y) => Union(Ring(x, y - 14f, 12f, 0f, "#2F80ED", "#8FC1FF"), Capsule(x, y + 16f, 18f, 12f, "#2F80ED", "#1C5FB8")));
+    public static readonly Sprite cart = Paint((x, y) => Union(Rect(x, y - 2f, 20f, 12f, "#27AE60"), Ring(x - 12f, y + 18f, 6f, 0f, "#1E7D45", "#27AE60"), Ring(x + 12f, y + 18f, 6f, 0f, "#1E7D45", "#27AE60")));
+    public static readonly Sprite arrow = Paint((x, y) => Union(Rect(x + 6f, y, 18f, 6f, "#FFFFFF"), Triangle(x, y)));
+    public static readonly Sprite round = Paint((x, y) => Ring(x, y, 31f, 0f, "#FFFFFF", "#FFFFFF"));
+
+    private static Sprite Paint(Func<float, float, Color?> shape)
+    {
+        var texture = new Texture(size, size);
+        for (int py = 0; py < size; py++)
+        {
+            for (int px = 0; px < size; px++)
+            {
+                // Four samples a pixel smooth the edges.
+                float r = 0f, g = 0f, b = 0f, a = 0f;
+                for (int s = 0; s < 4; s++)
+                {
+                    float x = px + 0.25f + 0.5f * (s % 2) - size / 2f;
+                    float y = py + 0.25f + 0.5f * (s / 2) - size / 2f;
+                    if (shape(x, y) is not { } c) continue;
+                    r += c.R; g += c.G; b += c.B; a += 1f;
+                }
+                if (a > 0f) texture.SetPixel(px, py, new Color(r / a, g / a, b / a, a / 4f));
+            }
+        }
+        return Sprite.Create(texture);
+    }
+
+    private static Color Hex(string hex) => Color.TryParse(hex, out var c) ? c : Color.White;
+
+    private static Color? Union(params Color?[] layers)
+    {
+        Color? result = null;
+        foreach (var layer in layers) result = layer ?? result;
+        return result;
+    }
+
+    private static Color? Ring(float x, float y, float outer, float inner, string rim, string fill)
+    {
+        float d = MathF.Sqrt(x * x + y * y);
+        if (d > outer) return null;
+        if (d > outer - 3f) return Hex(rim);
+        return d < inner ? Hex(rim) * 0.95f : Hex(fill);
+    }
+
+    private static Color? Rect(float x, float y, float halfWidth, float halfHeight, string fill) =>
+        MathF.Abs(x) <= halfWidth && MathF.Abs(y) <= halfHeight ? Hex(fill) : null;
+
+    private static Color? Capsule(float x, float y, float halfLength, float radius, string fill, string rim)
+    {
+        float cx = Math.Clamp(x, -halfLength, halfLength);
+        float d = MathF.Sqrt((x - cx) * (x - cx) + y * y);
+        if (d > radius) return null;
+        return d > radius - 2.5f ? Hex(rim) : Hex(fill);
+    }
+
+    private static Color? Gear(float x, float y)
+    {
+        float d = MathF.Sqrt(x * x + y * y);
+        float angle = MathF.Atan2(y, x);
+        float teeth = MathF.Cos(angle * 8f) > 0.3f ? 29f : 23f;
+        if (d > teeth) return null;
+        return d < 9f ? null : Hex("#DDE3EA");
+    }
+
+    private static Color? Triangle(float x, float y)
+    {
+        // Pointing left, the way the tutorial's first swipe goes: the tip at x = -26.
+        float t = x + 26f;
+        return x <= -6f && MathF.Abs(y) <= t * 0.8f ? Hex("#FFFFFF") : null;
+    }
+}

@@ -1,0 +1,17 @@
+using System.Numerics;
+using Zorvik.Engine.Core;
+
+namespace Zorvik.Game.content.ui;
+
+/// <summary>Breathes its object's scale gently, to draw the eye to the play prompt.</summary>
+public sealed class PulseScale : Component
+{
+    public float amount = 0.06f;
+    public float period = 1.2f;
+
+    protected override void Update()
+    {
+        float s = 1f + amount * MathF.Sin((float)World.Time.UnscaledTime * MathF.Tau / period);
+        Transform.LocalScale = new Vector3(s, s, 1f);
+    }
+}

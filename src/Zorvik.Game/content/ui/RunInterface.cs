@@ -1,0 +1,81 @@
+using System.Numerics;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.UI;
+using Zorvik.Game.flow;
+using Zorvik.Game.lang;
+using Zorvik.Game.track;
+using static Zorvik.Game.content.ui.Ui;
+
+namespace Zorvik.Game.content.ui;
+
+/// <summary>
+/// The in-run display: score top right with the coins below it, the multiplier and the pause button top
+/// left, the rival panel, the tutorial panel in the middle of the screen, the containers of the power-up
+/// timers, buy buttons and "+n" effects, and the cracked-screen overlay.
+/// </summary>
+public static class RunInterface
+{
+    public static GameObject Build(GameObject canvas, PageMainGame page, TerrainController track)
+    {
+        var run = Fill(canvas, "ContainUIPlay").GameObject;
+        var topRight = new Vector2(1f, 1f);
+        var scoreBox = Rect(run, "ScoreBox", topRight, new Vector2(-24f, -20f), new Vector2(260f, 58f));
+        Panel(scoreBox, shade);
+        var score = Text(scoreBox.GameObject, "TextScorePlay", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(250f, 54f), 40, Alignment.MiddleCenter);
+        score.Text = "0000000";
+        track.textScorePlay = score.GameObject.AddComponent<TrackLabel>();
+        page.textScorePlay = score;
+
+        var coinBox = Rect(run, "CoinBox", topRight, new Vector2(-24f, -90f), new Vector2(180f, 50f));
+        Panel(coinBox, shade);
+        Panel(Rect(coinBox.GameObject, "Icon", new Vector2(0f, 0.5f), new Vector2(6f, 0f), new Vector2(40f, 40f)), Color.White, Icons.coin).RaycastTarget = false;
+        var coins = Text(coinBox.GameObject, "TextCoinPlay", new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(120f, 46f), 32, Alignment.MiddleRight);
+        coins.Text = "0";
+        page.textCoinPlay = coins;
+
+        var multiplier = Text(run, "TextXPointPlay", topRight, new Vector2(-290f, -20f), new Vector2(90f, 58f), 36, Alignment.MiddleCenter, new Color(1f, 0.85f, 0.3f));
+        multiplier.Text = "x1";
+        page.textXPointPlay = multiplier;
+
+        var pause = Button(run, "ButtonPause", new Vector2(0f, 1f), new Vector2(24f, -20f), new Vector2(64f, 64f), shade, Icons.pause, null, page.ButtonPauseGameClick);
+        page.buttonPause = pause.GameObject;
+
+        page.panelHighScoreNow = RivalPanel(run, track);
+        page.panelGameGuide = GuidePanel(run);
+        page.containMesItems = Fill(run, "ContainMesItems").GameObject;
+        page.containButtonBuy = Rect(run, "ContainButtonBuy", new Vector2(1f, 0f), new Vector2(-24f, 24f), new Vector2(120f, 260f)).GameObject;
+        page.containEffectAddPoint = Fill(run, "ContainEffectAddPoint").GameObject;
+        var crack = Fill(canvas, "PanelCrackGlass");
+        Panel(crack, new Color(0.85f, 0.9f, 1f, 0.35f)).RaycastTarget = false;
+        crack.GameObject.SetActive(false);
+        page.panelCrackGlass = crack.GameObject;
+        return run;
+    }
+
+    private static GameObject RivalPanel(GameObject run, TerrainController track)
+    {
+        var panel = Rect(run, "PanelHighScoreNow", new Vector2(1f, 1f), new Vector2(-24f, -150f), new Vector2(220f, 64f));
+        Panel(panel, shade);
+        Panel(Rect(panel.GameObject, "Avatar", new Vector2(0f, 0.5f), new Vector2(6f, 0f), new Vector2(52f, 52f)), Color.White, Icons.hero);
+        Text(panel.GameObject, "TextHighScore", new Vector2(1f, 1f), new Vector2(-8f, -4f), new Vector2(150f, 28f), 20, Alignment.MiddleRight).GameObject.AddComponent<TrackLabel>();
+        var missing = Text(panel.GameObject, "TextPointsMissing", new Vector2(1f, 0f), new Vector2(-8f, 4f), new Vector2(150f, 28f), 22, Alignment.MiddleRight, new Color(1f, 0.85f, 0.3f));
+        track.textHighScore = missing.GameObject.AddComponent<TrackLabel>();
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+
+    /// <summary>The tutorial: one instruction line, the arrow that points the way, and the head-start icon of its last step.</summary>
+    private static GameObject GuidePanel(GameObject run)
+    {
+        var panel = Rect(run, "PanelGameGuide", new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(640f, 200f)).GameObject;
+        Localized(panel, "TextGuide", AllLanguages.playSwipeLeft, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(640f, 70f), 46, Alignment.MiddleCenter);
+        var arrow = Rect(panel, "ArrowGuide", new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(110f, 110f));
+        Panel(arrow, Color.White, Icons.arrow).RaycastTarget = false;
+        var icon = Rect(panel, "IconItemBuy", new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(90f, 90f));
+        var image = Panel(icon, Color.White, Icons.board);
+        image.RaycastTarget = false;
+        image.Enabled = false;
+        return panel;
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Zorvik.Engine;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.UI;
+
+namespace Zorvik.Game.content.ui;
+
+/// <summary>
+/// Builders for the interface: canvases at the reference size of 1280 x 720, rectangles anchored to a corner
+/// or an edge of their parent, panels, labels and buttons in the game's one flat style.
+/// </summary>
+internal static class Ui
+{
+    public static readonly Color ink = new(1f, 1f, 1f);
+    public static readonly Color shade = new(0.07f, 0.1f, 0.18f, 0.55f);
+    public static readonly Color buttonBlue = new(0.18f, 0.5f, 0.93f);
+    public static readonly Color buttonGreen = new(0.15f, 0.68f, 0.38f);
+    public static readonly Color buttonOrange = new(0.95f, 0.6f, 0.29f);
+
+    public static Canvas NewCanvas(World world, string name, int sortOrder)
+    {
+        var canvas = world.CreateObject(name).AddComponent<Canvas>();
+        canvas.ReferenceResolution = new Vector2(1280f, 720f);
+        canvas.MatchWidthOrHeight = 0.5f;
+        canvas.SortOrder = sortOrder;
+        return canvas;
+    }
+
+    /// <summary>A rectangle of <paramref name="size"/> whose anchor and pivot both sit at <paramref name="anchor"/> (0..1 of the parent), moved by <paramref name="offset"/>.</summary>
+    public static RectTransform Rect(GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
+    {
+        var rect = parent.World.CreateObject(name, parent.Transform).AddComponent<RectTransform>();
+        rect.AnchorMin = anchor;
+        rect.AnchorMax = anchor;
+        rect.Pivot = anchor;
+        rect.AnchoredPosition = offset;
+        rect.SizeDelta = size;
+        return rect;
+    }
+
+    /// <summary>A rectangle covering its parent.</summary>
+    public static RectTransform Fill(GameObject parent, string name)
+    {
+        var rect = parent.World.CreateObject(name, parent.Transform).AddComponent<RectTransform>();
+        rect.Stretch();
+        return rect;
+    }
+
+    public static Image Panel(RectTransform rect, Color color, Sprite? sprite = null)
+    {
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Color = color;
+        image.Sprite = sprite;
+        return image;
+    }
+
+    public static Label Text(GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, int fontSize, Alignment alignment, Color? color = null)
+    {
+        var label = Rect(parent, name, anchor, offset, size).GameObject.AddComponent<Label>();
+        label.FontSize = fontSize;
+        label.Alignment = alignment;
+        label.Color = color ?? ink;
+        label.RaycastTarget = false;
+        return label;
+    }
+
+    /// <summary>A label that shows one row of the language tables.</summary>
+    public static Label Localized(GameObject parent, string name, IReadOnlyList<string> row, Vector2 anchor, Vector2 offset, Vector2 size, int fontSize, Alignment alignment)
+    {
+        var label = Text(parent, name, anchor, offset, size, fontSize, alignment);
+        label.GameObject.AddComponent<LocalizedLabel>().row = row;
+        return label;
+    }
+
+    /// <summary>A rounded button with an icon above its caption (either may be absent).</summary>
+    public static Button Button(GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, Color color, Sprite? icon, IReadOnlyList<string>? caption, Action onClick)
+    {
+        var rect = Rect(parent, name, anchor, offset, size);
+        var face = Panel(rect, color, size.X == size.Y ? Icons.round : Sprite.White);
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = face;
+        button.OnClick.AddListener(onClick);
+        if (icon is not null)
+        {
+            float side = MathF.Min(size.X, size.Y) * (caption is null ? 0.62f : 0.5f);
+            var iconRect = Rect(rect.GameObject, "Icon", new Vector2(0.5f, caption is null ? 0.5f : 0.62f), Vector2.Zero, new Vector2(side, side));
+            Panel(iconRect, Color.White, icon).RaycastTarget = false;
+        }
+        if (caption is not null)
+            Localized(rect.GameObject, "Caption", caption, new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(size.X + 30f, 24f), 17, Alignment.MiddleCenter);
+        return button;
+    }
+}

@@ -1,0 +1,69 @@
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.UI;
+using Zorvik.Game.state;
+using Zorvik.Game.track;
+
+namespace Zorvik.Game.flow;
+
+/// <summary>
+/// The loading screen: registers the pools, builds the track pool (one segment per physics step) while the
+/// bar fills from <see cref="colorStart"/> to <see cref="colorEnd"/>, then closes its panel and loads the
+/// main game as the only scene.
+/// </summary>
+public sealed class LoadController : Component
+{
+    public string nameSceneLoad = "MainGame";
+    public GameObject? poolTerrains;
+    public GameObject? poolOthers;
+    public Image? imgProgress;
+    public Color colorStart = new(1f, 0.55f, 0.1f);
+    public Color colorEnd = new(0.3f, 0.85f, 0.3f);
+    /// <summary>The panel that closes over the screen before the switch (carries <see cref="RunEffectPanel"/>).</summary>
+    public GameObject? effectPanel;
+
+    private const float progressStep = 0.02f;
+    private const float closeSeconds = 1.2f;
+
+    protected override void Start() => CallStart();
+
+    public void CallStart()
+    {
+        Modules.poolTerrains = poolTerrains;
+        Modules.poolOthers = poolOthers;
+        Invoke(nameof(CallRun), 1f);
+    }
+
+    public void CallRun()
+    {
+        var pool = Pool();
+        pool?.CallStart();
+        InvokeRepeating(nameof(UpdateProgress), 0f, progressStep);
+    }
+
+    public void UpdateProgress()
+    {
+        float fill = Pool()?.GetPercent() ?? 1f;
+        if (imgProgress)
+        {
+            imgProgress!.FillAmount = fill;
+            imgProgress.Color = Color.Lerp(colorStart, colorEnd, fill);
+        }
+        if (fill < 1f) return;
+        CancelInvoke(nameof(UpdateProgress));
+        if (effectPanel)
+        {
+            effectPanel!.SetActive(true);
+            effectPanel.GetComponent<RunEffectPanel>()?.CallClose();
+        }
+        Invoke(nameof(LoadMainGame), closeSeconds);
+    }
+
+    public void LoadMainGame()
+    {
+        CancelInvoke();
+        World.Scenes.LoadSceneAsync(nameSceneLoad);
+    }
+
+    private CreatePoolTerrains? Pool() => poolTerrains ? poolTerrains!.GetComponent<CreatePoolTerrains>() : null;
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Zorvik.Engine.Input;
+using Zorvik.Game.state;
+
+namespace Zorvik.Game.flow;
+
+public sealed partial class PageMainGame
+{
+    /// <summary>No tap waiting for its second half.</summary>
+    private static readonly Vector2 noTap = new(-1000f, -1000f);
+
+    public Vector2 startPos;
+    public Vector2 oldTap = noTap;
+    /// <summary>Swipe lengths in reference pixels, after the sensitivity adjustment.</summary>
+    public float minSwipeDistY = 50f;
+    public float minSwipeDistX = 50f;
+    /// <summary>Swipe lengths before the sensitivity adjustment, taken from the two above at creation.</summary>
+    public float originSwipeDistY = 50f;
+    public float originSwipeDistX = 50f;
+    /// <summary>A press is in progress and has not produced its swipe yet.</summary>
+    public bool firstSwipe;
+    /// <summary>The direction of the swipe this press produced, or empty.</summary>
+    public string oldSwipe = "";
+
+    /// <summary>Feeds the pointer into the swipe detector; presses that start on the interface are not swipes.</summary>
+    private void ReadPointer()
+    {
+        var input = World.Input;
+        if (input.PointerWentDown && !pressOnInterface)
+        {
+            if (Modules.IsPointerOverInterface(World)) pressOnInterface = true;
+            else InputButtonDown();
+        }
+        if (input.PointerHeld && !pressOnInterface) InputButtonStay();
+        if (input.PointerWentUp || !input.PointerHeld)
+        {
+            if (!pressOnInterface && (firstSwipe || oldSwipe.Length > 0)) InputButtonUp();
+            pressOnInterface = false;
+        }
+    }
+
+    private bool pressOnInterface;
+
+    /// <summary>The finger went down: the first or second half of a double tap, and the start of a swipe.</summary>
+    public void InputButtonDown()
+    {
+        var p = World.Input.PointerPosition;
+        float width = World.Input.ScreenWidth;
+        if (Vector2.Distance(oldTap, p) > width / Modules.KTCScenes.X * 10f)
+        {
+            oldTap = p;
+            Invoke(nameof(ResetDoubleTap), 0.25f);
+        }
+        else
+        {
+            hero?.UseSkis(true);
+            oldTap = noTap;
+        }
+        startPos = p;
+        firstSwipe = true;
+    }
+
+    /// <summary>Every frame while the finger is down: the first stretch past the threshold is the swipe.</summary>
+    public void InputButtonStay()
+    {
+        if (!firstSwipe) return;
+        var p = World.Input.PointerPosition;
+        float width = World.Input.ScreenWidth;
+        float height = World.Input.ScreenHeight;
+        float dx = MathF.Abs(p.X - startPos.X);
+        float dy = MathF.Abs(p.Y - startPos.Y);
+        if (dx > dy)
+        {
+            if (dx <= minSwipeDistX * width / Modules.KTCScenes.X) return;
+            float sign = p.X - startPos.X;
+            if (sign > 0f) Swipe("right");
+            else if (sign < 0f) Swipe("left");
+        }
+        else
+        {
+            if (dy <= minSwipeDistY * height / Modules.KTCScenes.Y) return;
+            float sign = p.Y - startPos.Y;
+            if (sign > 0f) Swipe("up");
+            else if (sign < 0f) Swipe("down");
+        }
+    }
+
+    private void Swipe(string direction)
+    {
+        bool flag = oldSwipe.Length == 0;
+        oldSwipe = direction;
+        firstSwipe = false;
+        var runner = hero;
+        if (!runner) return;
+        switch (direction)
+        {
+            case "right": runner!.MoveRight(flag); break;
+            case "left": runner!.MoveLeft(flag); break;
+            case "up": runner!.MoveUp(flag); break;
+            default: runner!.MoveDown(flag); break;
+        }
+    }
+
+    /// <summary>The finger was lifted.</summary>
+    public void InputButtonUp()
+    {
+        firstSwipe = false;
+        oldSwipe = "";
+    }
+
+    /// <summary>The double-tap window closed.</summary>
+    public void ResetDoubleTap() => oldTap = noTap;
+
+    /// <summary>Keys and gamepad: each is one whole swipe (a fresh press) or the double tap.</summary>
+    private void ReadCommandKeys()
+    {
+        var input = World.Input;
+        var runner = hero;
+        if (!runner) return;
+        if (input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.A) || input.GetKeyDown(Key.GamepadLeft)) runner!.MoveLeft(true);
+        if (input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.D) || input.GetKeyDown(Key.GamepadRight)) runner!.MoveRight(true);
+        if (input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.W) || input.GetKeyDown(Key.GamepadUp)) runner!.MoveUp(true);
+        if (input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.S) || input.GetKeyDown(Key.GamepadDown)) runner!.MoveDown(true);
+        if (input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.GamepadA)) runner!.UseSkis(true);
+    }
+}

@@ -1,0 +1,96 @@
+using Zorvik.Engine.Core;
+using Zorvik.Game.state;
+
+namespace Zorvik.Game.flow;
+
+public sealed partial class PageMainGame
+{
+    /// <summary>The best runs: the results page.</summary>
+    public void ButtonRankingClick()
+    {
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+        OpenPage(containAchievement);
+    }
+
+    /// <summary>Heroes and boards.</summary>
+    public void ButtonHeroClick()
+    {
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+        OpenPage(containHeroConstruct);
+    }
+
+    public void ButtonShopClick()
+    {
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+        OpenPage(containShopItem);
+    }
+
+    public void ButtonSettingClick()
+    {
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+        OpenBox(mesSetting, "StartShowMessage");
+    }
+
+    public void ButtonSkisMenuClick()
+    {
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+        OpenBox(getSkisBox, "ShowMessageBox");
+    }
+
+    public void ButtonKeyMenuClick()
+    {
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+        OpenBox(getKeysBox, "ShowMessageBox");
+    }
+
+    public void ButtonMissionsClick()
+    {
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+        OpenBox(missionsBox, "UpdateLanguage");
+    }
+
+    public void ButtonChallengeClick()
+    {
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+        OpenBox(challengeBox, "UpdateLanguage");
+    }
+
+    public void ButtonInviteFacebook() => Modules.PlayAudioClipFree(Modules.audioButton, false);
+
+    /// <summary>The rate reminder's button: a click sound, nothing more.</summary>
+    public void ButtonRateClick() => Modules.PlayAudioClipFree(Modules.audioButton, false);
+
+    /// <summary>Pause in a run: the pause box when the scene has one, otherwise the world simply stops and
+    /// starts again on the next press.</summary>
+    public void ButtonPauseGameClick()
+    {
+        if (mesPauseGame && mesPauseGame!.SendMessage("StartShowMessage") > 0)
+        {
+            mesPauseGame.SetActive(true);
+            return;
+        }
+        World.Time.TimeScale = World.Time.TimeScale == 0f ? 1f : 0f;
+    }
+
+    /// <summary>
+    /// Leaves the menu for a page: its container shows, the main page hides, and the page starts through
+    /// the "CallStart" of its "MainCamera". A page that is not part of the game yet leaves the menu as it is.
+    /// </summary>
+    private void OpenPage(GameObject? container)
+    {
+        var page = Modules.PageOf(container);
+        if (page is null) return;
+        container!.SetActive(true);
+        containMainGame?.SetActive(false);
+        page.SendMessage("CallStart");
+    }
+
+    /// <summary>Opens a message box through its own opening operation, with its "TriOpen" animation. A box
+    /// that is not part of the game yet stays closed.</summary>
+    private static void OpenBox(GameObject? box, string openOperation)
+    {
+        if (!box || box!.SendMessage(openOperation) == 0) return;
+        box.SetActive(true);
+        box.GetComponent<Zorvik.Engine.Animation.Animator>()?.SetTrigger("TriOpen");
+    }
+}

@@ -1,0 +1,105 @@
+using System.Numerics;
+using Zorvik.Game.content.chaser;
+using Zorvik.Game.hero;
+using Zorvik.Game.state;
+
+namespace Zorvik.Game.flow;
+
+public sealed partial class PageMainGame
+{
+    /// <summary>
+    /// Back to the menu: the menu interface and music, the main page, the run values cleared, the track rebuilt
+    /// where the last run ended, the camera restarted, and a fresh hero and chaser on it. Harmless twice in a row.
+    /// </summary>
+    public void ResetGame()
+    {
+        if (Modules.parSpeedFly) Modules.parSpeedFly!.SetActive(false);
+        containUIMenu?.SetActive(true);
+        containUIPlay?.SetActive(false);
+        Modules.SetLabel(Modules.textCoinPlay, "0");
+        Modules.PlayAudioClipLoop(Modules.audioBackgrond, GameObject);
+        if (pageAnimator)
+        {
+            pageAnimator!.Enabled = true;
+            pageAnimator.SetTrigger("TriReset");
+        }
+        ShowOnly(Modules.containMainGame);
+        Modules.SetLabel(textTotalSkis, Modules.totalSkis.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Modules.SetLabel(textTotalKeys, Modules.totalKey.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Modules.ResetGame();
+        track?.ResetTerrain();
+        runCamera?.CallStart();
+        CreateCharacters();
+        CheckTapNow();
+    }
+
+    /// <summary>Shows one page container and hides the five others.</summary>
+    private void ShowOnly(Zorvik.Engine.Core.GameObject? page)
+    {
+        foreach (var container in new[] { containMainGame, containHeroConstruct, containAchievement, containShopItem, containHighScore, containOpenBox })
+        {
+            if (container) container!.SetActive(container == page);
+        }
+    }
+
+    /// <summary>The auto-start after a "play again", or the rate reminder for a player who has not rated yet.</summary>
+    public void CheckTapNow()
+    {
+        if (Modules.autoTapPlay)
+        {
+            Modules.autoTapPlay = false;
+            ClickPlayGame(false);
+            return;
+        }
+        if (Modules.totalUseGame >= 3 && Modules.clickRate == 0) Invoke(nameof(ShowRateBox), 1f);
+    }
+
+    /// <summary>The rate reminder, only on the bare menu with nothing else open.</summary>
+    public void ShowRateBox()
+    {
+        if (Modules.statusGame != StatusGame.menu) return;
+        if (!(containMainGame && containMainGame!.ActiveInHierarchy) || !(containUIMenu && containUIMenu!.ActiveInHierarchy)) return;
+        if (!CheckNoMessageShow()) return;
+        ButtonRateClick();
+    }
+
+    /// <summary>A fresh hero on its board at the saved track height, the police car and the chaser behind it.</summary>
+    public void CreateCharacters()
+    {
+        float h = Modules.pointHeroTerrain;
+        if (parentCam) parentCam!.Transform.Position = new Vector3(0f, h, 0f);
+        var heroPlace = new Vector3(0f, h + 0.3f, 0f);
+        if (Modules.mainCharacter) Destroy(Modules.mainCharacter);
+        Modules.mainCharacter = null;
+        var template = Modules.listHeroUse.Find(t => t.GetComponent<HeroController>()?.idHero == Modules.codeHeroUse);
+        HeroController? newHero = null;
+        if (template is not null)
+        {
+            var copy = World.Instantiate(template, containMainGame ? containMainGame!.Transform : null);
+            copy.Transform.Position = heroPlace;
+            Modules.mainCharacter = copy;
+            newHero = copy.GetComponent<HeroController>()!;
+            newHero.CallAniMenu(newHero.aniActionMenu, 1f, true);
+            var board = Modules.listSkisUse.Find(t => t.GetComponent<SkisController>()?.idSkis == Modules.codeSkisUse);
+            if (board is not null) newHero.mySkis = board;
+        }
+        if (policeCar)
+        {
+            if (carPolice) Destroy(carPolice);
+            var firstSegment = track is not null && track.listShowTerrain.Count > 0 ? track.listShowTerrain[0] : null;
+            carPolice = World.Instantiate(policeCar!, firstSegment ? firstSegment!.Transform : null);
+            carPolice.Transform.Position = pointPoliceCar + new Vector3(0f, h, 0f);
+        }
+        if (newHero && newHero!.mySkis)
+            newHero.skisNow = Modules.SetModelUseItem(newHero.GameObject, newHero.codeBody, newHero.mySkis!, "Skis", true);
+        if (createEnemyLeft) Destroy(createEnemyLeft);
+        createEnemyLeft = null;
+        if (enemyLeft)
+        {
+            createEnemyLeft = World.Instantiate(enemyLeft!, pointStartEnemyLeft + new Vector3(0f, h, 0f), Quaternion.Identity);
+            if (containMainGame) createEnemyLeft.Transform.SetParent(containMainGame!.Transform, keepWorld: true);
+            var chaser = createEnemyLeft.GetComponent<EnemyController>();
+            chaser?.CallAniMenu(chaser.aniIdleStart, 1f);
+        }
+    }
+}

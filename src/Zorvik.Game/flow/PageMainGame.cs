@@ -1,0 +1,136 @@
+using System.Numerics;
+using Zorvik.Engine.Animation;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.UI;
+using Zorvik.Game.content.chaser;
+using Zorvik.Game.hero;
+using Zorvik.Game.state;
+using Zorvik.Game.track;
+
+namespace Zorvik.Game.flow;
+
+/// <summary>
+/// The main page, on the main camera beside the track controller and the run camera: the menu, the start
+/// of a run and its intro walk, the per-frame checks of the run (back key, pause) and the player's swipes.
+/// The partial files split it by concern: the menu reset (Reset), starting a run (Start), the frame
+/// (Frame), swipes and keys (Input), the menu buttons (Menu) and the menu counters (Counters).
+/// </summary>
+public sealed partial class PageMainGame : Component
+{
+    // ---- Page containers and interfaces ----
+
+    public GameObject? containMainGame, containHeroConstruct, containAchievement, containShopItem, containHighScore, containOpenBox;
+    /// <summary>The menu: tap-to-play area and menu buttons.</summary>
+    public GameObject? containUIMenu;
+    /// <summary>The in-run display.</summary>
+    public GameObject? containUIPlay;
+    public Label? textTotalSkis, textTotalKeys;
+    public GameObject? parentSkis, parentKey;
+    public Label? textSkis, textKey;
+    public Label? textNeedKeys, textTotalKeySave;
+
+    // ---- Message boxes ----
+
+    public GameObject? mesSaveMeBox, mesPauseGame, mesCountTime, mesNotEnoughKey, mesSetting, getSkisBox, getKeysBox;
+    public GameObject? missionsBox, challengeBox, listLanguageBox, inviteFBBox, networkBox, roomBox, bonusFirstBox;
+    public GameObject? findOpponentsBox, resultOnlineBox;
+    public GameObject? buttonPause;
+
+    // ---- Scene references registered in the game state ----
+
+    public Label? textCoinPlay, textScorePlay, textXPointPlay, textHighScore;
+    public GameObject? panelShowEatItemsLeft, panelShowEatItemsRight, panelEffectAddPoint, panelHighScoreNow, panelViewEnemy;
+    public GameObject? panelGameGuide, panelCrackGlass, panelFakeCity, containMesItems, containButtonBuy, containEffectAddPoint;
+    public GameObject? parentResultOnline, parReborn, parSkisCollider, parSpeedFly;
+    public GameObject? itemShoeLeft, itemShoeRight, itemMagnet, itemRocket, itemCable;
+
+    // ---- Characters ----
+
+    /// <summary>Camera rig, placed at the saved track height.</summary>
+    public GameObject? parentCam;
+    /// <summary>The chaser template and its live copy.</summary>
+    public GameObject? enemyLeft;
+    public GameObject? createEnemyLeft;
+    public Vector3 pointStartEnemyLeft;
+    public Vector3 pointStartEnemyRight;
+    /// <summary>The police car template and its live copy.</summary>
+    public GameObject? policeCar;
+    public GameObject? carPolice;
+    public Vector3 pointPoliceCar;
+    public Vector3 pointHeroTarget;
+    public Vector3 pointEnemyLeftTarget;
+
+    // ---- The intro walk ----
+
+    public bool mesAniStart;
+    public float timeAniStart = 1f;
+    public float runTimeAniStart;
+
+    // ---- The menu counters ----
+
+    public int oldValueSkis;
+    public int oldValueKeys;
+
+    private Animator? pageAnimator;
+    private TerrainController? track;
+    private CameraController? runCamera;
+
+    protected override void Awake()
+    {
+        pageAnimator = GetComponent<Animator>();
+        runCamera = GetComponent<CameraController>();
+        track = GetComponent<TerrainController>();
+        RegisterSceneReferences();
+        originSwipeDistX = minSwipeDistX;
+        originSwipeDistY = minSwipeDistY;
+        Modules.UpdateValueSensitivity();
+    }
+
+    protected override void Start()
+    {
+        InvokeRepeating(nameof(EffectAddSkisKeys), 2f, 2f);
+        ResetGame();
+    }
+
+    private void RegisterSceneReferences()
+    {
+        Modules.containMainGame = containMainGame;
+        Modules.containHeroConstruct = containHeroConstruct;
+        Modules.containAchievement = containAchievement;
+        Modules.containShopItem = containShopItem;
+        Modules.containHighScore = containHighScore;
+        Modules.containOpenBox = containOpenBox;
+        Modules.textCoinPlay = textCoinPlay;
+        Modules.textScorePlay = textScorePlay;
+        Modules.textXPointPlay = textXPointPlay;
+        Modules.textHighScore = textHighScore;
+        Modules.panelShowEatItemsLeft = panelShowEatItemsLeft;
+        Modules.panelShowEatItemsRight = panelShowEatItemsRight;
+        Modules.panelEffectAddPoint = panelEffectAddPoint;
+        Modules.panelHighScoreNow = panelHighScoreNow;
+        Modules.panelViewEnemy = panelViewEnemy;
+        Modules.panelGameGuide = panelGameGuide;
+        Modules.panelCrackGlass = panelCrackGlass;
+        Modules.panelFakeCity = panelFakeCity;
+        Modules.containMesItems = containMesItems;
+        Modules.containButtonBuy = containButtonBuy;
+        Modules.containEffectAddPoint = containEffectAddPoint;
+        Modules.mesSaveMeBox = mesSaveMeBox;
+        Modules.mesNotEnoughKey = mesNotEnoughKey;
+        Modules.bonusFirstBox = bonusFirstBox;
+        Modules.resultOnlineBox = resultOnlineBox;
+        Modules.parentResultOnline = parentResultOnline;
+        Modules.parReborn = parReborn;
+        Modules.parSkisCollider = parSkisCollider;
+        Modules.parSpeedFly = parSpeedFly;
+        Modules.itemShoeLeft = itemShoeLeft;
+        Modules.itemShoeRight = itemShoeRight;
+        Modules.itemMagnet = itemMagnet;
+        Modules.itemRocket = itemRocket;
+        Modules.itemCable = itemCable;
+        Modules.pageMainGame = this;
+    }
+
+    /// <summary>The hero of the present run, when there is one.</summary>
+    private HeroController? hero => Modules.mainCharacter ? Modules.mainCharacter!.GetComponent<HeroController>() : null;
+}

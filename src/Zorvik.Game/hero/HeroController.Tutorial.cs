@@ -1,0 +1,65 @@
+using System.Numerics;
+using Zorvik.Engine.Mathematics;
+using Zorvik.Game.lang;
+using Zorvik.Game.state;
+
+namespace Zorvik.Game.hero;
+
+public sealed partial class HeroController
+{
+    /// <summary>
+    /// While the tutorial runs, the move it asks for (its step number is the move's number) advances it: the
+    /// panel shows the next instruction and its arrow turns the next way. Calling the board ends it, or
+    /// leads on to the head start when the player has one in stock.
+    /// </summary>
+    private void AdvanceGuide(GuideMove move)
+    {
+        if (Modules.gameGuide != "YES" || (int)move != Modules.stepGuide) return;
+        var panel = Modules.panelGameGuide;
+        Modules.stepGuide = (int)move + 1;
+        int language = Modules.indexLanguage;
+        switch (move)
+        {
+            case GuideMove.left:
+                ShowGuide(panel, AllLanguages.playSwipeRight[language], 180f);
+                break;
+            case GuideMove.right:
+                ShowGuide(panel, AllLanguages.playSwipeUp[language], 270f);
+                break;
+            case GuideMove.up:
+                ShowGuide(panel, AllLanguages.playSwipeDown[language], 90f);
+                break;
+            case GuideMove.down:
+                ShowGuide(panel, AllLanguages.playUseHoverboard[language], null);
+                break;
+            case GuideMove.board when Modules.totalHeadStart < 1:
+                ShowGuide(panel, AllLanguages.playBeginMove[language], null);
+                Modules.gameGuide = "NO";
+                Modules.SaveGameGuide();
+                break;
+            case GuideMove.board:
+                Modules.SetAllowHoverbike(true);
+                ShowGuide(panel, AllLanguages.playUseHoverbike[language], null);
+                if (panel) Modules.GetChildGameObject(panel!, "IconItemBuy")?.SetActive(true);
+                break;
+        }
+    }
+
+    /// <summary>The instruction text, and the arrow turned to <paramref name="arrowDegrees"/> about z or hidden when null.</summary>
+    private static void ShowGuide(Zorvik.Engine.Core.GameObject? panel, string text, float? arrowDegrees)
+    {
+        if (!panel) return;
+        Modules.SetGuideText(panel!, text);
+        var arrow = Modules.GetChildGameObject(panel!, "ArrowGuide");
+        if (!arrow) return;
+        if (arrowDegrees is { } degrees)
+        {
+            arrow!.SetActive(true);
+            arrow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * Mathx.Deg2Rad);
+        }
+        else
+        {
+            arrow!.SetActive(false);
+        }
+    }
+}

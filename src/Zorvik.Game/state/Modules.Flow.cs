@@ -1,0 +1,161 @@
+using System.Globalization;
+using System.Numerics;
+using Zorvik.Engine;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.UI;
+using Zorvik.Game.flow;
+
+namespace Zorvik.Game.state;
+
+/// <summary>The run flow of the game state: the menu reset of the run values, the game over, the in-run
+/// labels, and the helpers the pages share.</summary>
+public static partial class Modules
+{
+    public static Label? textCoinPlay;
+    public static Label? textScorePlay;
+    public static Label? textXPointPlay;
+    /// <summary>Points still missing to the next rival.</summary>
+    public static Label? textHighScore;
+    /// <summary>The main page of the present game scene.</summary>
+    public static PageMainGame? pageMainGame;
+
+    /// <summary>Forgets the references of a previous game scene, for a world that starts over.</summary>
+    internal static void ForgetFlowReferences()
+    {
+        textCoinPlay = textScorePlay = textXPointPlay = textHighScore = null;
+        pageMainGame = null;
+    }
+
+    /// <summary>The run values back to the start of a run, and the run's panels cleared.</summary>
+    public static void ResetGame()
+    {
+        statusGame = StatusGame.menu;
+        startBonusRoad = false;
+        speedGame = 0.78f;
+        speedAddMoreUse = 1f;
+        timePlayer = 0;
+        coinPlayer = 0;
+        scorePlayer = 0f;
+        xPointPlayer = 1;
+        numberXpoint = 1;
+        useSkis = usePower = useMagnet = useRocket = useJumper = useXPoint = useCable = useBonus = false;
+        allowUseHoverbike = true;
+        distanceEnemy = 1;
+        timeSaveMe = 0;
+        totalMysteryBox = 0;
+        pitchCoin = 0.95f;
+        oldTime = 0f;
+        showScorePlay = false;
+        runGameOverEffect = false;
+        getPointFirst = false;
+        if (panelCrackGlass) panelCrackGlass!.SetActive(false);
+        if (listResources) listResources!.SendMessage("CallStart");
+        if (parentResultOnline) parentResultOnline!.SetActive(false);
+        if (gameGuide == "YES") ResetGuidePanel();
+        DestroyChildren(containButtonBuy);
+        DestroyChildren(containMesItems);
+        SetLabel(textXPointPlay, "x" + xPointPlayer.ToString(CultureInfo.InvariantCulture));
+        if (poolOthers) poolOthers!.SendMessage("ResetAllItems");
+        startViewOnline = false;
+    }
+
+    private static void ResetGuidePanel()
+    {
+        stepGuide = 0;
+        var panel = panelGameGuide;
+        if (!panel) return;
+        foreach (var child in panel!.Transform.Children) child.GameObject.SetActive(true);
+        SetGuideText(panel, lang.AllLanguages.playSwipeLeft[indexLanguage]);
+        var arrow = GetChildGameObject(panel, "ArrowGuide");
+        if (arrow) arrow!.Transform.LocalRotation = Quaternion.Identity;
+        var icon = GetChildGameObject(panel, "IconItemBuy");
+        var image = icon ? icon!.GetComponent<Image>() : null;
+        if (image) image!.Enabled = false;
+    }
+
+    /// <summary>
+    /// The end of a run: the track position, the coins and a new best score are stored, then the mystery box
+    /// page (when boxes were collected) or the results page opens. While those pages are not part of the game,
+    /// the menu comes back at once, showing the stretch of track the run ended on.
+    /// </summary>
+    public static void HandleGameOver()
+    {
+        UpdateIndexRunTerrain();
+        showScorePlay = true;
+        totalCoin += coinPlayer;
+        SaveCoin();
+        if (scorePlayer > totalScore)
+        {
+            totalScore = scorePlayer;
+            SaveScore();
+        }
+        if (totalMysteryBox >= 1) nextPageOpenBox = "ShowAchievement";
+        var next = totalMysteryBox >= 1 ? containOpenBox : containAchievement;
+        var page = PageOf(next);
+        if (page is null)
+        {
+            pageMainGame?.ResetGame();
+            return;
+        }
+        next!.SetActive(true);
+        if (containMainGame) containMainGame!.SetActive(false);
+        page.SendMessage("CallStart");
+    }
+
+    /// <summary>The page object ("MainCamera") of a page container, when the container holds a page that can start.</summary>
+    public static GameObject? PageOf(GameObject? container)
+    {
+        if (!container) return null;
+        var page = GetChildGameObject(container!, "MainCamera");
+        if (!page) return null;
+        foreach (var component in page!.Components)
+        {
+            if (component.GetType().GetMethod("CallStart", Type.EmptyTypes) is not null) return page;
+        }
+        return null;
+    }
+
+    /// <summary>Recomputes the swipe lengths of the main page from the sensitivity (0..100): 60 reference pixels
+    /// at 0, 48 at the default 60, 40 at 100, with origins of 50.</summary>
+    public static void UpdateValueSensitivity()
+    {
+        var page = pageMainGame;
+        if (!page) return;
+        int d = (int)MathF.Round((50 - valueSensitivity) / 5f, MidpointRounding.ToEven);
+        page!.minSwipeDistX = page.originSwipeDistX + d;
+        page.minSwipeDistY = page.originSwipeDistY + d;
+    }
+
+    /// <summary>The floating "+n" above a counter or a pick-up, gone after <paramref name="timeDestroy"/> seconds.</summary>
+    public static void ShowPanelEffectAddPoint(int pointAdd, Vector3 location, GameObject parent, float timeDestroy)
+    {
+        if (!panelEffectAddPoint) return;
+        var world = services.world;
+        var effect = world.Instantiate(panelEffectAddPoint!, location, Quaternion.Identity);
+        effect.Transform.SetParent(parent.Transform, keepWorld: false);
+        var text = GetChildGameObject(effect, "TextXPoint");
+        SetLabel(text ? text!.GetComponent<Label>() : null, "+" + pointAdd.ToString(CultureInfo.InvariantCulture));
+        world.Destroy(effect, timeDestroy);
+    }
+
+    public static void SetLabel(Label? label, string text)
+    {
+        if (label) label!.Text = text;
+    }
+
+    /// <summary>The instruction line of the tutorial panel.</summary>
+    public static void SetGuideText(GameObject panel, string text)
+    {
+        var line = GetChildGameObject(panel, "TextGuide");
+        SetLabel(line ? line!.GetComponent<Label>() : null, text);
+    }
+
+    /// <summary>Whether the pointer is over a control of the interface, where a press is not a swipe.</summary>
+    public static bool IsPointerOverInterface(World world) => UiInput.Of(world).IsPressOverUi;
+
+    private static void DestroyChildren(GameObject? parent)
+    {
+        if (!parent) return;
+        foreach (var child in parent!.Transform.Children) services.world.Destroy(child.GameObject);
+    }
+}

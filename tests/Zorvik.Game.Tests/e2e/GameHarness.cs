@@ -1,0 +1,90 @@
+using System.Numerics;
+using Zorvik.Engine;
+using Zorvik.Engine.Hosting;
+using Zorvik.Engine.Input;
+using Zorvik.Game.content;
+using Zorvik.Game.flow;
+using Zorvik.Game.hero;
+using Zorvik.Game.state;
+using Zorvik.Game.track;
+
+namespace Zorvik.Game.Tests.e2e;
+
+/// <summary>
+/// The real game, headless: started through <see cref="GameBootstrap"/> on a fresh game state, stepped at 60
+/// frames a second with scripted pointer and keys, on a 1280 x 720 screen.
+/// </summary>
+internal sealed class GameHarness
+{
+    public const float frameTime = 1f / 60f;
+
+    public GameHarness(long seed = 11, bool autoplay = false, Action? beforeLaunch = null)
+    {
+        world = GameBootstrap.CreateWorld(new WorldServices { Seed = seed });
+        beforeLaunch?.Invoke();
+        GameBootstrap.RegisterScenes(world);
+        GameBootstrap.LoadFirstScene(world);
+        if (autoplay) GameBootstrap.EnableAutoplay(world);
+        host = new HeadlessHost(world, frameTime);
+        script = host.Script!;
+    }
+
+    public World world { get; }
+    public HeadlessHost host { get; }
+    public ScriptedInput script { get; }
+
+    public PageMainGame page => Modules.pageMainGame!;
+    public HeroController hero => Modules.mainCharacter!.GetComponent<HeroController>()!;
+    public TerrainController track => page.GetComponent<TerrainController>()!;
+
+    /// <summary>Runs until the menu stands ready on the main scene.</summary>
+    public GameHarness ToMenu()
+    {
+        Assert.True(host.RunUntil(() => Modules.pageMainGame && Modules.statusGame == StatusGame.menu && Modules.mainCharacter, 20_000), "the menu never came");
+        host.RunFrames(5);
+        return this;
+    }
+
+    /// <summary>From the menu: a tap on the play area, then frames until the run is on.</summary>
+    public GameHarness ToPlay(bool tutorialDone = true)
+    {
+        if (tutorialDone) Modules.gameGuide = "NO";
+        Tap(new Vector2(640f, 360f));
+        Assert.True(host.RunUntil(() => Modules.statusGame == StatusGame.play, 600), "the run never started");
+        host.RunFrames(2);
+        return this;
+    }
+
+    public void Tap(Vector2 at)
+    {
+        script.Click(script.Frame, at);
+        host.RunFrames(2);
+    }
+
+    public void Key(Key key)
+    {
+        script.Tap(script.Frame, key);
+        host.RunFrames(1);
+    }
+
+    /// <summary>A swipe across the middle of the screen, 200 pixels long over three frames.</summary>
+    public void Swipe(Vector2 direction)
+    {
+        var from = new Vector2(640f, 360f);
+        script.Drag(script.Frame, from, from + direction * 200f, 3);
+        host.RunFrames(5);
+    }
+
+    /// <summary>Seconds of game time until the condition holds, or NaN after <paramref name="maxSeconds"/>.</summary>
+    public float SecondsUntil(Func<bool> condition, float maxSeconds = 5f)
+    {
+        int frames = 0;
+        while (!condition())
+        {
+            if (frames * frameTime > maxSeconds) return float.NaN;
+            host.RunFrame();
+            frames++;
+        }
+        return frames * frameTime;
+    }
+}
