@@ -41,5 +41,6 @@ internal static class Coins
         item.typeItem = TypeItems.coin;
         item.meshShow = body;
         item.speedRotate = 160f;
+        SegmentBuilder.Trigger(coin, new Vector3(1.2f, 1.2f, 1f));
     }
 }

@@ -35,6 +35,7 @@ public sealed record PickUp(TypeItems Kind, Lane Lane, float At, float Height = 
         info.typeItem = Kind;
         info.meshShow = body;
         info.percentShow = ShowPercent;
+        SegmentBuilder.Trigger(item, new Vector3(1.4f, 1.4f, 1.4f));
     }
 
     private static Material Look(string color, string glow)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvik.Engine;
 using Zorvik.Engine.Core;
+using Zorvik.Engine.Physics;
 using Zorvik.Engine.Platform;
 using Zorvik.Engine.Rendering;
 using Zorvik.Game.state;
@@ -119,8 +120,22 @@ public sealed class SegmentBuilder
         return group;
     }
 
-    /// <summary>Puts a part on a contact layer: "QRX-Terrain" for ground the hero runs on, "QRX-Barrier" for obstacles.</summary>
-    public static void Solid(GameObject part, int layer) => part.Layer = layer;
+    /// <summary>Makes a part solid on a contact layer: "QRX-Terrain" for ground the hero runs on,
+    /// "QRX-Barrier" for obstacles. The box is the part's own (a unit box under its scale).</summary>
+    public static void Solid(GameObject part, int layer)
+    {
+        part.Layer = layer;
+        part.AddComponent<BoxCollider>();
+    }
+
+    /// <summary>Makes a pick-up something the hero's touch collects: a trigger box of <paramref name="size"/>
+    /// around its position.</summary>
+    public static void Trigger(GameObject pickUp, Vector3 size)
+    {
+        var box = pickUp.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = size;
+    }
 
     /// <summary>An obstacle's root in the display container, centred at <paramref name="at"/> in its lane.</summary>
     public BarrierController Obstacle(string name, Lane lane, float at, float obstacleLength, float x = float.NaN)

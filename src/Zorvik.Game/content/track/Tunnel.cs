@@ -35,5 +35,6 @@ public sealed record Tunnel(float At, float Length) : ISegmentPiece
     {
         GameObject marker = SegmentBuilder.Volume(segment.displays, kind.ToString(), new Vector3(0f, 2f, segment.Z(at)), new Vector3(15f, 4f, 0.5f));
         marker.AddComponent<ItemInformation>().typeItem = kind;
+        SegmentBuilder.Trigger(marker, Vector3.One);
     }
 }

@@ -7,7 +7,7 @@ namespace Zorvik.Game.content.track;
 /// jump: change lane.</summary>
 public sealed record Wall(Lane Lane, float At, float Length) : ISegmentPiece
 {
-    private const float height = 4.2f;
+    public const float height = 4.2f;
 
     public void Build(SegmentBuilder segment)
     {
