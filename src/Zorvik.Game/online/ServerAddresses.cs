@@ -1,0 +1,94 @@
+using System.Text.Json;
+using Zorvik.Engine.Diagnostics;
+using Zorvik.Engine.Web;
+using Zorvik.Game.state;
+
+namespace Zorvik.Game.online;
+
+/// <summary>
+/// Where the leaderboard and the room service live. One base address gives all of them: the five form
+/// endpoints under their standard paths and the room service's WebSocket. The base comes from the command
+/// line (<c>--server BASE</c>) or, without it, from the "server" entry of the profile's settings file:
+/// <code>{ "server": "http://127.0.0.1:5080" }</code>
+/// With neither, every link stays empty and each request fails at once, as an unreachable server would.
+/// </summary>
+public static class ServerAddresses
+{
+    public const string postPath = "/leaderboard/post";
+    public const string countryPath = "/leaderboard/country";
+    public const string multiplayerPath = "/leaderboard/multiplayer";
+    public const string missionsPath = "/missions";
+    public const string challengePath = "/challenge";
+    public const string roomsPath = "/rooms";
+
+    /// <summary>The settings entry that holds the base address.</summary>
+    public const string settingName = "server";
+
+    /// <summary>
+    /// Sets <c>Modules.linkPost</c>, <c>linkGetCountry</c>, <c>linkGetDataMultiplayer</c>,
+    /// <c>linkGetMissions</c>, <c>linkGetChallenge</c> and <c>linkRoomService</c> from
+    /// <paramref name="baseUrl"/>, or from the settings file when it is null. Returns the base in use, or
+    /// null when the game plays offline (the links are then empty; <c>linkGet</c> is never set).
+    /// </summary>
+    public static Uri? Apply(string? baseUrl, string? settingsFile)
+    {
+        string? chosen = baseUrl ?? ReadSetting(settingsFile);
+        if (chosen is null)
+        {
+            SetLinks(null);
+            return null;
+        }
+        if (!HttpAddress.TryParse(chosen, out Uri address) || address.Query.Length > 0 || address.Fragment.Length > 0)
+        {
+            Log.Warn($"The server address \"{chosen}\" is not a plain http or https address; the game plays offline");
+            SetLinks(null);
+            return null;
+        }
+        SetLinks(address);
+        return address;
+    }
+
+    private static void SetLinks(Uri? address)
+    {
+        if (address is null)
+        {
+            Modules.linkPost = Modules.linkGetCountry = Modules.linkGetDataMultiplayer = "";
+            Modules.linkGetMissions = Modules.linkGetChallenge = Modules.linkRoomService = "";
+            return;
+        }
+        string root = address.GetLeftPart(UriPartial.Path).TrimEnd('/');
+        Modules.linkPost = root + postPath;
+        Modules.linkGetCountry = root + countryPath;
+        Modules.linkGetDataMultiplayer = root + multiplayerPath;
+        Modules.linkGetMissions = root + missionsPath;
+        Modules.linkGetChallenge = root + challengePath;
+        string socketScheme = address.Scheme == Uri.UriSchemeHttps ? "wss" : "ws";
+        Modules.linkRoomService = socketScheme + root[address.Scheme.Length..] + roomsPath;
+    }
+
+    private static string? ReadSetting(string? settingsFile)
+    {
+        if (settingsFile is null)
+            return null;
+        try
+        {
+            if (!File.Exists(settingsFile))
+                return null;
+            using var document = JsonDocument.Parse(File.ReadAllText(settingsFile),
+                new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            if (document.RootElement.ValueKind == JsonValueKind.Object
+                && document.RootElement.TryGetProperty(settingName, out JsonElement entry))
+            {
+                if (entry.ValueKind == JsonValueKind.String)
+                    return entry.GetString();
+                Log.Warn($"\"{settingName}\" in {settingsFile} is not a text; the game plays offline");
+            }
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Warn($"Could not read the server address from {settingsFile} ({e.Message}); the game plays offline");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using System.Globalization;
+using Zorvik.Engine.Web;
+using Zorvik.Game.state;
+
+namespace Zorvik.Game.online.leaderboard;
+
+/// <summary>The five form requests of the leaderboard server, each with its fields in their fixed order.</summary>
+public static class LeaderboardForms
+{
+    public const string scoreTable = "useZorvik";
+    public const string missionsTable = "MissionsVexo";
+    public const string challengeTable = "ChallengeVexo";
+    public const string listLimit = "30";
+    public const string none = "Null";
+
+    /// <summary>Request 1: the best score with the identity and the race results not yet posted.</summary>
+    public static WebForm PostScore(string idUser, string name, string avatar, float totalScore, string country, int win, int lose, int fail)
+    {
+        var form = new WebForm();
+        form.Add("table", scoreTable);
+        form.Add("idUser", idUser);
+        form.Add("name", name);
+        form.Add("avatar", avatar.Length == 0 ? none : avatar);
+        form.Add("score", Integer(RoundScore(totalScore)));
+        form.Add("country", country);
+        form.Add("win", Integer(win));
+        form.Add("lose", Integer(lose));
+        form.Add("fail", Integer(fail));
+        return form;
+    }
+
+    /// <summary>Request 2: the rivals of a country, best first.</summary>
+    public static WebForm CountryList(string country)
+    {
+        var form = new WebForm();
+        form.Add("table", scoreTable);
+        form.Add("limit", listLimit);
+        form.Add("country", country);
+        return form;
+    }
+
+    /// <summary>Request 3: the online-race ranking.</summary>
+    public static WebForm Ranking()
+    {
+        var form = new WebForm();
+        form.Add("table", scoreTable);
+        form.Add("limit", listLimit);
+        return form;
+    }
+
+    /// <summary>Request 4: today's mission.</summary>
+    public static WebForm Missions() => Table(missionsTable);
+
+    /// <summary>Request 5: today's challenge.</summary>
+    public static WebForm Challenge() => Table(challengeTable);
+
+    /// <summary>The stored country code, or "Null" when none is stored.</summary>
+    public static string StoredCountry()
+    {
+        string code = SaveLoadData.LoadData(StoredKeys.CodeCountry, true);
+        return code.Length == 0 ? none : code;
+    }
+
+    /// <summary>The best score as sent: the nearest integer, a half going to the even neighbour; a score
+    /// beyond what an integer holds is sent as the nearest bound.</summary>
+    public static long RoundScore(float score)
+    {
+        double rounded = Math.Round((double)score, MidpointRounding.ToEven);
+        return double.IsNaN(rounded) ? 0 : (long)Math.Clamp(rounded, int.MinValue, int.MaxValue);
+    }
+
+    private static WebForm Table(string table)
+    {
+        var form = new WebForm();
+        form.Add("table", table);
+        return form;
+    }
+
+    private static string Integer(long value) => value.ToString(CultureInfo.InvariantCulture);
+}

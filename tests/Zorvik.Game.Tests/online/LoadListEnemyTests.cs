@@ -1,0 +1,107 @@
+using Zorvik.Game.online;
+using Zorvik.Game.online.leaderboard;
+using Zorvik.Game.state;
+
+namespace Zorvik.Game.Tests.online;
+
+public sealed class LoadListEnemyTests : IDisposable
+{
+    private readonly OnlineWorld online = new();
+    private readonly FakeLeaderboard server = new();
+    private readonly LoadListEnemy loader;
+
+    public LoadListEnemyTests()
+    {
+        ServerAddresses.Apply(server.baseAddress, null);
+        SaveLoadData.SaveData(StoredKeys.CodeCountry, "DE", true);
+        Modules.fbName = "Ann";
+        loader = online.world.CreateObject("Resources").AddComponent<LoadListEnemy>();
+    }
+
+    [Theory]
+    [InlineData(400f, "A")]
+    [InlineData(300f, "A,B")]
+    [InlineData(600f, "")]
+    public void Keeps_the_rivals_not_yet_beaten_best_first(float best, string rivals)
+    {
+        server.Reply(ServerAddresses.postPath, "Done");
+        server.Reply(ServerAddresses.countryPath, "A;Null;500\nB;http://pics.test/b.png;300\n");
+        Modules.totalScore = best;
+
+        loader.CallStart();
+
+        Assert.True(online.RunUntil(() => server.received.Any(r => r.path == ServerAddresses.countryPath)
+            && online.world.Routines.RunningCount == 0));
+        Assert.Equal(rivals, string.Join(",", Modules.fbNameEnemy));
+        Assert.Equal(Modules.fbNameEnemy.Count, Modules.fbHighScore.Count);
+        Assert.Equal(Modules.fbNameEnemy.Count, Modules.fbAvatarEnemy.Count);
+    }
+
+    [Fact]
+    public void Posts_the_fields_in_order_and_clears_the_race_results_when_accepted()
+    {
+        server.Reply(ServerAddresses.postPath, "Done");
+        server.Reply(ServerAddresses.countryPath, "null");
+        Modules.totalScore = 1200.5f;
+        Modules.winNow = 2;
+        Modules.loseNow = 1;
+
+        loader.CallStart();
+
+        Assert.True(online.RunUntil(() => loader.postConfirmed));
+        string body = server.received.First(r => r.path == ServerAddresses.postPath).body;
+        Assert.Equal("table=useZorvik&idUser=0123456789abcdef0123456789abcdef&name=Ann&avatar=Null&score=1200&country=DE&win=2&lose=1&fail=0", body);
+        Assert.Equal((0, 0), (Modules.winNow, Modules.loseNow));
+        Assert.True(online.RunUntil(() => server.received.Any(r => r.path == ServerAddresses.countryPath)));
+        Assert.Empty(Modules.fbNameEnemy);
+    }
+
+    [Fact]
+    public void A_refused_post_keeps_the_results_and_asks_again_every_second_without_fetching()
+    {
+        server.Reply(ServerAddresses.postPath, "Error: name");
+        server.Reply(ServerAddresses.countryPath, "A;Null;500");
+        Modules.winNow = 3;
+
+        loader.CallStart();
+        Assert.True(online.RunUntil(() => server.received.Any()));
+        online.host.RunSeconds(3f);
+
+        Assert.False(loader.postConfirmed);
+        Assert.Equal(3, Modules.winNow);
+        Assert.DoesNotContain(server.received, r => r.path == ServerAddresses.countryPath);
+        Assert.True(loader.IsInvoking(nameof(LoadListEnemy.PostScoreWorld)));
+    }
+
+    [Fact]
+    public void An_identifier_of_Null_fetches_the_rivals_without_posting()
+    {
+        online.device.DeviceUniqueIdentifier = "Null";
+        server.Reply(ServerAddresses.countryPath, "A;Null;500");
+
+        loader.CallStart();
+
+        Assert.True(online.RunUntil(() => Modules.fbNameEnemy.Count == 1));
+        Assert.DoesNotContain(server.received, r => r.path == ServerAddresses.postPath);
+        Assert.Equal("table=useZorvik&limit=30&country=DE", server.received.Single().body);
+    }
+
+    [Fact]
+    public void Without_country_rivals_nothing_is_sent()
+    {
+        Modules.countryEnemy = 0;
+        Modules.fbNameEnemy.Add("old");
+
+        loader.CallStart();
+        online.host.RunSeconds(2f);
+
+        Assert.Empty(Modules.fbNameEnemy);
+        Assert.Empty(server.received);
+    }
+
+    public void Dispose()
+    {
+        server.Dispose();
+        online.Dispose();
+    }
+}
