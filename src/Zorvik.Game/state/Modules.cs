@@ -23,6 +23,7 @@ public static partial class Modules
         DefaultTrackResume();
         DefaultMissionsAndChallenges();
         DefaultOnline();
+        DefaultOnlineClient();
         DefaultServerLinks();
         DefaultRewards();
         DefaultResources();

@@ -14,7 +14,6 @@ internal sealed class OnlineWorld : IDisposable
     public OnlineWorld(string systemLanguage = "English")
     {
         Modules.ResetToDefaults();
-        Modules.DefaultOnlineClient();
         device = new FixedDeviceServices { SystemLanguage = systemLanguage };
         web = new WebClient(new WebClientSettings { Timeout = TimeSpan.FromSeconds(5) });
         world = new World(new WorldServices { Device = device, Web = web });
