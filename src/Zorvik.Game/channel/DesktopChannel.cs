@@ -3,6 +3,7 @@ using Zorvik.Engine;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Diagnostics;
 using Zorvik.Game.bridge;
+using Zorvik.Game.bridge.ads;
 using Zorvik.Game.bridge.packs;
 using Zorvik.Game.lang;
 using Zorvik.Game.state;
@@ -32,6 +33,9 @@ public sealed class DesktopChannel : Component, INativeChannel
     public NoticePanel notice { get; private set; } = null!;
     public QuitDialog quitDialog { get; private set; } = null!;
 
+    /// <summary>The native ad view the house ads appear in.</summary>
+    public ADCanvasInfo houseAdView { get; private set; } = null!;
+
     /// <summary>Every call received, in order.</summary>
     public IReadOnlyList<(string method, string parameter)> received => calls;
 
@@ -58,6 +62,7 @@ public sealed class DesktopChannel : Component, INativeChannel
         channel.alert = ChannelOverlay.Create<AlertPanel>(channel, "Alert");
         channel.notice = ChannelOverlay.Create<NoticePanel>(channel, "Notice");
         channel.quitDialog = ChannelOverlay.Create<QuitDialog>(channel, "QuitDialog");
+        channel.houseAdView = NativeAdView.Build(host.Transform);
         ClientIdeSystem.UseNative(channel);
         return channel;
     }
@@ -123,10 +128,10 @@ public sealed class DesktopChannel : Component, INativeChannel
             case ClientIde.Native or ClientIde.TestNative:
                 placementList.Add(parameter);
                 if (settings.houseAds)
-                    Answer("callNaviteData", HouseAd.Record(parameter));
+                    Answer(nameof(ClientIdeMessage.callNaviteData), HouseAd.Record(parameter));
                 break;
             case ClientIde.HideNative:
-                Answer("hideNavite", "");
+                Answer(nameof(ClientIdeMessage.hideNavite), "");
                 break;
             case ClientIde.ReportAdClick or ClientIde.StartDownload when HouseAd.IsOurs(parameter):
                 Open(settings.houseAdAddress, "the house ad");
