@@ -28,5 +28,6 @@ public static partial class Modules
         DefaultRewards();
         DefaultResources();
         DefaultSceneReferences();
+        ForgetFlowReferences();
     }
 }
