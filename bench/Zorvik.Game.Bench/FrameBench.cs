@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using Zorvik.Game.state;
+
+namespace Zorvik.Game.Bench;
+
+/// <summary>
+/// The cost of one frame of the game (one world step: the hero, the track, the camera, the interface and the
+/// autoplayer) during a run at the start speed and at the cap, and the bytes it allocates once running.
+/// </summary>
+internal static class FrameBench
+{
+    private const double targetMedianMs = 0.5;
+    private const int warmFrames = 600;
+    private const int measuredFrames = 3_000;
+
+    public static void Run()
+    {
+        Measure("start speed", capSpeed: false);
+        Measure("speed cap", capSpeed: true);
+    }
+
+    private static void Measure(string name, bool capSpeed)
+    {
+        var game = new BenchGame(seed: 5);
+        if (!game.ToPlay())
+        {
+            Console.WriteLine($"frame cost ({name}): the run never started");
+            return;
+        }
+        var times = new List<double>(measuredFrames);
+        long allocated = 0;
+        int allocatingFrames = 0;
+        int runs = 0;
+        int frame = 0;
+        while (times.Count < measuredFrames)
+        {
+            if (Modules.statusGame != StatusGame.play)
+            {
+                // A run ended: let the autoplayer start the next one, unmeasured.
+                runs++;
+                game.host.RunUntil(() => Modules.statusGame == StatusGame.play, 30_000);
+                frame = 0;
+                continue;
+            }
+            if (capSpeed) Modules.speedGame = Modules.maxSpeedGame;
+            game.host.Input.Poll(game.world.Input);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            game.world.Step(BenchGame.frameTime);
+            long ticks = Stopwatch.GetTimestamp() - start;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (frame++ < warmFrames) continue;
+            times.Add(ticks * 1000.0 / Stopwatch.Frequency);
+            allocated += bytes;
+            if (bytes > 0) allocatingFrames++;
+        }
+        times.Sort();
+        double median = times[times.Count / 2];
+        double p95 = times[(int)(times.Count * 0.95)];
+        Console.WriteLine($"frame cost ({name}): median {median:F3} ms, 95th percentile {p95:F3} ms over {times.Count} frames " +
+            $"(target median < {targetMedianMs} ms) {(median < targetMedianMs ? "ok" : "OVER")}");
+        Console.WriteLine($"allocations ({name}): {allocated / (double)times.Count:F1} bytes per frame, {allocatingFrames} of {times.Count} frames allocated " +
+            $"(target 0 bytes per frame) {(allocated == 0 ? "ok" : "OVER")}; {runs} runs ended meanwhile");
+    }
+}

@@ -1,0 +1,29 @@
+using System.Diagnostics;
+using Zorvik.Game.Bench;
+
+// Headless figures of the real game, each printed beside its target:
+//   start-up     time from process start to the first menu frame;
+//   frame cost   the game's own update (one world step) during an autoplayed run, at the start speed and
+//                at the speed cap, with the bytes allocated per frame once running;
+//   autoplayer   how long the autoplayer survives at the start speed, over 20 seeds.
+// Arguments: "startup", "frames", "survival" to run one part; none runs all.
+var parts = args.Length == 0 ? new[] { "startup", "frames", "survival" } : args;
+foreach (var part in parts)
+{
+    switch (part)
+    {
+        case "startup":
+            StartupBench.Run(Process.GetCurrentProcess().StartTime.ToUniversalTime());
+            break;
+        case "frames":
+            FrameBench.Run();
+            break;
+        case "survival":
+            SurvivalBench.Run();
+            break;
+        default:
+            Console.Error.WriteLine($"Unknown part \"{part}\": use startup, frames or survival.");
+            return 2;
+    }
+}
+return 0;
