@@ -69,8 +69,8 @@ public sealed partial class PageMainGame
         Modules.statusGame = StatusGame.play;
         containUIPlay?.SetActive(true);
         buttonPause?.SendMessage("SetInteractable", !Modules.startViewOnline);
+        // The tutorial stays on through the run until its last step ends it.
         SetupCharacterPlay();
-        Modules.gameGuide = "NO";
     }
 
     public void SetupCharacterPlay()

@@ -10,7 +10,8 @@ public sealed partial class HeroController
     /// <summary>
     /// While the tutorial runs, the move it asks for (its step number is the move's number) advances it: the
     /// panel shows the next instruction and its arrow turns the next way. Calling the board ends it, or
-    /// leads on to the head start when the player has one in stock.
+    /// leads on to the head start when the player has one in stock and the run offers its button; without
+    /// the button the player could never finish, so the tutorial ends there too.
     /// </summary>
     private void AdvanceGuide(GuideMove move)
     {
@@ -32,7 +33,7 @@ public sealed partial class HeroController
             case GuideMove.down:
                 ShowGuide(panel, AllLanguages.playUseHoverboard[language], null);
                 break;
-            case GuideMove.board when Modules.totalHeadStart < 1:
+            case GuideMove.board when Modules.totalHeadStart < 1 || !HeadStartOffered():
                 ShowGuide(panel, AllLanguages.playBeginMove[language], null);
                 Modules.gameGuide = "NO";
                 Modules.SaveGameGuide();
@@ -43,6 +44,18 @@ public sealed partial class HeroController
                 if (panel) Modules.GetChildGameObject(panel!, "IconItemBuy")?.SetActive(true);
                 break;
         }
+    }
+
+    /// <summary>A head-start button is on the run's buy bar, so the tutorial can go on to it.</summary>
+    private static bool HeadStartOffered()
+    {
+        var bar = Modules.containButtonBuy;
+        if (!bar) return false;
+        foreach (var button in bar!.Transform.Children)
+        {
+            if (button.GameObject.ActiveSelf) return true;
+        }
+        return false;
     }
 
     /// <summary>The instruction text, and the arrow turned to <paramref name="arrowDegrees"/> about z or hidden when null.</summary>

@@ -52,6 +52,7 @@ public static partial class Modules
         if (listResources) listResources!.SendMessage("CallStart");
         if (parentResultOnline) parentResultOnline!.SetActive(false);
         if (gameGuide == "YES") ResetGuidePanel();
+        else if (panelGameGuide) panelGameGuide!.SetActive(false);
         DestroyChildren(containButtonBuy);
         DestroyChildren(containMesItems);
         SetLabel(textXPointPlay, "x" + xPointPlayer.ToString(CultureInfo.InvariantCulture));
@@ -64,6 +65,7 @@ public static partial class Modules
         stepGuide = 0;
         var panel = panelGameGuide;
         if (!panel) return;
+        panel!.SetActive(true);
         foreach (var child in panel!.Transform.Children) child.GameObject.SetActive(true);
         SetGuideText(panel, lang.AllLanguages.playSwipeLeft[indexLanguage]);
         var arrow = GetChildGameObject(panel, "ArrowGuide");

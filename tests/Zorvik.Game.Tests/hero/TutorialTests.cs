@@ -1,0 +1,79 @@
+using System.Numerics;
+using Zorvik.Engine.Input;
+using Zorvik.Engine.UI;
+using Zorvik.Game.lang;
+using Zorvik.Game.state;
+using Zorvik.Game.Tests.e2e;
+
+namespace Zorvik.Game.Tests.hero;
+
+public class TutorialTests
+{
+    private static string GuideText() =>
+        Modules.GetChildGameObject(Modules.panelGameGuide!, "TextGuide")!.GetComponent<Label>()!.Text;
+
+    private static float ArrowDegrees()
+    {
+        var arrow = Modules.GetChildGameObject(Modules.panelGameGuide!, "ArrowGuide")!;
+        return Zorvik.Engine.Mathematics.Euler.FromQuaternion(arrow.Transform.LocalRotation).Z;
+    }
+
+    [Fact]
+    public void The_first_run_teaches_the_four_swipes_and_the_board_then_ends_the_tutorial_for_good()
+    {
+        var game = new GameHarness().ToMenu().ToPlay(tutorialDone: false);
+        Assert.Equal("YES", Modules.gameGuide);
+        Assert.True(Modules.panelGameGuide!.ActiveInHierarchy);
+        Assert.Equal(AllLanguages.playSwipeLeft[0], GuideText());
+
+        // A move other than the one asked for changes nothing.
+        game.Key(Key.Up);
+        game.host.RunSeconds(1f);
+        Assert.Equal(0, Modules.stepGuide);
+
+        var steps = new (Key key, int step, IReadOnlyList<string> text, float? arrow)[]
+        {
+            (Key.Left, 1, AllLanguages.playSwipeRight, 180f),
+            (Key.Right, 2, AllLanguages.playSwipeUp, 270f),
+            (Key.Up, 3, AllLanguages.playSwipeDown, 90f),
+            (Key.Down, 4, AllLanguages.playUseHoverboard, null),
+        };
+        foreach (var (key, step, text, arrow) in steps)
+        {
+            game.Key(key);
+            Assert.Equal(step, Modules.stepGuide);
+            Assert.Equal(text[0], GuideText());
+            var arrowObject = Modules.GetChildGameObject(Modules.panelGameGuide!, "ArrowGuide")!;
+            Assert.Equal(arrow is not null, arrowObject.ActiveSelf);
+            if (arrow is { } degrees) Assert.Equal(degrees, ArrowDegrees(), 1);
+            game.host.RunSeconds(1f);
+        }
+        Assert.Equal(0, Modules.scorePlayer);
+
+        game.Key(Key.Space);
+
+        Assert.Equal(5, Modules.stepGuide);
+        Assert.Equal("NO", Modules.gameGuide);
+        Assert.Equal(AllLanguages.playBeginMove[0], GuideText());
+        Assert.Equal("NO", SaveLoadData.LoadData(StoredKeys.SaveGameGuide, true));
+        game.host.RunSeconds(1f);
+        Assert.True(Modules.scorePlayer > 0f, "with the tutorial over the run scores");
+    }
+
+    [Fact]
+    public void During_the_tutorial_a_swipe_off_the_edge_and_an_early_board_call_are_refused()
+    {
+        var game = new GameHarness().ToMenu().ToPlay(tutorialDone: false);
+        game.Key(Key.Left);
+        game.host.RunSeconds(0.5f);
+        Assert.Equal(-1, game.hero.numberLaneOld);
+
+        game.Key(Key.Left);
+        game.Key(Key.Space);
+        game.host.RunSeconds(0.5f);
+
+        Assert.Equal(-1, game.hero.numberLaneNew);
+        Assert.Equal(1, Modules.stepGuide);
+        Assert.NotEqual(TypeAniRun.callSkis, game.hero.mesAniRunNow);
+    }
+}
