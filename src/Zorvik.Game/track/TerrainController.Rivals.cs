@@ -1,4 +1,6 @@
 using Zorvik.Engine.Core;
+using Zorvik.Engine.UI;
+using Zorvik.Game.online.leaderboard;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.track;
@@ -15,7 +17,8 @@ public sealed partial class TerrainController
     /// The rival panel: while the score is below the shown rival's, <see cref="textHighScore"/> counts the
     /// points still missing; once it is reached the passed effect plays and the panel moves on to the next
     /// rival (the second-to-last entry of <c>Modules.fbHighScore</c>, <c>fbNameEnemy</c>,
-    /// <c>fbAvatarEnemy</c>), or hides when none is left. The lists' last entry is the rival shown.
+    /// <c>fbAvatarEnemy</c>), or hides when none is left. The lists' last entry is the rival shown. The
+    /// next rival's picture is the placeholder <c>Modules.iconAvatarNull</c> until their avatar arrives.
     /// </summary>
     private void AdvanceRivalPanel()
     {
@@ -32,8 +35,9 @@ public sealed partial class TerrainController
             }
             return;
         }
-        CreateEffectAvatar(shownRivalName);
         GameObject? panel = Modules.panelHighScoreNow;
+        Image? avatar = panel ? AvatarImage(panel!) : null;
+        CreateEffectAvatar(avatar?.Sprite, shownRivalName);
         if (scores.Count < 2)
         {
             if (panel)
@@ -45,6 +49,12 @@ public sealed partial class TerrainController
             shownRivalName = next < Modules.fbNameEnemy.Count ? Modules.fbNameEnemy[next].ToUpperInvariant() : "";
             if (panel)
                 NameLabel(panel!)?.SetText(shownRivalName);
+            if (avatar is not null)
+            {
+                avatar.Sprite = Modules.iconAvatarNull;
+                if (next < Modules.fbAvatarEnemy.Count)
+                    LoadImage(Modules.fbAvatarEnemy[next]);
+            }
             Modules.totalScoreNow = scores[next];
         }
         RemoveLast(scores);
@@ -61,12 +71,15 @@ public sealed partial class TerrainController
     private static ITrackText? NameLabel(GameObject panel) =>
         Modules.GetChildGameObject(panel, "TextHighScore")?.GetComponent<ITrackText>();
 
+    private static Image? AvatarImage(GameObject panel) =>
+        Modules.GetChildGameObject(panel, "Avatar")?.GetComponent<Image>();
+
     /// <summary>
     /// The effect of passing a rival: a copy of <see cref="effectAvatar"/> under
-    /// <see cref="containEffectAvatar"/> with the rival's name on its "TextHighScore" child, gone after
-    /// 1 s. At most one every 0.2 s; nothing without an effect template.
+    /// <see cref="containEffectAvatar"/> with the rival's picture on its "Avatar" child and name on its
+    /// "TextHighScore" child, gone after 1 s. At most one every 0.2 s; nothing without an effect template.
     /// </summary>
-    public void CreateEffectAvatar(string newName)
+    public void CreateEffectAvatar(Sprite? newSprite, string newName)
     {
         float now = (float)Time.Time;
         if (now - oldTimeEffect < rivalEffectSpacing && oldTimeEffect > 0f)
@@ -78,8 +91,27 @@ public sealed partial class TerrainController
             ? World.Instantiate(effectAvatar!, containEffectAvatar!.Transform)
             : World.Instantiate(effectAvatar!);
         effect.SetActive(true);
+        Image? picture = AvatarImage(effect);
+        if (picture is not null)
+            picture.Sprite = newSprite;
         NameLabel(effect)?.SetText(newName);
         Destroy(effect, rivalEffectLife);
+    }
+
+    /// <summary>
+    /// Fetches the avatar at <paramref name="url"/> into the rival panel's "Avatar" picture (its lower-left
+    /// 128 × 128 pixels at most). At most one download every 0.2 s; a failed download, the address "Null"
+    /// or a picture that cannot be read leave the placeholder.
+    /// </summary>
+    public void LoadImage(string url)
+    {
+        float now = (float)Time.Time;
+        if (now - oldTimeLoad < rivalEffectSpacing && oldTimeLoad > 0f)
+            return;
+        oldTimeLoad = now;
+        Image? avatar = Modules.panelHighScoreNow ? AvatarImage(Modules.panelHighScoreNow!) : null;
+        if (avatar is not null)
+            StartCoroutine(AvatarLoader.Load(World, url, -1, avatar, null));
     }
 
     /// <summary>The name the rival panel shows now; the run flow sets it when it first fills the panel.</summary>

@@ -1,4 +1,6 @@
 using Zorvik.Engine.Core;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.UI;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.Tests.track;
@@ -11,9 +13,14 @@ public sealed class RivalPanelTests
         var run = new TrackHarness();
         GameObject panel = run.world.CreateObject("PanelHighScoreNow");
         var panelName = run.world.CreateObject("TextHighScore", panel.Transform).AddComponent<RecordingText>();
+        var avatar = run.world.CreateObject("Avatar", panel.Transform).AddComponent<Image>();
+        Sprite anasPicture = Sprite.FromColor(Color.Red);
+        avatar.Sprite = anasPicture;
+        Modules.iconAvatarNull = Sprite.FromColor(Color.Gray);
         Modules.panelHighScoreNow = panel;
         GameObject effect = run.world.CreateTemplate("EffectAvatar");
         effect.CreateChild("TextHighScore").AddComponent<RecordingText>();
+        effect.CreateChild("Avatar").AddComponent<Image>();
         GameObject effects = run.world.CreateObject("Effects");
         run.track.effectAvatar = effect;
         run.track.containEffectAvatar = effects;
@@ -33,6 +40,10 @@ public sealed class RivalPanelTests
         Assert.Equal("BO", panelName.last);
         Assert.Equal(60f, Modules.totalScoreNow);
         Assert.Equal("ANA", PassedNames(effects).Single());
+        Assert.Same(anasPicture, effects.Transform.GetChild(0).Find("Avatar")!.GameObject.GetComponent<Image>()!.Sprite);
+        // Bo's avatar address is "Null": the placeholder stays.
+        run.RunSeconds(0.5f);
+        Assert.Same(Modules.iconAvatarNull, avatar.Sprite);
 
         Assert.True(run.host.RunUntil(() => Modules.fbHighScore.Count == 0, 60 * 60));
         Assert.False(panel.ActiveSelf);
