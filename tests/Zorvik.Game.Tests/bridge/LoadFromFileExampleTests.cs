@@ -65,6 +65,24 @@ public sealed class LoadFromFileExampleTests : IDisposable
         Assert.Equal(opens, bridge.world.Scenes.Active.Name == "Game");
     }
 
+    [Theory]
+    [InlineData("none")]
+    [InlineData("refused")]
+    public void As_a_start_up_step_the_scene_opens_with_no_pack_and_after_a_refused_one(string packs)
+    {
+        string bad = new PackFile().AddScene("scenes/s.json", "Bad", "A01").Claim("scenes/s.json", "00").WriteTo(folder, "a.zip");
+        string good = new PackFile().AddScene("scenes/s.json", "Good", "A01").WriteTo(folder, "b.zip");
+        using var bridge = new BridgeWorld();
+        var (loader, _) = Loader(bridge);
+        loader.startUpStep = true;
+
+        bridge.receiver.callAbPath(packs == "none" ? "[]" : System.Text.Json.JsonSerializer.Serialize(new[] { bad, good }));
+        bridge.host.RunFrames(3);
+
+        Assert.Equal("Game", bridge.world.Scenes.Active.Name);
+        Assert.Empty(ContentPacks.loaded);
+    }
+
     private static (LoadFromFileExample loader, Image bar) Loader(BridgeWorld bridge)
     {
         bridge.world.Scenes.Register(new SceneDefinition("Game", w => w.CreateObject("GameMarker")));

@@ -5,6 +5,7 @@ using Zorvik.Engine.Scenes;
 using Zorvik.Engine.Storage;
 using Zorvik.Engine.UI;
 using Zorvik.Game.bridge;
+using Zorvik.Game.bridge.packs;
 using Zorvik.Game.bridge.privacy;
 using Zorvik.Game.channel;
 using Zorvik.Game.state;
@@ -31,6 +32,8 @@ public sealed class PrivacyAndExitTests : IDisposable
 
         host.World.FindObjectOfType<JPrivacyPolicy>()!.onEnter();
         host.RunFrames(1);
+        Assert.Equal(ContentPacksScene.name, host.World.Scenes.Active.Name);
+        host.RunFrames(3);
 
         Assert.Equal("Loading", host.World.Scenes.Active.Name);
         Assert.Equal(JPrivacyPolicy.agreed, store.GetString(StoredKeys.AgreePrivacyPolicy));
@@ -42,7 +45,7 @@ public sealed class PrivacyAndExitTests : IDisposable
     {
         store.SetString(StoredKeys.AgreePrivacyPolicy, JPrivacyPolicy.agreed);
         var (host, _) = Start();
-        host.RunFrames(1);
+        host.RunFrames(4);
         Assert.Equal("Loading", host.World.Scenes.Active.Name);
     }
 
@@ -124,6 +127,7 @@ public sealed class PrivacyAndExitTests : IDisposable
         host.Script.Height = height;
         var channel = DesktopChannel.Install(world, profile);
         world.Scenes.Register(PrivacyGateScene.definition);
+        world.Scenes.Register(ContentPacksScene.definition);
         world.Scenes.Register(new SceneDefinition("Loading", w => w.CreateObject("LoadingMarker")));
         world.Scenes.LoadScene(PrivacyGateScene.name);
         host.RunFrames(1);

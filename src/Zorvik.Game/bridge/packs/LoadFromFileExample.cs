@@ -20,13 +20,24 @@ public sealed class LoadFromFileExample : Component
     public string sceneName = "";
     public Image? LodingImage;
 
+    /// <summary>
+    /// As a step of the game's start-up the scene must open whatever the packs do: with no pack it opens at
+    /// once, and a refused pack ends the loading (the packs after it are not taken) but still opens it.
+    /// Off, an empty answer leaves the loader idle and a refused pack leaves the scene as it is.
+    /// </summary>
+    public bool startUpStep;
+
     protected override void Start()
     {
         Log.Info("加载AB包");
         ClientIdeSystem.Control(ClientIde.ABPath, (List<string> paths) =>
         {
             if (paths.Count == 0)
+            {
+                if (startUpStep)
+                    StartGame();
                 return;
+            }
             PathArr = paths;
             StartCoroutine(LoadScene(StartGame));
         });
@@ -60,6 +71,8 @@ public sealed class LoadFromFileExample : Component
             if (load.error is not null)
             {
                 Log.Error(load.error);
+                if (startUpStep)
+                    StartGame();
                 yield break;
             }
         }

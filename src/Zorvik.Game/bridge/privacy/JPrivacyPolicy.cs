@@ -17,7 +17,7 @@ public sealed class JPrivacyPolicy : Component
     public GameObject? view;
 
     /// <summary>The scene that follows the gate.</summary>
-    public string nextScene = "Loading";
+    public string nextScene = packs.ContentPacksScene.name;
 
     protected override void Start()
     {
