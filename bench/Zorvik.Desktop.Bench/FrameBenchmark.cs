@@ -3,13 +3,13 @@ using System.Numerics;
 using Zorvik.Desktop.Demo;
 using Zorvik.Desktop.Hosting;
 using Zorvik.Desktop.Rendering;
-using Zorvik.Desktop.Text;
 using Zorvik.Desktop.Window;
 using Zorvik.Engine;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Platform;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Storage;
+using Zorvik.Engine.UI;
 
 namespace Zorvik.Desktop.Bench;
 
@@ -39,10 +39,6 @@ public static class FrameBenchmark
         world.Build(() => BuildScene(world));
         using var window = GameWindow.Open(new HostOptions(Width: 1280, Height: 720, MaxFps: 0));
         using var renderer = new DesktopRenderer();
-        using var fonts = FontCollection.LoadShipped();
-        using var painter = new LabelPainter(fonts);
-        using var labels = new DemoLabelOverlay(painter);
-        renderer.Overlays.Add(labels);
 
         var times = new double[MeasuredFrames];
         var clock = new Stopwatch();
@@ -98,15 +94,17 @@ public static class FrameBenchmark
             renderer.Material = materials[rng.Range(0, materials.Length)];
         }
 
+        var canvas = world.CreateObject("Interface").AddComponent<Canvas>();
         for (var i = 0; i < Labels; i++)
         {
-            var label = world.CreateObject("label").AddComponent<DemoLabel>();
+            var box = world.CreateObject("label", canvas.Transform).AddComponent<RectTransform>();
+            box.AnchorMin = box.AnchorMax = box.Pivot = new Vector2(0, 1);
+            box.AnchoredPosition = new Vector2(10 + i % 3 * 420, -(10 + i / 3 * 35));
+            box.SizeDelta = new Vector2(400, 32);
+            var label = box.GameObject.AddComponent<Label>();
             label.Text = DemoScene.Labels[i % DemoScene.Labels.Count].Text + " " + i;
-            label.X = 10 + i % 3 * 420;
-            label.Y = 10 + i / 3 * 35;
-            label.Width = 400;
-            label.Height = 32;
             label.FontSize = 18;
+            label.Alignment = Alignment.MiddleLeft;
         }
     }
 }

@@ -1,6 +1,5 @@
 using Zorvik.Desktop.Demo;
 using Zorvik.Desktop.Hosting;
-using Zorvik.Desktop.Text;
 using Zorvik.Engine;
 using Zorvik.Engine.Platform;
 using Zorvik.Engine.Storage;
@@ -53,11 +52,7 @@ internal static class Program
         world.Scenes.Register(DemoScene.Definition(options.Seed ?? Environment.TickCount));
         world.Scenes.LoadScene(DemoScene.Name);
 
-        using var fonts = options.Headless ? null : FontCollection.LoadShipped();
-        using var painter = fonts is null ? null : new LabelPainter(fonts);
-        using var labels = painter is null ? null : new DemoLabelOverlay(painter);
         var host = new DesktopHost(options, Console.Error);
-        if (labels is not null) host.Overlays.Add(labels);
         var code = host.Run(world);
         world.Store.Flush();
         return code;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Zorvik.Desktop.Text;
 using Zorvik.Engine;
 using Zorvik.Engine.Audio;
 using Zorvik.Engine.Core;
@@ -11,8 +10,8 @@ namespace Zorvik.Desktop.Demo;
 
 /// <summary>
 /// A small scene that proves the desktop host until the game's own scenes exist: a three-lane track of boxes
-/// scrolling toward the camera under fog and the curved world, a bouncing runner with a blob shadow, a label in
-/// each of the eleven languages, a repeating blip and a looping chord.
+/// scrolling toward the camera under fog and the curved world, a bouncing runner with a blob shadow, a repeating blip, a
+/// looping chord and the interface of <see cref="DemoInterface"/>.
 /// </summary>
 public static class DemoScene
 {
@@ -33,13 +32,6 @@ public static class DemoScene
         ("Chinese", "中文：点击开始游戏"),
         ("Vietnamese", "Tiếng Việt: Chạm để chơi"),
     ];
-
-    public static readonly Color LabelBacking = new(0.08f, 0.09f, 0.14f, 1f);
-
-    public const float LabelFontSize = 24;
-
-    /// <summary>Where label <paramref name="index"/> sits on the 1280x720 reference screen.</summary>
-    public static (float X, float Y, float Width, float Height) LabelBox(int index) => (16, 16 + index * 46, 420, 40);
 
     public static SceneDefinition Definition(int seed) => new(Name, world => Build(world, seed));
 
@@ -121,19 +113,7 @@ public static class DemoScene
         blip.AddComponent<AudioSource>().Clip = DemoSounds.Blip();
         blip.AddComponent<Blip>();
 
-        for (var i = 0; i < Labels.Count; i++)
-        {
-            var (x, y, w, h) = LabelBox(i);
-            var label = world.CreateObject("Label " + Labels[i].Language).AddComponent<DemoLabel>();
-            label.Text = Labels[i].Text;
-            label.X = x;
-            label.Y = y;
-            label.Width = w;
-            label.Height = h;
-            label.FontSize = LabelFontSize;
-            label.Backing = LabelBacking;
-            label.Alignment = TextAlignment.MiddleLeft;
-        }
+        DemoInterface.Build(world, Labels, blip.GetComponent<AudioSource>()!, music);
     }
 
     private static GameObject Box(World world, Transform parent, string name, Vector3 position, Vector3 size, Material material)

@@ -21,12 +21,6 @@ public sealed class DesktopHost(HostOptions options, TextWriter log)
     /// <summary>Frames run by the last <see cref="Run"/>.</summary>
     public long FramesRun { get; private set; }
 
-    /// <summary>
-    /// Overlays drawn over the 3D view, in order. The host disposes those that are disposable when the window
-    /// closes, while their textures can still be released.
-    /// </summary>
-    public List<IOverlay> Overlays { get; } = [];
-
     public int Run(World world)
     {
         return options.Headless ? RunHeadless(world) : RunWindowed(world);
@@ -49,7 +43,6 @@ public sealed class DesktopHost(HostOptions options, TextWriter log)
         using var window = GameWindow.Open(options);
         using var audio = RaylibAudioOutput.Open(log);
         using var renderer = new DesktopRenderer();
-        renderer.Overlays.AddRange(Overlays);
         world.Audio.Output = audio;
         var input = new RaylibInput();
         var screenshotDone = false;
@@ -79,7 +72,6 @@ public sealed class DesktopHost(HostOptions options, TextWriter log)
         finally
         {
             world.Audio.Output = null;
-            foreach (var overlay in Overlays) (overlay as IDisposable)?.Dispose();
         }
 
         if (options.ScreenshotFile != null && !screenshotDone)

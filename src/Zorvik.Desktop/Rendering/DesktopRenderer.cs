@@ -1,4 +1,6 @@
 using Raylib_cs;
+using Zorvik.Desktop.Rendering.Ui;
+using Zorvik.Desktop.Text;
 using Zorvik.Engine;
 using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Rendering;
@@ -8,7 +10,7 @@ namespace Zorvik.Desktop.Rendering;
 
 /// <summary>
 /// Draws a frame into the window: first every camera that targets a render texture (reading pixels back when
-/// asked), then the main camera's view, then the overlays. <see cref="BeforePresent"/> runs with the finished
+/// asked), then the main camera's view, then the canvases over it. <see cref="BeforePresent"/> runs with the finished
 /// picture still in the back buffer, which is where screenshots are taken.
 /// </summary>
 public sealed class DesktopRenderer : IRenderer, IDisposable
@@ -17,14 +19,19 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
     private readonly GpuMeshes _meshes = new();
     private readonly GpuTextures _textures = new();
     private readonly SceneRenderer _scene;
+    private readonly FontCollection _fonts;
+    private readonly LabelPainter _painter;
 
     public DesktopRenderer()
     {
         _shader = WorldShader.LoadShipped();
         _scene = new SceneRenderer(_shader, _meshes, _textures);
+        _fonts = FontCollection.LoadShipped();
+        _painter = new LabelPainter(_fonts);
+        Ui = new UiRenderer(_textures, _painter);
     }
 
-    public List<IOverlay> Overlays { get; } = [];
+    public UiRenderer Ui { get; }
 
     public Action? BeforePresent { get; set; }
 
@@ -50,7 +57,7 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
         var main = Camera.MainOf(world);
         Raylib.ClearBackground(main is null ? RaylibColor.Black : ToRaylib(main.ClearColor));
         if (main is not null) _scene.Draw(world, main, width, height);
-        foreach (var overlay in Overlays) overlay.Draw(world, width, height);
+        Ui.Draw(world, width, height);
         BeforePresent?.Invoke();
         Raylib.EndDrawing();
     }
@@ -59,6 +66,9 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
+        Ui.Dispose();
+        _painter.Dispose();
+        _fonts.Dispose();
         _scene.Dispose();
         _textures.Dispose();
         _meshes.Dispose();

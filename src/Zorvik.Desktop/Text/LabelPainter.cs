@@ -1,16 +1,23 @@
 using SkiaSharp;
+using Zorvik.Engine.UI;
 
 namespace Zorvik.Desktop.Text;
 
 /// <summary>Lays out and draws a label into an image; the image is what a label texture is made from.</summary>
 public sealed class LabelPainter : IDisposable
 {
+    private const int LargestImage = 8192;
+
+    private readonly FontCollection _fonts;
     private readonly TextLayoutEngine _engine;
 
-    public LabelPainter(FontCollection fonts) => _engine = new TextLayoutEngine(fonts);
+    public LabelPainter(FontCollection fonts)
+    {
+        _fonts = fonts;
+        _engine = new TextLayoutEngine(fonts);
+    }
 
-    public TextLayout Layout(LabelStyle style) =>
-        _engine.Layout(style.Text, style.FontSize, style.Color, style.Wrap ? style.BoxWidth : 0);
+    public TextLayout Layout(LabelStyle style) => Layout(style.Runs, style, SizeOf(style));
 
     /// <summary>
     /// Draws the label. A box of zero width or height takes the size of the text, so a label without a box
@@ -21,41 +28,47 @@ public sealed class LabelPainter : IDisposable
         var layout = Layout(style);
         var boxWidth = style.BoxWidth > 0 ? style.BoxWidth : layout.Width;
         var boxHeight = style.BoxHeight > 0 ? style.BoxHeight : layout.Height;
-        var margin = (int)MathF.Ceiling(style.FontSize * 0.5f);
-        var width = Math.Clamp((int)MathF.Ceiling(boxWidth) + 2 * margin, 1, 8192);
-        var height = Math.Clamp((int)MathF.Ceiling(boxHeight) + 2 * margin, 1, 8192);
-        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(SKColors.Transparent);
-
         var column = (int)style.Alignment % 3;
         var row = (int)style.Alignment / 3;
-        var top = margin + row switch
+        var top = row switch
         {
             0 => 0f,
             1 => (boxHeight - layout.Height) / 2,
             _ => boxHeight - layout.Height,
         };
+        var lefts = new float[layout.Lines.Count];
+        float minX = 0, maxX = boxWidth;
+        for (var i = 0; i < lefts.Length; i++)
+        {
+            var lineWidth = layout.Lines[i].Width;
+            lefts[i] = column switch
+            {
+                0 => 0f,
+                1 => (boxWidth - lineWidth) / 2,
+                _ => boxWidth - lineWidth,
+            };
+            minX = MathF.Min(minX, lefts[i]);
+            maxX = MathF.Max(maxX, lefts[i] + lineWidth);
+        }
 
+        var margin = (int)MathF.Ceiling(layout.FontSize * 0.5f);
+        var originX = margin + (int)MathF.Ceiling(-minX);
+        var originY = margin + (int)MathF.Ceiling(-MathF.Min(0f, top));
+        var width = Math.Clamp(originX + (int)MathF.Ceiling(maxX) + margin, 1, LargestImage);
+        var height = Math.Clamp(originY + (int)MathF.Ceiling(MathF.Max(boxHeight, top + layout.Height)) + margin, 1, LargestImage);
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
         using var paint = new SKPaint { IsAntialias = true };
         for (var i = 0; i < layout.Lines.Count; i++)
         {
-            var line = layout.Lines[i];
-            var x = margin + column switch
-            {
-                0 => 0f,
-                1 => (boxWidth - line.Width) / 2,
-                _ => boxWidth - line.Width,
-            };
-            var baseline = top + i * layout.LineHeight + layout.Ascent;
-            foreach (var run in line.Runs)
+            var x = originX + lefts[i];
+            var baseline = originY + top + i * layout.LineHeight + layout.Ascent;
+            foreach (var run in layout.Lines[i].Runs)
             {
                 if (run.Glyphs.Length > 0)
                 {
-                    using var font = new SKFont(run.Typeface, style.FontSize)
-                    {
-                        Subpixel = true, Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.None,
-                    };
+                    using var font = Font(run.Typeface, layout.FontSize);
                     using var builder = new SKTextBlobBuilder();
                     builder.AddPositionedRun(run.Glyphs, font, run.Positions);
                     using var blob = builder.Build();
@@ -68,8 +81,71 @@ public sealed class LabelPainter : IDisposable
         }
 
         canvas.Flush();
-        return new TextImage(bitmap, margin, layout);
+        return new TextImage(bitmap, originX, originY, layout, lefts, top);
     }
+
+    /// <summary>
+    /// Where a caret before character <paramref name="index"/> of the label's text stands: its left edge and top
+    /// from the box's top-left corner, and its height. Lines that begin left to right; a caret in right-to-left
+    /// text stands where the characters before it end in reading order.
+    /// </summary>
+    public (float X, float Y, float Height) Caret(LabelStyle style, TextImage image, int index)
+    {
+        var prefix = new List<TextRun>();
+        var left = Math.Max(0, index);
+        foreach (var run in style.Runs)
+        {
+            if (left <= 0) break;
+            var take = Math.Min(left, run.Text.Length);
+            prefix.Add(new TextRun(run.Text[..take], run.Color));
+            left -= take;
+        }
+
+        var layout = image.Layout;
+        var before = Layout(prefix, style, layout.FontSize);
+        var line = Math.Clamp(before.Lines.Count - 1, 0, Math.Max(0, layout.Lines.Count - 1));
+        var x = before.Lines.Count > 0 ? before.Lines[^1].Width : 0f;
+        // Shaping drops the spaces that end a line; the caret still moves past them.
+        var text = string.Concat(prefix.Select(r => r.Text));
+        var spaces = 0;
+        while (spaces < text.Length && text[^(spaces + 1)] == ' ') spaces++;
+        if (spaces > 0)
+        {
+            using var font = Font(_fonts.Latin, layout.FontSize);
+            x += spaces * font.MeasureText(" ");
+        }
+
+        var lineLeft = line < image.LineLefts.Count ? image.LineLefts[line] : 0f;
+        return (lineLeft + x, image.Top + line * layout.LineHeight, layout.LineHeight);
+    }
+
+    private TextLayout Layout(IReadOnlyList<TextRun> runs, LabelStyle style, float fontSize) =>
+        _engine.Layout(runs, fontSize, style.Wrap ? style.BoxWidth : 0, style.LineSpacing);
+
+    /// <summary>The size to draw at: the style's, or with best fit the largest whole size that fits the box.</summary>
+    private float SizeOf(LabelStyle style)
+    {
+        if (!style.BestFit || style.BoxWidth <= 0 || style.BoxHeight <= 0) return style.FontSize;
+        var low = (int)MathF.Max(1f, MathF.Min(style.MinFontSize, style.FontSize));
+        var high = (int)MathF.Max(low, style.FontSize);
+        while (low < high)
+        {
+            var mid = (low + high + 1) / 2;
+            if (Fits(mid)) low = mid;
+            else high = mid - 1;
+        }
+
+        return low;
+
+        bool Fits(float size)
+        {
+            var layout = Layout(style.Runs, style, size);
+            return layout.Width <= style.BoxWidth && layout.Height <= style.BoxHeight;
+        }
+    }
+
+    private static SKFont Font(SKTypeface face, float size) =>
+        new(face, size) { Subpixel = true, Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.None };
 
     public void Dispose() => _engine.Dispose();
 }

@@ -1,23 +1,44 @@
-using SkiaSharp;
+using Zorvik.Engine.UI;
 
 namespace Zorvik.Desktop.Text;
 
 /// <summary>
-/// Everything that decides how a label looks. Two equal styles give the same picture, so a label's texture is
-/// rebuilt only when its style changes.
+/// Everything that decides how a label looks, in screen pixels. <paramref name="Version"/> names the content of
+/// <paramref name="Runs"/> (a label keeps one runs list and bumps its version when the list changes), so two equal
+/// styles give the same picture and a label's texture is painted again only when its style changes.
 /// </summary>
-/// <param name="Text">The text with its colour markup and line breaks.</param>
-/// <param name="FontSize">Size in pixels of the em square.</param>
-/// <param name="Color">Colour of text outside any colour markup.</param>
+/// <param name="Runs">The text in runs of one colour, with line breaks.</param>
+/// <param name="Version">Changes whenever the runs change.</param>
+/// <param name="FontSize">Size in pixels of the em square (the largest tried when <paramref name="BestFit"/> is set).</param>
 /// <param name="Alignment">Where the lines sit in the box.</param>
 /// <param name="BoxWidth">Width of the box in pixels; lines wrap at it when <paramref name="Wrap"/> is set.</param>
 /// <param name="BoxHeight">Height of the box in pixels.</param>
 /// <param name="Wrap">Whether long lines break into several to fit the box width.</param>
+/// <param name="LineSpacing">Distance between baselines as a multiple of the font's own.</param>
+/// <param name="BestFit">Use the largest size from <paramref name="MinFontSize"/> to <paramref name="FontSize"/> at which the text fits the box.</param>
+/// <param name="MinFontSize">Smallest size best fit goes down to.</param>
 public readonly record struct LabelStyle(
-    string Text,
+    IReadOnlyList<TextRun> Runs,
+    int Version,
     float FontSize,
-    SKColor Color,
-    TextAlignment Alignment,
+    Alignment Alignment,
     float BoxWidth,
     float BoxHeight,
-    bool Wrap = true);
+    bool Wrap = true,
+    float LineSpacing = 1f,
+    bool BestFit = false,
+    float MinFontSize = 0f)
+{
+    /// <summary>The style of a label as the canvas lists it, in whole pixels so that small movements do not repaint it.</summary>
+    public static LabelStyle Of(in UiDrawItem item) => new(
+        item.Runs ?? [],
+        item.TextVersion,
+        MathF.Round(item.BestFit ? item.MaxFontSize : item.FontSize),
+        item.Alignment,
+        MathF.Round(item.Rect.Width),
+        MathF.Round(item.Rect.Height),
+        item.WordWrap,
+        item.LineSpacing,
+        item.BestFit,
+        MathF.Round(item.MinFontSize));
+}

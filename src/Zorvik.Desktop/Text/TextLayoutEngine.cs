@@ -1,11 +1,13 @@
 using HarfBuzzSharp;
 using SkiaSharp;
 using SkiaSharp.HarfBuzz;
+using Zorvik.Engine.UI;
 
 namespace Zorvik.Desktop.Text;
 
 /// <summary>
-/// Turns a label's text into shaped lines: reads the colour markup, splits paragraphs at line breaks, picks a
+/// Turns a label's colour runs (the engine's <see cref="TextRun"/>s, markup already read) into shaped lines:
+/// splits paragraphs at line breaks, picks a
 /// face per character, orders right-to-left runs, shapes each run with HarfBuzz (so Arabic joins and marks
 /// sit on their letters) and wraps lines at spaces, or between any two CJK characters, to fit a width.
 /// </summary>
@@ -16,25 +18,25 @@ public sealed class TextLayoutEngine : IDisposable
 
     public TextLayoutEngine(FontCollection fonts) => _fonts = fonts;
 
-    /// <param name="text">Text with colour markup and line breaks.</param>
+    /// <param name="runs">The text in runs of one colour, with line breaks.</param>
     /// <param name="fontSize">Size in pixels of the em square.</param>
-    /// <param name="color">Colour outside the markup.</param>
     /// <param name="wrapWidth">Width to wrap at; zero or less keeps every paragraph on one line.</param>
-    public TextLayout Layout(string text, float fontSize, SKColor color, float wrapWidth)
+    /// <param name="lineSpacing">Distance between baselines as a multiple of the font's own.</param>
+    public TextLayout Layout(IReadOnlyList<TextRun> runs, float fontSize, float wrapWidth, float lineSpacing = 1f)
     {
         using var metricsFont = new SKFont(_fonts.Latin, fontSize);
         var metrics = metricsFont.Metrics;
         var ascent = -metrics.Ascent;
-        var lineHeight = ascent + metrics.Descent + metrics.Leading;
+        var lineHeight = (ascent + metrics.Descent + metrics.Leading) * (lineSpacing > 0 ? lineSpacing : 1f);
 
-        var spans = ColorMarkup.Parse(text, color);
-        var plain = string.Concat(spans.Select(s => s.Text));
+        var plain = runs.Count == 1 ? runs[0].Text : string.Concat(runs.Select(r => r.Text));
         var colors = new SKColor[plain.Length];
         var at = 0;
-        foreach (var span in spans)
+        foreach (var run in runs)
         {
-            Array.Fill(colors, span.Color, at, span.Text.Length);
-            at += span.Text.Length;
+            var c = run.Color;
+            Array.Fill(colors, new SKColor(c.R8, c.G8, c.B8, c.A8), at, run.Text.Length);
+            at += run.Text.Length;
         }
 
         var fallback = _fonts.FallbackFor(plain);

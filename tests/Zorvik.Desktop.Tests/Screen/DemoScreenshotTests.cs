@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Zorvik.Desktop.Demo;
 using Zorvik.Desktop.Text;
+using Zorvik.Engine.UI;
 
 namespace Zorvik.Desktop.Tests.Screen;
 
@@ -53,25 +54,25 @@ public sealed class DemoScreenshotTests(DemoScreenshot shot)
     public void A_label_shows_the_shaped_glyphs_of_its_text(string language)
     {
         var picture = shot.Picture!;
-        var index = DemoScene.Labels.ToList().FindIndex(l => l.Language == language);
-        var (x, y, w, h) = DemoScene.LabelBox(index);
-        var style = DemoLabelOverlay.StyleOf(DemoScene.Labels[index].Text, DemoScene.LabelFontSize, Engine.Rendering.Color.White,
-            TextAlignment.MiddleLeft, w, h, picture.Width, picture.Height);
+        var item = new DemoLayout(picture.Width, picture.Height).Item("Label " + language);
         using var fonts = FontCollection.LoadShipped();
         using var painter = new LabelPainter(fonts);
-        using var reference = painter.Paint(style);
+        using var reference = painter.Paint(LabelStyle.Of(item));
         Assert.DoesNotContain((ushort)0, reference.Layout.Lines.SelectMany(l => l.Runs).SelectMany(r => r.Glyphs));
 
-        var backing = DemoScene.LabelBacking;
+        // The label's box in the window: the engine's rectangle with y flipped to the top-left origin.
+        var left = (int)MathF.Round(item.Rect.X);
+        var top = picture.Height - (int)MathF.Round(item.Rect.YMax);
+        var backing = DemoInterface.LabelBacking;
         var ink = 0;
         double difference = 0;
         var pixels = 0;
-        for (var py = (int)y; py < (int)(y + h); py++)
+        for (var py = top; py < top + (int)item.Rect.Height; py++)
         {
-            for (var px = (int)x; px < (int)(x + w); px++)
+            for (var px = left; px < left + (int)item.Rect.Width; px++)
             {
                 var seen = picture.GetPixel(px, py);
-                var expected = Over(reference.Bitmap.GetPixel(px - (int)x + reference.Margin, py - (int)y + reference.Margin), backing);
+                var expected = Over(reference.Bitmap.GetPixel(px - left + reference.OriginX, py - top + reference.OriginY), backing);
                 difference += Math.Abs(seen.Red - expected.R) + Math.Abs(seen.Green - expected.G) + Math.Abs(seen.Blue - expected.B);
                 pixels++;
                 if (seen.Red - backing.R8 > 100) ink++;
@@ -82,6 +83,50 @@ public sealed class DemoScreenshotTests(DemoScreenshot shot)
         Assert.True(ink > 150, $"{language}: only {ink} pixels of ink in the label");
         Assert.True(meanDifference < 4, $"{language}: the label differs from its reference rendering by {meanDifference:F2} per channel");
     }
+
+    [Fact]
+    public void The_button_is_drawn_where_the_engine_takes_its_clicks()
+    {
+        var picture = shot.Picture!;
+        var layout = new DemoLayout(picture.Width, picture.Height);
+        var face = layout.Item(DemoInterface.ButtonName);
+        // Left of the caption, inside the rounded face: the face's colour as the engine lists it.
+        var point = new System.Numerics.Vector2(face.Rect.X + face.Rect.Width * 0.1f, face.Rect.Center.Y);
+        var seen = picture.GetPixel((int)point.X, picture.Height - 1 - (int)point.Y);
+        Assert.True(Near(seen, face.Color), $"the button's face shows {seen}, not {face.Color}");
+
+        layout.Script.Click(layout.Script.Frame, point);
+        layout.Host.RunFrames(3);
+
+        Assert.Equal("Clicks: 1", ColorMarkup.StripMarkup(layout.Find<Label>(DemoInterface.ClicksName).Text));
+    }
+
+    [Fact]
+    public void The_slider_shows_its_value_and_follows_a_drag_across_what_is_drawn()
+    {
+        var picture = shot.Picture!;
+        var layout = new DemoLayout(picture.Width, picture.Height);
+        var track = layout.Item(DemoInterface.SliderName).Rect;
+        var fill = layout.Item("Fill");
+        var slider = layout.Find<Slider>(DemoInterface.SliderName);
+        // The fill covers the track up to the value, and the track shows beyond it.
+        Assert.Equal(track.X + track.Width * slider.NormalizedValue, fill.Rect.XMax, 1f);
+        var inFill = picture.GetPixel((int)(fill.Rect.X + fill.Rect.Width / 2), picture.Height - 1 - (int)fill.Rect.Center.Y);
+        var pastFill = picture.GetPixel((int)(track.XMax - 10), picture.Height - 1 - (int)track.Center.Y);
+        Assert.True(Near(inFill, fill.Color), $"the fill shows {inFill}, not {fill.Color}");
+        Assert.False(Near(pastFill, fill.Color), "the track past the value shows the fill's colour");
+
+        // Dragging from the drawn handle to 90 % of the drawn track sets the value there.
+        var handle = layout.Item("Handle").Rect;
+        var to = new System.Numerics.Vector2(track.X + track.Width * 0.9f, track.Center.Y);
+        layout.Script.Drag(layout.Script.Frame, handle.Center, to, frames: 4);
+        layout.Host.RunFrames(8);
+
+        Assert.Equal(0.9f, slider.NormalizedValue, 0.03f);
+    }
+
+    private static bool Near(SKColor seen, Engine.Rendering.Color expected) =>
+        Math.Abs(seen.Red - expected.R8) <= 6 && Math.Abs(seen.Green - expected.G8) <= 6 && Math.Abs(seen.Blue - expected.B8) <= 6;
 
     // A label pixel (read back unpremultiplied) over an opaque backing, as the window blends it.
     private static (double R, double G, double B) Over(SKColor label, Engine.Rendering.Color backing)

@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Zorvik.Desktop.Text;
+using Zorvik.Engine.UI;
 
 namespace Zorvik.Desktop.Tests.Text;
 
@@ -14,7 +15,7 @@ public sealed class TextLayoutEngineTests : IDisposable
     [MemberData(nameof(LanguageSamples.All), MemberType = typeof(LanguageSamples))]
     public void Every_language_finds_a_glyph_for_every_character(string text)
     {
-        var layout = _engine.Layout(text, 24, SKColors.White, 0);
+        var layout = Layout(text, 24, 0);
 
         var glyphs = layout.Lines.SelectMany(l => l.Runs).SelectMany(r => r.Glyphs).ToList();
         Assert.NotEmpty(glyphs);
@@ -35,7 +36,7 @@ public sealed class TextLayoutEngineTests : IDisposable
     [Fact]
     public void Right_to_left_text_is_laid_out_from_the_right_with_numbers_reading_left_to_right()
     {
-        var line = _engine.Layout("عربى 123", 24, SKColors.White, 0).Lines.Single();
+        var line = Layout("عربى 123", 24, 0).Lines.Single();
 
         // Leftmost on screen: the number, kept in its own left-to-right order; rightmost: the first word.
         Assert.False(line.Runs[0].RightToLeft);
@@ -47,7 +48,7 @@ public sealed class TextLayoutEngineTests : IDisposable
     [Fact]
     public void Left_to_right_paragraph_keeps_an_arabic_word_after_the_latin_text()
     {
-        var line = _engine.Layout("Play عربى", 24, SKColors.White, 0).Lines.Single();
+        var line = Layout("Play عربى", 24, 0).Lines.Single();
 
         Assert.False(line.Runs[0].RightToLeft);
         Assert.True(line.Runs[^1].RightToLeft);
@@ -59,12 +60,12 @@ public sealed class TextLayoutEngineTests : IDisposable
     [InlineData("Averyveryverylongwordwithoutanyspaceatall", 100)]
     public void Wrapped_lines_fit_the_box(string text, float width)
     {
-        var layout = _engine.Layout(text, 20, SKColors.White, width);
+        var layout = Layout(text, 20, width);
 
         Assert.True(layout.Lines.Count > 1);
         Assert.All(layout.Lines, l => Assert.InRange(l.Width, 1, width));
         // Nothing is lost but the one space at each break.
-        var unwrapped = _engine.Layout(text, 20, SKColors.White, 0).Lines.Single().Runs.Sum(r => r.Glyphs.Length);
+        var unwrapped = Layout(text, 20, 0).Lines.Single().Runs.Sum(r => r.Glyphs.Length);
         var wrapped = layout.Lines.Sum(l => l.Runs.Sum(r => r.Glyphs.Length));
         var spacesAtBreaks = text.Contains(' ') ? layout.Lines.Count - 1 : 0;
         Assert.Equal(unwrapped - spacesAtBreaks, wrapped);
@@ -73,7 +74,7 @@ public sealed class TextLayoutEngineTests : IDisposable
     [Fact]
     public void Line_breaks_start_new_lines_and_colours_reach_the_glyphs()
     {
-        var layout = _engine.Layout("one\n<color=orange>two</color>\n\nfour", 20, SKColors.White, 0);
+        var layout = Layout("one\n<color=orange>two</color>\n\nfour", 20, 0);
 
         Assert.Equal(4, layout.Lines.Count);
         Assert.Empty(layout.Lines[2].Runs);
@@ -81,8 +82,16 @@ public sealed class TextLayoutEngineTests : IDisposable
         Assert.Equal(SKColors.White, layout.Lines[0].Runs.Single().Color);
     }
 
+    // Text as a label gives it: markup read by the engine, white outside it.
+    private TextLayout Layout(string text, float fontSize, float wrapWidth)
+    {
+        var runs = new List<TextRun>();
+        ColorMarkup.Parse(text, Zorvik.Engine.Rendering.Color.White, runs);
+        return _engine.Layout(runs, fontSize, wrapWidth);
+    }
+
     private ushort[] Glyphs(string text) =>
-        _engine.Layout(text, 24, SKColors.White, 0).Lines.Single().Runs.SelectMany(r => r.Glyphs).ToArray();
+        Layout(text, 24, 0).Lines.Single().Runs.SelectMany(r => r.Glyphs).ToArray();
 
     public void Dispose()
     {
