@@ -248,6 +248,8 @@ public sealed class World
 
     internal void HandleReparented(GameObject go)
     {
+        // A collider belongs to the body above it, which a move in the tree may change.
+        Physics.StructureChanged();
         if (go.IsTemplate || !_objectSlots.ContainsKey(go)) return;
         var parent = go.Transform.Parent;
         if (parent is null)

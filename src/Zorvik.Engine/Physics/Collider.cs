@@ -1,32 +1,84 @@
+using System.Numerics;
 using Zorvik.Engine.Core;
 
 namespace Zorvik.Engine.Physics;
 
 /// <summary>
-/// A shape that takes part in contacts (solid) or only reports overlaps (trigger). A collider belongs to the
-/// nearest rigid body on its object or above it, if any; colliders without a body never move by physics but
-/// may be moved by their transforms (the scrolling track), and bodies meet them where they are now.
+/// A shape that takes part in contacts (solid) or only reports overlaps (trigger). While enabled on an active
+/// object it is listed in <see cref="World.Set{T}"/>. It belongs to the nearest enabled <see cref="Rigidbody"/>
+/// on its object or above it, if any; a collider without a body never moves by physics, but may be moved by
+/// its transform (the scrolling track) and is always met where it is now.
 /// </summary>
 public abstract class Collider : Component
 {
-    private static int _nextId;
+    private Matrix4x4 _boundsMatrix;
+    private Bounds _bounds;
+    private bool _boundsValid;
+    private Rigidbody? _body;
+    private int _bodyVersion = -1;
 
-    internal readonly int Id = Interlocked.Increment(ref _nextId);
-    internal Bounds CurrentBounds;
-    internal Bounds PreviousBounds;
-    internal bool HasPrevious;
+    /// <summary>Per enabling, so that a pair of colliders has one key for as long as both stay enabled.</summary>
+    internal int Id;
+
+    /// <summary>This collider's row in the physics step under way.</summary>
+    internal int Entry = -1;
 
     public bool IsTrigger { get; set; }
 
-    /// <summary>The box in world space around the shape, as it is now.</summary>
-    public abstract Bounds Bounds { get; }
+    /// <summary>The world axis-aligned box around the shape, as its transform stands now.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            var m = Transform.LocalToWorldMatrix;
+            if (!_boundsValid || m != _boundsMatrix)
+            {
+                _bounds = ComputeBounds(m);
+                _boundsMatrix = m;
+                _boundsValid = true;
+            }
+            return _bounds;
+        }
+    }
 
-    public Rigidbody? AttachedRigidbody { get; internal set; }
+    /// <summary>The body this collider moves with, or null for a collider of the scenery.</summary>
+    public Rigidbody? AttachedRigidbody
+    {
+        get
+        {
+            int version = World.Physics.StructureVersion;
+            if (_bodyVersion != version)
+            {
+                _body = FindBody();
+                _bodyVersion = version;
+            }
+            return _body;
+        }
+    }
+
+    /// <summary>The world box of the shape under the given local-to-world matrix.</summary>
+    protected abstract Bounds ComputeBounds(in Matrix4x4 localToWorld);
+
+    /// <summary>Called by a shape when its own size or offset changed.</summary>
+    protected void InvalidateBounds() => _boundsValid = false;
+
+    private Rigidbody? FindBody()
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var components = t.GameObject.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Rigidbody body && body.IsActiveAndEnabled) return body;
+            }
+        }
+        return null;
+    }
 
     protected internal override void OnEnable()
     {
-        AttachedRigidbody = GameObject.GetComponentInParent<Rigidbody>();
-        HasPrevious = false;
+        Id = World.Physics.NextColliderId();
+        _bodyVersion = -1;
         World.Set<Collider>().Add(this);
     }
 

@@ -4,466 +4,240 @@ using Zorvik.Engine.Core;
 namespace Zorvik.Engine.Physics;
 
 /// <summary>
-/// Axis-aligned box physics of one world. Each fixed step moves the rigid bodies, then meets every collider of a
-/// body with every other collider: overlaps with triggers are reported, and a body that ran into (or was run into
-/// by) a solid collider is pushed back out along the axis on which the two first met — the axis whose gap closed
-/// last during the step, or the shallowest one when they already overlapped — until the faces touch. The normal of
-/// a contact points out of the other collider towards the receiver. Motion is swept, so a body or a collider that
-/// crosses another within one step is still met. Contact and trigger callbacks are delivered after the whole step
-/// has been worked out, to the components of both objects (and of each collider's body object).
+/// Axis-aligned box physics of one world. Each fixed step (after the components' FixedUpdate):
+/// <list type="number">
+/// <item>pending <see cref="Rigidbody.MovePosition"/> targets are applied;</item>
+/// <item>every collider's world box is taken from its transform as it stands (so colliders moved by their
+/// parents, such as the scrolling track, are met where they are now);</item>
+/// <item>awake dynamic bodies integrate gravity and forces and move in sub-steps of at most
+/// <see cref="MaxSubstepDistance"/>, stopping at solid colliders, so a fast body cannot pass through a thin one;</item>
+/// <item>every collider of a body is paired with the colliders it touches; a dynamic body still overlapping a
+/// solid collider (say one that moved into it) is pushed out along the shallowest axis, away from the other
+/// box (see <see cref="BoxContact"/>), and the part of its velocity into the surface is removed;</item>
+/// <item>bodies' transforms are written, then <c>OnCollisionEnter</c> / <c>OnTriggerEnter</c> run for pairs that
+/// began and <c>OnCollisionExit</c> / <c>OnTriggerExit</c> for pairs that ended.</item>
+/// </list>
+/// Pairs need a body on at least one side; kinematic bodies take part (contacts and triggers) but are never
+/// pushed. Two dynamic bodies share a push by their masses. All layers meet each other.
+/// Callbacks go to every live component of both colliders' objects, and of the body's object when the
+/// collider sits on a child of its body. A resting body stays in contact without firing again.
+/// Nothing here allocates once its lists have grown to the scene's size.
 /// </summary>
-public sealed class PhysicsWorld
+public sealed partial class PhysicsWorld
 {
-    /// <summary>Gap within which a resting contact still counts as touching.</summary>
-    public const float ContactSkin = 0.005f;
+    /// <summary>The longest move of a body between two contact checks within one step.</summary>
+    public const float MaxSubstepDistance = 0.1f;
+
+    private const int MaxSubsteps = 64;
 
     private readonly World _world;
-    private readonly Dictionary<long, Pair> _pairs = new();
-    private readonly List<long> _ended = new();
-    private readonly List<Pair> _events = new();
-    private readonly List<Collider> _bodyColliders = new();
-    private readonly Stack<Pair> _freePairs = new();
-    // One collision record serves every delivery; it is valid only during the callback (see Collision).
-    private readonly Collision _collision = new();
-    private readonly List<Pair> _released = new();
-    private int _stamp;
+    private int _nextColliderId;
 
-    private sealed class Pair
-    {
-        public Collider A = null!;
-        public Collider B = null!;
-        public bool Trigger;
-        public int Stamp;
-        public bool Began;
-        public bool Ending;
-        public int Axis;
-        public float Sign;
-        public Vector3 Normal;
-        public Vector3 RelativeVelocity;
-        public readonly Vector3[] Points = new Vector3[4];
-    }
+    private ColliderEntry[] _entries = new ColliderEntry[64];
+    private int _entryCount;
+    private BodyState[] _bodies = new BodyState[8];
+    private int _bodyCount;
+    private int[] _bodyEntries = new int[16];
+    private readonly List<int> _candidates = new();
 
     internal PhysicsWorld(World world) => _world = world;
 
+    /// <summary>Acceleration of every body that uses gravity, in units per second squared.</summary>
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>Changes whenever bodies come or go or the object tree is rearranged; colliders then look for their body again.</summary>
+    internal int StructureVersion { get; private set; }
+
+    internal void StructureChanged() => StructureVersion++;
+
+    internal int NextColliderId() => ++_nextColliderId;
 
     /// <summary>One fixed step of simulation: bodies move, contacts are resolved and reported.</summary>
     internal void Step(float dt)
     {
-        var colliders = _world.Set<Collider>();
-        for (int i = 0; i < colliders.Count; i++)
-        {
-            var c = colliders[i];
-            c.CurrentBounds = c.Bounds;
-            if (!c.HasPrevious)
-            {
-                c.PreviousBounds = c.CurrentBounds;
-                c.HasPrevious = true;
-            }
-        }
-        var bodies = _world.Set<Rigidbody>();
-        for (int i = 0; i < bodies.Count; i++) bodies[i].Integrate(dt, Gravity);
-
-        _bodyColliders.Clear();
-        for (int i = 0; i < colliders.Count; i++)
-        {
-            var c = colliders[i];
-            if (c.AttachedRigidbody is { } rb && rb.IsAlive && rb.IsActiveAndEnabled)
-            {
-                c.CurrentBounds = c.Bounds;
-                _bodyColliders.Add(c);
-            }
-        }
-
-        _stamp++;
-        for (int i = 0; i < _bodyColliders.Count; i++)
-        {
-            var a = _bodyColliders[i];
-            for (int j = 0; j < colliders.Count; j++)
-            {
-                var b = colliders[j];
-                if (ReferenceEquals(a, b) || ReferenceEquals(a.AttachedRigidbody, b.AttachedRigidbody)) continue;
-                // Two bodies meet once, from the side of the lower id.
-                if (b.AttachedRigidbody is { } other && other.IsActiveAndEnabled && b.Id < a.Id) continue;
-                Meet(a, b, dt);
-            }
-        }
-
-        for (int i = 0; i < colliders.Count; i++) colliders[i].PreviousBounds = colliders[i].CurrentBounds;
-        CollectEvents();
-        Dispatch();
+        BeginPairs();
+        TakeBodies();
+        TakeColliders();
+        GroupBodyColliders();
+        for (int b = 0; b < _bodyCount; b++) Integrate(b, dt);
+        FindPairs();
+        WriteBodies();
+        DispatchPairs();
     }
 
-    private static long Key(Collider a, Collider b) =>
-        a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
-
-    private void Meet(Collider a, Collider b, float dt)
+    private void TakeBodies()
     {
-        bool trigger = a.IsTrigger || b.IsTrigger;
-        long key = Key(a, b);
-        _pairs.TryGetValue(key, out var existing);
-        var ab = a.CurrentBounds;
-        var bb = b.CurrentBounds;
-        // Motion of b relative to a during this step.
-        var rel = (bb.Center - b.PreviousBounds.Center) - (ab.Center - a.PreviousBounds.Center);
-        bool overlapping = existing is not null && !trigger ? ab.Expanded(ContactSkin).Intersects(bb) : Overlaps(ab, bb);
-        int sweptAxis = -1;
-        if (!overlapping)
+        var set = _world.Set<Rigidbody>();
+        if (_bodies.Length < set.Count) Array.Resize(ref _bodies, Math.Max(set.Count, _bodies.Length * 2));
+        _bodyCount = 0;
+        foreach (var body in set)
         {
-            if (rel.LengthSquared() < 1e-12f || !Sweep(ab, bb, rel, out sweptAxis)) return;
-        }
-        var pair = existing ?? NewPair(key, a, b, trigger);
-        pair.Stamp = _stamp;
-        if (trigger) return;
-
-        int axis = sweptAxis;
-        if (axis < 0 && !Sweep(ab, bb, rel, out axis)) axis = -1;
-        float sign;
-        if (axis >= 0)
-        {
-            // a stays on the side it came from: the opposite of b's motion relative to it.
-            sign = MathF.Sign(Get(rel, axis));
-        }
-        else
-        {
-            axis = ShallowestAxis(ab, bb);
-            sign = MathF.Sign(Get(ab.Center, axis) - Get(bb.Center, axis));
-        }
-        if (sign == 0f) sign = 1f;
-
-        var body = a.AttachedRigidbody!;
-        if (!body.IsKinematic)
-        {
-            // Place a so that its face touches b's face on the contact axis.
-            float target = Get(bb.Center, axis) + sign * (Get(ab.Extents, axis) + Get(bb.Extents, axis));
-            float shift = target - Get(ab.Center, axis);
-            if (shift * sign > 0f)
+            if (body.HasPendingMove)
             {
-                var delta = Axis(axis) * shift;
-                body.Transform.Position += delta;
-                ShiftBodyColliders(body, delta);
-                ab = a.CurrentBounds;
+                body.HasPendingMove = false;
+                body.Transform.Position = body.PendingMove;
             }
-            body.StopAlong(axis, sign);
-        }
-        pair.Axis = axis;
-        pair.Sign = sign;
-        pair.Normal = Axis(axis) * sign;
-        pair.RelativeVelocity = dt > 0f ? rel / dt : Vector3.Zero;
-        FillFacePoints(pair.Points, ab, bb, axis, sign);
-    }
-
-    private Pair NewPair(long key, Collider a, Collider b, bool trigger)
-    {
-        var p = _freePairs.Count > 0 ? _freePairs.Pop() : new Pair();
-        p.A = a;
-        p.B = b;
-        p.Trigger = trigger;
-        p.Began = true;
-        p.Ending = false;
-        _pairs[key] = p;
-        return p;
-    }
-
-    private void ShiftBodyColliders(Rigidbody body, Vector3 delta)
-    {
-        for (int i = 0; i < _bodyColliders.Count; i++)
-        {
-            var c = _bodyColliders[i];
-            if (ReferenceEquals(c.AttachedRigidbody, body)) c.CurrentBounds = c.CurrentBounds with { Center = c.CurrentBounds.Center + delta };
+            body.Slot = _bodyCount;
+            _bodies[_bodyCount++] = new BodyState
+            {
+                Body = body,
+                StartVelocity = body.IsKinematic ? Vector3.Zero : body.Velocity,
+            };
         }
     }
 
-    private static bool Overlaps(Bounds a, Bounds b)
+    private void TakeColliders()
     {
-        var a0 = a.Min; var a1 = a.Max; var b0 = b.Min; var b1 = b.Max;
-        return a0.X < b1.X && a1.X > b0.X && a0.Y < b1.Y && a1.Y > b0.Y && a0.Z < b1.Z && a1.Z > b0.Z;
+        var set = _world.Set<Collider>();
+        if (_entries.Length < set.Count) Array.Resize(ref _entries, Math.Max(set.Count, _entries.Length * 2));
+        _entryCount = 0;
+        foreach (var collider in set)
+        {
+            var body = collider.AttachedRigidbody;
+            collider.Entry = _entryCount;
+            _entries[_entryCount++] = new ColliderEntry
+            {
+                Collider = collider,
+                Bounds = collider.Bounds,
+                Body = body is null ? -1 : body.Slot,
+                Trigger = collider.IsTrigger,
+            };
+        }
+    }
+
+    /// <summary>Lists each body's colliders together, so that a body moves all of its boxes at once.</summary>
+    private void GroupBodyColliders()
+    {
+        int total = 0;
+        for (int i = 0; i < _entryCount; i++)
+        {
+            int b = _entries[i].Body;
+            if (b < 0) continue;
+            _bodies[b].EntryCount++;
+            total++;
+        }
+        if (_bodyEntries.Length < total) Array.Resize(ref _bodyEntries, Math.Max(total, _bodyEntries.Length * 2));
+        int start = 0;
+        for (int b = 0; b < _bodyCount; b++)
+        {
+            _bodies[b].FirstEntry = start;
+            start += _bodies[b].EntryCount;
+            _bodies[b].EntryCount = 0;
+        }
+        for (int i = 0; i < _entryCount; i++)
+        {
+            int b = _entries[i].Body;
+            if (b < 0) continue;
+            ref var state = ref _bodies[b];
+            _bodyEntries[state.FirstEntry + state.EntryCount++] = i;
+        }
+    }
+
+    private void Integrate(int b, float dt)
+    {
+        var body = _bodies[b].Body;
+        if (body.IsKinematic || body.IsSleeping)
+        {
+            body.PendingAcceleration = Vector3.Zero;
+            return;
+        }
+        var v = body.Velocity;
+        if (body.UseGravity) v += Gravity * dt;
+        v += body.PendingAcceleration * dt;
+        body.PendingAcceleration = Vector3.Zero;
+        body.SetVelocityQuietly(v);
+        if (v != Vector3.Zero) Move(b, v * dt);
     }
 
     /// <summary>
-    /// Did b, moving by <paramref name="rel"/> relative to a during the step, pass into a? On success
-    /// <paramref name="axis"/> is the axis whose gap closed last (the face they met on). Boxes that already
-    /// overlapped before the step did not meet during it.
+    /// Moves a dynamic body by <paramref name="delta"/> in sub-steps, stopping at each solid collider in the way:
+    /// the body is pushed back out of it and no longer moves or speeds into it.
     /// </summary>
-    private static bool Sweep(Bounds a, Bounds b, Vector3 rel, out int axis)
+    private void Move(int b, Vector3 delta)
     {
-        axis = -1;
-        var start = b.Center - rel;
-        var reach = a.Extents + b.Extents;
-        float tEnter = float.NegativeInfinity, tExit = float.PositiveInfinity;
-        for (int k = 0; k < 3; k++)
+        ref var state = ref _bodies[b];
+        if (!GatherCandidates(b, delta))
         {
-            float d = Get(rel, k);
-            float gap = Get(start, k) - Get(a.Center, k);
-            float r = Get(reach, k);
-            if (MathF.Abs(d) < 1e-9f)
-            {
-                if (MathF.Abs(gap) >= r) return false;
-                continue;
-            }
-            float t0 = (-r - gap) / d;
-            float t1 = (r - gap) / d;
-            if (t0 > t1) (t0, t1) = (t1, t0);
-            if (t0 > tEnter)
-            {
-                tEnter = t0;
-                axis = k;
-            }
-            tExit = MathF.Min(tExit, t1);
+            Translate(b, delta);
+            return;
         }
-        return axis >= 0 && tEnter <= tExit && tEnter >= -1e-4f && tEnter <= 1f;
-    }
-
-    private static int ShallowestAxis(Bounds a, Bounds b)
-    {
-        int best = 1;
-        float bestDepth = float.PositiveInfinity;
-        for (int k = 0; k < 3; k++)
+        float longest = MathF.Max(MathF.Abs(delta.X), MathF.Max(MathF.Abs(delta.Y), MathF.Abs(delta.Z)));
+        int steps = Math.Clamp((int)MathF.Ceiling(longest / MaxSubstepDistance), 1, MaxSubsteps);
+        var step = delta / steps;
+        for (int s = 0; s < steps && step != Vector3.Zero; s++)
         {
-            float depth = Get(a.Extents, k) + Get(b.Extents, k) - MathF.Abs(Get(a.Center, k) - Get(b.Center, k));
-            if (depth < bestDepth)
+            Translate(b, step);
+            for (int k = 0; k < state.EntryCount; k++)
             {
-                bestDepth = depth;
-                best = k;
-            }
-        }
-        return best;
-    }
-
-    /// <summary>The corners of the area where the two faces touch, on the plane of b's face.</summary>
-    private static void FillFacePoints(Vector3[] points, Bounds a, Bounds b, int axis, float sign)
-    {
-        float plane = Get(b.Center, axis) + sign * Get(b.Extents, axis);
-        int u = (axis + 1) % 3, v = (axis + 2) % 3;
-        float u0 = MathF.Max(Get(a.Min, u), Get(b.Min, u)), u1 = MathF.Min(Get(a.Max, u), Get(b.Max, u));
-        float v0 = MathF.Max(Get(a.Min, v), Get(b.Min, v)), v1 = MathF.Min(Get(a.Max, v), Get(b.Max, v));
-        if (u0 > u1) u0 = u1 = (u0 + u1) * 0.5f;
-        if (v0 > v1) v0 = v1 = (v0 + v1) * 0.5f;
-        points[0] = Compose(axis, plane, u, u0, v, v0);
-        points[1] = Compose(axis, plane, u, u1, v, v0);
-        points[2] = Compose(axis, plane, u, u1, v, v1);
-        points[3] = Compose(axis, plane, u, u0, v, v1);
-    }
-
-    private static Vector3 Compose(int axis, float a, int u, float uv, int v, float vv)
-    {
-        var p = Vector3.Zero;
-        Set(ref p, axis, a);
-        Set(ref p, u, uv);
-        Set(ref p, v, vv);
-        return p;
-    }
-
-    private static float Get(Vector3 v, int axis) => axis switch { 0 => v.X, 1 => v.Y, _ => v.Z };
-
-    private static void Set(ref Vector3 v, int axis, float value)
-    {
-        if (axis == 0) v.X = value;
-        else if (axis == 1) v.Y = value;
-        else v.Z = value;
-    }
-
-    private static Vector3 Axis(int axis) => axis switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ };
-
-    private void CollectEvents()
-    {
-        _events.Clear();
-        _ended.Clear();
-        foreach (var (key, pair) in _pairs)
-        {
-            bool live = pair.A.IsAlive && pair.B.IsAlive && pair.A.IsActiveAndEnabled && pair.B.IsActiveAndEnabled;
-            if (pair.Stamp == _stamp && live)
-            {
-                if (pair.Began) _events.Add(pair);
-                continue;
-            }
-            _ended.Add(key);
-            // A collider switched off or destroyed leaves without a word, as a collected pick-up should.
-            if (live)
-            {
-                pair.Ending = true;
-                _events.Add(pair);
-            }
-        }
-        foreach (var key in _ended)
-        {
-            if (_pairs.Remove(key, out var gone)) _released.Add(gone);
-        }
-    }
-
-    private void Dispatch()
-    {
-        for (int i = 0; i < _events.Count; i++)
-        {
-            var p = _events[i];
-            bool enter = !p.Ending;
-            p.Began = false;
-            if (p.Trigger)
-            {
-                Deliver(p.A, p.B, enter);
-                Deliver(p.B, p.A, enter);
-            }
-            else
-            {
-                DeliverContact(p, p.A, p.B, p.Normal, enter);
-                DeliverContact(p, p.B, p.A, -p.Normal, enter);
-            }
-        }
-        _events.Clear();
-        foreach (var p in _released)
-        {
-            p.A = null!;
-            p.B = null!;
-            _freePairs.Push(p);
-        }
-        _released.Clear();
-    }
-
-    private enum Callback
-    {
-        TriggerEnter,
-        TriggerExit,
-        CollisionEnter,
-        CollisionExit,
-    }
-
-    private static void Deliver(Collider receiver, Collider other, bool enter) =>
-        ForReceivers(receiver, enter ? Callback.TriggerEnter : Callback.TriggerExit, other, null);
-
-    private void DeliverContact(Pair p, Collider receiver, Collider other, Vector3 normal, bool enter)
-    {
-        var collision = _collision;
-        collision.Collider = other;
-        collision.RelativeVelocity = ReferenceEquals(receiver, p.A) ? p.RelativeVelocity : -p.RelativeVelocity;
-        collision.Contacts.Clear();
-        if (enter)
-        {
-            for (int k = 0; k < 4; k++) collision.Contacts.Add(new ContactPoint(p.Points[k], normal));
-        }
-        ForReceivers(receiver, enter ? Callback.CollisionEnter : Callback.CollisionExit, other, collision);
-    }
-
-    private static void ForReceivers(Collider receiver, Callback callback, Collider other, Collision? collision)
-    {
-        if (!receiver.IsAlive) return;
-        var own = receiver.GameObject;
-        CallAll(own, callback, other, collision);
-        var body = receiver.AttachedRigidbody;
-        if (body is not null && body.IsAlive && !ReferenceEquals(body.GameObject, own)) CallAll(body.GameObject, callback, other, collision);
-    }
-
-    private static void CallAll(GameObject go, Callback callback, Collider other, Collision? collision)
-    {
-        var comps = go.Components;
-        int n = comps.Count;
-        for (int i = 0; i < n && i < comps.Count; i++)
-        {
-            var c = comps[i];
-            if (c is Transform || !c.IsAlive) continue;
-            switch (callback)
-            {
-                case Callback.TriggerEnter: c.OnTriggerEnter(other); break;
-                case Callback.TriggerExit: c.OnTriggerExit(other); break;
-                case Callback.CollisionEnter: c.OnCollisionEnter(collision!); break;
-                default: c.OnCollisionExit(collision!); break;
+                int i = _bodyEntries[state.FirstEntry + k];
+                if (_entries[i].Trigger) continue;
+                for (int c = 0; c < _candidates.Count; c++)
+                {
+                    int j = _candidates[c];
+                    if (!BoxContact.TryFind(_entries[i].Bounds, _entries[j].Bounds, out var contact) || !contact.IsPenetrating) continue;
+                    var normal = contact.Normal;
+                    Translate(b, normal * contact.Depth);
+                    StopInto(state.Body, normal);
+                    if (Vector3.Dot(step, normal) < 0f) step = BoxContact.With(step, contact.Axis, 0f);
+                }
             }
         }
     }
 
-    // ---- Queries ----
-
-    /// <summary>The nearest collider the ray enters (a ray starting inside a box does not hit that box).</summary>
-    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
-        int layerMask = Layers.AllMask, bool hitTriggers = false)
+    /// <summary>The solid colliders of other bodies and of the scenery that the body could meet on this move.</summary>
+    private bool GatherCandidates(int b, Vector3 delta)
     {
-        hit = default;
-        if (direction.LengthSquared() < 1e-12f) return false;
-        var dir = Vector3.Normalize(direction);
-        float best = maxDistance;
-        bool found = false;
-        var colliders = _world.Set<Collider>();
-        for (int i = 0; i < colliders.Count; i++)
+        _candidates.Clear();
+        ref var state = ref _bodies[b];
+        bool any = false;
+        Bounds reach = default;
+        for (int k = 0; k < state.EntryCount; k++)
         {
-            var c = colliders[i];
-            if (c.IsTrigger && !hitTriggers) continue;
-            if ((layerMask & (1 << c.GameObject.Layer)) == 0) continue;
-            var b = c.Bounds;
-            if (!RayBox(origin, dir, b, out float t, out int axis, out float sign) || t > best) continue;
-            best = t;
-            found = true;
-            var n = Vector3.Zero;
-            Set(ref n, axis, sign);
-            hit = new RaycastHit { Collider = c, Distance = t, Point = origin + dir * t, Normal = n };
+            int i = _bodyEntries[state.FirstEntry + k];
+            if (_entries[i].Trigger) continue;
+            var box = _entries[i].Bounds;
+            box = box.Encapsulate(box.Translated(delta));
+            reach = any ? reach.Encapsulate(box) : box;
+            any = true;
         }
-        return found;
+        if (!any) return false;
+        reach = reach.Expanded(BoxContact.Skin);
+        for (int j = 0; j < _entryCount; j++)
+        {
+            ref var e = ref _entries[j];
+            if (e.Trigger || e.Body == b || !e.Bounds.Intersects(reach)) continue;
+            _candidates.Add(j);
+        }
+        return _candidates.Count > 0;
     }
 
-    private static bool RayBox(Vector3 o, Vector3 d, Bounds b, out float tHit, out int axis, out float sign)
+    private void Translate(int b, Vector3 offset)
     {
-        tHit = 0f;
-        axis = -1;
-        sign = 0f;
-        float tMin = float.NegativeInfinity, tMax = float.PositiveInfinity;
-        var min = b.Min;
-        var max = b.Max;
-        for (int k = 0; k < 3; k++)
+        ref var state = ref _bodies[b];
+        state.Offset += offset;
+        for (int k = 0; k < state.EntryCount; k++)
         {
-            float ok = Get(o, k), dk = Get(d, k), lo = Get(min, k), hi = Get(max, k);
-            if (MathF.Abs(dk) < 1e-12f)
-            {
-                if (ok < lo || ok > hi) return false;
-                continue;
-            }
-            float t0 = (lo - ok) / dk, t1 = (hi - ok) / dk;
-            float s = -1f;
-            if (t0 > t1)
-            {
-                (t0, t1) = (t1, t0);
-                s = 1f;
-            }
-            if (t0 > tMin)
-            {
-                tMin = t0;
-                axis = k;
-                sign = s;
-            }
-            tMax = MathF.Min(tMax, t1);
-            if (tMin > tMax) return false;
+            ref var e = ref _entries[_bodyEntries[state.FirstEntry + k]];
+            e.Bounds = e.Bounds.Translated(offset);
         }
-        if (axis < 0 || tMin < 0f) return false;
-        tHit = tMin;
-        return true;
     }
 
-    /// <summary>Adds to <paramref name="results"/> every collider within <paramref name="radius"/> of the centre; returns how many.</summary>
-    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = Layers.AllMask, bool includeTriggers = true)
+    /// <summary>Removes the part of the body's velocity that points against <paramref name="normal"/> (into the surface).</summary>
+    private static void StopInto(Rigidbody body, Vector3 normal)
     {
-        int found = 0;
-        var colliders = _world.Set<Collider>();
-        float r2 = radius * radius;
-        for (int i = 0; i < colliders.Count; i++)
-        {
-            var c = colliders[i];
-            if (c.IsTrigger && !includeTriggers) continue;
-            if ((layerMask & (1 << c.GameObject.Layer)) == 0) continue;
-            var b = c.Bounds;
-            if (Vector3.DistanceSquared(b.ClosestPoint(center), center) > r2) continue;
-            results.Add(c);
-            found++;
-        }
-        return found;
+        var v = body.Velocity;
+        float into = Vector3.Dot(v, normal);
+        if (into < 0f) body.SetVelocityQuietly(v - normal * into);
     }
 
-    /// <summary>True when any solid collider on the layers of the mask overlaps the box.</summary>
-    public bool CheckBox(Bounds box, int layerMask = Layers.AllMask)
+    private void WriteBodies()
     {
-        var colliders = _world.Set<Collider>();
-        for (int i = 0; i < colliders.Count; i++)
+        for (int b = 0; b < _bodyCount; b++)
         {
-            var c = colliders[i];
-            if (c.IsTrigger || (layerMask & (1 << c.GameObject.Layer)) == 0) continue;
-            if (Overlaps(box, c.Bounds)) return true;
+            ref var state = ref _bodies[b];
+            if (state.Offset != Vector3.Zero) state.Body.Transform.Position += state.Offset;
+            state.Body = null!;
         }
-        return false;
+        for (int i = 0; i < _entryCount; i++) _entries[i].Collider = null!;
     }
 }

@@ -3,14 +3,17 @@ using Zorvik.Engine.Core;
 
 namespace Zorvik.Engine.Physics;
 
-/// <summary>Where a ray met a collider: the point, the normal of the face it entered, and the distance from the ray's start.</summary>
+/// <summary>
+/// Where a ray met a collider: the point on the face it entered, that face's outward normal (pointing back
+/// against the ray) and the distance from the ray's origin along its normalised direction.
+/// </summary>
 public struct RaycastHit
 {
-    public Collider Collider;
-    public Vector3 Point;
-    public Vector3 Normal;
-    public float Distance;
-
-    public readonly GameObject GameObject => Collider.GameObject;
-    public readonly Transform Transform => Collider.Transform;
+    public Collider Collider { get; internal set; }
+    public Vector3 Point { get; internal set; }
+    public Vector3 Normal { get; internal set; }
+    public float Distance { get; internal set; }
+    public GameObject GameObject => Collider.GameObject;
+    public Transform Transform => Collider.Transform;
+    public Rigidbody? Rigidbody => Collider.AttachedRigidbody;
 }

@@ -1,6 +1,9 @@
 namespace Zorvik.Engine.Physics;
 
-/// <summary>Whether the drawn position is smoothed between fixed steps; the flag is kept for the game to set and read.</summary>
+/// <summary>
+/// Whether a renderer should smooth a body's drawn position between fixed steps. The simulation itself is the
+/// same either way; the flag is the body's request to whoever draws it.
+/// </summary>
 public enum RigidbodyInterpolation
 {
     None,

@@ -1,0 +1,121 @@
+using System.Numerics;
+
+namespace Zorvik.Engine.Physics;
+
+/// <summary>
+/// How two axis-aligned boxes A and B touch, seen from A.
+/// <para>Sign conventions: <see cref="Normal"/> is a unit axis pointing from B towards A (A resting on B gets
+/// +Y, A against a wall on its right gets -X). Moving A by <see cref="Normal"/> × <see cref="Depth"/> separates
+/// them; Depth is positive when they overlap and zero or slightly negative (down to -<see cref="Skin"/>) when
+/// they only touch.</para>
+/// <para>The axis is the one of least overlap (the shallowest way out), except that an overlap of at most
+/// <see cref="VerticalPreference"/> up or down is always resolved vertically: a box sliding over the seam
+/// between two floor boxes, or a floor box scrolling in under a resting box, lifts it instead of catching
+/// it on the seam's edge.</para>
+/// </summary>
+internal readonly struct BoxContact
+{
+    /// <summary>Boxes closer than this still touch, so a resting body keeps its contact from step to step.</summary>
+    public const float Skin = 0.01f;
+
+    public const float VerticalPreference = 0.02f;
+
+    /// <summary>Overlaps smaller than this count as touching: what is left after pushing a box out.</summary>
+    private const float Epsilon = 1e-5f;
+
+    public readonly int Axis;
+    public readonly float Sign;
+    public readonly float Depth;
+
+    private BoxContact(int axis, float sign, float depth)
+    {
+        Axis = axis;
+        Sign = sign;
+        Depth = depth;
+    }
+
+    public Vector3 Normal => Axis switch
+    {
+        0 => new Vector3(Sign, 0f, 0f),
+        1 => new Vector3(0f, Sign, 0f),
+        _ => new Vector3(0f, 0f, Sign),
+    };
+
+    public bool IsPenetrating => Depth > Epsilon;
+
+    /// <summary>Whether A and B overlap or lie within <see cref="Skin"/> of each other face to face.</summary>
+    public static bool TryFind(in Bounds a, in Bounds b, out BoxContact contact)
+    {
+        Vector3 aMin = a.Min, aMax = a.Max, bMin = b.Min, bMax = b.Max;
+        var overlap = Vector3.Min(aMax, bMax) - Vector3.Max(aMin, bMin);
+        contact = default;
+        if (overlap.X < -Skin || overlap.Y < -Skin || overlap.Z < -Skin) return false;
+        int open = (overlap.X <= Epsilon ? 1 : 0) + (overlap.Y <= Epsilon ? 1 : 0) + (overlap.Z <= Epsilon ? 1 : 0);
+        // Boxes meeting only along an edge or at a corner do not touch.
+        if (open > 1) return false;
+
+        // Distance A must travel up (+) or down (-) each axis to leave B.
+        var plus = bMax - aMin;
+        var minus = aMax - bMin;
+        var depth = Vector3.Min(plus, minus);
+
+        int axis;
+        if (open == 1)
+        {
+            axis = overlap.X <= Epsilon ? 0 : overlap.Y <= Epsilon ? 1 : 2;
+        }
+        else if (depth.Y <= VerticalPreference)
+        {
+            axis = 1;
+        }
+        else
+        {
+            axis = depth.X <= depth.Y && depth.X <= depth.Z ? 0 : depth.Y <= depth.Z ? 1 : 2;
+        }
+        float p = Component(plus, axis), m = Component(minus, axis);
+        contact = p <= m ? new BoxContact(axis, 1f, p) : new BoxContact(axis, -1f, m);
+        return true;
+    }
+
+    /// <summary>
+    /// The touching patch: a flat box on the contact face (midway between the two faces when they are a skin
+    /// apart), spanning the overlap of A and B along the other two axes.
+    /// </summary>
+    public Bounds Patch(in Bounds a, in Bounds b)
+    {
+        var min = Vector3.Max(a.Min, b.Min);
+        var max = Vector3.Min(a.Max, b.Max);
+        float face = Sign > 0f
+            ? (Component(a.Min, Axis) + Component(b.Max, Axis)) * 0.5f
+            : (Component(a.Max, Axis) + Component(b.Min, Axis)) * 0.5f;
+        return Bounds.FromMinMax(With(min, Axis, face), With(max, Axis, face));
+    }
+
+    /// <summary>Fills <paramref name="points"/> with the patch's four corners and then its centre.</summary>
+    public static void AddPoints(in Bounds patch, Vector3 normal, List<ContactPoint> points)
+    {
+        Vector3 min = patch.Min, max = patch.Max;
+        // The two free axes of the flat patch, walked around its rim.
+        int axis = normal.X != 0f ? 0 : normal.Y != 0f ? 1 : 2;
+        int u = axis == 0 ? 1 : 0;
+        int v = axis == 2 ? 1 : 2;
+        var corner = min;
+        points.Add(new ContactPoint(corner, normal));
+        corner = With(corner, u, Component(max, u));
+        points.Add(new ContactPoint(corner, normal));
+        corner = With(corner, v, Component(max, v));
+        points.Add(new ContactPoint(corner, normal));
+        corner = With(corner, u, Component(min, u));
+        points.Add(new ContactPoint(corner, normal));
+        points.Add(new ContactPoint(patch.Center, normal));
+    }
+
+    public static float Component(Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
+
+    public static Vector3 With(Vector3 v, int axis, float value) => axis switch
+    {
+        0 => v with { X = value },
+        1 => v with { Y = value },
+        _ => v with { Z = value },
+    };
+}

@@ -1,0 +1,13 @@
+namespace Zorvik.Engine.Physics;
+
+/// <summary>One collider as a physics step sees it: its box (moved along with its body during the step).</summary>
+internal struct ColliderEntry
+{
+    public Collider Collider;
+    public Bounds Bounds;
+
+    /// <summary>The row of its body in the step, or -1 for a collider of the scenery.</summary>
+    public int Body;
+
+    public bool Trigger;
+}

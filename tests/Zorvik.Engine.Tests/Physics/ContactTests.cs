@@ -1,0 +1,204 @@
+using System.Numerics;
+using Zorvik.Engine.Physics;
+
+namespace Zorvik.Engine.Tests.Physics;
+
+public class ContactTests
+{
+    private const float Skin = 0.011f;
+
+    [Fact]
+    public void FallingBoxLandsOnTheBottomFaceAndRestsWithoutFiringAgain()
+    {
+        var scene = new PhysicsScene();
+        var ground = scene.Box("ground", new Vector3(0f, 0f, 0f), new Vector3(10f, 1f, 10f));
+        var body = scene.Body("box", new Vector3(2f, 3f, 1f), Vector3.One);
+
+        scene.Run(150);
+
+        var landed = Assert.Single(PhysicsScene.Log(body).Events);
+        Assert.Equal(("enter", "ground"), (landed.Kind, landed.Other));
+        Assert.NotEmpty(landed.Points);
+        foreach (var p in landed.Points)
+        {
+            Assert.Equal(Vector3.UnitY, p.Normal);
+            Assert.InRange(p.Point.Y, 0.5f - Skin, 0.5f + Skin);
+            Assert.InRange(p.Point.X, 1.5f, 2.5f);
+            Assert.InRange(p.Point.Z, 0.5f, 1.5f);
+        }
+        Assert.Equal(new Vector3(2f, 0.5f, 1f), landed.Points[^1].Point, new Vector3Comparer(Skin));
+        Assert.True(landed.RelativeVelocity.Y > 5f, "the ground meets the falling box from below");
+
+        var groundSide = Assert.Single(PhysicsScene.Log(ground).Events);
+        Assert.Equal(("enter", "box"), (groundSide.Kind, groundSide.Other));
+        Assert.All(groundSide.Points, p => Assert.Equal(-Vector3.UnitY, p.Normal));
+
+        Assert.InRange(body.Position.Y, 1f, 1f + Skin);
+        Assert.InRange(body.Velocity.Y, -0.25f, 0f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void BoxMovedSidewaysIntoAWallGetsASideContactAndStops(bool byVelocity)
+    {
+        var scene = new PhysicsScene();
+        var wall = scene.Box("wall", new Vector3(3f, 0f, 0f), new Vector3(0.2f, 4f, 4f));
+        var body = scene.Body("box", Vector3.Zero, Vector3.One, gravity: false);
+        if (byVelocity) body.Velocity = new Vector3(4f, 0f, 0f);
+
+        scene.Run(60, () =>
+        {
+            if (!byVelocity) body.Transform.Position += new Vector3(0.05f, 0f, 0f);
+        });
+
+        var hit = Assert.Single(PhysicsScene.Log(body).Events);
+        Assert.Equal(("enter", "wall"), (hit.Kind, hit.Other));
+        Assert.All(hit.Points, p =>
+        {
+            Assert.Equal(-Vector3.UnitX, p.Normal);
+            Assert.InRange(p.Point.X, 2.9f - Skin, 2.9f + Skin);
+        });
+        Assert.InRange(body.Position.X + 0.5f, 2.9f - 0.06f, 2.9f + 1e-4f);
+        Assert.Equal(0f, body.Velocity.X);
+        Assert.Single(PhysicsScene.Log(wall).Events);
+    }
+
+    [Fact]
+    public void ContactEndsOnBothSidesWhenTheBodiesSeparate()
+    {
+        var scene = new PhysicsScene();
+        var ground = scene.Box("ground", Vector3.Zero, new Vector3(10f, 1f, 10f));
+        var body = scene.Body("box", new Vector3(0f, 1.5f, 0f), Vector3.One);
+        scene.Run(20);
+        Assert.Equal(1, PhysicsScene.Log(body).Count("enter", "ground"));
+
+        body.UseGravity = false;
+        body.Position += new Vector3(0f, 2f, 0f);
+        scene.Run(5);
+
+        var exit = Assert.Single(PhysicsScene.Log(body).Of("exit"));
+        Assert.Equal("ground", exit.Other);
+        Assert.Empty(exit.Points);
+        Assert.Equal(1, PhysicsScene.Log(ground).Count("exit", "box"));
+
+        body.UseGravity = true;
+        scene.Run(60);
+        Assert.Equal(2, PhysicsScene.Log(body).Count("enter", "ground"));
+    }
+
+    [Fact]
+    public void ChildColliderOfABodyReportsToTheBodysObjectToo()
+    {
+        var scene = new PhysicsScene();
+        scene.Box("ground", Vector3.Zero, new Vector3(10f, 1f, 10f));
+        var root = scene.World.CreateObject("hero");
+        root.Transform.Position = new Vector3(0f, 2f, 0f);
+        var rootLog = root.AddComponent<ContactLog>();
+        root.AddComponent<Rigidbody>();
+        var child = scene.Box("hero-box", new Vector3(0f, 2.5f, 0f), new Vector3(1f, 2f, 1f), root.Transform);
+
+        scene.Run(80);
+
+        Assert.Equal(1, rootLog.Count("enter", "ground"));
+        Assert.Equal(1, PhysicsScene.Log(child).Count("enter", "ground"));
+        Assert.InRange(child.Bounds.Min.Y, 0.5f, 0.5f + Skin);
+        Assert.Equal(child.AttachedRigidbody, root.GetComponent<Rigidbody>());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ScrollingFloorSegmentsCarryARestingBodyAcrossTheirSeam(bool nextBuiltFirst)
+    {
+        // The track moves under a body that stays put: the next segment must become its floor, never a wall.
+        var scene = new PhysicsScene();
+        var track = scene.World.CreateObject("track");
+        if (nextBuiltFirst) scene.Box("second", new Vector3(0f, 0f, 10f), new Vector3(4f, 1f, 10f), track.Transform);
+        scene.Box("first", new Vector3(0f, 0f, 0f), new Vector3(4f, 1f, 10f), track.Transform);
+        if (!nextBuiltFirst) scene.Box("second", new Vector3(0f, 0f, 10f), new Vector3(4f, 1f, 10f), track.Transform);
+        var body = scene.Body("hero", new Vector3(0f, 1f, 0f), Vector3.One);
+
+        // 25 frames bring the second segment's edge 0.002 past the body's front face: less than gravity sinks
+        // the body in one step, so the shallowest way out would wrongly be backwards.
+        scene.Run(70, () => track.Transform.Position += new Vector3(0f, 0f, -4.502f / 25f));
+
+        var log = PhysicsScene.Log(body);
+        Assert.Equal(["enter:first", "enter:second", "exit:first"], log.Events.Select(e => $"{e.Kind}:{e.Other}"));
+        Assert.All(log.Of("enter"), e => Assert.All(e.Points, p => Assert.Equal(Vector3.UnitY, p.Normal)));
+        Assert.InRange(body.Position.Z, -1e-4f, 1e-4f);
+        Assert.InRange(body.Position.Y, 1f, 1f + Skin);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ObstacleScrollingIntoARestingBodyHitsItsFrontFace(bool kinematic)
+    {
+        var scene = new PhysicsScene();
+        var track = scene.World.CreateObject("track");
+        scene.Box("floor", new Vector3(0f, 0f, 20f), new Vector3(4f, 1f, 60f), track.Transform);
+        scene.Box("barrier", new Vector3(0f, 1.5f, 5f), new Vector3(4f, 2f, 0.5f), track.Transform);
+        var body = scene.Body("hero", new Vector3(0f, 1f, 0f), Vector3.One, kinematic: kinematic);
+
+        scene.Run(40, () => track.Transform.Position += new Vector3(0f, 0f, -0.3f));
+
+        var hit = PhysicsScene.Log(body).Of("enter").Single(e => e.Other == "barrier");
+        Assert.All(hit.Points, p => Assert.Equal(-Vector3.UnitZ, p.Normal));
+        // The last point is the centre of the patch: the middle of the body's front face.
+        var centre = hit.Points[^1].Point;
+        Assert.Equal(0f, centre.X, 1e-4f);
+        Assert.Equal(1f, centre.Y, 0.01f);
+        Assert.All(hit.Points, p => Assert.Equal(centre.Z, p.Point.Z));
+    }
+
+    [Theory]
+    [InlineData(0f, -1f, 0f, 30f, 0.2f)]
+    [InlineData(1f, 0f, 0f, 30f, 0.2f)]
+    [InlineData(0f, 0f, -1f, 30f, 0.2f)]
+    [InlineData(0f, 0f, 1f, 200f, 0.05f)]
+    public void FastBodyDoesNotTunnelThroughAThinCollider(float dx, float dy, float dz, float speed, float thickness)
+    {
+        var scene = new PhysicsScene();
+        var direction = new Vector3(dx, dy, dz);
+        // A thin plate across the path; body and plate together are thinner than one step's travel.
+        var plateSize = Vector3.One * 6f - Vector3.Abs(direction) * (6f - thickness);
+        scene.Box("plate", direction * 5f, plateSize);
+        var body = scene.Body("bullet", Vector3.Zero, Vector3.One * 0.25f, gravity: false);
+        body.Velocity = direction * speed;
+
+        scene.Run(30);
+
+        float travelled = Vector3.Dot(body.Position, direction);
+        float stop = 5f - thickness * 0.5f - 0.125f;
+        Assert.InRange(travelled, stop - 1e-3f, stop + 1e-3f);
+        Assert.Equal(1, PhysicsScene.Log(body).Count("enter", "plate"));
+        Assert.Equal(0f, Vector3.Dot(body.Velocity, direction));
+    }
+
+    [Fact]
+    public void KinematicBodyTouchesWithoutBeingPushedAndPushesDynamicBodies()
+    {
+        var scene = new PhysicsScene();
+        var wall = scene.Box("wall", new Vector3(2f, 0f, 0f), new Vector3(1f, 3f, 3f));
+        var mover = scene.Body("mover", Vector3.Zero, Vector3.One, gravity: false, kinematic: true);
+        var pushed = scene.Body("pushed", new Vector3(-2f, 0f, 0f), Vector3.One, gravity: false);
+
+        // The kinematic body is walked into the wall, and a kinematic sweep then shoves the dynamic one.
+        scene.Run(12, () => mover.MovePosition(mover.Position + new Vector3(0.1f, 0f, 0f)));
+        Assert.InRange(mover.Position.X, 1.19f, 1.21f);
+        Assert.Equal(1, PhysicsScene.Log(mover).Count("enter", "wall"));
+        Assert.Equal(1, PhysicsScene.Log(wall).Count("enter", "mover"));
+
+        scene.Run(40, () => mover.MovePosition(mover.Position - new Vector3(0.1f, 0f, 0f)));
+        Assert.InRange(pushed.Position.X, mover.Position.X - 1f - Skin, mover.Position.X - 1f + 1e-4f);
+        Assert.Equal(1, PhysicsScene.Log(pushed).Count("enter", "mover"));
+        Assert.Equal(1, PhysicsScene.Log(mover).Count("exit", "wall"));
+    }
+
+    private sealed class Vector3Comparer(float tolerance) : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) <= tolerance;
+        public int GetHashCode(Vector3 v) => 0;
+    }
+}
