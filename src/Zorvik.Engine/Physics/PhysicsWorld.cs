@@ -6,7 +6,8 @@ namespace Zorvik.Engine.Physics;
 /// <summary>
 /// Axis-aligned box physics of one world. Each fixed step (after the components' FixedUpdate):
 /// <list type="number">
-/// <item>pending <see cref="Rigidbody.MovePosition"/> targets are applied;</item>
+/// <item>pending <see cref="Rigidbody.MovePosition"/> targets are applied and awake dynamic bodies turn by their
+/// angular velocity;</item>
 /// <item>every collider's world box is taken from its transform as it stands (so colliders moved by their
 /// parents, such as the scrolling track, are met where they are now);</item>
 /// <item>awake dynamic bodies integrate gravity and forces and move in sub-steps of at most
@@ -56,7 +57,7 @@ public sealed partial class PhysicsWorld
     internal void Step(float dt)
     {
         BeginPairs();
-        TakeBodies();
+        TakeBodies(dt);
         TakeColliders();
         GroupBodyColliders();
         for (int b = 0; b < _bodyCount; b++) Integrate(b, dt);
@@ -65,7 +66,7 @@ public sealed partial class PhysicsWorld
         DispatchPairs();
     }
 
-    private void TakeBodies()
+    private void TakeBodies(float dt)
     {
         var set = _world.Set<Rigidbody>();
         if (_bodies.Length < set.Count) Array.Resize(ref _bodies, Math.Max(set.Count, _bodies.Length * 2));
@@ -76,6 +77,10 @@ public sealed partial class PhysicsWorld
             {
                 body.HasPendingMove = false;
                 body.Transform.Position = body.PendingMove;
+            }
+            if (body.AngularVelocity != Vector3.Zero && !body.IsKinematic && !body.IsSleeping)
+            {
+                body.Transform.Rotate(body.AngularVelocity * dt);
             }
             body.Slot = _bodyCount;
             _bodies[_bodyCount++] = new BodyState

@@ -34,7 +34,10 @@ public sealed class Rigidbody : Component
     public RigidbodyInterpolation Interpolation { get; set; }
     public bool IsSleeping { get; private set; }
 
-    /// <summary>Kept for the game to read and set; boxes stay axis-aligned, so it never turns the body.</summary>
+    /// <summary>
+    /// Degrees per second about each axis (applied as Euler angles, like <see cref="Transform.Rotate"/>), turning
+    /// an awake dynamic body each step. Its colliders' world boxes grow to hold the turned shapes.
+    /// </summary>
     public Vector3 AngularVelocity { get; set; }
 
     /// <summary>Mass in arbitrary units, at least 1e-6; it splits pushes between two dynamic bodies and scales forces.</summary>
