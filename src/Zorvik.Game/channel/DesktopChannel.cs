@@ -60,9 +60,10 @@ public sealed class DesktopChannel : Component, INativeChannel
         channel.settings = ChannelSettings.Load(profileFolder);
         channel.video = ChannelOverlay.Create<RewardedVideoOverlay>(channel, "RewardedVideo");
         channel.alert = ChannelOverlay.Create<AlertPanel>(channel, "Alert");
-        channel.notice = ChannelOverlay.Create<NoticePanel>(channel, "Notice");
         channel.quitDialog = ChannelOverlay.Create<QuitDialog>(channel, "QuitDialog");
         channel.houseAdView = NativeAdView.Build(host.Transform);
+        // Last, so a notice is drawn over whatever else the channel shows.
+        channel.notice = ChannelOverlay.Create<NoticePanel>(channel, "Notice");
         ClientIdeSystem.UseNative(channel);
         return channel;
     }

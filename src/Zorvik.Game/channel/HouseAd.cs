@@ -29,7 +29,7 @@ public static class HouseAd
                     creativeType = 5,
                 },
             ],
-            config = new JCLADConfig { closeBtnWidth = 48, closeBtnHeight = 48, closePosX = 16, closePosY = 16 },
+            config = new JCLADConfig { closeBtnWidth = 48, closeBtnHeight = 48, closePosX = -12, closePosY = 12 },
         };
         return NativeAdRecord.ToJson(record);
     }
