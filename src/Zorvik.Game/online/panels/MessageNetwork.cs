@@ -1,0 +1,242 @@
+using System.Collections;
+using Zorvik.Engine.Animation;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.UI;
+using Zorvik.Game.online.leaderboard;
+using Zorvik.Game.online.rooms;
+using Zorvik.Game.state;
+
+namespace Zorvik.Game.online.panels;
+
+/// <summary>
+/// The online panel. The network tab holds the player and room names, the room list (refreshed every 3 s
+/// while the panel is open), and create, quick-match and join; the ranking tab posts the score, then shows
+/// the online-race ranking. A name that cannot be used flashes red for a second and nothing is sent.
+/// </summary>
+public sealed class MessageNetwork : Component
+{
+    public const float roomListSeconds = 3f;
+    public const float flashSeconds = 1f;
+    public static readonly Color refusedColor = new(1f, 0.25f, 0.25f);
+
+    public GameObject? contentFullA;
+    public GameObject? contentFullB;
+    public GameObject? loadingTextA;
+    public GameObject? loadingTextB;
+    public InputField? inputNamePlay;
+    public InputField? inputNameRoom;
+    public GameObject? contentListRoom;
+    /// <summary>The row of the room list, copied once per room; it carries <see cref="ButtonRoom"/>.</summary>
+    public GameObject? roomButtonTemplate;
+    public GameObject? quickMessageBox;
+    public Label? textContentMessage;
+    public GameObject? panelNetwork;
+    public GameObject? panelRanking;
+    public GameObject? listTempMultiPlayer;
+    public GameObject? pointListMultiPlayer;
+    public NetworkMagnager? network;
+
+    private Color originColorPlay = Color.White;
+    private Color originColorRoom = Color.White;
+    private RankingList? panelTopMultiPlayer;
+    private bool statusPost;
+
+    public IReadOnlyList<Texture?> listAvatarMultiPlayer => panelTopMultiPlayer?.avatars ?? [];
+    public GameObject? rankingList => panelTopMultiPlayer?.root;
+
+    public void CallStart()
+    {
+        GameObject.SetActive(true);
+        if (inputNamePlay is not null)
+        {
+            inputNamePlay.Text = Modules.namePlayOnline;
+            originColorPlay = inputNamePlay.TextComponent?.Color ?? Color.White;
+        }
+        if (inputNameRoom is not null)
+        {
+            inputNameRoom.Text = Modules.nameRoomOnline;
+            originColorRoom = inputNameRoom.TextComponent?.Color ?? Color.White;
+        }
+        contentFullA?.SetActive(false);
+        loadingTextA?.SetActive(true);
+        CancelInvoke(nameof(UpdateRooms));
+        InvokeRepeating(nameof(UpdateRooms), 0f, roomListSeconds);
+    }
+
+    public void UpdateRooms()
+    {
+        if (CheckAndSavePlay(flash: false))
+            network?.UpdateRooms();
+    }
+
+    /// <summary>Shows the rooms of the last list, one button each.</summary>
+    public void ShowRooms(IReadOnlyList<RoomEntry> rooms)
+    {
+        loadingTextA?.SetActive(false);
+        contentFullA?.SetActive(true);
+        if (contentListRoom is null || roomButtonTemplate is null)
+            return;
+        for (int i = 0; i < contentListRoom.Transform.ChildCount; i++)
+            Destroy(contentListRoom.Transform.GetChild(i).GameObject);
+        foreach (RoomEntry room in rooms.Where(r => r.open))
+        {
+            GameObject row = World.Instantiate(roomButtonTemplate, contentListRoom.Transform);
+            row.SetActive(true);
+            if (row.GetComponent<ButtonRoom>() is { } button)
+            {
+                button.networkManagerBox = GameObject;
+                button.SetRoom(room.room, room.players);
+            }
+        }
+    }
+
+    public bool CheckAndSavePlay() => CheckAndSavePlay(flash: true);
+
+    private bool CheckAndSavePlay(bool flash)
+    {
+        string? name = OnlineNames.Check(inputNamePlay?.Text ?? Modules.namePlayOnline);
+        if (name is null)
+        {
+            if (flash)
+                Flash(inputNamePlay, nameof(ReturnColorPlay));
+            return false;
+        }
+        if (name != Modules.namePlayOnline && network is { inRoom: false })
+            network.DisconectNetwork(); // the room service knows us by the name we said hello with
+        Modules.namePlayOnline = name;
+        Modules.SaveNetworkNamePlay();
+        return true;
+    }
+
+    public bool CheckAndSaveRoom()
+    {
+        string? name = OnlineNames.Check(inputNameRoom?.Text ?? Modules.nameRoomOnline);
+        if (name is null)
+        {
+            Flash(inputNameRoom, nameof(ReturnColorRoom));
+            return false;
+        }
+        Modules.nameRoomOnline = name;
+        Modules.SaveNetworkNameRoom();
+        return true;
+    }
+
+    public void ReturnColorPlay() => Paint(inputNamePlay, originColorPlay);
+
+    public void ReturnColorRoom() => Paint(inputNameRoom, originColorRoom);
+
+    public void ButtonCreateRoom()
+    {
+        if (!CheckAndSavePlay() || !CheckAndSaveRoom())
+            return;
+        network?.CreateRoom(Modules.nameRoomOnline);
+        Click();
+    }
+
+    public void ButtonJoinRandom()
+    {
+        if (!CheckAndSavePlay())
+            return;
+        network?.messageFindBox?.CallStart();
+        network?.JoinRandom();
+        Click();
+    }
+
+    public void ButtonJoinSelect(string nameRoom)
+    {
+        if (!CheckAndSavePlay())
+            return;
+        network?.JoinRoom(nameRoom);
+        Click();
+    }
+
+    public void ShowQuickMessage(string text, float seconds)
+    {
+        CancelInvoke(nameof(HideQuickMessage));
+        quickMessageBox?.SetActive(true);
+        if (textContentMessage is not null)
+            textContentMessage.Text = text;
+        Invoke(nameof(HideQuickMessage), seconds);
+    }
+
+    public void HideQuickMessage() => quickMessageBox?.SetActive(false);
+
+    public void ButtonNetwork()
+    {
+        panelNetwork?.SetActive(true);
+        panelRanking?.SetActive(false);
+        Click();
+    }
+
+    public void ButtonRanking()
+    {
+        panelNetwork?.SetActive(false);
+        panelRanking?.SetActive(true);
+        contentFullB?.SetActive(false);
+        loadingTextB?.SetActive(true);
+        StartLoadRanking();
+        Click();
+    }
+
+    public void StartLoadRanking()
+    {
+        statusPost = false;
+        CancelInvoke(nameof(PostDataMultiplayer));
+        StartCoroutine(ScorePost.PostScore(World, confirmed => statusPost = confirmed));
+        Invoke(nameof(PostDataMultiplayer), 0f);
+    }
+
+    public void PostDataMultiplayer()
+    {
+        if (statusPost)
+            StartCoroutine(LoadRanking());
+        else
+            Invoke(nameof(PostDataMultiplayer), 1f);
+    }
+
+    private IEnumerator LoadRanking()
+    {
+        using var request = World.Web.Post(Modules.linkGetDataMultiplayer, LeaderboardForms.Ranking());
+        yield return ReplyWait.For(request, Modules.requestTime, Modules.maxTime);
+        if (listTempMultiPlayer is null)
+            yield break;
+        RankingList? built = RankingList.Build(this, listTempMultiPlayer, panelTopMultiPlayer, request.Text,
+            () => Modules.containAchievement is { ActiveInHierarchy: true } || GameObject.ActiveInHierarchy);
+        if (built is not null && !ReferenceEquals(built, panelTopMultiPlayer))
+        {
+            panelTopMultiPlayer = built;
+            if (contentFullB is not null)
+                built.root.Transform.SetParent(contentFullB.Transform, keepWorld: false);
+            if (pointListMultiPlayer is not null)
+                built.root.Transform.LocalPosition = pointListMultiPlayer.Transform.LocalPosition;
+        }
+        loadingTextB?.SetActive(false);
+        contentFullB?.SetActive(true);
+    }
+
+    public void ButtonCloseBox()
+    {
+        CancelInvoke(nameof(UpdateRooms));
+        CancelInvoke(nameof(HideQuickMessage));
+        HideQuickMessage();
+        GetComponent<Animator>()?.SetTrigger("TriClose");
+        GameObject.SetActive(false);
+        Click();
+    }
+
+    private void Flash(InputField? input, string restore)
+    {
+        Paint(input, refusedColor);
+        CancelInvoke(restore);
+        Invoke(restore, flashSeconds);
+    }
+
+    private static void Paint(InputField? input, Color color)
+    {
+        if (input?.TextComponent is { } label)
+            label.Color = color;
+    }
+
+    private static void Click() => Modules.PlayAudioClipFree(Modules.audioButton, false);
+}

@@ -1,0 +1,256 @@
+using System.Numerics;
+using Zorvik.Engine;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.UI;
+using Zorvik.Game.online.leaderboard;
+using Zorvik.Game.online.race;
+using Zorvik.Game.online.rooms;
+using Zorvik.Game.state;
+using Zorvik.Game.content.ui;
+using static Zorvik.Game.content.ui.Ui;
+
+namespace Zorvik.Game.online.panels;
+
+/// <summary>
+/// Builds the online race's interface on its own canvas, in the game's flat style: the online panel with its
+/// two tabs, the find-opponent box, the room box, the opponent's live frame with the outcome effect in the
+/// HUD's corner, the result box and the result stage; and the room manager that ties them together.
+/// </summary>
+public static class OnlineInterface
+{
+    public const int sortOrder = 40;
+
+    private static readonly Color box = new(0.09f, 0.13f, 0.24f, 0.94f);
+    private static readonly Color row = new(0.16f, 0.21f, 0.35f, 1f);
+    private static readonly Color field = new(0.03f, 0.05f, 0.1f, 1f);
+
+    /// <summary>The built pieces; <paramref name="mainPage"/> receives <c>ClickPlayGame(false)</c> and
+    /// <c>ResetGame</c>, <paramref name="containUIPlay"/> is hidden when a won race's result opens.</summary>
+    public static NetworkMagnager Build(World world, GameObject? mainPage, GameObject? containUIPlay)
+    {
+        Canvas canvas = NewCanvas(world, "OnlineCanvas", sortOrder);
+        GameObject root = canvas.GameObject;
+        var network = world.CreateObject("NetworkManager").AddComponent<NetworkMagnager>();
+        network.mainPage = mainPage;
+        network.messageNetwork = OnlinePanel(root, network);
+        network.messageFindBox = FindOpponentBox(root, network);
+        network.messageRoomBox = RoomBox(root, network);
+        (network.imageShowLive, network.runEffect) = LiveFrame(root, containUIPlay);
+        Modules.resultOnlineBox = ResultBox(root, mainPage);
+        Modules.parentResultOnline = ResultStage(world);
+        return network;
+    }
+
+    private static MessageNetwork OnlinePanel(GameObject canvas, NetworkMagnager network)
+    {
+        var panel = Rect(canvas, "MessageNetwork", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760f, 560f));
+        Panel(panel, box);
+        var messages = panel.GameObject.AddComponent<MessageNetwork>();
+        messages.network = network;
+        GameObject p = panel.GameObject;
+        Caption(p, "TabNetwork", OnlineTexts.network, new Vector2(0f, 1f), new Vector2(20f, -16f), new Vector2(220f, 52f), Ui.buttonBlue, messages.ButtonNetwork);
+        Caption(p, "TabRanking", OnlineTexts.ranking, new Vector2(0f, 1f), new Vector2(260f, -16f), new Vector2(220f, 52f), Ui.buttonBlue, messages.ButtonRanking);
+        Caption(p, "ButtonClose", "X", new Vector2(1f, 1f), new Vector2(-16f, -16f), new Vector2(52f, 52f), Ui.buttonOrange, messages.ButtonCloseBox);
+
+        var network_ = Rect(p, "PanelNetwork", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(728f, 470f)).GameObject;
+        messages.panelNetwork = network_;
+        messages.inputNamePlay = Input(network_, "InputNamePlay", OnlineTexts.playerName, new Vector2(0f, 1f), new Vector2(0f, 0f));
+        messages.inputNameRoom = Input(network_, "InputNameRoom", OnlineTexts.roomName, new Vector2(0f, 1f), new Vector2(0f, -70f));
+        Caption(network_, "ButtonCreateRoom", OnlineTexts.createRoom, new Vector2(1f, 1f), new Vector2(0f, -70f), new Vector2(220f, 56f), Ui.buttonGreen, messages.ButtonCreateRoom);
+        Caption(network_, "ButtonJoinRandom", OnlineTexts.joinRandom, new Vector2(1f, 1f), new Vector2(0f, 0f), new Vector2(220f, 56f), Ui.buttonGreen, messages.ButtonJoinRandom);
+        messages.loadingTextA = Text(network_, "LoadingTextA", new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(400f, 40f), 24, Alignment.MiddleCenter).GameObject;
+        messages.loadingTextA.GetComponent<Label>()!.Text = OnlineTexts.loading + "...";
+        var listA = Rect(network_, "ContentFullA", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(728f, 320f));
+        Panel(listA, field);
+        messages.contentFullA = listA.GameObject;
+        var content = Fill(listA.GameObject, "ContentListRoom");
+        var layout = content.GameObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = 6f;
+        messages.contentListRoom = content.GameObject;
+        messages.roomButtonTemplate = RoomRowTemplate(canvas.World);
+
+        var ranking = Rect(p, "PanelRanking", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(728f, 470f)).GameObject;
+        ranking.SetActive(false);
+        messages.panelRanking = ranking;
+        messages.loadingTextB = Text(ranking, "LoadingTextB", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400f, 40f), 24, Alignment.MiddleCenter).GameObject;
+        messages.loadingTextB.GetComponent<Label>()!.Text = OnlineTexts.loading + "...";
+        messages.contentFullB = Fill(ranking, "ContentFullB").GameObject;
+        messages.pointListMultiPlayer = Rect(ranking, "PointListMultiPlayer", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10f, 10f)).GameObject;
+        messages.listTempMultiPlayer = RankingTemplate(canvas.World);
+
+        var quick = Rect(p, "QuickMessageBox", new Vector2(0.5f, 0f), new Vector2(0f, -60f), new Vector2(600f, 50f));
+        Panel(quick, Ui.shade);
+        messages.quickMessageBox = quick.GameObject;
+        messages.textContentMessage = Text(quick.GameObject, "TextContentMessage", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(590f, 46f), 20, Alignment.MiddleCenter);
+        quick.GameObject.SetActive(false);
+        p.SetActive(false);
+        return messages;
+    }
+
+    private static MessageFindOpponent FindOpponentBox(GameObject canvas, NetworkMagnager network)
+    {
+        var panel = Rect(canvas, "MessageFindOpponent", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560f, 320f));
+        Panel(panel, box);
+        var find = panel.GameObject.AddComponent<MessageFindOpponent>();
+        find.network = network;
+        Text(panel.GameObject, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(520f, 40f), 28, Alignment.MiddleCenter).Text = OnlineTexts.findOpponents;
+        find.myAvatar = Panel(Rect(panel.GameObject, "MyAvatar", new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(128f, 128f)), Color.White, Modules.iconAvatarNull);
+        find.enemyAvatar = Panel(Rect(panel.GameObject, "EnemyAvatar", new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(128f, 128f)), Color.White, Modules.iconAvatarNull);
+        var loading = Text(panel.GameObject, "IconLoading", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200f, 60f), 26, Alignment.MiddleCenter);
+        loading.Text = OnlineTexts.waitMoment;
+        find.iconLoading = loading.GameObject;
+        var number = Text(panel.GameObject, "NumLoading", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120f, 90f), 72, Alignment.MiddleCenter, new Color(1f, 0.85f, 0.3f));
+        find.numLoading = number.GameObject;
+        Caption(panel.GameObject, "ButtonClose", OnlineTexts.close, new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(200f, 50f), Ui.buttonOrange, find.ButtonCloseBox);
+        panel.GameObject.SetActive(false);
+        return find;
+    }
+
+    private static MessageRoom RoomBox(GameObject canvas, NetworkMagnager network)
+    {
+        var panel = Rect(canvas, "MessageRoom", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520f, 300f));
+        Panel(panel, box);
+        var room = panel.GameObject.AddComponent<MessageRoom>();
+        room.network = network;
+        room.textTitleMessage = Text(panel.GameObject, "TextTitleMessage", new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(480f, 44f), 30, Alignment.MiddleCenter);
+        room.nameCompetitor = Text(panel.GameObject, "NameCompetitor", new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(480f, 44f), 26, Alignment.MiddleCenter);
+        room.butKick = Caption(panel.GameObject, "ButKick", OnlineTexts.kick, new Vector2(0f, 0f), new Vector2(20f, 20f), new Vector2(150f, 54f), Ui.buttonOrange, room.ButtonKick);
+        room.butStart = Caption(panel.GameObject, "ButStart", OnlineTexts.start, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(150f, 54f), Ui.buttonGreen, room.ButtonStart);
+        Caption(panel.GameObject, "ButClose", OnlineTexts.close, new Vector2(1f, 0f), new Vector2(-20f, 20f), new Vector2(150f, 54f), Ui.buttonBlue, room.ButtonClose);
+        panel.GameObject.SetActive(false);
+        return room;
+    }
+
+    private static (Image frame, RunEffectViewEnemy effect) LiveFrame(GameObject canvas, GameObject? containUIPlay)
+    {
+        // The opponent's screen in the corner, at twice the capture size, with a white border.
+        var border = Rect(canvas, "PanelViewEnemy", new Vector2(0f, 0f), new Vector2(20f, 20f), new Vector2(128f, 168f));
+        Panel(border, Color.White).RaycastTarget = false;
+        var frame = Panel(Rect(border.GameObject, "ImageShowLive", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120f, 160f)), Color.White, Modules.iconAvatarNull);
+        frame.RaycastTarget = false;
+        var effect = border.GameObject.AddComponent<RunEffectViewEnemy>();
+        effect.containUIPlay = containUIPlay;
+        effect.avatarEnemy = frame;
+        var shown = Rect(canvas, "EffectViewEnemy", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600f, 260f));
+        Panel(shown, Ui.shade).RaycastTarget = false;
+        effect.textMessage = Text(shown.GameObject, "TextMessage", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(580f, 240f), 80, Alignment.MiddleCenter);
+        effect.effectObject = shown.GameObject;
+        shown.GameObject.SetActive(false);
+        Modules.panelViewEnemy = border.GameObject;
+        border.GameObject.SetActive(false);
+        return (frame, effect);
+    }
+
+    private static GameObject ResultBox(GameObject canvas, GameObject? mainPage)
+    {
+        var panel = Rect(canvas, "ResultOnlineBox", new Vector2(0.5f, 0.5f), new Vector2(220f, 0f), new Vector2(420f, 380f));
+        Panel(panel, box);
+        var result = panel.GameObject.AddComponent<MessageResultOnline>();
+        result.mainPage = mainPage;
+        GameObject p = panel.GameObject;
+        result.textOutcome = Text(p, "TextOutcome", new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(400f, 56f), 40, Alignment.MiddleCenter);
+        result.textTitle = Text(p, "TextTitle", new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(400f, 40f), 28, Alignment.MiddleCenter, new Color(1f, 0.85f, 0.3f));
+        result.textBonus = Text(p, "TextBonus", new Vector2(0.5f, 1f), new Vector2(0f, -122f), new Vector2(400f, 36f), 26, Alignment.MiddleCenter, new Color(1f, 0.85f, 0.3f));
+        result.textScore = Text(p, "TextScore", new Vector2(0.5f, 0.5f), new Vector2(0f, -10f), new Vector2(400f, 36f), 26, Alignment.MiddleCenter);
+        result.textCoins = Text(p, "TextCoins", new Vector2(0.5f, 0.5f), new Vector2(0f, -50f), new Vector2(400f, 36f), 24, Alignment.MiddleCenter);
+        var okay = Caption(p, "ButtonOkay", "", new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(200f, 56f), Ui.buttonGreen, result.ButtonOkayClick);
+        result.textButOkay = okay.GameObject.GetComponentInChildren<Label>();
+        p.SetActive(false);
+        return p;
+    }
+
+    private static GameObject ResultStage(World world)
+    {
+        var stage = world.CreateObject("ParentResultOnline");
+        var colors = stage.AddComponent<ColorBGWinLose>();
+        colors.matBackground = new Material("ResultBackground", colors.winBackground);
+        colors.matGlow = new Material("ResultGlow", colors.winGlow);
+        var backdrop = world.CreateObject("Backdrop", stage.Transform);
+        backdrop.Transform.LocalPosition = new Vector3(0f, 1f, 2f);
+        backdrop.Transform.LocalScale = new Vector3(4f, 3f, 0.1f);
+        var renderer = backdrop.AddComponent<MeshRenderer>();
+        renderer.Mesh = Mesh.Primitive(PrimitiveShape.Cube);
+        renderer.Material = colors.matBackground;
+        stage.SetActive(false);
+        return stage;
+    }
+
+    private static GameObject RoomRowTemplate(World world)
+    {
+        GameObject template = world.CreateTemplate("ButtonRoom");
+        var rect = template.AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(700f, 48f);
+        template.AddComponent<LayoutElement>().PreferredHeight = 48f;
+        template.AddComponent<Image>().Color = row;
+        var roomButton = template.AddComponent<ButtonRoom>();
+        var button = template.AddComponent<Button>();
+        button.OnClick.AddListener(roomButton.ClickButton);
+        var name = template.CreateChild("TextName");
+        name.AddComponent<RectTransform>().Stretch(16f, 0f, 16f, 0f);
+        var label = name.AddComponent<Label>();
+        label.FontSize = 22;
+        label.Alignment = Alignment.MiddleLeft;
+        label.RaycastTarget = false;
+        roomButton.textName = label;
+        return template;
+    }
+
+    private static GameObject RankingTemplate(World world)
+    {
+        GameObject template = world.CreateTemplate("ListMultiPlayer");
+        template.AddComponent<RectTransform>().SizeDelta = new Vector2(700f, 420f);
+        var content = template.CreateChild("Content");
+        content.AddComponent<RectTransform>().Stretch();
+        content.AddComponent<VerticalLayoutGroup>().Spacing = 4f;
+        var item = content.CreateChild("Item");
+        item.AddComponent<RectTransform>().SizeDelta = new Vector2(700f, 52f);
+        item.AddComponent<LayoutElement>().PreferredHeight = 52f;
+        item.AddComponent<Image>().Color = row;
+        RowPart(item, "Index", 0f, 60f, Alignment.MiddleCenter);
+        var avatar = item.CreateChild("Avatar");
+        var avatarRect = avatar.AddComponent<RectTransform>();
+        avatarRect.SetAnchors(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
+        avatarRect.AnchoredPosition = new Vector2(90f, 0f);
+        avatarRect.SizeDelta = new Vector2(44f, 44f);
+        avatar.AddComponent<Image>().Sprite = Modules.iconAvatarNull;
+        RowPart(item, "Name", 120f, 380f, Alignment.MiddleLeft);
+        RowPart(item, "Score", 520f, 160f, Alignment.MiddleRight);
+        return template;
+    }
+
+    private static void RowPart(GameObject item, string name, float left, float width, Alignment alignment)
+    {
+        var part = item.CreateChild(name);
+        var rect = part.AddComponent<RectTransform>();
+        rect.SetAnchors(new Vector2(0f, 0f), new Vector2(0f, 1f));
+        rect.Pivot = new Vector2(0f, 0.5f);
+        rect.AnchoredPosition = new Vector2(left, 0f);
+        rect.SizeDelta = new Vector2(width, 0f);
+        var label = part.AddComponent<Label>();
+        label.FontSize = 22;
+        label.Alignment = alignment;
+        label.RaycastTarget = false;
+    }
+
+    private static InputField Input(GameObject parent, string name, string caption, Vector2 anchor, Vector2 offset)
+    {
+        var rect = Rect(parent, name, anchor, offset, new Vector2(480f, 56f));
+        Panel(rect, field);
+        Text(rect.GameObject, "Caption", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(170f, 50f), 18, Alignment.MiddleLeft, new Color(0.7f, 0.78f, 0.95f)).Text = caption;
+        var text = Text(rect.GameObject, "Text", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(280f, 50f), 24, Alignment.MiddleLeft);
+        text.RichText = false;
+        var input = rect.GameObject.AddComponent<InputField>();
+        input.TextComponent = text;
+        input.CharacterLimit = OnlineNames.maxLength;
+        return input;
+    }
+
+    private static Button Caption(GameObject parent, string name, string caption, Vector2 anchor, Vector2 offset, Vector2 size, Color color, Action onClick)
+    {
+        var button = Ui.Button(parent, name, anchor, offset, size, color, null, null, onClick);
+        var label = Text(button.GameObject, "Caption", new Vector2(0.5f, 0.5f), Vector2.Zero, size, 20, Alignment.MiddleCenter);
+        label.Text = caption;
+        return button;
+    }
+}

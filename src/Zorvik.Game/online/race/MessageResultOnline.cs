@@ -1,0 +1,64 @@
+using System.Globalization;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.UI;
+using Zorvik.Game.lang;
+using Zorvik.Game.state;
+
+namespace Zorvik.Game.online.race;
+
+/// <summary>
+/// The result box of an online race: the outcome, the run's score and coins, and — when the win reached a
+/// milestone — its title and the bonus coins already paid. OK banks the run and goes back to the menu.
+/// </summary>
+public sealed class MessageResultOnline : Component
+{
+    public Label? textButOkay;
+    public Label? textOutcome;
+    public Label? textScore;
+    public Label? textCoins;
+    public Label? textTitle;
+    public Label? textBonus;
+    /// <summary>The main page, reset for a new run when the box closes.</summary>
+    public GameObject? mainPage;
+
+    public void ShowMessageBox(RunEffectViewEnemy outcome)
+    {
+        int language = Modules.indexLanguage;
+        Set(textButOkay, AllLanguages.playBonusButton[language]);
+        Set(textOutcome, outcome.lastWon ? AllLanguages.playYouWin[language] : AllLanguages.playYouLose[language]);
+        Set(textScore, AllLanguages.topScore[language] + " " + Whole(Modules.scorePlayer));
+        Set(textCoins, "+" + Modules.coinPlayer.ToString(CultureInfo.InvariantCulture) + " " + AllLanguages.playCoins[language]);
+        Set(textTitle, outcome.title);
+        Set(textBonus, outcome.milestoneCoins > 0
+            ? "+" + outcome.milestoneCoins.ToString(CultureInfo.InvariantCulture) + " " + AllLanguages.playCoins[language]
+            : "");
+    }
+
+    public void ButtonOkayClick()
+    {
+        Modules.UpdateIndexRunTerrain();
+        if (Modules.scorePlayer > Modules.totalScore)
+        {
+            Modules.totalScore = Modules.scorePlayer;
+            Modules.SaveScore();
+        }
+        Modules.totalCoin += Modules.coinPlayer;
+        Modules.SaveCoin();
+        // The run's coins are banked once: a second click (or the menu's game over) finds none left.
+        Modules.coinPlayer = 0;
+        GameObject.SetActive(false);
+        Modules.parentResultOnline?.SetActive(false);
+        Modules.autoTapPlay = false;
+        mainPage?.SendMessage("ResetGame");
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+    }
+
+    private static string Whole(float value) =>
+        Math.Round((double)value, MidpointRounding.ToEven).ToString("0", CultureInfo.InvariantCulture);
+
+    private static void Set(Label? label, string text)
+    {
+        if (label is not null)
+            label.Text = text;
+    }
+}

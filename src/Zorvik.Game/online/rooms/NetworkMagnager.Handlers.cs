@@ -1,0 +1,180 @@
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.UI;
+using Zorvik.Game.online.panels;
+using Zorvik.Game.online.pictures;
+using Zorvik.Game.online.race;
+using Zorvik.Game.state;
+
+namespace Zorvik.Game.online.rooms;
+
+/// <summary>The handlers of the room messages, each named after its message.</summary>
+public sealed partial class NetworkMagnager
+{
+    public void AskJoinRoom(string name)
+    {
+        Modules.listNamePlayer.Add(name);
+        messageRoomBox?.UpdateStatus();
+        // A quick match waits in its own room: the countdown starts as soon as someone joins.
+        if (messageFindBox is { isWaitingForOpponent: true })
+            messageFindBox.BeginCountdown();
+    }
+
+    public void SendJoinRoom(string players)
+    {
+        Modules.listNamePlayer = PlayerList.ExportDataArray(players);
+        messageRoomBox?.UpdateStatus();
+        messageFindBox?.UpdateAvatarEnemy();
+    }
+
+    /// <summary>The kicked player is the one whose name matches; the room service then sends it out.</summary>
+    public void SendKickPlayer(string name)
+    {
+        if (name == Modules.namePlayOnline)
+            messageNetwork?.ShowQuickMessage(OnlineTexts.kicked, 2f);
+        else
+            Modules.listNamePlayer.Remove(name);
+        messageRoomBox?.UpdateStatus();
+    }
+
+    /// <summary>The room creator's side: the opponent's frames are read, this side's are written.</summary>
+    public void SendSyncServer() => WireLiveViews("PreSyncServer");
+
+    /// <summary>The joining side: the same wiring.</summary>
+    public void SendSyncClient() => WireLiveViews("PreSyncClient");
+
+    private void WireLiveViews(string readerName)
+    {
+        if (syncRead)
+            Destroy(syncRead!.GameObject);
+        syncRead = GameObject.CreateChild(readerName + "(Clone)").AddComponent<SendViewEnemyNew>();
+        syncRead.myImage = imageShowLive;
+        syncRead.isWriting = false;
+        syncRead.CallStart();
+        if (syncWrite)
+        {
+            syncWrite!.myImage = imageShowLive;
+            syncWrite.isWriting = true;
+            syncWrite.CallStart();
+        }
+    }
+
+    public void SendStartGame()
+    {
+        racing = true;
+        imageShowLive?.GameObject.SetActive(true);
+        if (imageShowLive is not null)
+            imageShowLive.Sprite = Modules.fbEnemyAvatar ?? Modules.iconAvatarNull;
+        EnsureCaptureCamera();
+        Modules.startViewOnline = true;
+        runEffect?.ResetView();
+        mainPage?.SendMessage("ClickPlayGame", false);
+        messageFindBox?.Close();
+        messageRoomBox?.GameObject.SetActive(false);
+        messageNetwork?.GameObject.SetActive(false);
+    }
+
+    public void SendSyncAvatar(byte[] file)
+    {
+        Texture? texture = PictureCodec.TryDecode(file, PictureLimits.roomAvatar);
+        if (texture is not null)
+        {
+            receiveImage = texture;
+            Modules.fbEnemyAvatar = Sprite.Create(receiveImage);
+        }
+        messageFindBox?.UpdateAvatarEnemy();
+    }
+
+    public void SendNullAvatar()
+    {
+        Modules.fbEnemyAvatar = null;
+        messageFindBox?.UpdateAvatarEnemy();
+    }
+
+    private void OnCreatedRoom(string room)
+    {
+        inRoom = true;
+        isCreator = true;
+        roomName = room;
+        SyncAvatar();
+        if (messageFindBox is not { isWaitingForOpponent: true })
+            messageRoomBox?.CallStart();
+    }
+
+    private void OnJoinedRoom(string room)
+    {
+        inRoom = true;
+        isCreator = false;
+        roomName = room;
+        SyncAvatar();
+        messageFindBox?.CallStart();
+    }
+
+    private void OnRandomJoinFailed()
+    {
+        // No open room: open one and wait in it, so the next quick match finds this player.
+        if (messageFindBox is { isClose: false })
+        {
+            messageFindBox.WaitForOpponent();
+            Connection()?.Send(new { type = "createRoom", room = QuickMatchRoom() });
+        }
+    }
+
+    private void OnLeftRoom(string reason)
+    {
+        bool wasRacing = racing;
+        LeaveRoomState();
+        messageRoomBox?.GameObject.SetActive(false);
+        messageFindBox?.Close();
+        if (reason == "kicked")
+            messageNetwork?.ShowQuickMessage(OnlineTexts.kicked, 2f);
+        else if (reason is "closed" or "idle" && !wasRacing)
+            messageNetwork?.ShowQuickMessage(OnlineTexts.roomClosed, 2f);
+    }
+
+    private void OnRaceOutcome(bool won)
+    {
+        racing = false;
+        runEffect?.StartView(won);
+    }
+
+    private void OnDisconnected()
+    {
+        socket = null;
+        bool wasRacing = racing;
+        LeaveRoomState();
+        messageRoomBox?.GameObject.SetActive(false);
+        messageFindBox?.Close();
+        // A race cut off by the connection is lost on the service; the run ends here as it does there.
+        if (wasRacing)
+            runEffect?.StartView(false);
+        messageNetwork?.ShowQuickMessage(OnlineTexts.disconnected, 2f);
+    }
+
+    private void LeaveRoomState()
+    {
+        inRoom = false;
+        isCreator = false;
+        racing = false;
+        roomName = "";
+        Modules.listNamePlayer = [];
+    }
+
+    private string QuickMatchRoom() =>
+        Modules.nameRoomOnline + "-" + World.Random.Range(0, 100000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private void EnsureCaptureCamera()
+    {
+        if (cameraRender)
+            return;
+        Camera? main = Camera.MainOf(World);
+        var holder = main is null ? GameObject.CreateChild("CameraRender") : World.CreateObject("CameraRender", main.Transform);
+        cameraRender = holder.AddComponent<Camera>();
+        cameraRender.TargetTexture = myRender;
+        cameraRender.Depth = -1f;
+        if (main is not null)
+        {
+            cameraRender.FieldOfView = main.FieldOfView;
+            cameraRender.CullingMask = main.CullingMask;
+        }
+    }
+}

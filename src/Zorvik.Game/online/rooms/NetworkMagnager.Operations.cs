@@ -1,0 +1,72 @@
+using Zorvik.Engine.Rendering;
+using Zorvik.Game.online.pictures;
+using Zorvik.Game.state;
+
+namespace Zorvik.Game.online.rooms;
+
+/// <summary>The room operations the panels, the hero and the flow ask for, carried out by the room service.</summary>
+public sealed partial class NetworkMagnager
+{
+    /// <summary>Asks for the room list (the online panel does every 3 s).</summary>
+    public void UpdateRooms() => Connection()?.Send(new { type = "listRooms" });
+
+    public void CreateRoom(string name) => Connection()?.Send(new { type = "createRoom", room = name });
+
+    public void JoinRandom() => Connection()?.Send(new { type = "joinRandom" });
+
+    public void JoinRoom(string name) => Connection()?.Send(new { type = "joinRoom", room = name });
+
+    /// <summary>The room creator starts the race (after the find-opponent countdown or from the room box).</summary>
+    public void StartGame()
+    {
+        if (inRoom && isCreator)
+            socket?.Send(new { type = "start" });
+    }
+
+    public void KickPlayer()
+    {
+        if (inRoom && isCreator)
+            socket?.Send(new { type = "kick" });
+    }
+
+    public void CancelRoom()
+    {
+        if (inRoom)
+            socket?.Send(new { type = "leaveRoom" });
+        LeaveRoomState();
+    }
+
+    /// <summary>
+    /// Leaves the room after a run that left the track: during a race the service first hears how the run
+    /// ended, so the opponent wins it as a race and this side sees its loss.
+    /// </summary>
+    public void ResetRoom()
+    {
+        if (racing)
+            SendRunEnded("offTrack");
+        CancelRoom();
+    }
+
+    /// <summary>This side's run ended during a race ("crash" or "offTrack"); the first to end loses.</summary>
+    public void SendRunEnded(string reason)
+    {
+        if (racing && reason is "crash" or "offTrack")
+            socket?.Send(new { type = "runEnded", reason });
+    }
+
+    public void DisconectNetwork()
+    {
+        socket?.Dispose();
+        socket = null;
+        LeaveRoomState();
+    }
+
+    /// <summary>Shows this player's avatar to the opponent, or tells it there is none.</summary>
+    public void SyncAvatar()
+    {
+        if (Modules.fbMyAvatar?.Texture is { } texture)
+            socket?.SendPicture(RoomMessage.avatarKind, PictureCodec.EncodeJpeg(texture, Math.Min(texture.Width, 256), Math.Min(texture.Height, 256)));
+        else
+            socket?.Send(new { type = "nullAvatar" });
+    }
+}
