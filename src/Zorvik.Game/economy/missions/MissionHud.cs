@@ -1,0 +1,82 @@
+using System.Globalization;
+using System.Text;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.UI;
+using Zorvik.Game.lang;
+using Zorvik.Game.state;
+
+namespace Zorvik.Game.economy.missions;
+
+/// <summary>
+/// The run's small mission line and challenge letters: the count of the accepted mission against its target,
+/// and the word with the letters collected so far lit. A line shows only while there is something to show,
+/// and stays lit in the run that completed it. The texts are rebuilt only when a value changes.
+/// </summary>
+public sealed class MissionHud : Component
+{
+    public Label? textMissions;
+    public Label? textLetters;
+
+    public const string doneColour = "#7BD389";
+    public const string litColour = "#FFC426";
+    public const string dimColour = "#FFFFFF59";
+
+    private (int run, int total, bool done, int language) shownMission = (-1, -1, false, -1);
+    private (int collected, string word, bool done) shownLetters = (-1, "", false);
+
+    protected override void Update()
+    {
+        ShowMission();
+        ShowLetters();
+    }
+
+    private void ShowMission()
+    {
+        if (!textMissions)
+            return;
+        bool running = Modules.dataMissionsUse != "" && Modules.dataMissionsUse == Modules.parsedMissionsData;
+        bool visible = running || Modules.doneMissionsRun;
+        textMissions!.GameObject.SetActive(visible);
+        if (!visible)
+            return;
+        var now = (Math.Min(Modules.runItemMissions, Modules.totalItemMissions), Modules.totalItemMissions, Modules.doneMissionsRun, Modules.indexLanguage);
+        if (now == shownMission)
+            return;
+        shownMission = now;
+        string count = now.Item1.ToString(CultureInfo.InvariantCulture) + "/" + now.Item2.ToString(CultureInfo.InvariantCulture);
+        string title = AllLanguages.menuMissions[Modules.indexLanguage];
+        textMissions.Text = now.Item3 ? $"<color={doneColour}>{title} {count}</color>" : $"{title} {count}";
+    }
+
+    private void ShowLetters()
+    {
+        if (!textLetters)
+            return;
+        bool visible = Modules.listTextRequire.Count > 0 && (Modules.dataChallengeUse != "" || Modules.doneChallengeRun);
+        textLetters!.GameObject.SetActive(visible);
+        if (!visible)
+            return;
+        string word = string.Concat(Modules.listTextRequire);
+        var now = (Modules.listTextColect.Count, word, Modules.doneChallengeRun);
+        if (now == shownLetters)
+            return;
+        shownLetters = now;
+        textLetters.Text = Lit(Modules.listTextRequire, Modules.listTextColect.Count, Modules.doneChallengeRun);
+    }
+
+    /// <summary>The word spaced out, the first <paramref name="collected"/> letters lit and the rest dim.</summary>
+    internal static string Lit(IReadOnlyList<string> letters, int collected, bool done)
+    {
+        var text = new StringBuilder();
+        text.Append("<color=").Append(done ? doneColour : litColour).Append('>');
+        for (int i = 0; i < letters.Count; i++)
+        {
+            if (i == collected)
+                text.Append("</color><color=").Append(dimColour).Append('>');
+            if (i > 0)
+                text.Append(' ');
+            text.Append(letters[i]);
+        }
+        return text.Append("</color>").ToString();
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.UI;
+using Zorvik.Game.bridge;
+using Zorvik.Game.state;
+
+namespace Zorvik.Game.economy.missions;
+
+/// <summary>
+/// Lays out the missions and challenge dialogs in the game's look (flat rounded panels over a dimmed
+/// screen, white captions, the accent button) and the run's mission line. Each dialog is a hidden box
+/// whose own object carries its controller, for the menu's buttons to open.
+/// </summary>
+public static class OfferDialogView
+{
+    private static readonly Vector2 boxSize = new(640f, 460f);
+
+    /// <summary>
+    /// Both dialogs under <paramref name="canvas"/> (a full-screen rectangle of the menu's canvas), and the
+    /// <see cref="DailyOffers"/> runner on the canvas object itself, which stays active. Fills the mission
+    /// icons of the game state when no scene has.
+    /// </summary>
+    public static (MissionsController missions, ChallengeController challenge) Create(Transform canvas)
+    {
+        if (Modules.listMissions.Count == 0)
+            Modules.listMissions = MissionIcons.Requirements();
+        if (Modules.listIconBonus.Count == 0)
+            Modules.listIconBonus = MissionIcons.Rewards();
+        var runner = canvas.GameObject.AddComponent<DailyOffers>();
+        var missions = CreateMissions(canvas, runner);
+        var challenge = CreateChallenge(canvas, runner);
+        runner.missions = missions;
+        runner.challenge = challenge;
+        return (missions, challenge);
+    }
+
+    /// <summary>The run's mission line and challenge letters, at the top of <paramref name="parent"/>.</summary>
+    public static MissionHud CreateHud(Transform parent)
+    {
+        var holder = Rect(parent, "MissionHud");
+        holder.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
+        holder.Pivot = new Vector2(0.5f, 1f);
+        holder.SizeDelta = new Vector2(520f, 84f);
+        holder.AnchoredPosition = new Vector2(0f, -96f);
+        var hud = holder.GameObject.AddComponent<MissionHud>();
+        hud.textMissions = Panels.Text(holder.Transform, "Missions", "", 24, new Vector2(520f, 36f), new Vector2(0f, 20f));
+        hud.textLetters = Panels.Text(holder.Transform, "Letters", "", 32, new Vector2(520f, 40f), new Vector2(0f, -20f));
+        return hud;
+    }
+
+    private static MissionsController CreateMissions(Transform canvas, DailyOffers runner)
+    {
+        var (box, content) = Frame(canvas, "MissionsBox");
+        var dialog = box.AddComponent<MissionsController>();
+        Fill(dialog, box, content, runner);
+        dialog.iconRequire = Icon(content.Transform, "IconRequire", new Vector2(-150f, 10f));
+        dialog.numRequire = Panels.Text(content.Transform, "NumRequire", "", 30, new Vector2(200f, 40f), new Vector2(-150f, -50f));
+        Panels.Text(content.Transform, "Arrow", "→", 48, new Vector2(80f, 80f), new Vector2(0f, 10f));
+        dialog.iconResult = Icon(content.Transform, "IconResult", new Vector2(150f, 10f));
+        dialog.numResult = Panels.Text(content.Transform, "NumResult", "", 30, new Vector2(200f, 40f), new Vector2(150f, -50f));
+        dialog.textProgress = Panels.Text(content.Transform, "Progress", "", 22, new Vector2(200f, 30f), new Vector2(-150f, -80f));
+        return dialog;
+    }
+
+    private static ChallengeController CreateChallenge(Transform canvas, DailyOffers runner)
+    {
+        var (box, content) = Frame(canvas, "ChallengeBox");
+        var dialog = box.AddComponent<ChallengeController>();
+        Fill(dialog, box, content, runner);
+        var word = Panels.Text(content.Transform, "Word", "", 56, new Vector2(420f, 80f), new Vector2(-50f, 0f));
+        // The word comes from the server: shown as it stands, never read as colour markup.
+        word.RichText = false;
+        word.Color = Panels.accent;
+        dialog.textValueText = word;
+        dialog.iconResult = Icon(content.Transform, "IconResult", new Vector2(210f, 0f));
+        return dialog;
+    }
+
+    /// <summary>The dialog's box, hidden, with its backdrop and panel; returns the box and its content area.</summary>
+    private static (GameObject box, GameObject content) Frame(Transform canvas, string name)
+    {
+        var root = Panels.Backdrop(canvas, name);
+        root.GameObject.SetActive(false);
+        var panel = Panels.Panel(root.Transform, "Panel", boxSize);
+        var content = Rect(panel.Transform, "Content");
+        content.SizeDelta = new Vector2(580f, 180f);
+        content.AnchoredPosition = new Vector2(0f, 20f);
+        return (root.GameObject, content.GameObject);
+    }
+
+    private static void Fill(OfferDialog dialog, GameObject box, GameObject content, DailyOffers runner)
+    {
+        Transform panel = box.Transform.Find("Panel")!;
+        dialog.messageBox = box;
+        dialog.parentContent = content;
+        dialog.requestRunner = runner;
+        dialog.textTitle = Panels.Text(panel, "Title", "", 38, new Vector2(560f, 56f), new Vector2(0f, 192f));
+        dialog.textInfo = Panels.Text(panel, "Info", "", 26, new Vector2(560f, 40f), new Vector2(0f, 140f));
+        dialog.textNoContent = Panels.Text(panel, "NoContent", "", 30, new Vector2(560f, 180f), new Vector2(0f, 20f));
+        dialog.textNote = Panels.Text(panel, "Note", "", 18, new Vector2(560f, 80f), new Vector2(0f, -118f));
+        var apply = Panels.Button(panel, "ApplyCancel", "", new Vector2(240f, 60f), new Vector2(0f, -190f), dialog.colorApply, dialog.ButtonApplyCancelClick);
+        dialog.imageButApplyCancel = apply.GetComponent<Image>();
+        dialog.textApplyCancel = Modules.GetChildGameObject(apply.GameObject, "Caption")!.GetComponent<Label>();
+        Panels.Button(panel, "Close", "X", new Vector2(56f, 56f), new Vector2(boxSize.X / 2f - 44f, boxSize.Y / 2f - 44f), Panels.quiet, dialog.ButtonCloseClick);
+    }
+
+    private static Image Icon(Transform parent, string name, Vector2 offset)
+    {
+        var rect = Rect(parent, name);
+        rect.SizeDelta = new Vector2(88f, 88f);
+        rect.AnchoredPosition = offset;
+        var image = rect.GameObject.AddComponent<Image>();
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    private static RectTransform Rect(Transform parent, string name) =>
+        parent.GameObject.World.CreateObject(name, parent).AddComponent<RectTransform>();
+}

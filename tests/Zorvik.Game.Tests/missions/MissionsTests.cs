@@ -1,0 +1,184 @@
+using Zorvik.Game.bridge;
+using Zorvik.Game.economy.missions;
+using Zorvik.Game.lang;
+using Zorvik.Game.state;
+
+namespace Zorvik.Game.Tests.missions;
+
+public sealed class MissionsTests : IDisposable
+{
+    // Collect 3 sneakers in one run for 5 keys.
+    private const string sneakerMission = "M007;Shoes;2;3;1;5";
+
+    private OfferWorld game = null!;
+
+    public void Dispose() => game.Dispose();
+
+    /// <summary>A second launch on the same day, the server offering <paramref name="mission"/>: nothing is
+    /// fetched before the dialog opens.</summary>
+    private OfferWorld SameDay(string mission)
+    {
+        game = new OfferWorld();
+        game.server.mission = mission;
+        game.Relaunch();
+        Assert.False(Modules.newMissions);
+        return game;
+    }
+
+    [Fact]
+    public void AMissionIsOfferedAcceptedCountedInTheRunAndPaidOnce()
+    {
+        SameDay(sneakerMission);
+        Modules.autoGetMissions = false;
+        game.Open(game.missions);
+        game.AwaitReplies("/missions", requests: 2);
+
+        Assert.All(game.server.requests.Where(r => r.path == "/missions"), r => Assert.Equal("table=MissionsVexo", r.body));
+        Assert.True(OfferWorld.Shows(game.missions.parentContent));
+        Assert.False(OfferWorld.Shows(game.missions.textNoContent!.GameObject));
+        Assert.Equal("x3", game.missions.numRequire!.Text);
+        Assert.Equal("x5", game.missions.numResult!.Text);
+        Assert.Same(Modules.listIconBonus[1], game.missions.iconResult!.Sprite);
+        Assert.Equal(AllLanguages.menuApply[0], game.missions.textApplyCancel!.Text);
+        Assert.Equal("", Modules.dataMissionsUse);
+
+        game.missions.ButtonApplyCancelClick();
+        Assert.Equal(AllLanguages.menuCancel[0], game.missions.textApplyCancel.Text);
+        Assert.Equal((2, 3, 1, 5), (Modules.indexItemMissions, Modules.totalItemMissions, Modules.indexBonusMissions, Modules.totalBonusMissions));
+        game.missions.ButtonCloseClick();
+
+        // The run: the menu reset parses the mission, then the hero takes pick-ups.
+        game.missions.StartShowMessage(false);
+        Modules.statusGame = StatusGame.play;
+        int keys = Modules.totalKey;
+        MissionProgress.CountPickup(TypeItems.sneaker);
+        MissionProgress.CountPickup(TypeItems.coin);
+        MissionProgress.CountPickup(TypeItems.sneaker);
+        game.host.RunFrame();
+        Assert.Equal(AllLanguages.menuMissions[0] + " 2/3", game.hud.textMissions!.Text);
+        Assert.Equal(keys, Modules.totalKey);
+
+        MissionProgress.CountPickup(TypeItems.sneaker);
+        MissionProgress.CountPickup(TypeItems.sneaker);
+        MissionProgress.CountPickup(TypeItems.sneaker);
+        Assert.Equal(keys + 5, Modules.totalKey);
+        game.host.RunFrame();
+        Assert.Contains("3/3", game.hud.textMissions.Text);
+
+        // Paid for good: stored at once, and the finished mission is not counted or offered again today.
+        game.Relaunch();
+        Assert.Equal(keys + 5, Modules.totalKey);
+        Assert.Equal("", Modules.dataMissionsUse);
+        game.missions.StartShowMessage(false);
+        for (int i = 0; i < 10; i++)
+            MissionProgress.CountPickup(TypeItems.sneaker);
+        Assert.Equal(keys + 5, Modules.totalKey);
+        game.Open(game.missions);
+        game.AwaitReplies("/missions", requests: 3);
+        Assert.True(OfferWorld.Shows(game.missions.textNoContent!.GameObject));
+        Assert.Equal("", Modules.dataMissionsUse);
+    }
+
+    [Fact]
+    public void CountsStartAgainWithEveryRun()
+    {
+        game = new OfferWorld();
+        Modules.dataMissionsUse = sneakerMission;
+        int keys = Modules.totalKey;
+        game.missions.StartShowMessage(false);
+        MissionProgress.CountPickup(TypeItems.sneaker);
+        MissionProgress.CountPickup(TypeItems.sneaker);
+        game.missions.StartShowMessage(false);
+        MissionProgress.CountPickup(TypeItems.sneaker);
+        Assert.Equal(keys, Modules.totalKey);
+        Assert.Equal(1, Modules.runItemMissions);
+    }
+
+    [Theory]
+    [InlineData("M001;Coins;0;300;0")]
+    [InlineData("M001;Coins;0;300;0;500;extra")]
+    [InlineData("M001;Coins;0;-300;0;500")]
+    [InlineData("M001;Coins;0;30x;0;500")]
+    [InlineData("M001;Coins;99;30;0;500")]
+    [InlineData("M001;Coins;0;30;9;500")]
+    [InlineData("M001;Coins;0;0;0;500")]
+    [InlineData("null")]
+    [InlineData("Error: server")]
+    public void AMalformedReplyIsNoMission(string reply)
+    {
+        game = new OfferWorld(mission: reply);
+        Assert.Equal("", Modules.dataMissionsUse);
+        SameDay(reply);
+        game.Open(game.missions);
+        game.AwaitReplies("/missions", requests: 2);
+        Assert.True(OfferWorld.Shows(game.missions.textNoContent!.GameObject));
+        Assert.False(OfferWorld.Shows(game.missions.parentContent));
+        Assert.Equal("", Modules.dataMissionsUse);
+        Assert.Equal("", Modules.dataMissionsNew);
+    }
+
+    [Fact]
+    public void WithNoServerTheDialogStaysEmpty()
+    {
+        game = new OfferWorld();
+        Modules.linkGetMissions = "";
+        game.Open(game.missions);
+        game.host.RunFrames(5);
+        Assert.True(OfferWorld.Shows(game.missions.textNoContent!.GameObject));
+    }
+
+    [Theory]
+    [InlineData(0, 6)]
+    [InlineData(6, 0)]
+    [InlineData(9, 1)]
+    public void TheCancelWordOfAnotherLanguageStillCancels(int acceptedIn, int clickedIn)
+    {
+        SameDay(sneakerMission);
+        Modules.newMissions = true;
+        Modules.indexLanguage = acceptedIn;
+        game.Open(game.missions);
+        game.AwaitReplies("/missions", requests: 2);
+        Assert.Equal(AllLanguages.menuCancel[acceptedIn], game.missions.textApplyCancel!.Text);
+
+        Modules.indexLanguage = clickedIn;
+        game.missions.ButtonApplyCancelClick();
+
+        Assert.Equal(AllLanguages.menuApply[clickedIn], game.missions.textApplyCancel.Text);
+        Assert.Equal("", Modules.dataMissionsUse);
+        game.Relaunch();
+        Assert.Equal("", Modules.dataMissionsUse);
+        game.missions.StartShowMessage(false);
+        Assert.True(OfferWorld.Shows(game.missions.textNoContent!.GameObject));
+    }
+
+    [Fact]
+    public void ANewDayBringsTheMissionWithoutOpeningTheDialog()
+    {
+        game = new OfferWorld(mission: sneakerMission);
+        Assert.True(Modules.newMissions);
+        Assert.Equal(sneakerMission, Modules.dataMissionsUse);
+        Assert.False(game.missions.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheOldRecordIsNotOfferedOnTheSameDay()
+    {
+        SameDay(sneakerMission);
+        Modules.dataMissionsOld = sneakerMission;
+        game.Open(game.missions);
+        game.AwaitReplies("/missions", requests: 2);
+        Assert.True(OfferWorld.Shows(game.missions.textNoContent!.GameObject));
+        Assert.Equal("", Modules.dataMissionsUse);
+    }
+
+    [Fact]
+    public void ClosingRequestsTheHomePlacementAndHidesTheBox()
+    {
+        game = new OfferWorld();
+        game.Open(game.missions);
+        game.channel.calls.Clear();
+        game.missions.ButtonCloseClick();
+        Assert.False(game.missions.GameObject.ActiveSelf);
+        Assert.Equal([(ClientIde.Native, "106")], game.channel.calls);
+    }
+}
