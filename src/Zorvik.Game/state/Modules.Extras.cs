@@ -20,7 +20,6 @@ public static partial class Modules
     public static List<Sprite> listIconBonus = [];
     public static Sprite? iconHeadStart;
     public static Sprite? iconScoreBooster;
-    public static Sprite? iconAvatarNull;
 
     /// <summary>The most pick-ups of the accepted mission's kind taken in one run; shown by the dialog.</summary>
     public static int bestItemMissions;
@@ -79,13 +78,6 @@ public static partial class Modules
         parsedChallengeData = dataChallengeUse;
     }
 
-    /// <summary>Sets a label's text when the label exists.</summary>
-    public static void SetText(Label? label, string text)
-    {
-        if (label)
-            label!.Text = text;
-    }
-
     /// <summary>Puts the fields of this file back to their values at program start (their initialisers give
     /// the same values when the program starts).</summary>
     internal static void DefaultExtras()
@@ -94,7 +86,7 @@ public static partial class Modules
         listChallenge = [];
         listIconItem = [];
         listIconBonus = [];
-        iconHeadStart = iconScoreBooster = iconAvatarNull = null;
+        iconHeadStart = iconScoreBooster = null;
         bestItemMissions = 0;
         doneMissionsRun = doneChallengeRun = false;
         letterOnTrack = null;

@@ -29,5 +29,6 @@ public static partial class Modules
         DefaultResources();
         DefaultSceneReferences();
         ForgetFlowReferences();
+        DefaultExtras();
     }
 }

@@ -1,6 +1,8 @@
 using System.Collections;
 using Zorvik.Engine.UI;
+using Zorvik.Engine.Web;
 using Zorvik.Game.lang;
+using Zorvik.Game.online.leaderboard;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.economy.missions;
@@ -15,15 +17,13 @@ public sealed class ChallengeController : OfferDialog
     public Label? textValueText;
     public Image? iconResult;
 
-    public const string tableName = "ChallengeVexo";
-
     protected override string dataUse { get => Modules.dataChallengeUse; set => Modules.dataChallengeUse = value; }
     protected override string dataNew { get => Modules.dataChallengeNew; set => Modules.dataChallengeNew = value; }
     protected override string dataOld => Modules.dataChallengeOld;
     protected override bool newToday => Modules.newChallenge;
     protected override bool autoGet { get => Modules.autoGetChallenge; set => Modules.autoGetChallenge = value; }
     protected override string link => Modules.linkGetChallenge;
-    protected override string table => tableName;
+    protected override WebForm RequestForm() => LeaderboardForms.Challenge();
     protected override IReadOnlyList<string> titleRow => AllLanguages.menuChallenge;
     protected override IReadOnlyList<string> infoRow => AllLanguages.menuTitleChallenge;
     protected override IReadOnlyList<string> noteRow => AllLanguages.menuNoteChallenge;
@@ -40,7 +40,7 @@ public sealed class ChallengeController : OfferDialog
         ChallengeRecord? challenge = ChallengeRecord.Parse(record);
         if (challenge is null)
             return;
-        Modules.SetText(textValueText, challenge.word);
+        Modules.SetLabel(textValueText, challenge.word);
         int reward = (int)challenge.reward;
         if (iconResult && reward < Modules.listIconBonus.Count)
             iconResult!.Sprite = Modules.listIconBonus[reward];

@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Globalization;
 using Zorvik.Engine.UI;
+using Zorvik.Engine.Web;
 using Zorvik.Game.lang;
+using Zorvik.Game.online.leaderboard;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.economy.missions;
@@ -20,15 +22,13 @@ public sealed class MissionsController : OfferDialog
     /// <summary>Best run so far against the required count, while the mission is accepted.</summary>
     public Label? textProgress;
 
-    public const string tableName = "MissionsVexo";
-
     protected override string dataUse { get => Modules.dataMissionsUse; set => Modules.dataMissionsUse = value; }
     protected override string dataNew { get => Modules.dataMissionsNew; set => Modules.dataMissionsNew = value; }
     protected override string dataOld => Modules.dataMissionsOld;
     protected override bool newToday => Modules.newMissions;
     protected override bool autoGet { get => Modules.autoGetMissions; set => Modules.autoGetMissions = value; }
     protected override string link => Modules.linkGetMissions;
-    protected override string table => tableName;
+    protected override WebForm RequestForm() => LeaderboardForms.Missions();
     protected override IReadOnlyList<string> titleRow => AllLanguages.menuMissions;
     protected override IReadOnlyList<string> infoRow => AllLanguages.menuTitleMissions;
     protected override IReadOnlyList<string> noteRow => AllLanguages.menuNoteMissions;
@@ -48,15 +48,15 @@ public sealed class MissionsController : OfferDialog
         int kind = (int)mission.requirement;
         if (iconRequire && kind < Modules.listMissions.Count)
             iconRequire!.Sprite = Modules.listMissions[kind].icon;
-        Modules.SetText(numRequire, "x" + Number(mission.requiredCount));
+        Modules.SetLabel(numRequire, "x" + Number(mission.requiredCount));
         int reward = (int)mission.reward;
         if (iconResult && reward < Modules.listIconBonus.Count)
             iconResult!.Sprite = Modules.listIconBonus[reward];
-        Modules.SetText(numResult, "x" + Number(mission.rewardAmount));
+        Modules.SetLabel(numResult, "x" + Number(mission.rewardAmount));
         bool accepted = record == Modules.dataMissionsUse;
         textProgress?.GameObject.SetActive(accepted);
         if (accepted)
-            Modules.SetText(textProgress, Number(Math.Min(Modules.bestItemMissions, mission.requiredCount)) + " / " + Number(mission.requiredCount));
+            Modules.SetLabel(textProgress, Number(Math.Min(Modules.bestItemMissions, mission.requiredCount)) + " / " + Number(mission.requiredCount));
     }
 
     protected override bool IsRecord(string text) => MissionRecord.Parse(text) is not null;

@@ -7,6 +7,7 @@ using Zorvik.Engine.UI;
 using Zorvik.Engine.Web;
 using Zorvik.Game.bridge.ads;
 using Zorvik.Game.lang;
+using Zorvik.Game.online.leaderboard;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.economy.missions;
@@ -51,7 +52,7 @@ public abstract class OfferDialog : Component
     protected abstract bool newToday { get; }
     protected abstract bool autoGet { get; set; }
     protected abstract string link { get; }
-    protected abstract string table { get; }
+    protected abstract WebForm RequestForm();
     protected abstract IReadOnlyList<string> titleRow { get; }
     protected abstract IReadOnlyList<string> infoRow { get; }
     protected abstract IReadOnlyList<string> noteRow { get; }
@@ -87,11 +88,11 @@ public abstract class OfferDialog : Component
     public void UpdateLanguage()
     {
         int language = Modules.indexLanguage;
-        Modules.SetText(textTitle, titleRow[language]);
-        Modules.SetText(textInfo, infoRow[language]);
-        Modules.SetText(textNote, noteRow[language]);
-        Modules.SetText(textNoContent, noContentRow[language]);
-        Modules.SetText(textApplyCancel, (dataUse != "" ? AllLanguages.menuCancel : AllLanguages.menuApply)[language]);
+        Modules.SetLabel(textTitle, titleRow[language]);
+        Modules.SetLabel(textInfo, infoRow[language]);
+        Modules.SetLabel(textNote, noteRow[language]);
+        Modules.SetLabel(textNoContent, noContentRow[language]);
+        Modules.SetLabel(textApplyCancel, (dataUse != "" ? AllLanguages.menuCancel : AllLanguages.menuApply)[language]);
     }
 
     /// <summary>The empty state: no record, the note that there is none, the apply button.</summary>
@@ -165,16 +166,8 @@ public abstract class OfferDialog : Component
     /// <summary>Asks the server for today's record and offers it, or shows the empty state.</summary>
     protected IEnumerator AskServer()
     {
-        var form = new WebForm();
-        form.Add("table", table);
-        using WebRequest reply = World.Web.Post(link, form);
-        float elapsed = 0f;
-        while (!reply.IsDone && elapsed < maxTime)
-        {
-            yield return new WaitForSecondsRealtime(requestTime);
-            elapsed += requestTime;
-        }
-        yield return new WaitUntil(() => reply.IsDone);
+        using WebRequest reply = World.Web.Post(link, RequestForm());
+        yield return new ReplyWait(() => reply.IsDone, requestTime, maxTime).Run();
         HandleReply(reply.Error is null ? reply.Text : "");
     }
 
@@ -204,7 +197,7 @@ public abstract class OfferDialog : Component
 
     private void SetButton(bool accepted)
     {
-        Modules.SetText(textApplyCancel, (accepted ? AllLanguages.menuCancel : AllLanguages.menuApply)[Modules.indexLanguage]);
+        Modules.SetLabel(textApplyCancel, (accepted ? AllLanguages.menuCancel : AllLanguages.menuApply)[Modules.indexLanguage]);
         if (imageButApplyCancel)
             imageButApplyCancel!.Color = accepted ? colorCancel : colorApply;
     }
