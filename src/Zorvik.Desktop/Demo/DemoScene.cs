@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvik.Engine;
 using Zorvik.Engine.Audio;
 using Zorvik.Engine.Core;
+using Zorvik.Engine.Effects;
 using Zorvik.Engine.Platform;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scenes;
@@ -10,8 +11,8 @@ namespace Zorvik.Desktop.Demo;
 
 /// <summary>
 /// A small scene that proves the desktop host until the game's own scenes exist: a three-lane track of boxes
-/// scrolling toward the camera under fog and the curved world, a bouncing runner with a blob shadow, a repeating blip, a
-/// looping chord and the interface of <see cref="DemoInterface"/>.
+/// scrolling toward the camera under fog and the curved world, a bouncing runner with a blob shadow, a fountain of sparks, a
+/// repeating blip, a looping chord and the interface of <see cref="DemoInterface"/>.
 /// </summary>
 public static class DemoScene
 {
@@ -33,6 +34,14 @@ public static class DemoScene
         ("Vietnamese", "Tiếng Việt: Chạm để chơi"),
     ];
 
+    /// <summary>The fog's colour, which is also the sky's.</summary>
+    public static readonly Color SkyColor = new(0.62f, 0.75f, 0.9f);
+
+    /// <summary>A fountain of additive sparks in the sky right of the track, near enough not to bend.</summary>
+    public const string FountainName = "Fountain";
+    public static readonly Vector3 FountainPosition = new(6f, 3f, 2f);
+    public static readonly Color FountainColor = new(1f, 0.3f, 0.9f);
+
     public static SceneDefinition Definition(int seed) => new(Name, world => Build(world, seed));
 
     private static void Build(World world, int seed)
@@ -42,7 +51,7 @@ public static class DemoScene
         settings.Fog = true;
         settings.FogStartDistance = 35f;
         settings.FogEndDistance = 110f;
-        settings.FogColor = new Color(0.62f, 0.75f, 0.9f);
+        settings.FogColor = SkyColor;
         settings.AmbientLight = new Color(0.45f, 0.45f, 0.5f);
 
         var cameraObject = world.CreateObject("Main Camera");
@@ -103,6 +112,21 @@ public static class DemoScene
         body.CastsBlobShadow = true;
         runner.Transform.LocalScale = new Vector3(0.8f, 0.5f, 0.8f);
         runner.AddComponent<Bobbing>().Height = 0.6f;
+
+        var fountain = world.CreateObject(FountainName);
+        fountain.Transform.Position = FountainPosition;
+        var sparks = fountain.AddComponent<ParticleSystem>();
+        sparks.Looping = true;
+        sparks.EmissionRate = 60f;
+        sparks.MaxParticles = 200;
+        sparks.Lifetime = new Vector2(0.6f, 1.2f);
+        sparks.Speed = new Vector2(1.5f, 3f);
+        sparks.Size = new Vector2(0.25f, 0.5f);
+        sparks.Spread = 0.35f;
+        sparks.GravityModifier = 0.3f;
+        sparks.StartColor = FountainColor;
+        sparks.EndColor = FountainColor.WithAlpha(0f);
+        sparks.Additive = true;
 
         var music = world.CreateObject("Music").AddComponent<AudioSource>();
         music.Clip = DemoSounds.Chord();

@@ -14,7 +14,7 @@ namespace Zorvik.Desktop.Rendering;
 /// <summary>
 /// Draws one camera's view of the world's mesh renderers. Opaque surfaces that share a mesh and a material are
 /// drawn in one instanced call (a track of a thousand boxes costs a handful of calls), then blob shadows, then
-/// transparent surfaces back to front without writing depth. Objects on the "QRX-Night" layer are darkened.
+/// transparent surfaces back to front without writing depth, then particles. Objects on the "QRX-Night" layer are darkened.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
@@ -36,6 +36,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private RaylibMaterial _material;
     private readonly Texture2D _white;
     private readonly Batch _single = new();
+    private readonly ParticleRenderer _particles;
 
     public SceneRenderer(WorldShader shader, GpuMeshes meshes, GpuTextures textures)
     {
@@ -45,11 +46,16 @@ public sealed unsafe class SceneRenderer : IDisposable
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = shader.Shader;
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var softDisc = SoftDisc();
         _shadowMaterial = new EngineMaterial("blob shadow", new EngineColor(0f, 0f, 0f, 0.45f))
         {
-            Unlit = true, Transparent = true, Texture = SoftDisc(),
+            Unlit = true, Transparent = true, Texture = softDisc,
         };
+        _particles = new ParticleRenderer(textures, softDisc);
     }
+
+    /// <summary>Particles drawn in the last view.</summary>
+    public int LastParticleCount => _particles.LastParticleCount;
 
     /// <summary>Number of draw calls of the last view, for the benchmark's read-out.</summary>
     public int LastDrawCalls { get; private set; }
@@ -92,6 +98,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
         Rlgl.EnableDepthMask();
         Rlgl.DrawRenderBatchActive();
+        _particles.Draw(world, camera, camPosition, camRotation);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);

@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Zorvik.Desktop.Demo;
+using Zorvik.Desktop.Rendering;
 using Zorvik.Desktop.Text;
 using Zorvik.Engine.UI;
 
@@ -123,6 +124,41 @@ public sealed class DemoScreenshotTests(DemoScreenshot shot)
         layout.Host.RunFrames(8);
 
         Assert.Equal(0.9f, slider.NormalizedValue, 0.03f);
+    }
+
+    [Fact]
+    public void The_fountain_s_sparks_are_drawn_where_its_emitter_is_seen()
+    {
+        var picture = shot.Picture!;
+        var (x, y) = OnScreen(new DemoLayout(picture.Width, picture.Height), DemoScene.FountainPosition, picture.Width, picture.Height);
+        // The sky there is the fog colour; only the sparks, added onto it, bring red to the top.
+        var sky = DemoScene.SkyColor;
+        int Sparks(int cx, int cy)
+        {
+            var count = 0;
+            for (var py = Math.Max(0, cy - 60); py < Math.Min(picture.Height, cy + 20); py++)
+            {
+                for (var px = Math.Max(0, cx - 50); px < Math.Min(picture.Width, cx + 50); px++)
+                {
+                    if (picture.GetPixel(px, py).Red > sky.R8 + 60) count++;
+                }
+            }
+
+            return count;
+        }
+
+        Assert.True(Sparks(x, y) > 300, $"only {Sparks(x, y)} bright pixels around the fountain at ({x}, {y})");
+        Assert.True(Sparks(x, y + 150) < 20, "the sky below the fountain is bright too");
+    }
+
+    // Where a point of the world is seen, in pixels from the top-left, by the demo's main camera.
+    private static (int X, int Y) OnScreen(DemoLayout layout, System.Numerics.Vector3 point, int width, int height)
+    {
+        var camera = Engine.Rendering.Camera.MainOf(layout.Host.World)!;
+        var view = CoordinateMirror.View(camera.Transform.Position, camera.Transform.Rotation);
+        var projection = CoordinateMirror.Perspective(camera.FieldOfView, width / (float)height, camera.NearClip, camera.FarClip);
+        var clip = System.Numerics.Vector4.Transform(new System.Numerics.Vector4(CoordinateMirror.PointToGl(point), 1f), view * projection);
+        return ((int)((clip.X / clip.W + 1) / 2 * width), (int)((1 - clip.Y / clip.W) / 2 * height));
     }
 
     private static bool Near(SKColor seen, Engine.Rendering.Color expected) =>
