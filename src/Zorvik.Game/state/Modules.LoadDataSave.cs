@@ -13,6 +13,7 @@ public static partial class Modules
     /// </summary>
     public static void LoadDataSave()
     {
+        bridge.ads.AdShow.AdLoad();
         SaveLoadData.UseDeviceKey(services.device.DeviceUniqueIdentifier);
 
         LoadTotals();
