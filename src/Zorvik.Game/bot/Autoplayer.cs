@@ -97,11 +97,33 @@ public sealed class Autoplayer : Component
             return;
         }
         if (!settled || !hero.doneJumpHero) return;
+        if (Modules.gameGuide == "YES" && here.blockDistance > speed * 1.5f)
+        {
+            FollowGuide(hero);
+            return;
+        }
         // Nothing pressing: drift toward more room, or toward coins when the room is the same.
         int better = BestNeighbour(lane, speed);
         if (better != lane && Room(better, speed) > Room(lane, speed) + speed * 0.5f) Move(hero, better - lane);
         else if (here.coins == 0 && better != lane && lanes[better].coins > 0 && Room(better, speed) >= Room(lane, speed)) Move(hero, better - lane);
     }
+
+    /// <summary>The tutorial's next move, as its panel asks for it: left, right, up, down, then the board.</summary>
+    private void FollowGuide(HeroController hero)
+    {
+        if (hero.isDown || !hero.aniHero || IsOneOffClipPlaying(hero)) return;
+        switch (Modules.stepGuide)
+        {
+            case 0: hero.MoveLeft(true); break;
+            case 1: hero.MoveRight(true); break;
+            case 2: hero.MoveUp(true); break;
+            case 3: hero.MoveDown(true); break;
+            case 4: hero.UseSkis(true); break;
+        }
+    }
+
+    /// <summary>A move's clip is still playing: the next move waits for the run clip, as a player waits for the landing.</summary>
+    private static bool IsOneOffClipPlaying(HeroController hero) => hero.mesAniRunNow != TypeAniRun.runSkis && hero.mesAniRunNow != TypeAniRun.runSkisMagnet;
 
     /// <summary>The lane next to <paramref name="lane"/> (or the lane itself) with the most room, that can be entered now.</summary>
     private int BestNeighbour(int lane, float speed)

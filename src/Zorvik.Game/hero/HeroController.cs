@@ -154,7 +154,21 @@ public sealed partial class HeroController : Component
         RunJumpHero();
         RunBackHero();
         if (myBody && myBody!.IsSleeping) myBody.WakeUp();
+        HoldOnTrackAxis();
         CheckLeftPlayfield();
+    }
+
+    /// <summary>
+    /// The hero never travels along the track: contacts with the scrolling segments (the edge of the next
+    /// bed sweeping under the feet) must not push it forward or back, so its z stays 0 as if the body were
+    /// locked on that axis.
+    /// </summary>
+    private void HoldOnTrackAxis()
+    {
+        var p = position;
+        if (p.Z == 0f) return;
+        position = p with { Z = 0f };
+        if (myBody) myBody!.Velocity = myBody.Velocity with { Z = 0f };
     }
 
     private float LaneX(int lane) => moveLeftRight * lane;

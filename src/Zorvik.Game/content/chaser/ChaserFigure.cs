@@ -69,8 +69,8 @@ public static class ChaserFigure
         chaser.aniStan = clips[4];
         chaser.aniAttack = clips[5];
         chaser.numEditSpeed = 1f;
-        chaser.pointX = 1.6f;
-        chaser.pointZNear = -5.5f;
+        chaser.pointX = 1.8f;
+        chaser.pointZNear = -3.4f;
         chaser.pointZFar = -22f;
         return guard;
     }

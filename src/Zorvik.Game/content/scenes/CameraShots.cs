@@ -11,8 +11,8 @@ namespace Zorvik.Game.content.scenes;
 public static class CameraShots
 {
     /// <summary>Behind and above the hero, looking a little down the track: the run camera's offset.</summary>
-    public static readonly Vector3 runPoint = new(0f, 5.4f, -9.8f);
-    public static readonly Vector3 runAngle = new(14f, 0f, 0f);
+    public static readonly Vector3 runPoint = new(0f, 4.6f, -7.8f);
+    public static readonly Vector3 runAngle = new(13f, 0f, 0f);
     private static readonly Vector3 menuPoint = new(2.6f, 2.5f, 7.2f);
     // Facing back toward the hero; -160 rather than 200 so the swing ends exactly on the run heading.
     private static readonly Vector3 menuAngle = new(6f, -160f, 0f);
