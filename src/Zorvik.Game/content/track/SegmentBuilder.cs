@@ -20,7 +20,7 @@ namespace Zorvik.Game.content.track;
 public sealed class SegmentBuilder
 {
     private const float bedWidth = 17f;
-    private const float sleeperSpacing = 5f;
+    private const float sleeperSpacing = 3.4f;
 
     private static readonly Mesh cube = Mesh.Primitive(PrimitiveShape.Cube);
     private static readonly Mesh cylinder = Mesh.Primitive(PrimitiveShape.Cylinder);

@@ -8,8 +8,8 @@ namespace Zorvik.Game.content.track;
 /// </summary>
 internal static class TrackPalette
 {
-    public static readonly Material gravel = Make("Gravel", "#6B625A");
-    public static readonly Material sleeper = Make("Sleeper", "#4A3A2E");
+    public static readonly Material gravel = Make("Gravel", "#7D7165");
+    public static readonly Material sleeper = Make("Sleeper", "#5A4636");
     public static readonly Material rail = Make("Rail", "#B8BCC2");
     public static readonly Material laneKerb = Make("LaneKerb", "#D9D2C3");
     public static readonly Material grass = Make("Grass", "#7BA05B");
