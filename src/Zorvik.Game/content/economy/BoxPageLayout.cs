@@ -1,0 +1,48 @@
+using System.Numerics;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.UI;
+using Zorvik.Game.content.ui;
+using Zorvik.Game.economy;
+using Zorvik.Game.economy.box;
+using static Zorvik.Game.content.economy.EconomyStyle;
+
+namespace Zorvik.Game.content.economy;
+
+/// <summary>
+/// The mystery box page: coins, keys and boxes left at the top, the box on its stage in the middle (the
+/// whole screen is the tap area), the prize's title and note under it and the instruction line below.
+/// </summary>
+internal static class BoxPageLayout
+{
+    public static PageOpenMysteryBox Build(GameObject container)
+    {
+        var world = container.World;
+        var (pageObject, canvas) = PageObject(container, "CanvasOpenBox");
+        var page = pageObject.AddComponent<PageOpenMysteryBox>();
+        var stage = PreviewStage.Create(container.Transform, "BoxStage", Vector3.Zero, new Vector3(0f, 1.6f, -4.2f), 512, backdrop);
+        page.containItemBonus = world.CreateObject("ContainItemBonus", stage.Transform);
+        page.mysteryBox = PrizeModels.Box(world);
+        page.effectAura = PrizeModels.Aura(world);
+        page.effectExplosion = PrizeModels.Burst(world);
+        page.listItemBonus = PrizeModels.Prizes(world);
+
+        var tapArea = Fill(canvas, "TapScene");
+        Image(tapArea, new Zorvik.Engine.Rendering.Color(0f, 0f, 0f, 0f), Zorvik.Engine.UI.Sprite.White);
+        tapArea.GameObject.AddComponent<Button>().OnClick.AddListener(page.TapScene);
+
+        var top = ColumnBand(canvas, "TopBar", 0f, 0f);
+        top.AnchorMin = top.AnchorMax = top.Pivot = new Vector2(0.5f, 1f);
+        top.SizeDelta = new Vector2(column, 72f);
+        top.AnchoredPosition = new Vector2(0f, -10f);
+        page.textCoin = Counter(top.GameObject, "Coins", Icons.coin, new Vector2(0f, 0.5f), Vector2.Zero, 210f);
+        page.textKey = Counter(top.GameObject, "Keys", Icons.key, new Vector2(0.5f, 0.5f), new Vector2(-10f, 0f), 170f);
+        page.textBox = Counter(top.GameObject, "Boxes", ShopIcons.mysteryBox, new Vector2(1f, 0.5f), Vector2.Zero, 170f);
+
+        var view = Image(Rect(canvas, "BoxView", new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(420f, 420f)), Zorvik.Engine.Rendering.Color.White, stage.sprite);
+        view.RaycastTarget = false;
+        page.textTitleItem = Text(canvas, "TextTitleItem", new Vector2(0.5f, 0f), new Vector2(0f, 190f), new Vector2(column, 56f), 40, Alignment.MiddleCenter, accent);
+        page.textNoteItem = Text(canvas, "TextNoteItem", new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(column, 56f), 24, Alignment.MiddleCenter, dim);
+        page.textStatus = Text(canvas, "TextStatus", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(column, 60f), 34, Alignment.MiddleCenter);
+        return page;
+    }
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Zorvik.Engine;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.UI;
+using Zorvik.Game.content.ui;
+using Zorvik.Game.economy.heroes;
+using Zorvik.Game.economy.rewards;
+using Zorvik.Game.online.results;
+using static Zorvik.Game.content.economy.EconomyStyle;
+
+namespace Zorvik.Game.content.economy;
+
+/// <summary>
+/// The hero page: coins, keys and best score at the top, the heroes and boards tabs, the chosen tab's row
+/// of live thumbnails with the detail area under it (description, sale badge and the coin button that
+/// shows the price or the ownership), and home, play and ranking along the bottom.
+/// </summary>
+internal static class HeroPageLayout
+{
+    private const float rowWidth = 150f;
+    private const float rowHeight = 180f;
+    private const float rowSpacing = 12f;
+    private const float listWidth = column - 24f;
+
+    public static PageConstructHero Build(GameObject container)
+    {
+        var world = container.World;
+        var (pageObject, canvas) = PageObject(container, "CanvasHero");
+        var page = pageObject.AddComponent<PageConstructHero>();
+        page.stageParent = container.Transform;
+        (page.textCoin, page.textKey, page.textHighScore) = TopBar(canvas);
+        page.textHighScore.GameObject.AddComponent<EffectUpScore>();
+        page.audioHero = HeroVoices.Build();
+        page.freeCoin = FreeCoinPanel.Build(canvas);
+
+        var tabs = ColumnBand(canvas, "Tabs", 0f, 0f);
+        tabs.AnchorMin = tabs.AnchorMax = tabs.Pivot = new Vector2(0.5f, 1f);
+        tabs.SizeDelta = new Vector2(column, 60f);
+        tabs.AnchoredPosition = new Vector2(0f, -92f);
+        page.textCharactersA = Button(tabs.GameObject, "TabHeroes", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(column / 2f - 6f, 56f), blue, () => page.ButtonBuyHeroClick(true)).caption;
+        page.textHoverboardA = Button(tabs.GameObject, "TabBoards", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(column / 2f - 6f, 56f), orange, () => page.ButtonBuySkisClick(true)).caption;
+
+        var hero = Panel(world, canvas, "PanelBuyHero", page.ButtonCoinHeroClick);
+        page.panelBuyHero = hero.panel;
+        page.textCharactersB = hero.heading;
+        page.contentHero = hero.content;
+        page.itemTempHero = RowTemplate(world, "RowHero");
+        page.textNoteHero = hero.note;
+        page.textValueHero = hero.value;
+        page.iconHeroSale = hero.sale;
+        page.pointShowThumHero = Vector3.Zero;
+        page.valueScrollHero = Offsets(Zorvik.Game.state.Modules.listHeroUse.Count);
+
+        var board = Panel(world, canvas, "PanelBuySkis", page.ButtonCoinSkisClick);
+        page.panelBuySkis = board.panel;
+        page.textHoverboardB = board.heading;
+        page.contentSkis = board.content;
+        page.itemTempSkis = RowTemplate(world, "RowBoard");
+        page.textNoteSkis = board.note;
+        page.textValueSkis = board.value;
+        page.iconSkisSale = board.sale;
+        page.pointShowThumSkis = Vector3.Zero;
+        page.scaleShowThumSkis = new Vector3(1.2f);
+        page.valueScrollSkis = Offsets(Zorvik.Game.state.Modules.listSkisUse.Count);
+        board.panel.SetActive(false);
+
+        HomeButton(canvas, page.ButtonGoHomeClick);
+        page.textPlay = Button(canvas, "ButtonPlay", new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(260f, 78f), green, page.ButtonPlayClick, 34).caption;
+        IconButton(canvas, "ButtonRank", new Vector2(0.5f, 0f), new Vector2(240f, 18f), new Vector2(180f, 70f), blue, Icons.trophy, page.ButtonRankClick);
+        return page;
+    }
+
+    /// <summary>The scroll offset that brings row k into view: rows before it slide out to the left, up to the end of the list.</summary>
+    private static List<float> Offsets(int rows)
+    {
+        float contentWidth = rows * rowWidth + Math.Max(0, rows - 1) * rowSpacing + 2f * rowSpacing;
+        float furthest = Math.Max(0f, contentWidth - listWidth);
+        return Enumerable.Range(0, rows).Select(k => -Math.Clamp(k * (rowWidth + rowSpacing) - listWidth / 2f + rowWidth / 2f, 0f, furthest)).ToList();
+    }
+
+    private static (GameObject panel, Label heading, RectTransform content, Label note, Label value, Image sale) Panel(World world, GameObject canvas, string name, Action coinClick)
+    {
+        var band = ColumnBand(canvas, name, 110f, 168f);
+        Image(band, EconomyStyle.panel);
+        var heading = Text(band.GameObject, "Heading", new Vector2(0.5f, 1f), new Vector2(0f, -6f), new Vector2(column - 40f, 40f), 28, Alignment.MiddleCenter, accent);
+
+        var area = Rect(band.GameObject, "List", new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(listWidth, rowHeight + 16f));
+        var viewport = Fill(area.GameObject, "Viewport");
+        Image(viewport, new Color(0f, 0f, 0f, 0.15f));
+        viewport.GameObject.AddComponent<RectMask>();
+        var content = world.CreateObject("Content", viewport.Transform).AddComponent<RectTransform>();
+        content.AnchorMin = new Vector2(0f, 0f);
+        content.AnchorMax = new Vector2(0f, 1f);
+        content.Pivot = new Vector2(0f, 0.5f);
+        content.SizeDelta = new Vector2(100f, 0f);
+        var layout = content.GameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = rowSpacing;
+        layout.Padding = new Padding(rowSpacing, rowSpacing, 8f, 8f);
+        layout.ChildForceExpandHeight = true;
+        var fit = content.GameObject.AddComponent<ContentSizeFitter>();
+        fit.FitWidth = true;
+        fit.FitHeight = false;
+        var scroll = area.GameObject.AddComponent<ScrollRect>();
+        scroll.Viewport = viewport;
+        scroll.Content = content;
+        scroll.Vertical = false;
+
+        var detail = Fill(band.GameObject, "Detail", 14f, 14f, 14f, 50f + rowHeight + 30f);
+        Image(detail, EconomyStyle.row);
+        var note = Text(detail.GameObject, "Note", new Vector2(0f, 1f), new Vector2(14f, -10f), new Vector2(column - 320f, 150f), 22, Alignment.UpperLeft, text);
+        var sale = Icon(detail.GameObject, "Sale", ShopIcons.sale, new Vector2(1f, 1f), new Vector2(-20f, -10f), 54f);
+        var (coin, value) = Button(detail.GameObject, "ButtonCoin", new Vector2(1f, 0.5f), new Vector2(-16f, -10f), new Vector2(240f, 70f), green, coinClick, 28);
+        Icon(coin.GameObject, "CoinIcon", Icons.coin, new Vector2(0f, 0.5f), new Vector2(10f, 0f), 40f);
+        return (band.GameObject, heading, content, note, value, sale);
+    }
+
+    /// <summary>A list row: its face, the sale badge as its first child, and the picture of its thumbnail.</summary>
+    private static GameObject RowTemplate(World world, string name)
+    {
+        var row = world.CreateTemplate(name);
+        var rect = row.AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(rowWidth, rowHeight);
+        var face = Image(rect, quiet);
+        var element = row.AddComponent<LayoutElement>();
+        element.PreferredWidth = rowWidth;
+        element.PreferredHeight = rowHeight;
+        var button = row.AddComponent<Button>();
+        button.TargetGraphic = face;
+        var marks = row.AddComponent<ChangeImageClick>();
+        marks.spriteFrontButton = marks.spriteOriginButton = Zorvik.Game.bridge.Panels.rounded;
+        marks.colorFontButton = accent;
+        marks.colorOriginButton = quiet;
+        var picture = Image(Fill(row, "Thumb", 8f, 8f, 8f, 8f), Color.White, Sprite.White);
+        picture.RaycastTarget = false;
+        var sale = Icon(row, "Sale", ShopIcons.sale, new Vector2(1f, 1f), new Vector2(-4f, -4f), 40f);
+        sale.Transform.SetSiblingIndex(0);
+        return row;
+    }
+}

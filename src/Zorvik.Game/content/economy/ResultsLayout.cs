@@ -1,0 +1,77 @@
+using System.Numerics;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.UI;
+using Zorvik.Game.content.ui;
+using Zorvik.Game.economy;
+using Zorvik.Game.lang;
+using Zorvik.Game.online.results;
+using static Zorvik.Game.content.economy.EconomyStyle;
+
+namespace Zorvik.Game.content.economy;
+
+/// <summary>
+/// The results page and the new-best page. Results: keys and coins at the top, the score and the coins of
+/// the run counting up on one panel, the double-coin offer under them, and home, play and shop below. New
+/// best: the title, the score counting up, the hero riding in on its stage, and a tap anywhere to go on.
+/// </summary>
+internal static class ResultsLayout
+{
+    public static PageAchievement BuildResults(GameObject container)
+    {
+        var (pageObject, canvas) = PageObject(container, "CanvasResults");
+        var page = pageObject.AddComponent<PageAchievement>();
+        var top = ColumnBand(canvas, "TopBar", 0f, 0f);
+        top.AnchorMin = top.AnchorMax = top.Pivot = new Vector2(0.5f, 1f);
+        top.SizeDelta = new Vector2(column, 72f);
+        top.AnchoredPosition = new Vector2(0f, -10f);
+        page.textCoin = Counter(top.GameObject, "Coins", Icons.coin, new Vector2(0f, 0.5f), Vector2.Zero, 230f);
+        page.textKey = Counter(top.GameObject, "Keys", Icons.key, new Vector2(1f, 0.5f), Vector2.Zero, 190f);
+
+        var board = Rect(canvas, "Scores", new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(column, 330f));
+        Image(board, panel);
+        Localized(board.GameObject, "TitleScore", AllLanguages.menuTopRun, new Vector2(0.5f, 1f), new Vector2(0f, -14f), 30, accent);
+        Icon(board.GameObject, "ScoreIcon", Icons.trophy, new Vector2(0.5f, 1f), new Vector2(-200f, -90f), 64f);
+        page.textHighScore = Text(board.GameObject, "TextHighScore", new Vector2(0.5f, 1f), new Vector2(40f, -84f), new Vector2(420f, 80f), 64, Alignment.MiddleLeft);
+        page.textHighScore.GameObject.AddComponent<EffectUpScore>();
+        Icon(board.GameObject, "CoinIcon", Icons.coin, new Vector2(0.5f, 1f), new Vector2(-200f, -180f), 56f);
+        page.textHighCoin = Text(board.GameObject, "TextHighCoin", new Vector2(0.5f, 1f), new Vector2(40f, -176f), new Vector2(420f, 70f), 52, Alignment.MiddleLeft, accent);
+        page.textHighCoin.GameObject.AddComponent<EffectUpScore>();
+        var (offer, caption) = Button(board.GameObject, "ButtonDoubleCoin", new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(360f, 72f), Color.White, page.DoubleCoins, 30);
+        page.doubleCoin = offer;
+        page.textDoubleCoin = caption;
+        page.colorBlinkCoinB = green;
+
+        HomeButton(canvas, page.ButtonGoHomeClick);
+        page.textPlay = Button(canvas, "ButtonPlay", new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(260f, 78f), green, page.ButtonPlayClick, 34).caption;
+        IconButton(canvas, "ButtonShop", new Vector2(0.5f, 0f), new Vector2(240f, 18f), new Vector2(180f, 70f), orange, Icons.cart, page.ButtonShopClick);
+        return page;
+    }
+
+    public static PageHighScore BuildHighScore(GameObject container)
+    {
+        var (pageObject, canvas) = PageObject(container, "CanvasHighScore");
+        var page = pageObject.AddComponent<PageHighScore>();
+        var stage = PreviewStage.Create(container.Transform, "HeroStage", Vector3.Zero, new Vector3(0f, 1.5f, 6.5f), 512, backdrop);
+        page.pointBeginHero = new Vector3(0f, 0f, -6f);
+        page.pointShowHero = Vector3.Zero;
+        page.angleBeginHero = Vector3.Zero;
+
+        var tapArea = Fill(canvas, "TapToContinue");
+        Image(tapArea, new Color(0f, 0f, 0f, 0f), Sprite.White);
+        tapArea.GameObject.AddComponent<Button>().OnClick.AddListener(page.TapToContinue);
+        page.textTitleHighScore = Text(canvas, "TextTitle", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(column, 70f), 52, Alignment.MiddleCenter, accent);
+        page.textHighScore = Text(canvas, "TextHighScore", new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(column, 90f), 76, Alignment.MiddleCenter);
+        page.textHighScore.GameObject.AddComponent<EffectUpScore>();
+        var view = Image(Rect(canvas, "HeroView", new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(380f, 380f)), Color.White, stage.sprite);
+        view.RaycastTarget = false;
+        page.textTapToContinue = Text(canvas, "TextTap", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(column, 60f), 34, Alignment.MiddleCenter);
+        return page;
+    }
+
+    private static void Localized(GameObject parent, string name, IReadOnlyList<string> row, Vector2 anchor, Vector2 offset, int fontSize, Color color)
+    {
+        var label = Text(parent, name, anchor, offset, new Vector2(column - 40f, 44f), fontSize, Alignment.MiddleCenter, color);
+        label.GameObject.AddComponent<LocalizedLabel>().row = row;
+    }
+}

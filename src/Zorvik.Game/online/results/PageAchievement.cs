@@ -1,0 +1,148 @@
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Input;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.UI;
+using Zorvik.Game.bridge.ads;
+using Zorvik.Game.economy;
+using Zorvik.Game.economy.rewards;
+using Zorvik.Game.lang;
+using Zorvik.Game.state;
+
+namespace Zorvik.Game.online.results;
+
+/// <summary>
+/// The results page. After a run it counts up the run's score and coins and offers, blinking, to pay the
+/// run's coins a second time for a watched video; opened from a menu it shows the best score and the
+/// coin total with the offer switched off. The offer pays at most once per run, and the doubled total is
+/// stored at once. Its buttons lead into a new run, home or to the shop; the back key leads home.
+/// </summary>
+public sealed class PageAchievement : Component
+{
+    public Label? textKey, textCoin;
+    /// <summary>Score and coins shown, each counted up by its <see cref="EffectUpScore"/>.</summary>
+    public Label? textHighScore, textHighCoin;
+    public Button? doubleCoin;
+    public Label? textDoubleCoin;
+    public Label? textPlay;
+    public Color colorBlinkCoinA = Color.White;
+    public Color colorBlinkCoinB = new(0f, 1f, 0f, 1f);
+    public Color colorBlinkTextA = Color.Black;
+    public Color colorBlinkTextB = Color.White;
+
+    private bool offerLive;
+
+    /// <summary>The double-coin offer can still be taken.</summary>
+    public bool isOfferLive => offerLive;
+
+    public void CallStart()
+    {
+        AdShow.AdWin();
+        ChangeAllLanguage();
+        float score = Modules.totalScore;
+        float coins = Modules.totalCoin;
+        CancelInvoke(nameof(BlinkDoubleCoin));
+        if (Modules.showScorePlay)
+        {
+            score = Modules.scorePlayer;
+            coins = Modules.coinPlayer;
+            SetOffer(true);
+            BlinkDoubleCoin();
+        }
+        else
+        {
+            SetOffer(false);
+        }
+        Modules.SetLabel(textKey, Words.Number(Modules.totalKey));
+        Modules.SetLabel(textCoin, Words.Number(Modules.totalCoin));
+        CountUp(textHighScore, score);
+        CountUp(textHighCoin, coins);
+        Modules.showScorePlay = false;
+    }
+
+    public void ChangeAllLanguage()
+    {
+        Modules.SetLabel(textPlay, Words.Of(AllLanguages.menuPlay));
+        Modules.SetLabel(textDoubleCoin, Words.Of(AllLanguages.topDoubleCoin));
+    }
+
+    public void DoubleCoins()
+    {
+        if (!offerLive || !(Modules.containAchievement && Modules.containAchievement!.ActiveInHierarchy)) return;
+        RewardedVideo.Request("double", watched =>
+        {
+            if (!watched)
+            {
+                RewardedVideo.Toast(Words.Of(AllLanguages.no404));
+                return;
+            }
+            if (CallReward(true)) RewardedVideo.Alert(Words.Of(AllLanguages.DoubleWin));
+        });
+    }
+
+    /// <summary>Pays the run's coins once more, stores the total and ends the offer. Nothing when the page
+    /// is closed, the video failed or the offer was already taken; returns whether it paid.</summary>
+    public bool CallReward(bool ok)
+    {
+        if (!ok || !offerLive || !IsActiveAndEnabled) return false;
+        Modules.totalCoin += Modules.coinPlayer;
+        Modules.SaveCoin();
+        Modules.SetLabel(textCoin, Words.Number(Modules.totalCoin));
+        CountUp(textHighCoin, 2f * Modules.coinPlayer);
+        SetOffer(false);
+        CancelInvoke(nameof(BlinkDoubleCoin));
+        return true;
+    }
+
+    /// <summary>One blink of the offer, then the next in half a second.</summary>
+    public void BlinkDoubleCoin()
+    {
+        var face = Face();
+        bool showingA = face is null || face.Color == colorBlinkCoinA;
+        Paint(showingA ? colorBlinkCoinB : colorBlinkCoinA, showingA ? colorBlinkTextB : colorBlinkTextA);
+        Invoke(nameof(BlinkDoubleCoin), 0.5f);
+    }
+
+    public void ButtonPlayClick()
+    {
+        Modules.PlayAudioClipFree(Modules.audioTapPlay, false);
+        PageNavigation.ToMenu(Modules.containAchievement, play: true);
+    }
+
+    public void ButtonGoHomeClick()
+    {
+        AdShow.AdHome();
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+        PageNavigation.ToMenu(Modules.containAchievement, play: false);
+    }
+
+    public void ButtonShopClick()
+    {
+        AdShow.AdCom();
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+        PageNavigation.Open(Modules.containAchievement, Modules.containShopItem);
+    }
+
+    protected override void Update()
+    {
+        if (World.Input.BackPressed || World.Input.GetKeyDown(Key.Escape)) ButtonGoHomeClick();
+    }
+
+    protected override void OnDisable() => CancelInvoke();
+
+    private void SetOffer(bool live)
+    {
+        offerLive = live;
+        if (doubleCoin) doubleCoin!.Interactable = live;
+        if (!live) Paint(colorBlinkCoinA, colorBlinkTextA);
+    }
+
+    private void Paint(Color face, Color caption)
+    {
+        if (Face() is { } image) image.Color = face;
+        if (textDoubleCoin) textDoubleCoin!.Color = caption;
+    }
+
+    private Image? Face() => doubleCoin ? doubleCoin!.TargetGraphic as Image : null;
+
+    private static void CountUp(Label? label, float value) => label?.GameObject.GetComponent<EffectUpScore>()?.StartEffect(value);
+}
