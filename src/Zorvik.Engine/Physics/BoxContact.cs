@@ -8,10 +8,11 @@ namespace Zorvik.Engine.Physics;
 /// +Y, A against a wall on its right gets -X). Moving A by <see cref="Normal"/> × <see cref="Depth"/> separates
 /// them; Depth is positive when they overlap and zero or slightly negative (down to -<see cref="Skin"/>) when
 /// they only touch.</para>
-/// <para>The axis is the one of least overlap (the shallowest way out), except that an overlap of at most
-/// <see cref="VerticalPreference"/> up or down is always resolved vertically: a box sliding over the seam
-/// between two floor boxes, or a floor box scrolling in under a resting box, lifts it instead of catching
-/// it on the seam's edge.</para>
+/// <para>For boxes found overlapping (<see cref="TryFind"/>) the axis is the one of least overlap (the
+/// shallowest way out), except that an overlap of at most <see cref="VerticalPreference"/> up or down is always
+/// resolved vertically: a box sliding over the seam between two floor boxes, or a floor box scrolling in under
+/// a resting box, lifts it instead of catching it on the seam's edge. For boxes that met during the step
+/// (<see cref="TrySweep"/>) it is the axis on which they met, and A goes back to the side it came from.</para>
 /// </summary>
 internal readonly struct BoxContact
 {
@@ -42,6 +43,15 @@ internal readonly struct BoxContact
     };
 
     public bool IsPenetrating => Depth > Epsilon;
+
+    /// <summary>Two boxes face to face on <paramref name="axis"/>, A on the <paramref name="sign"/> side.</summary>
+    public static BoxContact Touching(int axis, float sign) => new(axis, sign, 0f);
+
+    /// <summary>A vertical overlap shallow enough to be a box resting on (or stepping onto) another.</summary>
+    public bool IsResting => Axis == 1 && Depth <= VerticalPreference;
+
+    /// <summary>Relative moves longer than this within one step are jumps (an object put elsewhere), not sweeps.</summary>
+    public const float TeleportDistance = 8f;
 
     /// <summary>Whether A and B overlap or lie within <see cref="Skin"/> of each other face to face.</summary>
     public static bool TryFind(in Bounds a, in Bounds b, out BoxContact contact)
@@ -74,6 +84,49 @@ internal readonly struct BoxContact
         }
         float p = Component(plus, axis), m = Component(minus, axis);
         contact = p <= m ? new BoxContact(axis, 1f, p) : new BoxContact(axis, -1f, m);
+        return true;
+    }
+
+    /// <summary>
+    /// Whether B, moving relative to A from where both were (<paramref name="aBefore"/>, <paramref name="bBefore"/>)
+    /// to where they are, entered A during the move although they did not overlap before: a collider scrolled
+    /// into a body, or right through it. The contact lies on the axis whose gap closed last, with A on the side it
+    /// came from; <see cref="Depth"/> is how far A must go back to touch B where B is now. Boxes that brushed
+    /// past each other and no longer overlap across the contact axis did not meet.
+    /// </summary>
+    public static bool TrySweep(in Bounds aBefore, in Bounds a, in Bounds bBefore, in Bounds b, out BoxContact contact)
+    {
+        contact = default;
+        var motion = (b.Center - bBefore.Center) - (a.Center - aBefore.Center);
+        float distance = motion.Length();
+        if (distance < 1e-6f || distance > TeleportDistance) return false;
+        var start = bBefore.Center - aBefore.Center;
+        var reach = a.Extents + b.Extents;
+        float enter = float.NegativeInfinity, exit = float.PositiveInfinity;
+        int axis = -1;
+        for (int k = 0; k < 3; k++)
+        {
+            float d = Component(motion, k), p = Component(start, k), r = Component(reach, k);
+            if (MathF.Abs(d) < 1e-9f)
+            {
+                if (MathF.Abs(p) >= r - Epsilon) return false;
+                continue;
+            }
+            float t0 = (-r - p) / d, t1 = (r - p) / d;
+            if (t0 > t1) (t0, t1) = (t1, t0);
+            if (t0 > enter) { enter = t0; axis = k; }
+            exit = MathF.Min(exit, t1);
+        }
+        if (axis < 0 || enter < 0f || enter > 1f || enter >= exit) return false;
+        var overlap = Vector3.Min(a.Max, b.Max) - Vector3.Max(a.Min, b.Min);
+        for (int k = 0; k < 3; k++)
+        {
+            if (k != axis && Component(overlap, k) <= Epsilon) return false;
+        }
+        // B came from the side it moved away from, so A lies that way: along B's relative motion.
+        float sign = Component(motion, axis) > 0f ? 1f : -1f;
+        float depth = sign > 0f ? Component(b.Max, axis) - Component(a.Min, axis) : Component(a.Max, axis) - Component(b.Min, axis);
+        contact = new BoxContact(axis, sign, depth);
         return true;
     }
 

@@ -23,6 +23,10 @@ public abstract class Collider : Component
     /// <summary>This collider's row in the physics step under way.</summary>
     internal int Entry = -1;
 
+    /// <summary>The box at the end of the last step it took part in, so the next step can sweep its motion.</summary>
+    internal Bounds LastStepBounds;
+    internal bool HasLastStep;
+
     public bool IsTrigger { get; set; }
 
     /// <summary>The world axis-aligned box around the shape, as its transform stands now.</summary>
@@ -79,6 +83,7 @@ public abstract class Collider : Component
     {
         Id = World.Physics.NextColliderId();
         _bodyVersion = -1;
+        HasLastStep = false;
         World.Set<Collider>().Add(this);
     }
 

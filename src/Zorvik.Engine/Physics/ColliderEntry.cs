@@ -6,6 +6,9 @@ internal struct ColliderEntry
     public Collider Collider;
     public Bounds Bounds;
 
+    /// <summary>Where the box was at the end of the previous step (or now, for a collider new to the step).</summary>
+    public Bounds Before;
+
     /// <summary>The row of its body in the step, or -1 for a collider of the scenery.</summary>
     public int Body;
 

@@ -49,11 +49,21 @@ public sealed partial class PhysicsWorld
 
     private void FindContact(int i, int j)
     {
-        if (!BoxContact.TryFind(_entries[i].Bounds, _entries[j].Bounds, out var contact)) return;
-        int bodyA = _entries[i].Body, bodyB = _entries[j].Body;
+        ref var a = ref _entries[i];
+        ref var b = ref _entries[j];
+        bool touching = BoxContact.TryFind(a.Bounds, b.Bounds, out var contact);
+        if ((!touching || (contact.IsPenetrating && !contact.IsResting))
+            && BoxContact.TrySweep(a.Before, a.Bounds, b.Before, b.Bounds, out var met))
+        {
+            contact = met;
+            touching = true;
+        }
+        if (!touching) return;
+        int bodyA = a.Body, bodyB = b.Body;
         if (contact.IsPenetrating && Separate(bodyA, bodyB, contact))
         {
-            BoxContact.TryFind(_entries[i].Bounds, _entries[j].Bounds, out contact);
+            // Now face to face: the patch is taken where they touch.
+            contact = BoxContact.Touching(contact.Axis, contact.Sign);
         }
         var velocityB = bodyB >= 0 ? _bodies[bodyB].StartVelocity : Vector3.Zero;
         _touching[ContactPair.KeyOf(_entries[i].Collider, _entries[j].Collider)] = new ContactPair

@@ -12,9 +12,11 @@ namespace Zorvik.Engine.Physics;
 /// parents, such as the scrolling track, are met where they are now);</item>
 /// <item>awake dynamic bodies integrate gravity and forces and move in sub-steps of at most
 /// <see cref="MaxSubstepDistance"/>, stopping at solid colliders, so a fast body cannot pass through a thin one;</item>
-/// <item>every collider of a body is paired with the colliders it touches; a dynamic body still overlapping a
-/// solid collider (say one that moved into it) is pushed out along the shallowest axis, away from the other
-/// box (see <see cref="BoxContact"/>), and the part of its velocity into the surface is removed;</item>
+/// <item>every collider of a body is paired with the colliders it touches. A solid collider that moved into a
+/// body since the last step (the track scrolling into the hero), or right through it, is met on the face
+/// where the two first touched, judged from both boxes' motion; one found overlapping otherwise is met on the
+/// shallowest axis (see <see cref="BoxContact"/>). A dynamic body is pushed back out to that face, and the part
+/// of its velocity into the surface is removed;</item>
 /// <item>bodies' transforms are written, then <c>OnCollisionEnter</c> / <c>OnTriggerEnter</c> run for pairs that
 /// began and <c>OnCollisionExit</c> / <c>OnTriggerExit</c> for pairs that ended.</item>
 /// </list>
@@ -99,11 +101,13 @@ public sealed partial class PhysicsWorld
         foreach (var collider in set)
         {
             var body = collider.AttachedRigidbody;
+            var bounds = collider.Bounds;
             collider.Entry = _entryCount;
             _entries[_entryCount++] = new ColliderEntry
             {
                 Collider = collider,
-                Bounds = collider.Bounds,
+                Bounds = bounds,
+                Before = collider.HasLastStep ? collider.LastStepBounds : bounds,
                 Body = body is null ? -1 : body.Slot,
                 Trigger = collider.IsTrigger,
             };
@@ -210,10 +214,25 @@ public sealed partial class PhysicsWorld
         for (int j = 0; j < _entryCount; j++)
         {
             ref var e = ref _entries[j];
-            if (e.Trigger || e.Body == b || !e.Bounds.Intersects(reach)) continue;
+            if (e.Trigger || e.Body == b || !e.Bounds.Intersects(reach) || OverlapsBody(b, e.Bounds)) continue;
             _candidates.Add(j);
         }
         return _candidates.Count > 0;
+    }
+
+    /// <summary>
+    /// A box the body already overlaps before it moves got there by moving itself (or the body was put there);
+    /// the pair step works out which face they met on from both their motions, so the move leaves it alone.
+    /// </summary>
+    private bool OverlapsBody(int b, in Bounds box)
+    {
+        ref var state = ref _bodies[b];
+        for (int k = 0; k < state.EntryCount; k++)
+        {
+            ref var e = ref _entries[_bodyEntries[state.FirstEntry + k]];
+            if (!e.Trigger && BoxContact.TryFind(e.Bounds, box, out var contact) && contact.IsPenetrating && !contact.IsResting) return true;
+        }
+        return false;
     }
 
     private void Translate(int b, Vector3 offset)
@@ -243,6 +262,12 @@ public sealed partial class PhysicsWorld
             if (state.Offset != Vector3.Zero) state.Body.Transform.Position += state.Offset;
             state.Body = null!;
         }
-        for (int i = 0; i < _entryCount; i++) _entries[i].Collider = null!;
+        for (int i = 0; i < _entryCount; i++)
+        {
+            ref var e = ref _entries[i];
+            e.Collider.LastStepBounds = e.Bounds;
+            e.Collider.HasLastStep = true;
+            e.Collider = null!;
+        }
     }
 }

@@ -131,25 +131,51 @@ public class ContactTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ObstacleScrollingIntoARestingBodyHitsItsFrontFace(bool kinematic)
+    [InlineData(false, 2f, 0.5f, 0.3f)]
+    [InlineData(true, 2f, 0.5f, 0.3f)]
+    // Low and fast: 1.2 into the body in one step, deeper than its 0.6 overlap in height.
+    [InlineData(false, 0.6f, 0.5f, 1.2f)]
+    [InlineData(true, 0.6f, 0.5f, 1.2f)]
+    // Thin and fast: from just ahead of the body to just behind it in one step.
+    [InlineData(true, 2f, 0.3f, 1.5f)]
+    [InlineData(false, 2f, 0.3f, 1.5f)]
+    public void ObstacleScrollingIntoARestingBodyHitsItsFrontFace(bool kinematic, float height, float depth, float scrollPerStep)
     {
         var scene = new PhysicsScene();
         var track = scene.World.CreateObject("track");
         scene.Box("floor", new Vector3(0f, 0f, 20f), new Vector3(4f, 1f, 60f), track.Transform);
-        scene.Box("barrier", new Vector3(0f, 1.5f, 5f), new Vector3(4f, 2f, 0.5f), track.Transform);
+        scene.Box("barrier", new Vector3(0f, 0.5f + height / 2f, 5.25f), new Vector3(4f, height, depth), track.Transform);
         var body = scene.Body("hero", new Vector3(0f, 1f, 0f), Vector3.One, kinematic: kinematic);
 
-        scene.Run(40, () => track.Transform.Position += new Vector3(0f, 0f, -0.3f));
+        scene.Run((int)MathF.Ceiling(7f / scrollPerStep), () => track.Transform.Position += new Vector3(0f, 0f, -scrollPerStep));
 
-        var hit = PhysicsScene.Log(body).Of("enter").Single(e => e.Other == "barrier");
+        var hit = Assert.Single(PhysicsScene.Log(body).Of("enter"), e => e.Other == "barrier");
         Assert.All(hit.Points, p => Assert.Equal(-Vector3.UnitZ, p.Normal));
-        // The last point is the centre of the patch: the middle of the body's front face.
+        // The last point is the centre of the patch: the middle of the overlap on the body's front face.
         var centre = hit.Points[^1].Point;
         Assert.Equal(0f, centre.X, 1e-4f);
-        Assert.Equal(1f, centre.Y, 0.01f);
+        Assert.Equal((0.5f + MathF.Min(1.5f, 0.5f + height)) / 2f, centre.Y, 0.01f);
         Assert.All(hit.Points, p => Assert.Equal(centre.Z, p.Point.Z));
+        Assert.InRange(body.Position.Y, 1f - 0.01f, 1f + 0.011f);
+        if (!kinematic) Assert.True(body.Position.Z < -0.1f, "the barrier pushes the body back");
+    }
+
+    [Fact]
+    public void ColliderPutElsewhereInOneGoIsNotSweptThroughTheBody()
+    {
+        var scene = new PhysicsScene();
+        var segment = scene.World.CreateObject("segment");
+        segment.Transform.Position = new Vector3(0f, 0f, -20f);
+        scene.Box("wall", new Vector3(0f, 0f, -20f), new Vector3(4f, 4f, 1f), segment.Transform);
+        var body = scene.Body("hero", Vector3.Zero, Vector3.One, gravity: false);
+        scene.Run(2);
+
+        // A passed segment recycled to the far end of the track.
+        segment.Transform.Position = new Vector3(0f, 0f, 30f);
+        scene.Run(2);
+
+        Assert.Empty(PhysicsScene.Log(body).Events);
+        Assert.Equal(Vector3.Zero, body.Position);
     }
 
     [Theory]
