@@ -123,7 +123,8 @@ public sealed class Autoplayer : Component
     }
 
     /// <summary>A move's clip is still playing: the next move waits for the run clip, as a player waits for the landing.</summary>
-    private static bool IsOneOffClipPlaying(HeroController hero) => hero.mesAniRunNow != TypeAniRun.runSkis && hero.mesAniRunNow != TypeAniRun.runSkisMagnet;
+    private static bool IsOneOffClipPlaying(HeroController hero) =>
+        hero.mesAniRunNow is not (TypeAniRun.runSkis or TypeAniRun.runSkisMagnet or TypeAniRun.none) && hero.aniHero!.IsPlaying();
 
     /// <summary>The lane next to <paramref name="lane"/> (or the lane itself) with the most room, that can be entered now.</summary>
     private int BestNeighbour(int lane, float speed)

@@ -24,7 +24,6 @@ public static class GameBootstrap
     public static World CreateWorld(WorldServices services)
     {
         Modules.ResetToDefaults();
-        Modules.ForgetFlowReferences();
         var world = new World(services);
         Modules.UseServices(new GameServices(world));
         return world;

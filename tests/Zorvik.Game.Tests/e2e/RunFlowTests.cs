@@ -58,4 +58,35 @@ public class RunFlowTests
         Assert.True(game.page.containUIMenu!.ActiveInHierarchy);
         Assert.True(game.hero.Transform.Position.X == 0f);
     }
+
+    [Fact]
+    public void Running_head_on_into_an_obstacle_ends_the_run_with_a_death_pose_then_the_menu_returns()
+    {
+        var game = new GameHarness().ToMenu().ToPlay();
+
+        Assert.True(game.host.RunUntil(() => Modules.statusGame == StatusGame.over, 60 * 60), "a hero who never steers must hit something within a minute");
+
+        Assert.Contains(game.hero.statusHero, new[] { StatusHero.fallA, StatusHero.fallB, StatusHero.fallC });
+        Assert.Contains(game.hero.mesAniRunNow, new[] { TypeAniRun.dieFront, TypeAniRun.dieBack, TypeAniRun.dieBackScene, TypeAniRun.dieCatch });
+        float score = Modules.scorePlayer;
+        Assert.True(game.host.RunUntil(() => Modules.statusGame == StatusGame.menu, 4 * 60), "the run never ended");
+        Assert.Equal(MathF.Max(100f, score), Modules.totalScore, 0.5f);
+        Assert.True(game.page.containUIMenu!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_autoplayer_gets_through_the_tutorial_and_starts_the_next_run_when_one_ends()
+    {
+        var game = new GameHarness(autoplay: true);
+        Assert.True(game.host.RunUntil(() => Modules.gameGuide == "NO" && Modules.statusGame == StatusGame.play, 60 * 60));
+        game.host.RunSeconds(20f);
+        Assert.Equal(StatusGame.play, Modules.statusGame);
+
+        game.hero.Transform.Position = new Vector3(0f, -60f, 0f);
+        game.host.RunFrame();
+        Assert.Equal(StatusGame.menu, Modules.statusGame);
+
+        Assert.True(game.host.RunUntil(() => Modules.statusGame == StatusGame.play, 10 * 60), "no new run started");
+        Assert.Equal(2, game.world.FindObjectOfType<Zorvik.Game.bot.Autoplayer>()!.runsStarted);
+    }
 }

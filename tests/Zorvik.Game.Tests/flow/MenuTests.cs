@@ -1,0 +1,77 @@
+using Zorvik.Engine.Input;
+using Zorvik.Engine.UI;
+using Zorvik.Game.state;
+using Zorvik.Game.Tests.e2e;
+
+namespace Zorvik.Game.Tests.flow;
+
+public class MenuTests
+{
+    [Fact]
+    public void Two_seconds_after_a_first_launch_the_counters_pop_up_their_whole_stocks()
+    {
+        var game = new GameHarness().ToMenu();
+        var anchor = game.page.parentSkis!;
+        Assert.Equal(0, anchor.Transform.ChildCount);
+
+        game.host.RunSeconds(2f);
+
+        var pop = Modules.GetChildGameObject(anchor, "TextXPoint");
+        Assert.NotNull(pop);
+        Assert.Equal("+" + Modules.totalSkis, pop!.GetComponent<Label>()!.Text);
+        game.host.RunSeconds(0.4f);
+        Assert.Null(Modules.GetChildGameObject(anchor, "TextXPoint"));
+        Assert.Equal(Modules.totalSkis.ToString(), game.page.textSkis!.Text);
+        Assert.Equal(Modules.totalKey.ToString(), game.page.textKey!.Text);
+    }
+
+    [Theory]
+    [InlineData(2, 0, 0)]
+    [InlineData(3, 0, 1)]
+    [InlineData(5, 1, 0)]
+    public void From_the_third_launch_the_menu_reminds_a_player_who_never_rated_with_one_click_after_a_second(int launchesBefore, int rated, int clicks)
+    {
+        var game = new GameHarness(beforeLaunch: () => Modules.services.store.SetInt(StoredKeys.SaveTotalUseGame, launchesBefore - 1));
+        // The stored answer of an earlier launch, in force when the main scene comes up.
+        Assert.True(game.host.RunUntil(() => game.world.Scenes.Active.Name == Zorvik.Game.content.scenes.MainGameScene.name, 20_000));
+        Modules.clickRate = rated;
+        game.ToMenu();
+        int before = game.host.Audio.Played.Count(name => name == Modules.audioButton!.Name);
+
+        game.host.RunSeconds(1.2f);
+
+        Assert.Equal(clicks, game.host.Audio.Played.Count(name => name == Modules.audioButton!.Name) - before);
+    }
+
+    [Fact]
+    public void The_back_key_pauses_a_run_and_resumes_it()
+    {
+        var game = new GameHarness().ToMenu().ToPlay();
+        game.Key(Key.Escape);
+        Assert.Equal(0f, game.world.Time.TimeScale);
+        float score = Modules.scorePlayer;
+        game.host.RunSeconds(1f);
+        Assert.Equal(score, Modules.scorePlayer);
+
+        game.Key(Key.Escape);
+        game.host.RunSeconds(0.5f);
+
+        Assert.Equal(1f, game.world.Time.TimeScale);
+        Assert.True(Modules.scorePlayer > score);
+    }
+
+    [Fact]
+    public void Buttons_of_pages_not_yet_in_the_game_leave_the_menu_as_it_is()
+    {
+        var game = new GameHarness().ToMenu();
+        game.page.ButtonHeroClick();
+        game.page.ButtonShopClick();
+        game.page.ButtonRankingClick();
+        game.page.ButtonSettingClick();
+        game.host.RunFrames(2);
+
+        Assert.True(game.page.containMainGame!.ActiveInHierarchy);
+        Assert.True(game.page.CheckNoMessageShow());
+        Assert.Equal(StatusGame.menu, Modules.statusGame);
+    }
+}
