@@ -1,0 +1,144 @@
+using System.Numerics;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.UI;
+using Zorvik.Game.bridge;
+using Zorvik.Game.bridge.privacy;
+using Zorvik.Game.lang;
+using Zorvik.Game.state;
+
+namespace Zorvik.Game.settings;
+
+/// <summary>
+/// Lays out the settings panel in the game's look: one row per setting (its name on the left, its value on
+/// a button on the right, the sensitivity as a slider), the privacy-policy and quit buttons below, and the
+/// language list and the policy's text view it opens. Each is a hidden box over the menu.
+/// </summary>
+public static class SettingsPanelView
+{
+    private static readonly Vector2 panelSize = new(780f, 660f);
+    private const float rowStep = 68f;
+
+    /// <summary>The panel, its language list and its policy view under <paramref name="canvas"/>.</summary>
+    public static MessageSetting Create(Transform canvas)
+    {
+        var root = Panels.Backdrop(canvas, "MessageSetting");
+        root.GameObject.SetActive(false);
+        var panel = Panels.Panel(root.Transform, "Panel", panelSize).Transform;
+        var setting = root.GameObject.AddComponent<MessageSetting>();
+
+        setting.textTitle = Panels.Text(panel, "Title", "", 40, new Vector2(600f, 56f), new Vector2(0f, panelSize.Y / 2f - 48f));
+        Panels.Button(panel, "Close", "X", new Vector2(56f, 56f), new Vector2(panelSize.X / 2f - 44f, panelSize.Y / 2f - 44f), Panels.quiet, setting.ButtonCloseMessage);
+
+        float y = panelSize.Y / 2f - 130f;
+        (setting.textLanguage, setting.valueLanguage) = Row(panel, "Language", y, setting.ButtonLanguageClick);
+        setting.iconFlag = Flag(panel, new Vector2(70f, y));
+        (setting.textBGMusic, setting.valueVolumeBG) = Row(panel, "Music", y -= rowStep, setting.ButtonVolumeBGClick);
+        (setting.textAGMusic, setting.valueVolumeAT) = Row(panel, "Sounds", y -= rowStep, setting.ButtonVolumeATClick);
+        (setting.textLevelEffect, setting.valueReducedEffect) = Row(panel, "Effects", y -= rowStep, setting.ButtonReducedEffects);
+        setting.textSensitivity = RowName(panel, "Sensitivity", y -= rowStep);
+        setting.sliderSensitivity = Slider(panel, new Vector2(190f, y), setting.SliderSensitivity);
+        (setting.textCompetitor, setting.valueCountryEnemy) = Row(panel, "Competitor", y -= rowStep, setting.ButtonCountryEnemy);
+        (setting.textCurvedWorld, setting.valueCurvedWorld) = Row(panel, "CurvedWorld", y -= rowStep, setting.ButtonCurvedWorld);
+        setting.curvedWorld = Panels.Panel(panel, "CurvedWorldOn", new Vector2(16f, 16f), new Vector2(60f, y), Panels.accent).GameObject;
+
+        float buttons = -panelSize.Y / 2f + 56f;
+        setting.textButtonPrivacyPolicy = Caption(Panels.Button(panel, "PrivacyPolicy", "", new Vector2(300f, 60f), new Vector2(-170f, buttons), Panels.quiet, setting.ButtonPrivacyPolicy));
+        setting.textButtonQuitGame = Caption(Panels.Button(panel, "QuitGame", "", new Vector2(300f, 60f), new Vector2(170f, buttons), Panels.accent, setting.ButtonQuitGame));
+
+        setting.listLanguages = LanguageList(canvas);
+        setting.privacyPolicy = PrivacyView(canvas);
+        return setting;
+    }
+
+    private static (Label name, Label value) Row(Transform panel, string name, float y, Action onClick)
+    {
+        Label label = RowName(panel, name, y);
+        Button button = Panels.Button(panel, name + "Button", "", new Vector2(260f, 52f), new Vector2(190f, y), Panels.quiet, onClick);
+        return (label, Caption(button));
+    }
+
+    private static Label RowName(Transform panel, string name, float y) =>
+        Panels.Text(panel, name, "", 24, new Vector2(380f, 56f), new Vector2(-170f, y), Alignment.MiddleLeft);
+
+    private static Label Caption(Button button) => Modules.GetChildGameObject(button.GameObject, "Caption")!.GetComponent<Label>()!;
+
+    private static Image Flag(Transform panel, Vector2 offset)
+    {
+        var rect = panel.GameObject.World.CreateObject("Flag", panel).AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(44f, 30f);
+        rect.AnchoredPosition = offset;
+        var image = rect.GameObject.AddComponent<Image>();
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    private static Slider Slider(Transform panel, Vector2 offset, Action onChange)
+    {
+        var track = Panels.Panel(panel, "Sensitivity" + "Slider", new Vector2(260f, 16f), offset, Panels.quiet);
+        var fill = Panels.Panel(track.Transform, "Fill", Vector2.Zero, colour: Panels.accent);
+        fill.SetAnchors(Vector2.Zero, new Vector2(0f, 1f));
+        fill.Pivot = new Vector2(0f, 0.5f);
+        var area = panel.GameObject.World.CreateObject("HandleArea", track.Transform).AddComponent<RectTransform>();
+        area.Stretch();
+        var handle = Panels.Panel(area.Transform, "Handle", new Vector2(36f, 36f), colour: Panels.text);
+        handle.SetAnchors(Vector2.Zero, new Vector2(0f, 1f));
+        handle.SizeDelta = new Vector2(36f, 20f);
+        var slider = track.GameObject.AddComponent<Slider>();
+        slider.FillRect = fill;
+        slider.HandleRect = handle;
+        slider.TargetGraphic = handle.GameObject.GetComponent<Image>();
+        slider.OnValueChanged.AddListener(_ => onChange());
+        return slider;
+    }
+
+    /// <summary>The language list: a row per language, built from its "Item" row by the list itself.</summary>
+    private static GameObject LanguageList(Transform canvas)
+    {
+        var root = Panels.Backdrop(canvas, "ListLanguage");
+        root.GameObject.SetActive(false);
+        var panel = Panels.Panel(root.Transform, "Panel", new Vector2(520f, 660f));
+        var list = root.GameObject.AddComponent<MessageListLanguage>();
+        list.textTitle = Panels.Text(panel.Transform, "Title", "", 36, new Vector2(440f, 56f), new Vector2(0f, 282f));
+        var content = canvas.GameObject.World.CreateObject("Content", panel.Transform).AddComponent<RectTransform>();
+        content.SizeDelta = new Vector2(440f, 560f);
+        content.AnchoredPosition = new Vector2(0f, -30f);
+        var layout = content.GameObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = 6f;
+        var row = Panels.Button(content.Transform, "Item", "", new Vector2(440f, 44f), Vector2.Zero, Panels.quiet, () => { });
+        var rowLanguage = row.GameObject.AddComponent<ButtonLanguage>();
+        row.OnClick.RemoveAllListeners();
+        row.OnClick.AddListener(rowLanguage.ClickButton);
+        Modules.GetChildGameObject(row.GameObject, "Caption")!.Name = "Name";
+        Flag(row.Transform, new Vector2(-190f, 0f)).GameObject.Name = "Avatar";
+        list.contentList = content.GameObject;
+        BoxAnimation.Add(root.GameObject);
+        return root.GameObject;
+    }
+
+    /// <summary>The privacy policy's text in a scrolling view, with a close button.</summary>
+    private static JPPDetails PrivacyView(Transform canvas)
+    {
+        var view = Panels.Backdrop(canvas, "PrivacyPolicyView");
+        view.GameObject.SetActive(false);
+        var details = canvas.GameObject.AddComponent<JPPDetails>();
+        var box = Panels.Panel(view.Transform, "Policy", new Vector2(760f, 560f));
+        var viewport = Panels.Panel(box.Transform, "Viewport", new Vector2(700f, 420f), new Vector2(0f, 30f), Panels.quiet);
+        viewport.GameObject.AddComponent<RectMask>();
+        var content = canvas.GameObject.World.CreateObject("Content", viewport.Transform).AddComponent<RectTransform>();
+        content.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.SizeDelta = new Vector2(-24f, 1400f);
+        var text = Panels.Text(content.Transform, "Text", "", 20, Vector2.Zero, alignment: Alignment.UpperLeft);
+        text.RectTransform.Stretch();
+        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
+        scroll.Viewport = viewport;
+        scroll.Content = content;
+        scroll.Horizontal = false;
+        Panels.Button(box.Transform, "Close", "X", new Vector2(56f, 56f), new Vector2(336f, 236f), Panels.quiet, details.hide);
+        details.View = view.GameObject;
+        details.contetText = text;
+        details.scrollView = scroll;
+        return details;
+    }
+}

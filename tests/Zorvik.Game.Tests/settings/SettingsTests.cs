@@ -1,0 +1,183 @@
+using Zorvik.Engine.Audio;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Hosting;
+using Zorvik.Engine.Input;
+using Zorvik.Engine.UI;
+using Zorvik.Game.bridge;
+using Zorvik.Game.channel;
+using Zorvik.Game.lang;
+using Zorvik.Game.settings;
+using Zorvik.Game.state;
+using Zorvik.Game.Tests.state;
+
+namespace Zorvik.Game.Tests.settings;
+
+public sealed class SettingsTests : IDisposable
+{
+    private readonly TestInstall install = new();
+    private HeadlessHost host = null!;
+    private MessageSetting panel = null!;
+    private DesktopChannel channel = null!;
+    private readonly AudioClip click = new("click", new float[4410]);
+
+    public SettingsTests() => Launch();
+
+    public void Dispose()
+    {
+        ClientIdeSystem.UseNative(null);
+        LanguageRefresh.ResetToDefaults();
+        install.Dispose();
+    }
+
+    /// <summary>A start of the program over the same profile, with the panel built and its menu music.</summary>
+    private void Launch()
+    {
+        install.Launch();
+        host = new HeadlessHost(install.world);
+        install.world.CreateObject(ClientIdeMessage.objectName).AddComponent<ClientIdeMessage>();
+        channel = DesktopChannel.Install(install.world, install.folder);
+        var sounds = install.world.CreateObject("Sounds");
+        Modules.audioSource = [sounds.AddComponent<AudioSource>(), sounds.AddComponent<AudioSource>()];
+        Modules.audioButton = click;
+        var canvas = install.world.CreateObject("MenuCanvas");
+        canvas.AddComponent<Canvas>();
+        panel = SettingsPanelView.Create(canvas.Transform);
+        host.RunFrame();
+    }
+
+    private void Open()
+    {
+        panel.StartShowMessage();
+        panel.GameObject.SetActive(true);
+        host.RunFrame();
+    }
+
+    private int clicks => host.Audio.Played.Count(name => name == "click");
+
+    [Fact]
+    public void EveryControlStoresItsValueAndTheNextLaunchReadsIt()
+    {
+        Open();
+        panel.ButtonVolumeBGClick();
+        panel.ButtonVolumeATClick();
+        panel.ButtonReducedEffects();
+        panel.sliderSensitivity!.Value = 0.23f;
+        panel.ButtonCountryEnemy();
+        panel.ButtonCurvedWorld();
+        panel.ButtonLanguageClick();
+        host.RunFrame();
+        var arabic = panel.listLanguages!.GetComponentsInChildren<ButtonLanguage>().Single(row => row.indexLang == 6);
+        arabic.ClickButton();
+
+        Launch();
+        Assert.Equal((0, 0, 2, 23, 0, 0, 6), (Modules.volumeBackground, Modules.volumeAction, Modules.reducedEffect,
+            Modules.valueSensitivity, Modules.countryEnemy, Modules.curvedWorld, Modules.indexLanguage));
+
+        Open();
+        Assert.Equal(AllLanguages.menuSetting[6], panel.textTitle!.Text);
+        Assert.Equal(AllLanguages.menuOff[6], panel.valueVolumeBG!.Text);
+        Assert.Equal(AllLanguages.menuLow[6], panel.valueReducedEffect!.Text);
+        Assert.Equal(AllLanguages.menuFriend[6], panel.valueCountryEnemy!.Text);
+        Assert.Equal(AllLanguages.listLanguage[6], panel.valueLanguage!.Text);
+        Assert.Equal(0.23f, panel.sliderSensitivity.Value, 3);
+        Assert.False(panel.curvedWorld!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheEffectsButtonStepsHighLowMediumAndStoresEachStep()
+    {
+        Open();
+        foreach (var (stored, shown) in new[] { (2, AllLanguages.menuLow), (1, AllLanguages.menuMedium), (0, AllLanguages.menuHigh) })
+        {
+            panel.ButtonReducedEffects();
+            Assert.Equal(shown[0], panel.valueReducedEffect!.Text);
+            Assert.Equal(stored.ToString(), SaveLoadData.LoadData(StoredKeys.SaveReducedEffect, true));
+        }
+    }
+
+    [Fact]
+    public void TurningSoundsOffIsSilentAndOnAgainClicks()
+    {
+        Open();
+        int before = clicks;
+        panel.ButtonVolumeATClick();
+        Assert.Equal(before, clicks);
+        panel.ButtonVolumeATClick();
+        Assert.Equal(before + 1, clicks);
+    }
+
+    [Fact]
+    public void MusicRestartsOnTheMenuPageAtTheNewVolume()
+    {
+        var page = install.world.CreateObject("MainCamera").AddComponent<Zorvik.Game.flow.PageMainGame>();
+        Modules.pageMainGame = page;
+        Modules.audioBackgrond = new AudioClip("music", new float[44100]);
+        Open();
+        panel.ButtonVolumeBGClick();
+        var music = page.GetComponent<AudioSource>()!;
+        Assert.Equal((0f, true), (music.Volume, music.IsPlaying));
+        panel.ButtonVolumeBGClick();
+        Assert.Equal((1f, true), (music.Volume, music.IsPlaying));
+    }
+
+    [Fact]
+    public void TheSliderAppliesTheSwipeLengthsAtOnce()
+    {
+        var page = install.world.CreateObject("MainCamera").AddComponent<Zorvik.Game.flow.PageMainGame>();
+        Modules.pageMainGame = page;
+        page.originSwipeDistX = page.originSwipeDistY = 50;
+        Open();
+        panel.sliderSensitivity!.Value = 0.6f;
+        Assert.Equal(60, Modules.valueSensitivity);
+        Assert.Equal((48, 48), (page.minSwipeDistX, page.minSwipeDistY));
+        panel.sliderSensitivity.Value = 0f;
+        Assert.Equal((60, 60), (page.minSwipeDistX, page.minSwipeDistY));
+    }
+
+    [Fact]
+    public void OpeningRefreshesEveryRowInTheLanguageOfTheMoment()
+    {
+        Open();
+        panel.ButtonCloseMessage();
+        Modules.indexLanguage = 7;
+        Open();
+        Assert.Equal(AllLanguages.menuSensitivity[7], panel.textSensitivity!.Text);
+        Assert.Equal(AllLanguages.menuCompititor[7], panel.textCompetitor!.Text);
+        Assert.Equal(AllLanguages.menuPrivacyPolicy[7], panel.textButtonPrivacyPolicy!.Text);
+        Assert.Equal(AllLanguages.menuCountry[7], panel.valueCountryEnemy!.Text);
+    }
+
+    [Fact]
+    public void TheBackKeyClosesThePanelAndTheListOverIt()
+    {
+        Open();
+        panel.ButtonLanguageClick();
+        host.RunFrame();
+        host.Script!.Tap(host.Script.Frame, Key.Back);
+        host.RunFrames(20);
+        Assert.False(panel.GameObject.ActiveSelf);
+        Assert.False(panel.listLanguages!.ActiveSelf);
+        Assert.Contains((ClientIde.Native, "106"), channel.received);
+    }
+
+    [Fact]
+    public void ThePrivacyButtonOpensThePolicyText()
+    {
+        Open();
+        panel.ButtonPrivacyPolicy();
+        host.RunFrames(3);
+        Assert.True(panel.privacyPolicy!.View!.ActiveSelf);
+        Assert.Equal(PrivacyText.shipped, panel.privacyPolicy.contetText!.Text);
+    }
+
+    [Fact]
+    public void QuitAsksTheChannelsQuitDialog()
+    {
+        Open();
+        panel.ButtonQuitGame();
+        host.RunFrames(2);
+        Assert.True(channel.quitDialog.isShown);
+        channel.quitDialog.Confirm();
+        Assert.True(install.world.QuitRequested);
+    }
+}
