@@ -1,0 +1,58 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Extensions.DependencyInjection;
+using Zorvik.Server;
+
+namespace Zorvik.EndToEnd.Tests;
+
+/// <summary>The real server on a loopback port and two headless game instances that post, see each other as
+/// rivals, meet in a room and race until one crashes.</summary>
+public sealed class OnlineRaceTests : IAsyncLifetime
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("zorvik-e2e-").FullName;
+    private WebApplication server = null!;
+    private string address = "";
+
+    public async Task InitializeAsync()
+    {
+        server = ServerApp.Build([
+            "--urls=http://127.0.0.1:0", "--RateLimit:PermitLimit=100000", "--Logging:LogLevel:Default=Warning",
+            $"--Store:SqliteFile={Path.Combine(folder, "players.db")}", "--Store:Postgres="]);
+        await server.StartAsync();
+        address = server.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.Single();
+    }
+
+    [Fact]
+    public async Task The_one_that_crashes_loses_and_the_winner_is_paid_its_milestone_once()
+    {
+        using var ann = new RaceBotProcess("--server", address, "--name", "Ann", "--rival", "Bob", "--room", "Duel", "--role", "create");
+        using var bob = new RaceBotProcess("--server", address, "--name", "Bob", "--rival", "Ann", "--room", "Duel", "--role", "join", "--crash-after", "4");
+
+        var annSaw = await ann.ReportAsync(TimeSpan.FromSeconds(120));
+        var bobSaw = await bob.ReportAsync(TimeSpan.FromSeconds(120));
+
+        Assert.False(annSaw.ContainsKey("failed"), "Ann stopped at " + annSaw.GetValueOrDefault("failed"));
+        Assert.False(bobSaw.ContainsKey("failed"), "Bob stopped at " + bobSaw.GetValueOrDefault("failed"));
+        Assert.Contains("Bob", annSaw["rivals"].Split(','));
+        Assert.Contains("Ann", bobSaw["rivals"].Split(','));
+        Assert.Equal(("won", "lost"), (annSaw["outcome"], bobSaw["outcome"]));
+        // Four seconds of racing at ten frames a second: each side saw the other's screen move.
+        Assert.True(int.Parse(annSaw["framesShown"]) >= 10, "Ann saw " + annSaw["framesShown"] + " frames");
+        Assert.True(int.Parse(bobSaw["framesShown"]) >= 10, "Bob saw " + bobSaw["framesShown"] + " frames");
+        // Both had won twice before: Ann's third win reaches the first milestone, paid once with the run's coins.
+        Assert.Equal(("3", "1", "1000", "WIN 3 TIMES"), (annSaw["totalWin"], annSaw["bonusWin"], annSaw["milestoneCoins"], annSaw["title"]));
+        Assert.Equal(int.Parse(annSaw["runCoins"]) + 1000, int.Parse(annSaw["totalCoin"]));
+        Assert.Equal(("2", "0", "0"), (bobSaw["totalWin"], bobSaw["bonusWin"], bobSaw["milestoneCoins"]));
+        Assert.Equal(("1", "0"), (annSaw["winNow"], annSaw["loseNow"]));
+        Assert.Equal(("0", "1"), (bobSaw["winNow"], bobSaw["loseNow"]));
+    }
+
+    public async Task DisposeAsync()
+    {
+        await server.StopAsync();
+        await server.DisposeAsync();
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        Directory.Delete(folder, recursive: true);
+    }
+}
