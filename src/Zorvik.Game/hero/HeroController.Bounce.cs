@@ -40,7 +40,7 @@ public sealed partial class HeroController
             mesStartBack = false;
             return;
         }
-        if (!mesStartBack) return;
+        if (!mesStartBack || BouncedIntoCollected()) return;
         var p = position;
         var target = new Vector3(oldPointBefore.X, p.Y, 0f);
         position = Mathx.MoveTowards(p, target, speedBack * Time.DeltaTime);

@@ -8,41 +8,38 @@ namespace Zorvik.Game.hero;
 public sealed partial class HeroController
 {
     /// <summary>
-    /// A contact with something solid. Standing on it lands the hero; a side hit bounces it back to its lane;
-    /// running into an obstacle head-on ends the run (<see cref="ColliderWithBarrier"/>). The stumble, the
-    /// chaser and the board save arrive with the crash rules.
+    /// A contact with something solid: classified by side (<see cref="Classify"/>), then standing on it
+    /// lands the hero, a side hit stumbles it (or, on the board along a wall, jumps it along the wall), a
+    /// head-on hit with an obstacle crashes it or costs the hoverboard, and a slowing obstacle stumbles it in
+    /// place. During a trampoline, jetpack or hoverbike flight nothing the hero touches counts.
     /// </summary>
     protected override void OnCollisionEnter(Collision collision)
     {
         var other = collision.GameObject;
-        var id = other;
         if (Modules.statusGame is not (StatusGame.play or StatusGame.flyScene))
         {
-            checkEnterExitCol = id;
+            checkEnterExitCol = other;
             return;
         }
         doneJumpHero = true;
         if (Modules.statusGame != StatusGame.flyScene && handleJumpSkisWall == 0) mesAniRunNow = TypeAniRun.none;
         var info = other.GetComponent<BarrierInformation>();
         typeCollider = Classify(collision, info);
-        if (typeCollider == TypeCollider.bottom) checkEnterExitCol = id;
+        if (typeCollider == TypeCollider.bottom) checkEnterExitCol = other;
         if (Modules.useJumper || Modules.useRocket || Modules.useCable) return;
         switch (typeCollider)
         {
-            case TypeCollider.bottom when checkFalling:
-                HandleOnTerrain();
-                if (!isDown) SetReturnRunBasic(false);
-                AutoControlLast();
+            case TypeCollider.bottom:
+                OnGroundContact();
                 break;
-            case TypeCollider.left or TypeCollider.right when doneBackHero && handleJumpSkisWall == 0:
-                BounceAndFreeze(1f);
+            case TypeCollider.left or TypeCollider.right:
+                OnSideContact(typeCollider == TypeCollider.left, info);
                 break;
-            case TypeCollider.left or TypeCollider.right when !doneBackHero:
-                ColliderWithBarrier(TypeFalling.backScene);
+            case TypeCollider.front:
+                OnFrontContact(info);
                 break;
-            case TypeCollider.front when info:
-                Modules.PlayAudioClipFree(Modules.audioColliderDie, false);
-                ColliderWithBarrier(info!.typeFalling);
+            case TypeCollider.slower:
+                ColliderObjectSlowSpeed();
                 break;
         }
     }
@@ -100,66 +97,5 @@ public sealed partial class HeroController
         checkFalling = true;
         statusHero = StatusHero.fall;
         ResetCameraFollow();
-    }
-
-    /// <summary>
-    /// The fatal crash: the death clip of <paramref name="typeDie"/>, the phase over, and after the clip's
-    /// delay the end of the run (<see cref="ShowBoxSaveMe"/>).
-    /// </summary>
-    public void ColliderWithBarrier(TypeFalling typeDie)
-    {
-        if (Modules.statusGame == StatusGame.stop) return;
-        mesStartJump = false;
-        doneJumpHero = true;
-        ResetCameraFollow();
-        SetCameraTarget();
-        if (doneBackHero) BounceAndFreeze(1f);
-        CancelInvoke();
-        Modules.useSkis = false;
-        Modules.RemoveModelUseItem(GameObject, "Skis");
-        float delay;
-        switch (typeDie)
-        {
-            case TypeFalling.front:
-                statusHero = StatusHero.fallA;
-                PlayOnce(aniDieFront, TypeAniRun.dieFront, 1f);
-                delay = 1f;
-                break;
-            case TypeFalling.back:
-                statusHero = StatusHero.fallA;
-                PlayOnce(aniDieBack, TypeAniRun.dieBack, 1f);
-                delay = 1f;
-                break;
-            case TypeFalling.backScene:
-                statusHero = StatusHero.fallB;
-                PlayOnce(aniDieBackScene, TypeAniRun.dieBackScene, 1f);
-                SetCameraFollow(0.01f);
-                delay = 2f;
-                break;
-            default:
-                statusHero = StatusHero.fallC;
-                PlayOnce(aniDieCatch, TypeAniRun.dieCatch, 1f);
-                Modules.distanceEnemy = 0;
-                delay = 3f;
-                break;
-        }
-        Modules.statusGame = StatusGame.over;
-        Invoke(nameof(ShowBoxSaveMe), delay);
-    }
-
-    /// <summary>
-    /// After a crash: the revive offer when the scene has one; without it the run ends here, as a
-    /// declined offer would end it.
-    /// </summary>
-    public void ShowBoxSaveMe()
-    {
-        if (Modules.statusGame != StatusGame.over) return;
-        var offer = Modules.mesNotEnoughKey;
-        if (offer && offer!.SendMessage("StartShowMessage") > 0)
-        {
-            offer.SetActive(true);
-            return;
-        }
-        Modules.HandleGameOver();
     }
 }

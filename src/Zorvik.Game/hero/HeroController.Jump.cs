@@ -130,6 +130,7 @@ public sealed partial class HeroController
         if (handleJumpSkisWall != 0)
         {
             handleJumpSkisWall = 0;
+            GetCollWhenBack();
             BounceAndFreeze(0.5f);
             return;
         }

@@ -31,7 +31,11 @@ public sealed partial class HeroController
         mesStartJump = false;
         doneJumpHero = true;
         addMoreMove = 0;
-        if (handleJumpSkisWall != 0) BounceAndFreeze(1f);
+        if (handleJumpSkisWall != 0)
+        {
+            GetCollWhenBack();
+            BounceAndFreeze(1f);
+        }
     }
 
     /// <summary>Ends a roll: the box grows back. Returns whether that started a fall.</summary>

@@ -25,6 +25,9 @@ public sealed class ItemInformation : Component
 
     private float spinDegrees;
 
+    /// <summary>The visible body (first child) is shown: a coin still waiting to be revealed is only a shell.</summary>
+    public bool bodyShown => Transform.ChildCount == 0 || Transform.GetChild(0).GameObject.ActiveSelf;
+
     private bool revealsLater => typeItem == TypeItems.coin || heightItem;
 
     /// <summary>Decides the pick-up's appearance for a new pass of its segment.</summary>
