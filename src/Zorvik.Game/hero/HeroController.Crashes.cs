@@ -43,7 +43,7 @@ public sealed partial class HeroController
         SetCameraTarget();
         if (doneBackHero) BounceAndFreeze(1f);
         CancelInvoke();
-        RemoveBoardAtCrash();
+        RemoveSkisItem(false);
         switch (typeDie)
         {
             case TypeFalling.front:
@@ -68,14 +68,6 @@ public sealed partial class HeroController
         }
         Modules.statusGame = StatusGame.over;
         Invoke(nameof(ShowBoxSaveMe), ReviveOfferDelay(typeDie));
-    }
-
-    /// <summary>The hoverboard is gone with the crash, and the board model with it.</summary>
-    private void RemoveBoardAtCrash()
-    {
-        Modules.useSkis = false;
-        if (boardEff) boardEff!.SetActive(false);
-        Modules.RemoveModelUseItem(GameObject, "Skis");
     }
 
     /// <summary>At a catch the chaser stands at its near point, in view, and runs into the hero's lane.</summary>
@@ -112,7 +104,7 @@ public sealed partial class HeroController
         PlayEffectObject(Modules.parSkisCollider);
         Modules.PlayAudioClipFree(Modules.audioParColSkis, false);
         ClearAround(Modules.rangeReborn * Modules.speedGame);
-        EndSkisCountdown();
+        RemoveProgress(TypeItems.hoverboard);
         Modules.distanceEnemy = 2;
         statusHero = StatusHero.run;
     }
@@ -143,25 +135,6 @@ public sealed partial class HeroController
         }
         nearColliders.Clear();
     }
-
-    /// <summary>
-    /// Ends the hoverboard's countdown early; the countdown switches the hoverboard off at its next step.
-    /// A hoverboard that runs without a countdown (none was shown) is switched off here.
-    /// </summary>
-    private void EndSkisCountdown()
-    {
-        bool ended = false;
-        RemoveProgressOf(TypeItems.hoverboard, ref ended);
-        if (ended) return;
-        Modules.useSkis = false;
-        if (boardEff) boardEff!.SetActive(false);
-    }
-
-    /// <summary>
-    /// Tells the countdown panels of <paramref name="codeItem"/> to finish with their end action, setting
-    /// <paramref name="ended"/> when there was one. The countdown panels provide it.
-    /// </summary>
-    partial void RemoveProgressOf(TypeItems codeItem, ref bool ended);
 
     /// <summary>Plays a one-shot effect object at the hero: its particle systems, from the start.</summary>
     private void PlayEffectObject(GameObject? effect)

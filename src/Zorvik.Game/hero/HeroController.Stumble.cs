@@ -72,7 +72,7 @@ public sealed partial class HeroController
         {
             if (Modules.useSkis)
             {
-                EndSkisCountdown();
+                RemoveProgress(TypeItems.hoverboard);
                 Modules.distanceEnemy = 2;
                 statusHero = StatusHero.run;
             }

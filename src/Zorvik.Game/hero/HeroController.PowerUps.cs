@@ -7,9 +7,8 @@ public sealed partial class HeroController
 {
     /// <summary>
     /// What the hero gets from a pick-up (<paramref name="useBuy"/> false) or a bought item used in the run
-    /// (true). Counted goods go to the run's counters or the player's stock, each stock held to its cap;
-    /// power-ups start through <see cref="StartPowerUp"/>. <paramref name="pointXItems"/> is the x of the
-    /// pick-up (or of the hero for a bought item): the flights start from that lane.
+    /// (true). For now the counted goods: they go to the run's counters or the player's stock, each stock held
+    /// to its cap. <paramref name="pointXItems"/> is the x of the pick-up (or of the hero for a bought item).
     /// </summary>
     public void RunFunctionItem(TypeItems codeItem, float pointXItems, bool useBuy)
     {
@@ -34,15 +33,22 @@ public sealed partial class HeroController
             case TypeItems.mysteryBox:
                 Modules.totalMysteryBox++;
                 break;
-            default:
-                StartPowerUp(codeItem, pointXItems, useBuy);
-                break;
         }
     }
 
-    /// <summary>
-    /// Starts the power-up of <paramref name="codeItem"/> (sneakers, magnet, multiplier, the flights, the bonus
-    /// road, a bought score booster). The power-ups provide it; kinds without an effect are ignored.
-    /// </summary>
-    partial void StartPowerUp(TypeItems codeItem, float pointXItems, bool useBuy);
+    /// <summary>The hoverboard is off and its model gone (a crash).</summary>
+    public void RemoveSkisItem(bool setAni)
+    {
+        Modules.useSkis = false;
+        Modules.RemoveModelUseItem(GameObject, "Skis");
+    }
+
+    /// <summary>Ends the countdown of <paramref name="codeItem"/> early. The hoverboard has no countdown panel
+    /// yet, so its end runs here at once.</summary>
+    public void RemoveProgress(TypeItems codeItem)
+    {
+        if (codeItem != TypeItems.hoverboard) return;
+        Modules.useSkis = false;
+        if (boardEff) boardEff!.SetActive(false);
+    }
 }
