@@ -24,6 +24,8 @@ public sealed partial class PageMainGame
             pageAnimator.SetTrigger("TriReset");
         }
         ShowOnly(Modules.containMainGame);
+        missionsBox?.SendMessage("StartShowMessage", false);
+        challengeBox?.SendMessage("StartShowMessage", false);
         Modules.SetLabel(textTotalSkis, Modules.totalSkis.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Modules.SetLabel(textTotalKeys, Modules.totalKey.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Modules.ResetGame();

@@ -48,6 +48,8 @@ public static partial class Modules
         showScorePlay = false;
         runGameOverEffect = false;
         getPointFirst = false;
+        ResetMissions();
+        ResetChallenge();
         if (panelCrackGlass) panelCrackGlass!.SetActive(false);
         if (listResources) listResources!.SendMessage("CallStart");
         if (parentResultOnline) parentResultOnline!.SetActive(false);

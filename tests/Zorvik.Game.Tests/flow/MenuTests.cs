@@ -67,7 +67,6 @@ public class MenuTests
         game.page.ButtonHeroClick();
         game.page.ButtonShopClick();
         game.page.ButtonRankingClick();
-        game.page.ButtonSettingClick();
         game.host.RunFrames(2);
 
         Assert.True(game.page.containMainGame!.ActiveInHierarchy);

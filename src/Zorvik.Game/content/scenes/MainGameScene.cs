@@ -79,8 +79,10 @@ public static class MainGameScene
         var canvas = NewCanvas(world, "CanvasMain", 0).GameObject;
         page.containUIMenu = MenuInterface.Build(canvas, page);
         page.containUIPlay = RunInterface.Build(canvas, page, track);
+        MenuBoxes.Build(canvas, page);
         page.panelEffectAddPoint = EffectAddPoint.Build(world);
         TransitionPanel.Build(NewCanvas(world, "CanvasCurtain", 10).GameObject, startOpen: true);
+        ComeBackReminder.Build(world);
     }
 
     private static GameObject HiddenContainer(World world, string name)

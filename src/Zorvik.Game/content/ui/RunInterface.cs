@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
+using Zorvik.Game.economy.missions;
 using Zorvik.Game.flow;
 using Zorvik.Game.lang;
 using Zorvik.Game.track;
@@ -46,6 +47,7 @@ public static class RunInterface
         page.containMesItems = Fill(run, "ContainMesItems").GameObject;
         page.containButtonBuy = Rect(run, "ContainButtonBuy", new Vector2(1f, 0f), new Vector2(-24f, 24f), new Vector2(120f, 260f)).GameObject;
         page.containEffectAddPoint = Fill(run, "ContainEffectAddPoint").GameObject;
+        OfferDialogView.CreateHud(run.Transform);
         var crack = Fill(canvas, "PanelCrackGlass");
         Panel(crack, new Color(0.85f, 0.9f, 1f, 0.35f)).RaycastTarget = false;
         crack.GameObject.SetActive(false);

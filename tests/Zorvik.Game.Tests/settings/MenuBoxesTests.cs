@@ -1,0 +1,60 @@
+using Zorvik.Engine.Input;
+using Zorvik.Engine.Platform;
+using Zorvik.Engine.UI;
+using Zorvik.Game.economy.missions;
+using Zorvik.Game.settings;
+using Zorvik.Game.state;
+using Zorvik.Game.Tests.e2e;
+using Zorvik.Game.Tests.economy;
+
+namespace Zorvik.Game.Tests.settings;
+
+/// <summary>The boxes of the real menu: opened by its buttons and the back key, and the reminder the main
+/// scene schedules.</summary>
+public sealed class MenuBoxesTests
+{
+    [Fact]
+    public void TheMenuButtonsAndTheBackKeyOpenAndCloseTheBoxes()
+    {
+        var game = new GameHarness().ToMenu();
+        var menu = game.page.containUIMenu!;
+
+        game.Key(Key.Back);
+        Assert.True(game.page.mesSetting!.ActiveSelf);
+        var panel = game.page.mesSetting.GetComponent<MessageSetting>()!;
+        Assert.Equal(Zorvik.Game.lang.AllLanguages.menuSetting[0], panel.textTitle!.Text);
+        game.Key(Key.Back);
+        Assert.False(game.page.mesSetting.ActiveSelf);
+
+        game.Click(Modules.GetChildGameObject(menu, "ButtonSetting")!.GetComponent<Button>()!);
+        Assert.True(game.page.mesSetting.ActiveSelf);
+        game.Click(Modules.GetChildGameObject(game.page.mesSetting, "LanguageButton")!.GetComponent<Button>()!);
+        Assert.True(game.page.listLanguageBox!.ActiveSelf);
+        game.Key(Key.Back);
+        game.host.RunFrames(20);
+        Assert.False(game.page.mesSetting.ActiveSelf);
+        Assert.False(game.page.listLanguageBox.ActiveSelf);
+
+        // Offline there is no mission to offer: the dialog opens on its note.
+        game.Click(Modules.GetChildGameObject(menu, "ButtonMissions")!.GetComponent<Button>()!);
+        var missions = game.page.missionsBox!.GetComponent<MissionsController>()!;
+        Assert.True(game.page.missionsBox.ActiveSelf);
+        game.host.RunFrames(5);
+        Assert.True(missions.textNoContent!.GameObject.ActiveSelf);
+        game.Click(Modules.GetChildGameObject(game.page.missionsBox, "Close")!.GetComponent<Button>()!);
+        Assert.False(game.page.missionsBox.ActiveSelf);
+
+        game.Click(Modules.GetChildGameObject(menu, "ButtonChallenge")!.GetComponent<Button>()!);
+        Assert.True(game.page.challengeBox!.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheMainSceneLeavesOneComeBackReminder()
+    {
+        var game = new GameHarness().ToMenu();
+        var pending = ((MemoryNotificationService)game.world.Notifications).Pending;
+        var reminder = Assert.Single(pending);
+        Assert.Equal(CallNotifications.reminderId, reminder.Id);
+        Assert.True(reminder.Due >= game.world.Device.Now.AddDays(4).Date);
+    }
+}
