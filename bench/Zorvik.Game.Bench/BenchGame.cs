@@ -14,7 +14,7 @@ internal sealed class BenchGame
     {
         world = GameBootstrap.CreateWorld(new WorldServices { Seed = seed });
         GameBootstrap.RegisterScenes(world);
-        GameBootstrap.LoadFirstScene(world);
+        GameBootstrap.LoadWithoutChannel(world);
         autoplayer = GameBootstrap.EnableAutoplay(world);
         host = new HeadlessHost(world, frameTime);
     }

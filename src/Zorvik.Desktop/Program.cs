@@ -3,6 +3,9 @@ using Zorvik.Desktop.Hosting;
 using Zorvik.Engine;
 using Zorvik.Engine.Platform;
 using Zorvik.Engine.Storage;
+using Zorvik.Game.content;
+using Zorvik.Game.channel;
+using Zorvik.Game.online;
 
 namespace Zorvik.Desktop;
 
@@ -44,17 +47,40 @@ internal static class Program
     {
         var profile = options.ResolvedProfileDirectory;
         Directory.CreateDirectory(profile);
+        using var log = ProfileLog.Open(profile, Console.Error);
         var device = new DesktopDeviceServices(profile);
-        var world = new World(new WorldServices { Store = new FileKeyValueStore(profile), Device = device });
+        var services = new WorldServices
+        {
+            Store = new FileKeyValueStore(profile),
+            Device = device,
+            Notifications = new DesktopNotificationService(profile),
+            Seed = options.Seed ?? Environment.TickCount,
+        };
+        var world = options.Demo ? DemoWorld(services) : GameWorld(services, options, profile);
         device.QuitHandler = world.Quit;
-
-        // Until the game's scenes are in, the demo scene shows what the host can draw and play.
-        world.Scenes.Register(DemoScene.Definition(options.Seed ?? Environment.TickCount));
-        world.Scenes.LoadScene(DemoScene.Name);
 
         var host = new DesktopHost(options, Console.Error);
         var code = host.Run(world);
         world.Store.Flush();
         return code;
+    }
+
+    private static World GameWorld(WorldServices services, HostOptions options, string profile)
+    {
+        var world = GameBootstrap.CreateWorld(services);
+        ServerAddresses.Apply(options.ServerUrl?.ToString(), Path.Combine(profile, ChannelSettings.fileName));
+        GameBootstrap.RegisterScenes(world);
+        GameBootstrap.InstallChannel(world, profile);
+        GameBootstrap.LoadFirstScene(world);
+        if (options.Autoplay) GameBootstrap.EnableAutoplay(world);
+        return world;
+    }
+
+    private static World DemoWorld(WorldServices services)
+    {
+        var world = new World(services);
+        world.Scenes.Register(DemoScene.Definition((int)services.Seed));
+        world.Scenes.LoadScene(DemoScene.Name);
+        return world;
     }
 }

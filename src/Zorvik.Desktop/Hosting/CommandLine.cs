@@ -21,6 +21,9 @@ public static class CommandLine
           --frames N           run N frames, then exit
           --headless           run without a window
           --autoplay           let the game play itself
+          --script FILE        play the player's actions listed in FILE (taps, presses of named buttons, keys,
+                               swipes, screenshots), then exit; see the README
+          --demo               show the host's demonstration scene instead of the game
           --help               show this text
         """;
 
@@ -73,6 +76,12 @@ public static class CommandLine
                 case "--autoplay":
                     options = options with { Autoplay = true };
                     break;
+                case "--script":
+                    options = options with { Script = PlayScript.Load(NonEmpty(name, Value())) };
+                    break;
+                case "--demo":
+                    options = options with { Demo = true };
+                    break;
                 default:
                     throw new CommandLineException($"Unknown argument \"{name}\".");
             }
@@ -87,6 +96,8 @@ public static class CommandLine
 
         if (options.ScreenshotFile != null && options.Headless)
             throw new CommandLineException("--screenshot needs a window and cannot be combined with --headless.");
+        if (options.Script != null && options.Headless)
+            throw new CommandLineException("--script plays into the window and cannot be combined with --headless.");
         if (options.ScreenshotFile != null && !framesGiven)
             options = options with { Frames = HostOptions.DefaultScreenshotFrames };
         return options;

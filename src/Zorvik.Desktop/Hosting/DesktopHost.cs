@@ -44,34 +44,45 @@ public sealed class DesktopHost(HostOptions options, TextWriter log)
         using var audio = RaylibAudioOutput.Open(log);
         using var renderer = new DesktopRenderer();
         world.Audio.Output = audio;
-        var input = new RaylibInput();
+        var script = options.Script is { } steps ? new ScriptPlayer(steps, world, FixedFrameTime) : null;
+        IInputSource input = script != null ? script : new RaylibInput();
         var screenshotDone = false;
         try
         {
-            while (!window.CloseRequested && !world.QuitRequested)
+            while (!window.CloseRequested && !world.QuitRequested && script?.Finished != true)
             {
+                script?.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 input.Poll(world.Input);
                 window.HandleKeys();
-                var frameTime = options.ScreenshotFile != null || FramesRun == 0
+                // Fixed steps make screenshots and scripted sessions the same on every machine.
+                var frameTime = options.ScreenshotFile != null || script != null || FramesRun == 0
                     ? FixedFrameTime
                     : Math.Clamp(Raylib.GetFrameTime(), 0.0001f, LongestFrame);
                 world.Step(frameTime);
                 audio.Pump();
                 FramesRun++;
                 var last = options.Frames > 0 && FramesRun >= options.Frames;
-                if (last && options.ScreenshotFile is { } file)
+                var shot = script?.ShotDue ?? (last ? options.ScreenshotFile : null);
+                if (shot != null)
                 {
-                    renderer.BeforePresent = () => ScreenCapture.SavePng(file);
+                    renderer.BeforePresent = () => ScreenCapture.SavePng(shot);
                     screenshotDone = true;
                 }
 
                 renderer.Render(world);
+                renderer.BeforePresent = null;
                 if (last) break;
             }
         }
         finally
         {
             world.Audio.Output = null;
+        }
+
+        if (script?.Failure is { } failure)
+        {
+            log.WriteLine($"Zorvik: {failure}.");
+            return 1;
         }
 
         if (options.ScreenshotFile != null && !screenshotDone)

@@ -12,6 +12,8 @@ namespace Zorvik.Desktop.Hosting;
 /// <param name="Headless">Run without a window (benchmarks and bots).</param>
 /// <param name="Autoplay">Let the game play itself.</param>
 /// <param name="MaxFps">Frame-rate cap on top of vertical sync; zero leaves only vertical sync.</param>
+/// <param name="Script">Player actions to play in place of the mouse, keyboard and gamepad; the program ends with it.</param>
+/// <param name="Demo">Show the host's demonstration scene instead of the game.</param>
 public sealed record HostOptions(
     int Width = 1280,
     int Height = 720,
@@ -23,7 +25,9 @@ public sealed record HostOptions(
     int Frames = 0,
     bool Headless = false,
     bool Autoplay = false,
-    int MaxFps = 0)
+    int MaxFps = 0,
+    PlayScript? Script = null,
+    bool Demo = false)
 {
     /// <summary>Frames run before the screenshot when only --screenshot is given.</summary>
     public const int DefaultScreenshotFrames = 60;

@@ -1,29 +1,37 @@
 using Zorvik.Engine;
 using Zorvik.Game.bot;
+using Zorvik.Game.bridge;
+using Zorvik.Game.bridge.packs;
+using Zorvik.Game.bridge.privacy;
+using Zorvik.Game.channel;
 using Zorvik.Game.content.scenes;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.content;
 
 /// <summary>
-/// Starts the game in a world. A host (the desktop program, a test, a benchmark) needs three calls, or
+/// Starts the game in a world. A host (the desktop program, a test, a benchmark) needs these calls, or
 /// <see cref="Start"/> for all of them:
 /// <list type="number">
 /// <item><see cref="CreateWorld"/>: a world over the host's services, with the game state attached to it.</item>
-/// <item><see cref="RegisterScenes"/>: the scene list, "Loading" then "MainGame".</item>
-/// <item><see cref="LoadFirstScene"/>: the loading scene, which builds the track pool and hands over to the game.</item>
+/// <item><see cref="RegisterScenes"/>: the scene list: the privacy gate, the content packs, "Loading", "MainGame".</item>
+/// <item><see cref="InstallChannel"/>: the desktop's channel layer, which answers the bridge's calls.</item>
+/// <item><see cref="LoadFirstScene"/>: the privacy gate, which goes on to the packs and the loading scene; or
+/// <see cref="LoadWithoutChannel"/>, straight to the loading scene, for hosts without a channel layer.</item>
 /// </list>
 /// <see cref="EnableAutoplay"/> adds the autoplayer, which plays from the menu on with the player's own moves.
 /// Then the host runs <see cref="World.Step"/> once per frame.
 /// </summary>
 public static class GameBootstrap
 {
-    public const string firstScene = LoadingScene.name;
+    public const string firstScene = PrivacyGateScene.name;
 
     /// <summary>A world over <paramref name="services"/> whose game state starts as at program start.</summary>
     public static World CreateWorld(WorldServices services)
     {
         Modules.ResetToDefaults();
+        // A channel layer belongs to the world it was installed in.
+        ClientIdeSystem.UseNative(null);
         var world = new World(services);
         Modules.UseServices(new GameServices(world));
         return world;
@@ -31,22 +39,38 @@ public static class GameBootstrap
 
     public static void RegisterScenes(World world)
     {
+        world.Scenes.Register(PrivacyGateScene.definition);
+        world.Scenes.Register(ContentPacksScene.definition);
         world.Scenes.Register(LoadingScene.definition);
         world.Scenes.Register(MainGameScene.definition);
     }
 
-    /// <summary>Loads "Loading"; the switch happens at the end of the next frame.</summary>
+    /// <summary>The desktop channel layer, with its settings, packs and overlays in <paramref name="profileFolder"/>.</summary>
+    public static DesktopChannel InstallChannel(World world, string profileFolder) => DesktopChannel.Install(world, profileFolder);
+
+    /// <summary>Loads the privacy gate; the switch happens at the end of the next frame. The gate and the packs
+    /// step wait for the channel's answers, so <see cref="InstallChannel"/> must come first.</summary>
     public static void LoadFirstScene(World world) => world.Scenes.LoadScene(firstScene);
+
+    /// <summary>Loads "Loading" directly, skipping the steps that need the channel layer (consent, content packs).</summary>
+    public static void LoadWithoutChannel(World world) => world.Scenes.LoadScene(LoadingScene.name);
 
     /// <summary>Lets the autoplayer play; it starts runs from the menu and steers like a player.</summary>
     public static Autoplayer EnableAutoplay(World world) => Autoplayer.Attach(world);
 
-    /// <summary>The three steps in one, and the autoplayer when asked for.</summary>
-    public static World Start(WorldServices services, bool autoplay = false)
+    /// <summary>The steps in one, and the autoplayer when asked for. With a profile folder the channel layer is
+    /// installed and the game opens at the privacy gate; without one it opens at the loading scene.</summary>
+    public static World Start(WorldServices services, string? profileFolder = null, bool autoplay = false)
     {
         var world = CreateWorld(services);
         RegisterScenes(world);
-        LoadFirstScene(world);
+        if (profileFolder is null)
+            LoadWithoutChannel(world);
+        else
+        {
+            InstallChannel(world, profileFolder);
+            LoadFirstScene(world);
+        }
         if (autoplay) EnableAutoplay(world);
         return world;
     }

@@ -1,6 +1,7 @@
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
+using Zorvik.Game.bridge.ads;
 using Zorvik.Game.state;
 using Zorvik.Game.track;
 
@@ -63,6 +64,7 @@ public sealed class LoadController : Component
     {
         CancelInvoke();
         World.Scenes.LoadSceneAsync(nameSceneLoad);
+        AdShow.AdLoadEnd();
     }
 
     private CreatePoolTerrains? Pool() => poolTerrains ? poolTerrains!.GetComponent<CreatePoolTerrains>() : null;

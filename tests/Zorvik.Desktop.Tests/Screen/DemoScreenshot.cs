@@ -18,7 +18,7 @@ public sealed class DemoScreenshot : IDisposable
         Screen = new VirtualScreen();
         var file = Path.Combine(_folder, "demo.png");
         Run = ProgramRun.Start(
-            ["--screenshot", file, "--frames", "40", "--seed", "7", "--width", $"{Width}", "--height", $"{Height}", "--profile", Path.Combine(_folder, "profile")],
+            ["--demo", "--screenshot", file, "--frames", "40", "--seed", "7", "--width", $"{Width}", "--height", $"{Height}", "--profile", Path.Combine(_folder, "profile")],
             Environment(Screen, _folder, soundDevice: true));
         Picture = File.Exists(file) ? SKBitmap.Decode(file) : null;
     }

@@ -23,7 +23,7 @@ internal sealed class GameHarness
         world = GameBootstrap.CreateWorld(new WorldServices { Seed = seed });
         beforeLaunch?.Invoke();
         GameBootstrap.RegisterScenes(world);
-        GameBootstrap.LoadFirstScene(world);
+        GameBootstrap.LoadWithoutChannel(world);
         if (autoplay) GameBootstrap.EnableAutoplay(world);
         host = new HeadlessHost(world, frameTime);
         script = host.Script!;

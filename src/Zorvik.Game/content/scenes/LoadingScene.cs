@@ -4,6 +4,7 @@ using Zorvik.Engine.Core;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scenes;
 using Zorvik.Engine.UI;
+using Zorvik.Game.bridge.packs;
 using Zorvik.Game.content.boards;
 using Zorvik.Game.content.heroes;
 using Zorvik.Game.content.track;
@@ -36,6 +37,7 @@ public static class LoadingScene
         catalogue.listSkisUse.Add(BoardFigure.Build(world));
 
         var pool = TrackContent.CreatePool(world);
+        ContentPackTrack.AddToPool(pool);
         var others = world.CreateObject("PoolOthers");
         world.DontDestroyOnLoad(others);
 

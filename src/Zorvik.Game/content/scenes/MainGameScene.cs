@@ -5,12 +5,15 @@ using Zorvik.Engine.Core;
 using Zorvik.Engine.Mathematics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.Scenes;
+using Zorvik.Game.bridge.packs;
 using Zorvik.Game.content.audio;
 using Zorvik.Game.content.chaser;
 using Zorvik.Game.content.track;
 using Zorvik.Game.content.ui;
 using Zorvik.Game.flow;
 using Zorvik.Game.hero;
+using Zorvik.Game.state;
+using Zorvik.Game.track;
 using static Zorvik.Game.content.ui.Ui;
 
 namespace Zorvik.Game.content.scenes;
@@ -59,6 +62,8 @@ public static class MainGameScene
         follow.originAngle = CameraShots.runAngle;
         follow.timeFollow = 0.12f;
         var track = TrackContent.AddController(mainCamera);
+        if (Modules.poolTerrains?.GetComponent<CreatePoolTerrains>() is { } pool)
+            ContentPackTrack.AddToTrack(track, pool);
         var page = mainCamera.AddComponent<PageMainGame>();
         page.parentCam = rig;
 
