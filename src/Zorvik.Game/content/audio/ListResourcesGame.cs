@@ -1,10 +1,12 @@
 using Zorvik.Engine.Audio;
 using Zorvik.Engine.Core;
+using Zorvik.Game.content.economy;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.content.audio;
 
-/// <summary>Registers the game's sounds and a pool of sound sources for one-shot effects when the main scene is created.</summary>
+/// <summary>Registers the game's sounds, a pool of sound sources for one-shot effects and the icons of the
+/// in-run display when the main scene is created.</summary>
 public sealed class ListResourcesGame : Component
 {
     public int sourceCount = 8;
@@ -28,5 +30,9 @@ public sealed class ListResourcesGame : Component
         Modules.audioBrokenGlass = sounds.crash;
         Modules.audioPoNear = sounds.chaserNear;
         Modules.audioPoFar = sounds.chaserFar;
+        // The countdown panels and buy buttons show the pictures the shop sells them with.
+        Modules.listIconItem = [ShopIcons.hoverboard, ShopIcons.sneaker, ShopIcons.magnet, ShopIcons.jetpack, ShopIcons.multiplier, ShopIcons.hoverbike];
+        Modules.iconHeadStart = ShopIcons.headStart;
+        Modules.iconScoreBooster = ShopIcons.scoreBooster;
     }
 }

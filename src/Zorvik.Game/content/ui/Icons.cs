@@ -5,7 +5,7 @@ namespace Zorvik.Game.content.ui;
 
 /// <summary>
 /// The interface's icons, drawn in code at 64 x 64 with soft edges: coin, key, board, pause, gear, trophy,
-/// hero, cart, and the tutorial arrow (pointing left). One flat style: a bold fill and a darker rim.
+/// hero, cart, the tutorial arrow (pointing left), a round face and a countdown ring. One flat style: a bold fill and a darker rim.
 /// </summary>
 public static class Icons
 {
@@ -22,6 +22,8 @@ public static class Icons
     public static readonly Sprite cart = Paint((x, y) => Union(Rect(x, y - 2f, 20f, 12f, "#27AE60"), Ring(x - 12f, y + 18f, 6f, 0f, "#1E7D45", "#27AE60"), Ring(x + 12f, y + 18f, 6f, 0f, "#1E7D45", "#27AE60")));
     public static readonly Sprite arrow = Paint((x, y) => Union(Rect(x + 6f, y, 18f, 6f, "#FFFFFF"), Triangle(x, y)));
     public static readonly Sprite round = Paint((x, y) => Ring(x, y, 31f, 0f, "#FFFFFF", "#FFFFFF"));
+    /// <summary>A plain white band, drawn by fill amount as a countdown.</summary>
+    public static readonly Sprite ring = Paint((x, y) => MathF.Sqrt(x * x + y * y) is var d && d <= 31f && d >= 24f ? Hex("#FFFFFF") : null);
 
     private static Sprite Paint(Func<float, float, Color?> shape)
     {

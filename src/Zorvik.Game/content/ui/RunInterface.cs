@@ -44,8 +44,12 @@ public static class RunInterface
 
         page.panelHighScoreNow = RivalPanel(run, track);
         page.panelGameGuide = GuidePanel(run);
-        page.containMesItems = Fill(run, "ContainMesItems").GameObject;
-        page.containButtonBuy = Rect(run, "ContainButtonBuy", new Vector2(1f, 0f), new Vector2(-24f, 24f), new Vector2(120f, 260f)).GameObject;
+        var countdowns = Rect(run, "ContainMesItems", new Vector2(1f, 0.5f), new Vector2(-24f, -20f), Vector2.Zero).GameObject;
+        countdowns.AddComponent<CountdownStack>();
+        page.containMesItems = countdowns;
+        page.panelShowEatItemsLeft = CountdownPanels.BuildLeft(canvas.World);
+        page.panelShowEatItemsRight = CountdownPanels.BuildRight(canvas.World);
+        page.containButtonBuy = Rect(run, "ContainButtonBuy", Vector2.Zero, new Vector2(24f, 24f), Vector2.Zero).GameObject;
         page.containEffectAddPoint = Fill(run, "ContainEffectAddPoint").GameObject;
         OfferDialogView.CreateHud(run.Transform);
         var crack = Fill(canvas, "PanelCrackGlass");

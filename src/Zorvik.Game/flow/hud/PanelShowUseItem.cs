@@ -1,0 +1,130 @@
+using System.Numerics;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.UI;
+using Zorvik.Game.hero;
+using Zorvik.Game.state;
+
+namespace Zorvik.Game.flow.hud;
+
+/// <summary>
+/// The countdown of one running power-up in the in-run display. It counts physics steps, so it stands
+/// still while the game is paused; the other power-ups also stand still during a flight and outside play,
+/// while a flight's own countdown runs on. When its time is up the bar shows empty and the panel closes
+/// 0.3 s later, ending its power-up unless told otherwise (<see cref="RemovePanel"/>). A crash removes it
+/// at once and leaves the power-ups to the crash.
+/// </summary>
+public sealed class PanelShowUseItem : Component
+{
+    /// <summary>Even slots belong to the left column, odd slots to the right; renumbered as panels close.</summary>
+    public int numberSlot;
+    public TypeItems codeItemNow = TypeItems.coin;
+    /// <summary>Shortest and longest duration in seconds.</summary>
+    public Vector2 timeUseItem;
+    /// <summary>Length of the present countdown in physics steps.</summary>
+    public int totalTime;
+    public int runTimeCool;
+    public Image? imgProgressBar;
+    /// <summary>Closing also ends the power-up.</summary>
+    public bool handleContent = true;
+
+    private bool closing;
+    private bool removed;
+
+    protected override void Start()
+    {
+        ResetTime(timeUseItem);
+        var bar = Modules.GetChildGameObject(GameObject, "RunTime");
+        imgProgressBar = bar ? bar!.GetComponent<Image>() : null;
+    }
+
+    /// <summary>
+    /// A new countdown of a whole number of seconds drawn from <paramref name="newTime"/>. A renewal that
+    /// comes while the panel is closing keeps it open: the power-up it renews must not end 0.3 s later.
+    /// </summary>
+    public void ResetTime(Vector2 newTime)
+    {
+        timeUseItem = newTime;
+        float seconds = Modules.services.random.Range(newTime.X, newTime.Y);
+        totalTime = Modules.SecondsToTimePerFrame((int)MathF.Round(seconds, MidpointRounding.ToEven));
+        runTimeCool = 0;
+        if (closing)
+        {
+            CancelInvoke(nameof(DestroyPanel));
+            closing = false;
+        }
+    }
+
+    /// <summary>Ends the countdown now; with false the power-up is left to the caller.</summary>
+    public void RemovePanel(bool handleContentInput)
+    {
+        handleContent = handleContentInput;
+        runTimeCool = totalTime;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (removed) return;
+        if (Modules.statusGame == StatusGame.over)
+        {
+            removed = true;
+            Destroy(GameObject);
+            return;
+        }
+        if (runTimeCool >= totalTime)
+        {
+            if (imgProgressBar) imgProgressBar!.FillAmount = 0f;
+            SetClosePanel();
+            return;
+        }
+        bool flight = codeItemNow is TypeItems.jetpack or TypeItems.hoverbike;
+        bool flying = Modules.useRocket || Modules.useJumper || Modules.useCable;
+        if (flight || (!flying && Modules.statusGame == StatusGame.play)) runTimeCool += 1;
+        if (imgProgressBar) imgProgressBar!.FillAmount = Math.Clamp((totalTime - runTimeCool) / (float)totalTime, 0f, 1f);
+    }
+
+    /// <summary>The panel closes 0.3 s from now; asked again while closing, it changes nothing.</summary>
+    public void SetClosePanel()
+    {
+        if (closing) return;
+        closing = true;
+        Invoke(nameof(DestroyPanel), 0.3f);
+    }
+
+    /// <summary>
+    /// Ends the power-up (the flights end on their own once their panel is gone), moves the later panels
+    /// of the same column up one place and goes.
+    /// </summary>
+    public void DestroyPanel()
+    {
+        if (removed) return;
+        removed = true;
+        if (handleContent) EndPowerUp();
+        var container = Transform.Parent;
+        if (container is not null)
+        {
+            foreach (var child in container.Children)
+            {
+                var other = child.GameObject.GetComponent<PanelShowUseItem>();
+                if (other && other != this && other!.numberSlot % 2 == numberSlot % 2 && other.numberSlot > numberSlot) other.numberSlot -= 2;
+            }
+        }
+        Destroy(GameObject);
+    }
+
+    private void EndPowerUp()
+    {
+        var body = Modules.mainCharacter;
+        if (!body) return;
+        switch (codeItemNow)
+        {
+            case TypeItems.sneaker: body!.SendMessage("RemovePowerItem"); break;
+            case TypeItems.magnet: body!.SendMessage("RemoveMagnetItem", true); break;
+            case TypeItems.xpoint: body!.SendMessage("RemoveXPointItem"); break;
+            case TypeItems.hoverboard:
+                Modules.useSkis = false;
+                var runner = body!.GetComponent<HeroController>();
+                if (runner && runner!.boardEff) runner.boardEff!.SetActive(false);
+                break;
+        }
+    }
+}
