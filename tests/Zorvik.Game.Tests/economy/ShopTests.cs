@@ -9,12 +9,12 @@ namespace Zorvik.Game.Tests.economy;
 
 public sealed class ShopTests
 {
-    private static (Zorvik.Game.Tests.e2e.GameHarness game, PageShopItems shop) OpenShop(int coins)
+    private static (EconomyGame game, PageShopItems shop) OpenShop(int coins)
     {
-        var game = EconomyGame.AtMenu();
+        var game = new EconomyGame();
         Modules.totalCoin = coins;
-        game.page.ButtonShopClick();
-        game.host.RunFrames(3);
+        game.game.page.ButtonShopClick();
+        game.Frames(3);
         return (game, EconomyGame.Page<PageShopItems>(Modules.containShopItem));
     }
 
@@ -32,10 +32,11 @@ public sealed class ShopTests
     public void An_upgrade_bought_with_exactly_its_price_raises_the_level_stores_it_and_shows_the_next_price_and_a_tenth_of_the_bar()
     {
         var (game, shop) = OpenShop(500);
+        using var _ = game;
         Assert.True(Modules.containShopItem!.ActiveInHierarchy);
         Assert.False(Modules.containMainGame!.ActiveInHierarchy);
         shop.ButtonUpgradesClick();
-        game.host.RunFrames(2);
+        game.Frames(2);
         var magnet = Row<UpgradesController>(shop, 2);
         Assert.Equal("500", magnet.textCost!.Text);
 
