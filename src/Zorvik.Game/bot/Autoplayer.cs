@@ -1,6 +1,8 @@
 using Zorvik.Engine;
 using Zorvik.Engine.Core;
+using Zorvik.Game.economy.box;
 using Zorvik.Game.hero;
+using Zorvik.Game.online.results;
 using Zorvik.Game.state;
 using Zorvik.Game.track;
 
@@ -9,8 +11,9 @@ namespace Zorvik.Game.bot;
 /// <summary>
 /// Plays the game as a practised player would: reads the track ahead lane by lane, jumps low barriers,
 /// rolls under high ones, leaves a blocked lane for the one with the most room (collecting coins when
-/// nothing threatens), and taps to play again when a run has ended. It uses only the player's own moves
-/// (the hero's swipe operations and the tap-to-play), so what it survives a person could survive.
+/// nothing threatens), and plays again when a run has ended, tapping through the mystery boxes, the new-best
+/// page and the results page. It uses only the player's own moves (the hero's swipe operations, the
+/// tap-to-play and the pages' buttons), so what it survives a person could survive.
 /// </summary>
 public sealed class Autoplayer : Component
 {
@@ -48,6 +51,11 @@ public sealed class Autoplayer : Component
             PlayFromMenu(page!);
             return;
         }
+        if (Modules.statusGame == StatusGame.over)
+        {
+            PlayAgainFromPages();
+            return;
+        }
         menuTime = 0f;
         if (Modules.statusGame != StatusGame.play || World.Time.TimeScale == 0f) return;
         var hero = Modules.mainCharacter ? Modules.mainCharacter!.GetComponent<HeroController>() : null;
@@ -65,6 +73,24 @@ public sealed class Autoplayer : Component
         runsStarted++;
         page.ClickPlayGame(true);
     }
+
+    /// <summary>After a run, a tap a second: the boxes opened, the new best passed, then play again from the results page.</summary>
+    private void PlayAgainFromPages()
+    {
+        menuTime += Time.UnscaledDeltaTime;
+        if (menuTime < menuWait) return;
+        menuTime = 0f;
+        if (Shown<PageOpenMysteryBox>(Modules.containOpenBox) is { } boxes) boxes.TapScene();
+        else if (Shown<PageHighScore>(Modules.containHighScore) is { } best) best.TapToContinue();
+        else if (Shown<PageAchievement>(Modules.containAchievement) is { } results)
+        {
+            runsStarted++;
+            results.ButtonPlayClick();
+        }
+    }
+
+    private static T? Shown<T>(GameObject? container) where T : Component =>
+        container && container!.ActiveInHierarchy ? Modules.PageOf(container)?.GetComponent<T>() : null;
 
     private void Steer(HeroController hero, TerrainController track)
     {

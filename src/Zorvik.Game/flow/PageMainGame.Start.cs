@@ -10,11 +10,14 @@ public sealed partial class PageMainGame
     /// <summary>Walking speed of the intro, in units per second.</summary>
     private const float introWalkSpeed = 7.5f;
 
-    /// <summary>The tap on the menu: the start shot plays, and its end calls <see cref="StartMainGame"/>.</summary>
+    /// <summary>The tap on the menu: the start shot plays, and its end calls <see cref="StartMainGame"/>.
+    /// A play straight after a menu reset (play again from a page) drops the reset's trigger, which would
+    /// otherwise pull the camera back to the menu shot once the start shot had begun.</summary>
     public void ClickPlayGame(bool playAudio)
     {
         if (playAudio) Modules.PlayAudioClipFree(Modules.audioTapPlay, false);
         Modules.PlayAudioClipFree(Modules.audioPoStart, false);
+        pageAnimator?.ResetTrigger("TriReset");
         pageAnimator?.SetTrigger("TriPlay");
         containUIMenu?.SetActive(false);
     }

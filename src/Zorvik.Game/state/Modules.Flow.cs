@@ -79,8 +79,9 @@ public static partial class Modules
 
     /// <summary>
     /// The end of a run: the track position, the coins and a new best score are stored, then the mystery box
-    /// page (when boxes were collected) or the results page opens. While those pages are not part of the game,
-    /// the menu comes back at once, showing the stretch of track the run ended on.
+    /// page (when boxes were collected), the new-best page (when the run beat the best score) or the results
+    /// page opens. In a scene without those pages the menu comes back at once, showing the stretch of track
+    /// the run ended on.
     /// </summary>
     public static void HandleGameOver()
     {
@@ -88,22 +89,13 @@ public static partial class Modules
         showScorePlay = true;
         totalCoin += coinPlayer;
         SaveCoin();
-        if (scorePlayer > totalScore)
+        bool beatBest = scorePlayer > totalScore;
+        if (beatBest)
         {
             totalScore = scorePlayer;
             SaveScore();
         }
-        if (totalMysteryBox >= 1) nextPageOpenBox = "ShowAchievement";
-        var next = totalMysteryBox >= 1 ? containOpenBox : containAchievement;
-        var page = PageOf(next);
-        if (page is null)
-        {
-            pageMainGame?.ResetGame();
-            return;
-        }
-        next!.SetActive(true);
-        if (containMainGame) containMainGame!.SetActive(false);
-        page.SendMessage("CallStart");
+        if (!online.results.GameOverPages.Open(beatBest)) pageMainGame?.ResetGame();
     }
 
     /// <summary>The page object ("MainCamera") of a page container, when the container holds a page that can start.</summary>

@@ -3,8 +3,10 @@ using Zorvik.Engine;
 using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Input;
 using Zorvik.Game.content;
+using Zorvik.Game.economy.box;
 using Zorvik.Game.flow;
 using Zorvik.Game.hero;
+using Zorvik.Game.online.results;
 using Zorvik.Game.state;
 using Zorvik.Game.track;
 
@@ -54,6 +56,37 @@ internal sealed class GameHarness
         host.RunFrames(2);
         return this;
     }
+
+    /// <summary>After a run, through the pages a player meets (the mystery boxes, the new best, the results)
+    /// and home from the results page to the menu.</summary>
+    public GameHarness HomeFromRunPages()
+    {
+        for (int page = 0; page < 40; page++)
+        {
+            if (Shown<PageOpenMysteryBox>(Modules.containOpenBox) is { } boxes)
+            {
+                boxes.TapScene();
+                host.RunSeconds(1.1f);
+            }
+            else if (Shown<PageHighScore>(Modules.containHighScore) is { } best)
+            {
+                best.TapToContinue();
+                host.RunFrames(2);
+            }
+            else if (Shown<PageAchievement>(Modules.containAchievement) is { } results)
+            {
+                results.ButtonGoHomeClick();
+                host.RunFrames(2);
+                return this;
+            }
+            else Assert.Fail("no page after the run is showing");
+        }
+        Assert.Fail("the pages after the run never led to the results page");
+        return this;
+    }
+
+    private static T? Shown<T>(Zorvik.Engine.Core.GameObject? container) where T : Zorvik.Engine.Core.Component =>
+        container && container!.ActiveInHierarchy ? Modules.PageOf(container)?.GetComponent<T>() : null;
 
     public void Tap(Vector2 at)
     {

@@ -38,7 +38,7 @@ public class RunFlowTests
     }
 
     [Fact]
-    public void Leaving_the_playfield_ends_the_run_and_the_menu_comes_back_on_the_saved_stretch_of_track()
+    public void Leaving_the_playfield_ends_the_run_and_home_from_its_results_is_the_menu_on_the_saved_stretch_of_track()
     {
         var game = new GameHarness().ToMenu().ToPlay();
         game.host.RunSeconds(1f);
@@ -49,8 +49,11 @@ public class RunFlowTests
 
         game.host.RunFrame();
 
-        Assert.Equal(StatusGame.menu, Modules.statusGame);
+        Assert.Equal(StatusGame.over, Modules.statusGame);
         Assert.Equal(7, Modules.totalCoin);
+        Assert.False(game.page.containMainGame!.ActiveInHierarchy);
+        game.HomeFromRunPages();
+        Assert.Equal(StatusGame.menu, Modules.statusGame);
         Assert.Equal(MathF.Max(100f, score), Modules.totalScore, 0.5f);
         var saved = Modules.listCodeTerrain.Split(';');
         var shown = game.track.listShowTerrain.Select(s => s.GetComponent<Zorvik.Game.track.TerrainInformation>()!.codeTerrain).ToArray();
@@ -60,7 +63,7 @@ public class RunFlowTests
     }
 
     [Fact]
-    public void Running_head_on_into_an_obstacle_ends_the_run_with_a_death_pose_then_the_menu_returns()
+    public void Running_head_on_into_an_obstacle_ends_the_run_with_a_death_pose_then_the_pages_after_the_run_lead_home()
     {
         var game = new GameHarness().ToMenu().ToPlay();
 
@@ -69,8 +72,10 @@ public class RunFlowTests
         Assert.Contains(game.hero.statusHero, new[] { StatusHero.fallA, StatusHero.fallB, StatusHero.fallC });
         Assert.Contains(game.hero.mesAniRunNow, new[] { TypeAniRun.dieFront, TypeAniRun.dieBack, TypeAniRun.dieBackScene, TypeAniRun.dieCatch });
         float score = Modules.scorePlayer;
-        Assert.True(game.host.RunUntil(() => Modules.statusGame == StatusGame.menu, 4 * 60), "the run never ended");
+        Assert.True(game.host.RunUntil(() => !game.page.containMainGame!.ActiveInHierarchy, 4 * 60), "the run never ended");
         Assert.Equal(MathF.Max(100f, score), Modules.totalScore, 0.5f);
+        game.HomeFromRunPages();
+        Assert.Equal(StatusGame.menu, Modules.statusGame);
         Assert.True(game.page.containUIMenu!.ActiveInHierarchy);
     }
 
@@ -84,7 +89,7 @@ public class RunFlowTests
 
         game.hero.Transform.Position = new Vector3(0f, -60f, 0f);
         game.host.RunFrame();
-        Assert.Equal(StatusGame.menu, Modules.statusGame);
+        Assert.Equal(StatusGame.over, Modules.statusGame);
 
         Assert.True(game.host.RunUntil(() => Modules.statusGame == StatusGame.play, 10 * 60), "no new run started");
         Assert.Equal(2, game.world.FindObjectOfType<Zorvik.Game.bot.Autoplayer>()!.runsStarted);

@@ -4,16 +4,14 @@ using Zorvik.Engine.Platform;
 using Zorvik.Engine.UI;
 using Zorvik.Game.bridge;
 using Zorvik.Game.channel;
-using Zorvik.Game.content.economy;
 using Zorvik.Game.state;
 using Zorvik.Game.Tests.e2e;
 
 namespace Zorvik.Game.Tests.economy;
 
 /// <summary>
-/// The real game at its menu with the pages between runs in place: built as the main scene builds them
-/// (when the scene does not yet), and the boards after the first added to the board list. The desktop
-/// channel answers the bridge, so a test plays a rewarded video to its end or closes it early.
+/// The real game at its menu, with a profile folder of its own. The desktop channel answers the bridge, so
+/// a test plays a rewarded video to its end or closes it early.
 /// </summary>
 internal sealed class EconomyGame : IDisposable
 {
@@ -28,10 +26,6 @@ internal sealed class EconomyGame : IDisposable
             Modules.services.world.CreateObject(ClientIdeMessage.objectName).AddComponent<ClientIdeMessage>();
         }).ToMenu();
         channel = installed!;
-        if (Modules.PageOf(Modules.containShopItem) is null)
-            EconomyContent.BuildPages(game.page, game.world.Find("CanvasMain")!);
-        if (Modules.listSkisUse.Count < 10)
-            Modules.listSkisUse.AddRange(EconomyContent.Boards(game.world));
         game.host.RunFrames(2);
     }
 

@@ -59,18 +59,4 @@ public class MenuTests
         Assert.Equal(1f, game.world.Time.TimeScale);
         Assert.True(Modules.scorePlayer > score);
     }
-
-    [Fact]
-    public void Buttons_of_pages_not_yet_in_the_game_leave_the_menu_as_it_is()
-    {
-        var game = new GameHarness().ToMenu();
-        game.page.ButtonHeroClick();
-        game.page.ButtonShopClick();
-        game.page.ButtonRankingClick();
-        game.host.RunFrames(2);
-
-        Assert.True(game.page.containMainGame!.ActiveInHierarchy);
-        Assert.True(game.page.CheckNoMessageShow());
-        Assert.Equal(StatusGame.menu, Modules.statusGame);
-    }
 }

@@ -6,6 +6,7 @@ using Zorvik.Engine.Scenes;
 using Zorvik.Engine.UI;
 using Zorvik.Game.bridge.packs;
 using Zorvik.Game.content.boards;
+using Zorvik.Game.content.economy;
 using Zorvik.Game.content.heroes;
 using Zorvik.Game.content.track;
 using Zorvik.Game.content.ui;
@@ -35,6 +36,7 @@ public static class LoadingScene
         var catalogue = world.CreateObject("ListCharacterUse").AddComponent<ListCharacterUse>();
         foreach (var look in HeroCatalogue.all) catalogue.listHeroUse.Add(HeroFigure.Build(world, look));
         catalogue.listSkisUse.Add(BoardFigure.Build(world));
+        catalogue.listSkisUse.AddRange(EconomyContent.Boards(world));
 
         var pool = TrackContent.CreatePool(world);
         ContentPackTrack.AddToPool(pool);

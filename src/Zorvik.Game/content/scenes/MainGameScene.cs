@@ -8,6 +8,7 @@ using Zorvik.Engine.Scenes;
 using Zorvik.Game.bridge.packs;
 using Zorvik.Game.content.audio;
 using Zorvik.Game.content.chaser;
+using Zorvik.Game.content.economy;
 using Zorvik.Game.content.track;
 using Zorvik.Game.content.ui;
 using Zorvik.Game.flow;
@@ -86,6 +87,7 @@ public static class MainGameScene
         page.containUIPlay = RunInterface.Build(canvas, page, track);
         MenuBoxes.Build(canvas, page);
         page.panelEffectAddPoint = EffectAddPoint.Build(world);
+        EconomyContent.BuildPages(page, canvas);
         TransitionPanel.Build(NewCanvas(world, "CanvasCurtain", 10).GameObject, startOpen: true);
         ComeBackReminder.Build(world);
     }
