@@ -88,6 +88,14 @@ internal sealed class GameHarness
     private static T? Shown<T>(Zorvik.Engine.Core.GameObject? container) where T : Zorvik.Engine.Core.Component =>
         container && container!.ActiveInHierarchy ? Modules.PageOf(container)?.GetComponent<T>() : null;
 
+    /// <summary>A click at the centre of a control, as the player's pointer gives it.</summary>
+    public void Click(Zorvik.Engine.Core.Component control)
+    {
+        control.GameObject.GetComponentInParent<Zorvik.Engine.UI.Canvas>()!.UpdateLayout();
+        var screen = control.GameObject.GetComponent<Zorvik.Engine.UI.RectTransform>()!.GetScreenRect();
+        Tap(new Vector2(screen.X + screen.Width / 2f, screen.Y + screen.Height / 2f));
+    }
+
     public void Tap(Vector2 at)
     {
         script.Click(script.Frame, at);

@@ -36,13 +36,7 @@ internal sealed class EconomyGame : IDisposable
     public static T Page<T>(GameObject? container) where T : Component =>
         Modules.PageOf(container)!.GetComponent<T>()!;
 
-    /// <summary>A click at the centre of a control, as the player's pointer gives it.</summary>
-    public void Click(Component control)
-    {
-        control.GameObject.GetComponentInParent<Canvas>()!.UpdateLayout();
-        var screen = control.GameObject.GetComponent<RectTransform>()!.GetScreenRect();
-        game.Tap(new Vector2(screen.X + screen.Width / 2f, screen.Y + screen.Height / 2f));
-    }
+    public void Click(Component control) => game.Click(control);
 
     public void Frames(int count) => game.host.RunFrames(count);
 
