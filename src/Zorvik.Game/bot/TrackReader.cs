@@ -81,7 +81,8 @@ public sealed class TrackReader
         foreach (var barrier in barrierScratch) list.Add(new Piece(barrier.GameObject, barrier.GetComponent<Collider>(), coin: false));
         foreach (var item in itemScratch)
         {
-            if (item.typeItem == Zorvik.Game.state.TypeItems.coin) list.Add(new Piece(item.GameObject, null, coin: true));
+            // A challenge letter draws the bot as a coin does.
+            if (item.typeItem is Zorvik.Game.state.TypeItems.coin or Zorvik.Game.state.TypeItems.challenge) list.Add(new Piece(item.GameObject, null, coin: true));
         }
         known = list.ToArray();
         pieces[segment] = known;

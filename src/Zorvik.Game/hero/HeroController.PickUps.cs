@@ -1,4 +1,5 @@
 using Zorvik.Engine.Physics;
+using Zorvik.Game.economy.missions;
 using Zorvik.Game.state;
 using Zorvik.Game.track;
 
@@ -34,6 +35,7 @@ public sealed partial class HeroController
         var where = item.Transform.Position;
         if (kind is TypeItems.trampoline or TypeItems.roadBonus) position = where;
         if (kind == TypeItems.coin && !item.bodyShown) return;
+        if (kind == TypeItems.challenge && !ChallengeLetters.TakeLetter(item.GameObject)) return;
         PlayTakeEffect(kind == TypeItems.coin, where);
         if (kind is not (TypeItems.trampoline or TypeItems.roadBonus))
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorvik.Game.economy.missions;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.hero;
@@ -9,9 +10,11 @@ public sealed partial class HeroController
     /// What the hero gets from a pick-up (<paramref name="useBuy"/> false) or a bought item used in the run
     /// (true). For now the counted goods: they go to the run's counters or the player's stock, each stock held
     /// to its cap. <paramref name="pointXItems"/> is the x of the pick-up (or of the hero for a bought item).
+    /// A pick-up also counts toward the accepted mission.
     /// </summary>
     public void RunFunctionItem(TypeItems codeItem, float pointXItems, bool useBuy)
     {
+        if (!useBuy) MissionProgress.CountPickup(codeItem);
         switch (codeItem)
         {
             case TypeItems.coin:

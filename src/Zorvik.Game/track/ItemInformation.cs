@@ -1,4 +1,5 @@
 using Zorvik.Engine.Core;
+using Zorvik.Game.economy.missions;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.track;
@@ -35,7 +36,8 @@ public sealed class ItemInformation : Component
     {
         if (!PassRules.MayAppear(Transform.Position.Z)
             || (PassRules.Flying && !heightItem)
-            || typeItem is TypeItems.missions or TypeItems.challenge)
+            || typeItem == TypeItems.missions
+            || (typeItem == TypeItems.challenge && !ChallengeLetters.ShowOn(GameObject)))
         {
             GameObject.SetActive(false);
             return;

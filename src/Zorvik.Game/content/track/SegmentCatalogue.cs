@@ -6,7 +6,8 @@ namespace Zorvik.Game.content.track;
 /// <summary>
 /// Every segment of the track. Distances count from the segment's entry edge; lanes are Left, Middle,
 /// Right. A: open track (the tutorial and breathers), B: barriers to jump and roll, T: trains, U: tunnels,
-/// W: walls, X: the bonus road.
+/// W: walls, X: the bonus road. Letter places stand
+/// on open ground in the easier segments, so a challenge's letters come along at a steady pace.
 /// </summary>
 public static class SegmentCatalogue
 {
@@ -15,15 +16,15 @@ public static class SegmentCatalogue
         // ---- Open track: warm-up, tutorial, breathers between harder stretches ----
         Segment("A01", 40, Scenery.Park, Coins(Middle, 8, 10)),
         Segment("A02", 40, Scenery.Park, Coins(Left, 4, 6), Coins(Right, 22, 6)).Or(20, "A05"),
-        Segment("A03", 40, Scenery.Town, Coins(Middle, 2, 4), Coins(Left, 14, 4), Coins(Middle, 26, 4)),
+        Segment("A03", 40, Scenery.Town, Coins(Middle, 2, 4), Coins(Left, 14, 4), Coins(Middle, 26, 4), Letter(Right, 20)),
         Segment("A04", 40, Scenery.Town, Coins(Right, 4, 5), Coins(Middle, 20, 6), Item(TypeItems.key, Left, 30, percent: 15)),
         Segment("A05", 40, Scenery.Park, Coins(Middle, 4, 4), Item(TypeItems.magnet, Middle, 20), Coins(Middle, 24, 5)),
-        Segment("A06", 30, Scenery.Yard, Coins(Left, 4, 3), Coins(Middle, 4, 3), Coins(Right, 4, 3), Coins(Middle, 18, 4)),
+        Segment("A06", 30, Scenery.Yard, Coins(Left, 4, 3), Coins(Middle, 4, 3), Coins(Right, 4, 3), Coins(Middle, 18, 4), Letter(Right, 20)),
 
         // ---- Barriers: jump the low ones, roll under the high ones ----
         Segment("B01", 40, Scenery.Town, Low(Middle, 22), CoinsOverJump(Middle, 16), Coins(Left, 4, 5)).Or(30, "B09", "B02"),
-        Segment("B02", 40, Scenery.Town, Low(Left, 20), Low(Right, 20), Coins(Middle, 8, 8)),
-        Segment("B03", 40, Scenery.Town, High(Middle, 20), Coins(Middle, 12, 6)),
+        Segment("B02", 40, Scenery.Town, Low(Left, 20), Low(Right, 20), Coins(Middle, 8, 8), Letter(Left, 32)),
+        Segment("B03", 40, Scenery.Town, High(Middle, 20), Coins(Middle, 12, 6), Letter(Left, 26)),
         Segment("B04", 40, Scenery.Park, High(Left, 18), Low(Right, 18), Coins(Middle, 6, 9)).Or(25, "B07"),
         Segment("B05", 40, Scenery.Town, Low(Left, 24), Low(Middle, 24), Low(Right, 24), CoinsOverJump(Middle, 18)),
         Segment("B06", 40, Scenery.Yard, High(Left, 22), High(Middle, 22), High(Right, 22), Coins(Right, 14, 6)),
@@ -43,13 +44,13 @@ public static class SegmentCatalogue
         Segment("T08", 50, Scenery.Yard, Oncoming(Left, 26, 2), Parked(Right, 14, 2), High(Middle, 30), Coins(Middle, 8, 5)).NotForMenu(),
 
         // ---- Tunnels ----
-        Segment("U01", 40, Scenery.None, Tube(0, 40), Parked(Left, 8, 2), Coins(Middle, 6, 10)).NotForMenu(),
+        Segment("U01", 40, Scenery.None, Tube(0, 40), Parked(Left, 8, 2), Coins(Middle, 6, 10), Letter(Right, 24)).NotForMenu(),
         Segment("U02", 40, Scenery.None, Tube(0, 40), Low(Middle, 14), High(Right, 26), Coins(Left, 6, 9)).NotForMenu(),
         Segment("U03", 50, Scenery.None, Tube(0, 50), Oncoming(Right, 26, 2), Coins(Middle, 10, 10), Item(TypeItems.xpoint, Left, 24, percent: 40)).NotForMenu(),
 
         // ---- Walls ----
         Segment("W01", 40, Scenery.Town, Block(Left, 8, 24), Block(Right, 8, 24), Coins(Middle, 8, 8)).NotForMenu(),
-        Segment("W02", 40, Scenery.Town, Block(Middle, 10, 16), Coins(Left, 8, 6), Coins(Right, 8, 6)).NotForMenu(),
+        Segment("W02", 40, Scenery.Town, Block(Middle, 10, 16), Coins(Left, 8, 6), Coins(Right, 8, 6), Letter(Middle, 32)).NotForMenu(),
         Segment("W03", 40, Scenery.Park, Block(Left, 4, 12), Block(Right, 22, 12), Coins(Right, 4, 4), Coins(Left, 22, 4)).NotForMenu(),
 
         // ---- Bonus road: coins everywhere, gentle obstacles ----
@@ -71,6 +72,8 @@ public static class SegmentCatalogue
     private static TrainWithRamp Ramp(Lane lane, float at, int cars) => new(lane, at, cars);
     private static Tunnel Tube(float at, float length) => new(at, length);
     private static Wall Block(Lane lane, float at, float length) => new(lane, at, length);
+    /// <summary>A place for the running challenge's next letter.</summary>
+    private static LetterPlace Letter(Lane lane, float at) => new(lane, at);
     private static PickUp Item(TypeItems kind, Lane lane, float at, float height = 1.3f, int percent = 100) =>
         new(kind, lane, at, height, percent);
 }

@@ -7,7 +7,7 @@ namespace Zorvik.Game.economy.missions;
 /// The accepted challenge on the track: its word's letters come out one at a time, in order, as letter
 /// pick-ups standing in for the track's <see cref="TypeItems.challenge"/> places.
 /// <list type="bullet">
-/// <item>When a challenge place starts a pass, the track asks <see cref="PlaceLetter"/>: it answers the
+/// <item>When a challenge place starts a pass, the track asks <see cref="ShowOn"/> (through <see cref="PlaceLetter"/>): it answers the
 /// letter to show there, or null to keep the place hidden. Only one letter is out at a time; a letter that
 /// was passed (its place hidden behind the hero or recycled) is offered again at the next place.</item>
 /// <item>When the hero takes a letter pick-up, the pick-up code calls <see cref="TakeLetter"/>: the letter
@@ -47,6 +47,17 @@ public static class ChallengeLetters
             return null;
         Modules.letterOnTrack = place;
         return letter;
+    }
+
+    /// <summary>A challenge place starts a pass: it shows the next letter (through its
+    /// <see cref="ChallengeLetter"/>), or stays hidden when this returns false.</summary>
+    public static bool ShowOn(GameObject place)
+    {
+        string? letter = PlaceLetter(place);
+        if (letter is null)
+            return false;
+        place.GetComponent<ChallengeLetter>()?.Show(letter);
+        return true;
     }
 
     /// <summary>The hero took the letter pick-up <paramref name="place"/>; returns whether it counted.</summary>

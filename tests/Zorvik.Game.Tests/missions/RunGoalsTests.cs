@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using Zorvik.Game.economy.missions;
+using Zorvik.Game.state;
+using Zorvik.Game.Tests.e2e;
+
+namespace Zorvik.Game.Tests.missions;
+
+/// <summary>
+/// The real game, played by the autoplayer, with the stand-in server offering a mission and a challenge on
+/// a new day: both are taken at once, counted on the track and paid once.
+/// </summary>
+public sealed class RunGoalsTests : IDisposable
+{
+    // 20 coins in one run for 2 head starts; the letters G, O for exactly 1 score booster. Neither reward
+    // lies on the track, so every change of those stocks is a payment.
+    private const string coinMission = "M001;Coins;0;20;3;2";
+    private const string goChallenge = "C001;Go;GO;4;1,2";
+
+    private readonly OfferServer server = new() { mission = coinMission, challenge = goChallenge };
+
+    public void Dispose() => server.Dispose();
+
+    [Fact]
+    public void TheMissionAndTheChallengeAreCountedInRunsAndPaidOnce()
+    {
+        var game = new GameHarness(autoplay: true, beforeLaunch: () =>
+        {
+            Modules.linkGetMissions = server.missionsLink;
+            Modules.linkGetChallenge = server.challengeLink;
+        });
+        var accepted = Stopwatch.StartNew();
+        while ((Modules.dataMissionsUse == "" || Modules.dataChallengeUse == "") && accepted.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            game.host.RunFrame();
+            Thread.Sleep(1);
+        }
+        Assert.Equal((coinMission, goChallenge), (Modules.dataMissionsUse, Modules.dataChallengeUse));
+        int headStarts = Modules.totalHeadStart, boosters = Modules.totalScoreBooster;
+        var hud = Modules.GetChildGameObject(game.page.containUIPlay!, "MissionHud")!.GetComponent<MissionHud>()!;
+
+        // Every letter that comes out is the next one the word needs, and only one stands at a time.
+        var shown = new List<string>();
+        int missionPaidAt = -1;
+        string? hudAtPayment = null;
+        bool wordPaidComplete = false;
+        for (int frame = 0; frame < 60 * 60 * 20 && (missionPaidAt < 0 || !wordPaidComplete); frame++)
+        {
+            int headStartsBefore = Modules.totalHeadStart, boostersBefore = Modules.totalScoreBooster;
+            game.host.RunFrame();
+            if (Modules.totalHeadStart != headStartsBefore)
+            {
+                missionPaidAt = Modules.runItemMissions;
+                game.host.RunFrame();
+                hudAtPayment = hud.textMissions!.Text;
+            }
+            if (Modules.totalScoreBooster != boostersBefore)
+                wordPaidComplete = string.Concat(Modules.listTextColect) == "GO";
+            if (Modules.letterOnTrack is { } place && place.ActiveInHierarchy && Modules.statusGame == StatusGame.play)
+            {
+                string letter = place.GetComponent<ChallengeLetter>()!.letter;
+                Assert.Equal(Modules.listTextRequire[Modules.listTextColect.Count], letter);
+                if (shown.Count == 0 || shown[^1] != letter) shown.Add(letter);
+            }
+        }
+
+        Assert.Equal(20, missionPaidAt);
+        Assert.Contains("20/20", hudAtPayment);
+        Assert.True(wordPaidComplete, "the word was never completed");
+        Assert.Equal("G", shown[0]);
+        Assert.Equal((headStarts + 2, boosters + 1), (Modules.totalHeadStart, Modules.totalScoreBooster));
+
+        // Paid once: more runs count nothing and pay nothing, and both records became the old ones.
+        game.host.RunFrames(60 * 60 * 2);
+        Assert.Equal((headStarts + 2, boosters + 1), (Modules.totalHeadStart, Modules.totalScoreBooster));
+        Assert.Equal(("", ""), (Modules.dataMissionsUse, Modules.dataChallengeUse));
+        Assert.Equal((coinMission, goChallenge), (Modules.dataMissionsOld, Modules.dataChallengeOld));
+    }
+}
