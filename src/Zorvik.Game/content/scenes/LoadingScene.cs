@@ -32,6 +32,7 @@ public static class LoadingScene
         var resources = world.CreateObject("ListResources");
         world.DontDestroyOnLoad(resources);
         world.CreateObject("LoadDataGame").AddComponent<LoadDataGame>().listResources = resources;
+        Flags.UseInLanguageList();
 
         var catalogue = world.CreateObject("ListCharacterUse").AddComponent<ListCharacterUse>();
         foreach (var look in HeroCatalogue.all) catalogue.listHeroUse.Add(HeroFigure.Build(world, look));

@@ -25,19 +25,25 @@ public static class Icons
     /// <summary>A plain white band, drawn by fill amount as a countdown.</summary>
     public static readonly Sprite ring = Paint((x, y) => MathF.Sqrt(x * x + y * y) is var d && d <= 31f && d >= 24f ? Hex("#FFFFFF") : null);
 
-    private static Sprite Paint(Func<float, float, Color?> shape)
+    private static Sprite Paint(Func<float, float, Color?> shape) => Paint(size, size, shape);
+
+    /// <summary>
+    /// A picture of <paramref name="width"/> x <paramref name="height"/> from a shape given in pixels about its
+    /// middle, x to the right and y up; four samples a pixel smooth the edges.
+    /// </summary>
+    internal static Sprite Paint(int width, int height, Func<float, float, Color?> shape)
     {
-        var texture = new Texture(size, size);
-        for (int py = 0; py < size; py++)
+        var texture = new Texture(width, height);
+        for (int py = 0; py < height; py++)
         {
-            for (int px = 0; px < size; px++)
+            for (int px = 0; px < width; px++)
             {
-                // Four samples a pixel smooth the edges.
                 float r = 0f, g = 0f, b = 0f, a = 0f;
                 for (int s = 0; s < 4; s++)
                 {
-                    float x = px + 0.25f + 0.5f * (s % 2) - size / 2f;
-                    float y = py + 0.25f + 0.5f * (s / 2) - size / 2f;
+                    float x = px + 0.25f + 0.5f * (s % 2) - width / 2f;
+                    // The texture's rows run from the top.
+                    float y = height / 2f - (py + 0.25f + 0.5f * (s / 2));
                     if (shape(x, y) is not { } c) continue;
                     r += c.R; g += c.G; b += c.B; a += 1f;
                 }
@@ -47,7 +53,7 @@ public static class Icons
         return Sprite.Create(texture);
     }
 
-    private static Color Hex(string hex) => Color.TryParse(hex, out var c) ? c : Color.White;
+    internal static Color Hex(string hex) => Color.TryParse(hex, out var c) ? c : Color.White;
 
     private static Color? Union(params Color?[] layers)
     {
