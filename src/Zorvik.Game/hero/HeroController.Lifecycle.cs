@@ -61,40 +61,5 @@ public sealed partial class HeroController : IGroundProbe
     /// <summary>The chaser falls back one step, at most to the far point.</summary>
     public void UpdateFarEnemy() => Modules.distanceEnemy = Math.Min(Modules.distanceEnemy + 1, 2);
 
-    /// <summary>
-    /// With false, only puts the board model on the hero and plays the board call (the run start). With true
-    /// (the double tap) it calls the board from the stock, which in the tutorial is also the step that ends
-    /// it. The protection and countdown of an active hoverboard come with the power-ups; until then the call
-    /// is the board call alone and spends nothing from the stock.
-    /// </summary>
-    public void UseSkis(bool flag)
-    {
-        if (flag)
-        {
-            if (Modules.statusGame != StatusGame.play || Modules.useBonus || !CheckAniAllowSkis() || Modules.totalSkis < 1) return;
-            if (Modules.gameGuide == "YES" && Modules.stepGuide is not (4 or 5)) return;
-            AdvanceGuide(GuideMove.board);
-        }
-        PutBoardOn();
-    }
-
-    /// <summary>The board model under the feet, and the board call clip when the hero has one.</summary>
-    public void PutBoardOn()
-    {
-        if (mySkis && !Modules.GetChildGameObject(GameObject, "Skis"))
-            skisNow = Modules.SetModelUseItem(GameObject, codeBody, mySkis!, "Skis", true);
-        if (aniCallSkis is not null) PlayOnce(aniCallSkis, TypeAniRun.callSkis, 1f);
-        else RemoveSpeedSlow();
-        ResetDown(false, false);
-    }
-
-    /// <summary>Removes the power-up models from the hero (revive).</summary>
-    public void ResetItemUse()
-    {
-        foreach (string name in itemModelNames) Modules.RemoveModelUseItem(GameObject, name);
-    }
-
-    private static readonly string[] itemModelNames = ["Skis", "ShoeLeft", "ShoeRight", "Magnet", "Rocket", "Parasol", "Cable"];
-
     float IGroundProbe.GetGroundHeight() => GetGroundNear();
 }

@@ -1,16 +1,21 @@
 using System.Globalization;
-using Zorvik.Game.economy.missions;
+using System.Numerics;
+using Zorvik.Engine.Rendering;
+using Zorvik.Game.flow;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.hero;
 
 public sealed partial class HeroController
 {
+    private const float xPointLabelDelay = 0.3f;
+
     /// <summary>
-    /// What the hero gets from a pick-up (<paramref name="useBuy"/> false) or a bought item used in the run
-    /// (true). For now the counted goods: they go to the run's counters or the player's stock, each stock held
-    /// to its cap. <paramref name="pointXItems"/> is the x of the pick-up (or of the hero for a bought item).
-    /// A pick-up also counts toward the accepted mission.
+    /// Everything the hero collects or is given in a run ends here: a pick-up touched on the track
+    /// (<paramref name="useBuy"/> false) or a bought item spent from the in-run buttons (true).
+    /// <paramref name="pointXItems"/> is the x of the pick-up (of the hero, for a bought item); the flights
+    /// start from that lane. Kinds without an effect are ignored. A pick-up also counts toward the accepted
+    /// mission.
     /// </summary>
     public void RunFunctionItem(TypeItems codeItem, float pointXItems, bool useBuy)
     {
@@ -23,35 +28,232 @@ public sealed partial class HeroController
                 break;
             case TypeItems.key:
                 Modules.totalKey++;
+                // A key found on the track is kept even when the game is closed before the run ends.
+                Modules.SaveKey();
                 break;
             case TypeItems.hoverboard:
                 Modules.totalSkis = Math.Min(Modules.totalSkis + 1, Modules.maxHoverboard);
+                Modules.SaveSkis();
                 break;
             case TypeItems.headStart:
                 Modules.totalHeadStart = Math.Min(Modules.totalHeadStart + 1, Modules.maxHeadstart);
+                Modules.SaveHeadStart();
                 break;
-            case TypeItems.scoreBooster when !useBuy:
+            case TypeItems.scoreBooster when useBuy:
+                AddScoreBooster();
+                break;
+            case TypeItems.scoreBooster:
                 Modules.totalScoreBooster = Math.Min(Modules.totalScoreBooster + 1, Modules.maxScorebooster);
+                Modules.SaveScoreBooster();
                 break;
             case TypeItems.mysteryBox:
                 Modules.totalMysteryBox++;
                 break;
+            case TypeItems.sneaker:
+                UsePowerItem();
+                break;
+            case TypeItems.magnet:
+                UseMagnetItem();
+                break;
+            case TypeItems.xpoint:
+                UseXPointItem();
+                break;
+            case TypeItems.jetpack:
+                UseRocketItem(pointXItems);
+                break;
+            case TypeItems.hoverbike:
+                UseCableItem(pointXItems);
+                break;
+            case TypeItems.trampoline:
+                UseJumperItem(pointXItems);
+                break;
+            case TypeItems.roadBonus:
+                UseBonusItem(pointXItems);
+                break;
         }
     }
 
-    /// <summary>The hoverboard is off and its model gone (a crash).</summary>
-    public void RemoveSkisItem(bool setAni)
+    // ---- Sneakers ----
+
+    private void UsePowerItem()
     {
-        Modules.useSkis = false;
-        Modules.RemoveModelUseItem(GameObject, "Skis");
+        if (!Modules.usePower)
+        {
+            WearItem(Modules.itemShoeLeft, "ShoeLeft");
+            WearItem(Modules.itemShoeRight, "ShoeRight");
+        }
+        Modules.usePower = true;
+        StartCountdown(TypeItems.sneaker);
     }
 
-    /// <summary>Ends the countdown of <paramref name="codeItem"/> early. The hoverboard has no countdown panel
-    /// yet, so its end runs here at once.</summary>
+    /// <summary>The sneakers' countdown ran out: plain jumps again.</summary>
+    public void RemovePowerItem()
+    {
+        Modules.usePower = false;
+        Modules.RemoveModelUseItem(GameObject, "ShoeLeft");
+        Modules.RemoveModelUseItem(GameObject, "ShoeRight");
+    }
+
+    // ---- Magnet ----
+
+    private void UseMagnetItem()
+    {
+        if (!Modules.useMagnet) WearItem(Modules.itemMagnet, "Magnet");
+        Modules.useMagnet = true;
+        StartCountdown(TypeItems.magnet);
+        var withMagnet = typeAniRun switch
+        {
+            TypeAniRun.runSkis => TypeAniRun.runSkisMagnet,
+            TypeAniRun.runRocket => TypeAniRun.runRocketMagnet,
+            TypeAniRun.runCable => TypeAniRun.runCableMagnet,
+            _ => typeAniRun,
+        };
+        if (withMagnet != typeAniRun) SwitchRunKind(withMagnet);
+        ResetDown(false, false);
+    }
+
+    /// <summary>The magnet comes off; with <paramref name="setAni"/> the run clip drops its magnet pose.</summary>
+    public void RemoveMagnetItem(bool setAni)
+    {
+        Modules.useMagnet = false;
+        Modules.RemoveModelUseItem(GameObject, "Magnet");
+        if (!setAni) return;
+        var without = typeAniRun switch
+        {
+            TypeAniRun.runSkisMagnet => TypeAniRun.runSkis,
+            TypeAniRun.runRocketMagnet => TypeAniRun.runRocket,
+            TypeAniRun.runCableMagnet => TypeAniRun.runCable,
+            _ => typeAniRun,
+        };
+        if (without != typeAniRun) SwitchRunKind(without);
+        ResetDown(false, false);
+    }
+
+    /// <summary>A new kind of run with its run clip.</summary>
+    private void SwitchRunKind(TypeAniRun kind)
+    {
+        typeAniRun = kind;
+        PlayRun(RunClip(kind), kind);
+    }
+
+    private Engine.Animation.AnimationClip? RunClip(TypeAniRun kind) => kind switch
+    {
+        TypeAniRun.runSkis => aniRunSkis,
+        TypeAniRun.runSkisMagnet => aniRunSkisMagnet,
+        TypeAniRun.runRocket => aniRunRocket,
+        TypeAniRun.runRocketMagnet => aniRunRocketMagnet,
+        TypeAniRun.runCable => aniRunCable,
+        TypeAniRun.runCableMagnet => aniRunCableMagnet,
+        TypeAniRun.runJumper => aniRunJumper,
+        _ => null,
+    };
+
+    // ---- Score multiplier and the bought score booster ----
+
+    private void UseXPointItem()
+    {
+        if (!Modules.useXPoint)
+        {
+            Modules.numberXpoint = Modules.xPointPlayer;
+            Modules.xPointPlayer += Modules.numberXpoint;
+            PopUpXPoint(Modules.numberXpoint);
+        }
+        Modules.useXPoint = true;
+        StartCountdown(TypeItems.xpoint);
+    }
+
+    /// <summary>The multiplier's time is up: the doubling is taken back.</summary>
+    public void RemoveXPointItem()
+    {
+        if (Modules.useXPoint)
+        {
+            Modules.xPointPlayer -= Modules.numberXpoint;
+            UpdateXPoint();
+        }
+        Modules.useXPoint = false;
+    }
+
+    /// <summary>A bought score booster: one more on the multiplier for the rest of the run.</summary>
+    private void AddScoreBooster()
+    {
+        Modules.xPointPlayer += 1;
+        PopUpXPoint(1);
+    }
+
+    private void PopUpXPoint(int added)
+    {
+        var container = Modules.containEffectAddPoint;
+        if (container) Modules.ShowPanelEffectAddPoint(added, Vector3.Zero, container!, xPointLabelDelay);
+        Invoke(nameof(UpdateXPoint), xPointLabelDelay);
+    }
+
+    /// <summary>The multiplier label: "x" and the multiplier.</summary>
+    public void UpdateXPoint() =>
+        Modules.SetLabel(Modules.textXPointPlay, "x" + Modules.xPointPlayer.ToString(CultureInfo.InvariantCulture));
+
+    // ---- Countdowns and worn models ----
+
+    /// <summary>Icon slots of the countdown panels in <c>Modules.listIconItem</c>.</summary>
+    private static int IconSlot(TypeItems codeItem) => codeItem switch
+    {
+        TypeItems.hoverboard => 0,
+        TypeItems.sneaker => 1,
+        TypeItems.magnet => 2,
+        TypeItems.jetpack => 3,
+        TypeItems.xpoint => 4,
+        TypeItems.hoverbike => 5,
+        _ => -1,
+    };
+
+    /// <summary>Starts or renews the countdown panel of a timed power-up; the panel ends the power-up.</summary>
+    private static void StartCountdown(TypeItems codeItem)
+    {
+        int slot = IconSlot(codeItem);
+        var icons = Modules.listIconItem;
+        Sprite? icon = slot >= 0 && slot < icons.Count ? icons[slot] : null;
+        Modules.SetPanelShowItem(codeItem, icon);
+    }
+
+    /// <summary>Ends the countdown of <paramref name="codeItem"/> early: its panel closes with its end action
+    /// at its next physics step.</summary>
     public void RemoveProgress(TypeItems codeItem)
     {
-        if (codeItem != TypeItems.hoverboard) return;
-        Modules.useSkis = false;
-        if (boardEff) boardEff!.SetActive(false);
+        var container = Modules.containMesItems;
+        if (!container) return;
+        foreach (var child in container!.Transform.Children)
+        {
+            var panel = child.GameObject.GetComponent<PanelShowUseItem>();
+            if (panel && panel!.codeItemNow == codeItem) panel.RemovePanel(true);
+        }
     }
+
+    /// <summary>Whether a countdown of <paramref name="codeItem"/> is on the HUD.</summary>
+    private static bool HasCountdown(TypeItems codeItem)
+    {
+        var container = Modules.containMesItems;
+        if (!container) return false;
+        foreach (var child in container!.Transform.Children)
+        {
+            var panel = child.GameObject.GetComponent<PanelShowUseItem>();
+            if (panel && panel!.codeItemNow == codeItem) return true;
+        }
+        return false;
+    }
+
+    private void WearItem(Engine.Core.GameObject? template, string nameItem)
+    {
+        if (template) Modules.SetModelUseItem(GameObject, codeBody, template!, nameItem, true);
+    }
+
+    /// <summary>A revive: every worn item model comes off and an active multiplier's doubling is taken back
+    /// (the revive itself clears the flags).</summary>
+    public void ResetItemUse()
+    {
+        foreach (string name in itemModelNames) Modules.RemoveModelUseItem(GameObject, name);
+        if (!Modules.useXPoint) return;
+        Modules.xPointPlayer -= Modules.numberXpoint;
+        UpdateXPoint();
+    }
+
+    private static readonly string[] itemModelNames = ["Skis", "ShoeLeft", "ShoeRight", "Magnet", "Rocket", "Parasol", "Cable"];
 }
