@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Physics;
+using Zorvik.Game.powerups;
 using Zorvik.Game.state;
 using Zorvik.Game.track;
 
@@ -61,6 +62,8 @@ public sealed partial class HeroController
     {
         var origin = ProbePoint();
         if (!World.Physics.Raycast(origin, new Vector3(0f, -1f, 0f), out RaycastHit hit, float.PositiveInfinity, probeMask)) return true;
+        var giveWay = hit.Collider.GetComponent<BonusRoadDown>();
+        if (giveWay) return !giveWay!.dropping;
         return origin.Y - hit.Point.Y <= heightCheck;
     }
 

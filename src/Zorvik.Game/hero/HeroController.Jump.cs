@@ -135,6 +135,7 @@ public sealed partial class HeroController
             return;
         }
         RemoveSpeedSlow();
+        if (FlightCountdownRunning()) return;
         if (Modules.statusGame == StatusGame.bonusEffect)
         {
             if (!Modules.startBonusRoad) return;
@@ -160,7 +161,9 @@ public sealed partial class HeroController
         SetRigibodyNormal();
         oldPointBefore = new Vector3(LaneX(numberLaneOld), position.Y, 0f);
         AddForceHero(7f);
-        if (Modules.useJumper || Modules.useRocket || Modules.useCable) ResetCameraFollow();
+        if (!Modules.useJumper && !Modules.useRocket && !Modules.useCable) return;
+        EndFlightAtTop();
+        ResetCameraFollow();
     }
 
     private void LandOnBonusRoad()

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Zorvik.Engine.Rendering;
-using Zorvik.Game.flow;
+using Zorvik.Engine.UI;
+using Zorvik.Game.flow.hud;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.hero;

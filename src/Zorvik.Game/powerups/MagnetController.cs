@@ -1,0 +1,64 @@
+using System.Numerics;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Physics;
+using Zorvik.Game.state;
+using Zorvik.Game.track;
+
+namespace Zorvik.Game.powerups;
+
+/// <summary>
+/// Pulls coins out of their rows. Sits on the carried objects that attract: the magnet (every coin within
+/// reach flies to the magnet) and, more modestly, the sneakers and the hoverboard glow, which only gather the
+/// coins of the hero's lane that the hero has just jumped over. The sneakers give way to the magnet, the
+/// hoverboard to both. Scans at most ten times a second; an attracted coin carries a <see cref="MoveToMagnet"/>.
+/// </summary>
+public sealed class MagnetController : Component
+{
+    private const float scanPeriod = 0.1f;
+    /// <summary>How far sideways a jumped-over coin may lie from the hero and still be gathered.</summary>
+    private const float laneTolerance = 0.5f;
+
+    public float radiusMagnet = 10f;
+    /// <summary>Travel of an attracted coin per physics step.</summary>
+    public float speedMove = 0.1f;
+    /// <summary>Distance at which an attracted coin counts as taken.</summary>
+    public float radiusEnd = 0.1f;
+    public TypeMagnet typeMagnet = TypeMagnet.magnet;
+    public float oldTime;
+
+    private readonly List<Collider> nearby = [];
+
+    protected override void FixedUpdate()
+    {
+        float now = (float)Time.Time;
+        if (now - oldTime < scanPeriod) return;
+        oldTime = now;
+        if (typeMagnet == TypeMagnet.sneaker && Modules.useMagnet) return;
+        if (typeMagnet == TypeMagnet.hoverboard && (Modules.useMagnet || Modules.usePower)) return;
+        var hero = Modules.mainCharacter;
+        World.Physics.OverlapSphere(Transform.Position, radiusMagnet, nearby);
+        foreach (var collider in nearby)
+        {
+            var coin = collider.GetComponent<ItemInformation>();
+            if (!coin || coin!.typeItem != TypeItems.coin || coin.GetComponent<MoveToMagnet>() is not null || !coin.bodyShown) continue;
+            if (typeMagnet == TypeMagnet.magnet)
+                SetupCoins(coin.GameObject, GameObject);
+            else if (hero && JumpedOver(hero!.Transform.Position, coin.Transform.Position))
+                SetupCoins(coin.GameObject, hero);
+        }
+        nearby.Clear();
+    }
+
+    /// <summary>In the hero's lane, below and already behind the hero.</summary>
+    private static bool JumpedOver(Vector3 hero, Vector3 coin) =>
+        MathF.Abs(hero.X - coin.X) <= laneTolerance && hero.Y > coin.Y && hero.Z > coin.Z;
+
+    /// <summary>Makes <paramref name="coin"/> fly to <paramref name="follow"/>.</summary>
+    public void SetupCoins(GameObject coin, GameObject follow)
+    {
+        var flight = coin.AddComponent<MoveToMagnet>();
+        flight.myMagnet = follow;
+        flight.speedMove = speedMove;
+        flight.radiusEnd = radiusEnd;
+    }
+}
