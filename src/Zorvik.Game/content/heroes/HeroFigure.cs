@@ -5,6 +5,7 @@ using Zorvik.Engine.Core;
 using Zorvik.Engine.Physics;
 using Zorvik.Engine.Rendering;
 using Zorvik.Game.content.figures;
+using Zorvik.Game.content.powerups;
 using Zorvik.Game.hero;
 using static Zorvik.Game.content.figures.Parts;
 
@@ -53,6 +54,10 @@ public static class HeroFigure
         Tune(controller);
         Fill(controller, clips);
         foreach (var clip in AllClips(clips)) player.AddClip(clip);
+        var flights = new FlightClips();
+        flights.Fill(controller);
+        foreach (var clip in flights.all) player.AddClip(clip);
+        controller.boardEff = HoverboardGlow.Build(hero);
         player.Clip = clips.idleMenu;
         return hero;
     }
@@ -68,6 +73,10 @@ public static class HeroFigure
         c.speedJumpNormal = HeroTuning.speedJumpNormal;
         c.jumpPowerHeight = HeroTuning.jumpPowerHeight;
         c.speedJumpPower = HeroTuning.speedJumpPower;
+        c.jumpRocketHeight = c.jumpCableHeight = c.jumpJumperHeight = HeroTuning.flightHeight;
+        c.speedJumpRocket = c.speedJumpCable = c.speedJumpJumper = HeroTuning.speedFlight;
+        c.jumpBonusHeight = HeroTuning.bonusFlightHeight;
+        c.speedJumpBonus = HeroTuning.speedFlight;
     }
 
     private static void Fill(HeroController c, HeroClips clips)

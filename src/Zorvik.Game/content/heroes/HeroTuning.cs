@@ -19,6 +19,12 @@ public static class HeroTuning
     public const float jumpPowerHeight = 4.2f;
     public const float speedJumpPower = 5.5f;
 
+    /// <summary>The jetpack, hoverbike and trampoline fly above every train and wall, reached in about a
+    /// second; the bonus road's flight waits lower, where the camera still sees the road roll in.</summary>
+    public const float flightHeight = 11f;
+    public const float bonusFlightHeight = 7f;
+    public const float speedFlight = 7.5f;
+
     /// <summary>The collision box when standing: 1 wide, 2.2 high, its centre 1.1 above the feet.</summary>
     public const float boxHeight = 2.2f;
     public const float boxWidth = 1f;

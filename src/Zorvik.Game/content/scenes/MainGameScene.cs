@@ -9,6 +9,7 @@ using Zorvik.Game.bridge.packs;
 using Zorvik.Game.content.audio;
 using Zorvik.Game.content.chaser;
 using Zorvik.Game.content.economy;
+using Zorvik.Game.content.powerups;
 using Zorvik.Game.content.track;
 using Zorvik.Game.content.ui;
 using Zorvik.Game.flow;
@@ -67,6 +68,7 @@ public static class MainGameScene
             ContentPackTrack.AddToTrack(track, pool);
         var page = mainCamera.AddComponent<PageMainGame>();
         page.parentCam = rig;
+        PowerUpContent.Build(world, page, mainCamera);
 
         var containMain = world.CreateObject("ContainMainGame");
         containMain.AddComponent<CheckActiveMain>();
