@@ -8,7 +8,7 @@ namespace Zorvik.Engine.Animation;
 /// </summary>
 public sealed class AnimationPlayer : Component
 {
-    private readonly Dictionary<string, AnimationState> _states = new();
+    private Dictionary<string, AnimationState> _states = new();
     private AnimationState? _current;
 
     /// <summary>The clip <see cref="Play()"/> plays, and that plays when the object wakes if <see cref="PlayAutomatically"/>.</summary>
@@ -66,6 +66,24 @@ public sealed class AnimationPlayer : Component
 
     /// <summary>Poses the object as the named clip stands at a time, without playing it.</summary>
     public void SampleAt(string name, float time) => this[name]?.Sample(GameObject, time);
+
+    /// <summary>
+    /// A copy plays states of its own, bound to its own bones at once: sharing the template's states would let
+    /// copies move each other's clips, and binding on a clip's first play would allocate in the middle of play.
+    /// </summary>
+    protected internal override void OnCopied(Component original)
+    {
+        var shared = _states;
+        _states = new Dictionary<string, AnimationState>(shared.Count);
+        AnimationState? current = null;
+        foreach (var (name, state) in shared)
+        {
+            var own = state.CopyFor(GameObject);
+            _states[name] = own;
+            if (ReferenceEquals(state, _current)) current = own;
+        }
+        _current = current;
+    }
 
     protected internal override void Start()
     {

@@ -49,6 +49,21 @@ public sealed class AnimationState
     /// <summary>True while the state plays; a clip of mode Once stops by itself at its end.</summary>
     public bool Enabled { get; set; }
 
+    /// <summary>The same playing (time, speed, wrap mode, on or off) for another object, bound to it.</summary>
+    internal AnimationState CopyFor(GameObject owner)
+    {
+        var copy = new AnimationState(Name, Clip)
+        {
+            Speed = Speed,
+            WrapMode = WrapMode,
+            Time = Time,
+            Enabled = Enabled,
+            _fresh = _fresh,
+        };
+        copy.Bind(owner);
+        return copy;
+    }
+
     internal void Rewind()
     {
         Time = 0f;

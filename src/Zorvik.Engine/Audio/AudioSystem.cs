@@ -39,22 +39,34 @@ public sealed class AudioSystem
 
     internal void Update(int voice, float volume, float pitch)
     {
-        var v = _voices.Find(x => x.Id == voice);
-        if (v is null) return;
+        int i = IndexOf(voice);
+        if (i < 0) return;
+        var v = _voices[i];
         v.Volume = volume;
         v.Pitch = pitch;
+        _voices[i] = v;
         Output?.Update(voice, volume * MasterVolume, pitch);
     }
 
     internal void Stop(int voice)
     {
-        int i = _voices.FindIndex(x => x.Id == voice);
+        int i = IndexOf(voice);
         if (i < 0) return;
         _voices.RemoveAt(i);
         Output?.Stop(voice);
     }
 
-    internal bool IsPlaying(int voice) => _voices.Exists(x => x.Id == voice);
+    internal bool IsPlaying(int voice) => IndexOf(voice) >= 0;
+
+    // Loops rather than predicates: a lambda capturing the voice would allocate on every sound played or asked about.
+    private int IndexOf(int voice)
+    {
+        for (int i = 0; i < _voices.Count; i++)
+        {
+            if (_voices[i].Id == voice) return i;
+        }
+        return -1;
+    }
 
     internal void StopAllOf(AudioSource source)
     {

@@ -6,6 +6,8 @@ namespace Zorvik.Engine.UI;
 /// Text drawn in the object's rectangle. The text may carry colour markup (see <see cref="ColorMarkup"/>) and
 /// line breaks ("\n"). <see cref="Runs"/> is the parsed text that the host draws; <see cref="Version"/> changes
 /// whenever anything that changes the drawn text changes, so that the host rasterises a label again only then.
+/// A read-out that changes every frame (a score) is given as a number with <see cref="SetNumber"/>: its text is
+/// formatted only when it is read, so updating it allocates nothing until it is drawn.
 /// </summary>
 public sealed class Label : Graphic
 {
@@ -21,18 +23,57 @@ public sealed class Label : Graphic
     private bool _richText = true;
     private readonly List<TextRun> _runs = new(1);
     private bool _runsStale = true;
+    private bool _numberPending;
+    private long _number;
+    private int _numberDigits;
 
     public string Text
     {
-        get => _text;
+        get
+        {
+            if (_numberPending)
+            {
+                _text = FormatNumber(_number, _numberDigits);
+                _numberPending = false;
+            }
+            return _text;
+        }
         set
         {
             value ??= "";
-            if (_text == value) return;
+            if (!_numberPending && _text == value) return;
             _text = value;
+            _numberPending = false;
+            _numberDigits = 0;
             _runsStale = true;
             Version++;
         }
+    }
+
+    /// <summary>
+    /// Shows <paramref name="value"/> in decimal digits, padded with leading zeros to <paramref name="minDigits"/>
+    /// (a longer number is shown in full). The text is formatted when it is next read.
+    /// </summary>
+    public void SetNumber(long value, int minDigits = 1)
+    {
+        minDigits = Math.Clamp(minDigits, 1, 19);
+        if (_numberDigits == minDigits && _number == value) return;
+        _number = value;
+        _numberDigits = minDigits;
+        _numberPending = true;
+        _runsStale = true;
+        Version++;
+    }
+
+    private static string FormatNumber(long value, int minDigits)
+    {
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        Span<char> format = stackalloc char[3];
+        format[0] = 'D';
+        minDigits.TryFormat(format[1..], out int formatLength, default, invariant);
+        Span<char> digits = stackalloc char[21];
+        value.TryFormat(digits, out int length, format[..(formatLength + 1)], invariant);
+        return new string(digits[..length]);
     }
 
     /// <summary>Size of the font in canvas reference units (the host multiplies by the canvas's scale).</summary>
@@ -117,14 +158,15 @@ public sealed class Label : Graphic
         {
             if (_runsStale)
             {
+                var text = Text;
                 if (_richText)
                 {
-                    ColorMarkup.Parse(_text, Color, _runs);
+                    ColorMarkup.Parse(text, Color, _runs);
                 }
                 else
                 {
                     _runs.Clear();
-                    if (_text.Length > 0) _runs.Add(new TextRun(_text, Color));
+                    if (text.Length > 0) _runs.Add(new TextRun(text, Color));
                 }
                 _runsStale = false;
             }

@@ -70,6 +70,32 @@ public class AnimationTests
     }
 
     [Fact]
+    public void CopiesOfAFigurePlayTheirClipsApartAndTheFirstPlayOfACopyAllocatesNothing()
+    {
+        var (host, template, _, _) = Figure();
+        template.AddComponent<AnimationPlayer>().AddClip(RunClip());
+        var first = host.World.Instantiate(template);
+        var second = host.World.Instantiate(template);
+        var firstArm = first.Transform.Find("Body/Arm")!;
+        var secondArm = second.Transform.Find("Body/Arm")!;
+        var firstPlayer = first.GetComponent<AnimationPlayer>()!;
+        var secondPlayer = second.GetComponent<AnimationPlayer>()!;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        firstPlayer.Play("run");
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        host.RunFrames(5); // t = 0.5: the arm at its top
+        secondPlayer.Play("run");
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(1f, firstArm.LocalPosition.Y, 3);
+        Assert.Equal(0f, secondArm.LocalPosition.Y, 3);
+        Assert.Equal(0.5f, firstPlayer["run"]!.Time, 3);
+        Assert.Equal(0f, secondPlayer["run"]!.Time, 3);
+        Assert.False(template.GetComponent<AnimationPlayer>()!["run"]!.Enabled);
+    }
+
+    [Fact]
     public void StateMachineFollowsTriggersAndExitTimes()
     {
         var (host, hero, sink, _) = Figure();

@@ -45,4 +45,41 @@ public class ColorMarkupTests
         label.RichText = false;
         Assert.Equal("<color=red>9</color> coins", Assert.Single(label.Runs).Text);
     }
+
+    [Theory]
+    [InlineData(0L, 7, "0000000")]
+    [InlineData(123L, 7, "0000123")]
+    [InlineData(9999999L, 7, "9999999")]
+    [InlineData(12345678L, 7, "12345678")]
+    [InlineData(-42L, 3, "-042")]
+    [InlineData(long.MaxValue, 19, "9223372036854775807")]
+    public void A_number_shows_its_digits_padded_to_the_least_count(long value, int minDigits, string shown)
+    {
+        var label = new UiScene().World.CreateObject("Label").AddComponent<Label>();
+
+        label.SetNumber(value, minDigits);
+
+        Assert.Equal(shown, label.Text);
+        Assert.Equal(shown, Assert.Single(label.Runs).Text);
+    }
+
+    [Fact]
+    public void A_number_changes_the_version_only_when_it_changes_and_text_set_after_it_wins()
+    {
+        var label = new UiScene().World.CreateObject("Label").AddComponent<Label>();
+        label.Text = "0000005";
+        int version = label.Version;
+
+        label.SetNumber(5, 7);
+        Assert.NotEqual(version, label.Version);
+        version = label.Version;
+        label.SetNumber(5, 7);
+        Assert.Equal(version, label.Version);
+
+        label.SetNumber(6, 7);
+        label.Text = "done";
+        Assert.Equal("done", label.Text);
+        label.SetNumber(6, 7);
+        Assert.Equal("0000006", label.Text);
+    }
 }
