@@ -9,6 +9,8 @@ namespace Zorvik.Game.Bench;
 internal sealed class BenchGame
 {
     public const float frameTime = 1f / 60f;
+    /// <summary>The game speed every run starts at.</summary>
+    public const float startSpeed = 0.78f;
 
     public BenchGame(long seed)
     {
@@ -16,6 +18,7 @@ internal sealed class BenchGame
         GameBootstrap.RegisterScenes(world);
         GameBootstrap.LoadWithoutChannel(world);
         autoplayer = GameBootstrap.EnableAutoplay(world);
+        world.Audio.Output = new SilentAudio();
         host = new HeadlessHost(world, frameTime);
     }
 

@@ -5,7 +5,9 @@ namespace Zorvik.Game.Bench;
 
 /// <summary>
 /// The cost of one frame of the game (one world step: the hero, the track, the camera, the interface and the
-/// autoplayer) during a run at the start speed and at the cap, and the bytes it allocates once running.
+/// autoplayer) during a run held at the start speed and at the cap, and the bytes it allocates once running.
+/// A frame on which the run ends (the crash, its death pose and timers) is counted apart: it is the run's end,
+/// not part of running.
 /// </summary>
 internal static class FrameBench
 {
@@ -15,11 +17,11 @@ internal static class FrameBench
 
     public static void Run()
     {
-        Measure("start speed", capSpeed: false);
-        Measure("speed cap", capSpeed: true);
+        Measure("start speed", BenchGame.startSpeed);
+        Measure("speed cap", Modules.maxSpeedGame);
     }
 
-    private static void Measure(string name, bool capSpeed)
+    private static void Measure(string name, float speed)
     {
         var game = new BenchGame(seed: 5);
         if (!game.ToPlay())
@@ -30,19 +32,19 @@ internal static class FrameBench
         var times = new List<double>(measuredFrames);
         long allocated = 0;
         int allocatingFrames = 0;
-        int runs = 0;
+        long endingAllocated = 0;
+        int runsEnded = 0;
         int frame = 0;
         while (times.Count < measuredFrames)
         {
             if (Modules.statusGame != StatusGame.play)
             {
                 // A run ended: let the autoplayer start the next one, unmeasured.
-                runs++;
                 game.host.RunUntil(() => Modules.statusGame == StatusGame.play, 30_000);
                 frame = 0;
                 continue;
             }
-            if (capSpeed) Modules.speedGame = Modules.maxSpeedGame;
+            Modules.speedGame = speed;
             game.host.Input.Poll(game.world.Input);
             long before = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
@@ -50,6 +52,12 @@ internal static class FrameBench
             long ticks = Stopwatch.GetTimestamp() - start;
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             if (frame++ < warmFrames) continue;
+            if (Modules.statusGame != StatusGame.play)
+            {
+                runsEnded++;
+                endingAllocated += bytes;
+                continue;
+            }
             times.Add(ticks * 1000.0 / Stopwatch.Frequency);
             allocated += bytes;
             if (bytes > 0) allocatingFrames++;
@@ -57,9 +65,10 @@ internal static class FrameBench
         times.Sort();
         double median = times[times.Count / 2];
         double p95 = times[(int)(times.Count * 0.95)];
-        Console.WriteLine($"frame cost ({name}): median {median:F3} ms, 95th percentile {p95:F3} ms over {times.Count} frames " +
+        Console.WriteLine($"frame cost ({name}): median {median:F3} ms, 95th percentile {p95:F3} ms, worst {times[^1]:F3} ms over {times.Count} frames " +
             $"(target median < {targetMedianMs} ms) {(median < targetMedianMs ? "ok" : "OVER")}");
         Console.WriteLine($"allocations ({name}): {allocated / (double)times.Count:F1} bytes per frame, {allocatingFrames} of {times.Count} frames allocated " +
-            $"(target 0 bytes per frame) {(allocated == 0 ? "ok" : "OVER")}; {runs} runs ended meanwhile");
+            $"(target 0 bytes per frame) {(allocated == 0 ? "ok" : "OVER")}");
+        Console.WriteLine($"runs ended ({name}): {runsEnded} while measuring, {endingAllocated} bytes on their crash frames (not counted above)");
     }
 }

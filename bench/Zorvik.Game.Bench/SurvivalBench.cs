@@ -24,7 +24,7 @@ internal static class SurvivalBench
             while (Modules.statusGame is not (StatusGame.over or StatusGame.menu) && frames * BenchGame.frameTime < capSeconds)
             {
                 // Held at the start speed: the growth would otherwise raise it.
-                Modules.speedGame = 0.78f;
+                Modules.speedGame = BenchGame.startSpeed;
                 game.host.RunFrame();
                 frames++;
             }

@@ -7,14 +7,15 @@ namespace Zorvik.Game.bot;
 
 /// <summary>
 /// Reads the shown stretch of track ahead of the hero lane by lane: the obstacles' boxes (from their colliders,
-/// or from their drawn boxes when they have none) and the coins. Segments are pooled, so each segment's pieces
-/// are collected once and read again on every later pass without allocating.
+/// or from their drawn boxes when they have none) and the coins. Segments are pooled, so the pieces of every
+/// pooled segment are collected on the first read, and every later read, in any run, allocates nothing.
 /// </summary>
 public sealed class TrackReader
 {
     private readonly Dictionary<GameObject, Piece[]> pieces = new(ReferenceEqualityComparer.Instance);
     private readonly List<BarrierInformation> barrierScratch = [];
     private readonly List<ItemInformation> itemScratch = [];
+    private CreatePoolTerrains? collectedPool;
 
     private readonly struct Piece(GameObject gameObject, Collider? collider, bool coin)
     {
@@ -27,6 +28,7 @@ public sealed class TrackReader
     public void Read(TerrainController track, float laneDistance, float heroFeet, float lookAhead, LaneView[] lanes)
     {
         for (int i = 0; i < lanes.Length; i++) lanes[i].Clear();
+        if (track.poolTerrains != collectedPool) CollectPool(track.poolTerrains);
         var shown = track.listShowTerrain;
         for (int s = 0; s < shown.Count; s++)
         {
@@ -67,6 +69,19 @@ public sealed class TrackReader
         {
             view.distance = distance;
             view.hazard = hazard;
+        }
+    }
+
+    private void CollectPool(CreatePoolTerrains? pool)
+    {
+        collectedPool = pool;
+        if (!pool) return;
+        foreach (var scene in pool!.listUseTerrain)
+        {
+            foreach (var segment in scene.listTerrain)
+            {
+                if (segment) PiecesOf(segment!);
+            }
         }
     }
 

@@ -8,4 +8,8 @@ namespace Zorvik.Game.track;
 public interface ITrackText
 {
     void SetText(string text);
+
+    /// <summary>Shows a whole number padded with leading zeros to <paramref name="minDigits"/>; the read-outs
+    /// that change every frame use it, so that updating them allocates nothing.</summary>
+    void SetNumber(long value, int minDigits = 1);
 }

@@ -31,7 +31,7 @@ public sealed partial class TerrainController
             if (missing != shownMissing)
             {
                 shownMissing = missing;
-                textHighScore?.SetText(missing.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                textHighScore?.SetNumber(missing);
             }
             return;
         }

@@ -77,7 +77,7 @@ public sealed partial class TerrainController
         if (score == shownScore)
             return;
         shownScore = score;
-        textScorePlay?.SetText(ScoreText.SevenDigits(score));
+        textScorePlay?.SetNumber(score, ScoreText.digits);
     }
 
     /// <summary>After a fatal crash the row slides back <see cref="distanEffect"/> in steps of

@@ -99,4 +99,7 @@ internal sealed class RecordingText : Component, ITrackText
     public string last => texts.Count > 0 ? texts[^1] : "";
 
     public void SetText(string text) => texts.Add(text);
+
+    public void SetNumber(long value, int minDigits = 1) =>
+        texts.Add(value.ToString("D" + minDigits, System.Globalization.CultureInfo.InvariantCulture));
 }

@@ -14,4 +14,10 @@ public sealed class TrackLabel : Component, ITrackText
         label ??= GetComponent<Label>();
         if (label) label!.Text = text;
     }
+
+    public void SetNumber(long value, int minDigits = 1)
+    {
+        label ??= GetComponent<Label>();
+        if (label) label!.SetNumber(value, minDigits);
+    }
 }
