@@ -6,13 +6,6 @@ namespace Zorvik.Game.Tests.track;
 
 public sealed class ScoreAndSpeedTests
 {
-    [Theory]
-    [InlineData(0, "0000000")]
-    [InlineData(123, "0000123")]
-    [InlineData(9999999, "9999999")]
-    [InlineData(12345678, "12345678")]
-    public void TheScoreReadsSevenDigitsAtLeast(long score, string shown) => Assert.Equal(shown, ScoreText.SevenDigits(score));
-
     [Fact]
     public void TheScoreCountsTheDistanceScrolledTimesTheMultiplierAndTheReadOutFollowsIt()
     {
@@ -26,25 +19,42 @@ public sealed class ScoreAndSpeedTests
         Assert.True(far.ActiveSelf);
         Assert.Equal(distance * TrackTuning.pointBySpeed * 3, Modules.scorePlayer, 0.5f);
         long rounded = (long)Math.Round(Modules.scorePlayer, MidpointRounding.ToEven);
-        Assert.Equal(ScoreText.SevenDigits(rounded), run.scoreText.last);
+        Assert.Equal(rounded.ToString("D7", System.Globalization.CultureInfo.InvariantCulture), run.scoreText.last);
     }
 
     [Fact]
-    public void TheSpeedGrowsOneStepPerPeriodWhilePlayingAndStopsAtTheCap()
+    public void TheSpeedGrowsOneStepPerPeriodWhilePlayingAndReachesTheCapAfterSeveralMinutes()
     {
         var run = new TrackHarness().StartRun();
         run.RunSeconds(10f * TrackTuning.timeChangeSpeed + 0.1f);
         Assert.Equal(0.78f + 10 * TrackTuning.stepSpeedMove, Modules.speedGame, 1e-4f);
 
         float highest = 0f;
+        float capReachedAt = float.NaN;
         for (int frame = 0; frame < 8 * 60 * 60; frame++)
         {
             run.host.RunFrame();
             highest = MathF.Max(highest, Modules.speedGame);
+            if (float.IsNaN(capReachedAt) && Modules.speedGame >= Modules.maxSpeedGame)
+                capReachedAt = (float)run.world.Time.Time;
         }
+        Assert.InRange(capReachedAt / 60f, 4f, 8f);
         Assert.Equal(Modules.maxSpeedGame, Modules.speedGame);
         Assert.True(highest < Modules.maxSpeedGame + TrackTuning.stepSpeedMove);
         Assert.False(run.track.IsInvoking(nameof(TerrainController.UpdateSpeedMap)));
+    }
+
+    [Fact]
+    public void AtTheStartSpeedAnObstacleComingOutOfTheFogReachesTheHeroInTwoSecondsOrSo()
+    {
+        var game = new Tests.e2e.GameHarness().ToMenu().ToPlay();
+        var far = game.track.listShowTerrain[^1].Transform;
+        float before = far.Position.Z;
+        game.host.RunSeconds(1f);
+        float unitsPerSecond = before - far.Position.Z;
+
+        Assert.Equal(0.78f, Modules.speedGame);
+        Assert.InRange(game.world.RenderSettings.FogStartDistance / unitsPerSecond, 1.5f, 2.5f);
     }
 
     [Theory]
