@@ -25,6 +25,7 @@ public static partial class Modules
         DefaultOnline();
         DefaultOnlineClient();
         DefaultServerLinks();
+        DefaultSharing();
         DefaultRewards();
         DefaultResources();
         DefaultSceneReferences();

@@ -2,6 +2,7 @@ using Zorvik.Engine.Input;
 using Zorvik.Engine.Platform;
 using Zorvik.Engine.UI;
 using Zorvik.Game.economy.missions;
+using Zorvik.Game.online.sharing;
 using Zorvik.Game.settings;
 using Zorvik.Game.state;
 using Zorvik.Game.Tests.e2e;
@@ -46,6 +47,17 @@ public sealed class MenuBoxesTests
 
         game.Click(Modules.GetChildGameObject(menu, "ButtonChallenge")!.GetComponent<Button>()!);
         Assert.True(game.page.challengeBox!.ActiveSelf);
+        game.page.challengeBox.GetComponent<ChallengeController>()!.ButtonCloseClick();
+
+        foreach (var (button, box) in new[] { ("ButtonShare", "MessageShareFB"), ("ButtonRate", "MessageRate"), ("ButtonInvite", "MessageInviteFB") })
+        {
+            game.Click(Modules.GetChildGameObject(menu, button)!.GetComponent<Button>()!);
+            var shown = game.world.Find(box)!.GetComponent<SocialBox>()!;
+            Assert.False(string.IsNullOrEmpty(shown.textTitle!.Text));
+            shown.ButtonCloseClick();
+            game.host.RunFrames(20);
+            Assert.False(shown.GameObject.ActiveSelf);
+        }
     }
 
     [Fact]

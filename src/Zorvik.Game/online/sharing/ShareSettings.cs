@@ -1,0 +1,58 @@
+using System.Text.Json;
+using Zorvik.Engine.Diagnostics;
+using Zorvik.Game.state;
+
+namespace Zorvik.Game.online.sharing;
+
+/// <summary>
+/// Where shares and ratings go, from the "sharing" entry of the profile's settings file (every part optional):
+/// <code>
+/// { "sharing": { "dialog": "https://www.facebook.com/dialog/feed", "appId": "...", "returnAddress": "https://...",
+///                "storePrefix": "https://...", "storeLink": "?index=0", "picture": "https://..." } }
+/// </code>
+/// They fill <c>Modules.linkShareDialog</c>, <c>idShareApp</c>, <c>linkShareReturn</c>, <c>linkChange</c>,
+/// <c>linkStoreGame</c> and <c>linkIconGame</c>. A part that is missing or not a text keeps its default; a
+/// file that cannot be read keeps them all.
+/// </summary>
+public static class ShareSettings
+{
+    public const string settingName = "sharing";
+    public const string defaultDialog = "https://www.facebook.com/dialog/feed";
+
+    public static void Apply(string settingsFile)
+    {
+        JsonElement? sharing = Read(settingsFile);
+        if (sharing is not { } entry)
+            return;
+        Modules.linkShareDialog = Text(entry, "dialog") ?? Modules.linkShareDialog;
+        Modules.idShareApp = Text(entry, "appId") ?? Modules.idShareApp;
+        Modules.linkShareReturn = Text(entry, "returnAddress") ?? Modules.linkShareReturn;
+        Modules.linkChange = Text(entry, "storePrefix") ?? Modules.linkChange;
+        Modules.linkStoreGame = Text(entry, "storeLink") ?? Modules.linkStoreGame;
+        Modules.linkIconGame = Text(entry, "picture") ?? Modules.linkIconGame;
+    }
+
+    private static string? Text(JsonElement entry, string name) =>
+        entry.TryGetProperty(name, out JsonElement value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
+
+    private static JsonElement? Read(string settingsFile)
+    {
+        try
+        {
+            if (!File.Exists(settingsFile))
+                return null;
+            using var document = JsonDocument.Parse(File.ReadAllText(settingsFile),
+                new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            if (document.RootElement.ValueKind == JsonValueKind.Object
+                && document.RootElement.TryGetProperty(settingName, out JsonElement entry)
+                && entry.ValueKind == JsonValueKind.Object)
+                return entry.Clone();
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        {
+            Log.Warn($"Could not read the sharing settings from {settingsFile} ({e.Message}); shares keep their defaults");
+            return null;
+        }
+    }
+}
