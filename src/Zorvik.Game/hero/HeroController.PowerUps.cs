@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Zorvik.Engine.UI;
+using Zorvik.Game.economy.missions;
 using Zorvik.Game.flow.hud;
 using Zorvik.Game.state;
 
