@@ -4,7 +4,8 @@ using Zorvik.Game.state;
 namespace Zorvik.Game.content.track;
 
 /// <summary>
-/// A gate whose board hangs above the lane at head height: roll under it. With <see cref="ShowPercent"/>
+/// A gate whose board hangs above the lane at head height: roll under it. The board is nothing to stand on:
+/// whatever part of the hero meets it, the hero is knocked over backwards. With <see cref="ShowPercent"/>
 /// below 100 it stands there only that often; otherwise a row of coins lies in its place.
 /// </summary>
 public sealed record HighBarrier(Lane Lane, float At, int ShowPercent = 100) : ISegmentPiece
@@ -23,7 +24,8 @@ public sealed record HighBarrier(Lane Lane, float At, int ShowPercent = 100) : I
         var center = new Vector3(0f, clearance + boardHeight * 0.5f, 0f);
         segment.Box(root, "Board", center, new Vector3(3.7f, boardHeight, 0.25f), TrackPalette.barrierRed);
         segment.Box(root, "Stripe", center, new Vector3(3.72f, 0.3f, 0.27f), TrackPalette.barrierWhite);
-        SegmentBuilder.Hit(SegmentBuilder.Volume(root, "HitBox", center, new Vector3(3.7f, boardHeight, 0.4f)), root, TypeFalling.front);
+        SegmentBuilder.Hit(SegmentBuilder.Volume(root, "HitBox", center, new Vector3(3.7f, boardHeight, 0.4f)), root, TypeFalling.back,
+            TypeBarrier.alwaysFall);
         if (ShowPercent >= 100)
             return;
         barrier.percentShow = ShowPercent;

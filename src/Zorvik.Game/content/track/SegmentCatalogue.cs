@@ -6,7 +6,7 @@ namespace Zorvik.Game.content.track;
 /// <summary>
 /// Every segment of the track. Distances count from the segment's entry edge; lanes are Left, Middle,
 /// Right. A: open track (the tutorial and breathers), B: barriers to jump and roll, T: trains, U: tunnels,
-/// W: walls, X: the bonus road. Letter places stand
+/// W: walls, S: sandbags that stop the hero, P: the guard's roadblocks, X: the bonus road. Letter places stand
 /// on open ground in the easier segments, so a challenge's letters come along at a steady pace.
 /// </summary>
 public static class SegmentCatalogue
@@ -53,6 +53,14 @@ public static class SegmentCatalogue
         Segment("W02", 40, Scenery.Town, Block(Middle, 10, 16), Coins(Left, 8, 6), Coins(Right, 8, 6), Letter(Middle, 32)).NotForMenu(),
         Segment("W03", 40, Scenery.Park, Block(Left, 4, 12), Block(Right, 22, 12), Coins(Right, 4, 4), Coins(Left, 22, 4)).NotForMenu(),
 
+        // ---- Sandbags: stumble and stand stuck ----
+        Segment("S01", 40, Scenery.Yard, Bags(Middle, 20), Coins(Left, 4, 6), Coins(Right, 14, 5)),
+        Segment("S02", 40, Scenery.Town, Bags(Left, 12), Bags(Right, 12), Low(Middle, 28), CoinsOverJump(Middle, 22)),
+
+        // ---- Roadblocks: jump them or go round; running in is being caught ----
+        Segment("P01", 40, Scenery.Town, Barricade(Middle, 22), CoinsOverJump(Middle, 16), Coins(Left, 6, 5)),
+        Segment("P02", 40, Scenery.Park, Barricade(Left, 14), Barricade(Right, 28), Coins(Middle, 6, 9)),
+
         // ---- Bonus road: coins everywhere, gentle obstacles ----
         Segment("X01", 40, Scenery.Park, Coins(Left, 2, 12), Coins(Middle, 2, 12), Coins(Right, 2, 12)),
         Segment("X02", 40, Scenery.Park, Coins(Middle, 2, 5), Coins(Left, 17, 4), Coins(Right, 29, 3), Item(TypeItems.mysteryBox, Middle, 34)),
@@ -74,6 +82,8 @@ public static class SegmentCatalogue
     private static Wall Block(Lane lane, float at, float length) => new(lane, at, length);
     /// <summary>A place for the running challenge's next letter.</summary>
     private static LetterPlace Letter(Lane lane, float at) => new(lane, at);
+    private static Sandbags Bags(Lane lane, float at) => new(lane, at);
+    private static Roadblock Barricade(Lane lane, float at) => new(lane, at);
     private static PickUp Item(TypeItems kind, Lane lane, float at, float height = 1.3f, int percent = 100) =>
         new(kind, lane, at, height, percent);
 }

@@ -42,6 +42,10 @@ internal static class TrackPalette
     public static readonly Material tunnelWall = Make("TunnelWall", "#7D7468");
     public static readonly Material tunnelRoof = Make("TunnelRoof", "#5E574E");
     public static readonly Material rampWood = Make("RampWood", "#8C6E4B");
+    public static readonly Material sandbag = Make("Sandbag", "#C2A878");
+    public static readonly Material sandbagDark = Make("SandbagDark", "#A38B5E");
+    public static readonly Material policeBlue = Make("PoliceBlue", "#1F4E9C");
+    public static readonly Material policeLamp = Make("PoliceLamp", "#5EA8FF", "#2F7BFF");
 
     public static readonly Material coin = Make("Coin", "#FFD23F", "#6B5200");
 

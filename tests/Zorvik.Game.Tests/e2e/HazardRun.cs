@@ -1,0 +1,78 @@
+using System.Numerics;
+using Zorvik.Engine.Core;
+using Zorvik.Game.content.track;
+using Zorvik.Game.track;
+
+namespace Zorvik.Game.Tests.e2e;
+
+/// <summary>
+/// A run of the real game in which the track ahead is swept clean and then given exactly the obstacle a case
+/// wants: a copy of one authored on the catalogue's segments, set on the track in a lane at a distance ahead,
+/// so that it scrolls toward the hero like any other.
+/// </summary>
+internal sealed class HazardRun
+{
+    public HazardRun(long seed = 11)
+    {
+        game = new GameHarness(seed).ToMenu().ToPlay();
+    }
+
+    public GameHarness game { get; }
+
+    /// <summary>Hides every obstacle and pick-up on the shown track, and keeps hiding those of segments
+    /// that come in later.</summary>
+    public void SweepTrack()
+    {
+        foreach (var segment in game.track.listShowTerrain)
+        {
+            foreach (var barrier in segment.GetComponentsInChildren<BarrierController>(includeInactive: true)) barrier.GameObject.SetActive(false);
+            foreach (var item in segment.GetComponentsInChildren<ItemInformation>(includeInactive: true)) item.GameObject.SetActive(false);
+        }
+    }
+
+    /// <summary>
+    /// A copy of the first authored obstacle named <paramref name="name"/>, its front <paramref name="ahead"/>
+    /// units ahead of the hero in <paramref name="lane"/>, shown and live.
+    /// </summary>
+    public GameObject Place(string name, Lane lane, float ahead)
+    {
+        var original = FindAuthored(name);
+        float halfLength = 0.5f * original.GetComponent<BarrierController>()!.lengthBarrier;
+        var segment = SegmentAt(ahead + halfLength);
+        var copy = game.world.Instantiate(original, segment.Transform);
+        var barrier = copy.GetComponent<BarrierController>()!;
+        copy.Transform.Position = new Vector3(lane.X(), segment.Transform.Position.Y, ahead + halfLength);
+        copy.SetActive(true);
+        barrier.CallStart();
+        return copy;
+    }
+
+    /// <summary>The shown segment under <paramref name="z"/>: what is placed there scrolls with it and goes
+    /// away with it.</summary>
+    private GameObject SegmentAt(float z)
+    {
+        foreach (var segment in game.track.listShowTerrain)
+        {
+            float half = 0.5f * segment.GetComponent<TerrainInformation>()!.lengthTerrain;
+            if (MathF.Abs(segment.Transform.Position.Z - z) <= half) return segment;
+        }
+        throw new InvalidOperationException($"no shown segment reaches {z}");
+    }
+
+    private GameObject FindAuthored(string name)
+    {
+        foreach (var template in game.track.poolTerrains!.listTypeTerrain)
+        {
+            foreach (var barrier in template.GetComponentsInChildren<BarrierController>(includeInactive: true))
+            {
+                if (barrier.GameObject.Name == name) return barrier.GameObject;
+            }
+        }
+        throw new InvalidOperationException($"no segment carries an obstacle named {name}");
+    }
+
+    /// <summary>Whether <paramref name="clip"/> was played since the last <see cref="ForgetSounds"/>.</summary>
+    public bool Sounded(Zorvik.Engine.Audio.AudioClip? clip) => clip is not null && game.host.Audio.Played.Contains(clip.Name);
+
+    public void ForgetSounds() => game.host.Audio.Played.Clear();
+}
