@@ -32,7 +32,8 @@ public class CrashTests
         Assert.Equal(fall, run.game.hero.statusHero);
         Assert.Equal(clip, run.game.hero.mesAniRunNow);
         Assert.True(run.Sounded(Modules.audioColliderDie));
-        float waited = run.game.SecondsUntil(() => Modules.statusGame != StatusGame.over
+        // Then either the revive offer shows or, without one, the game leaves the run for the pages after it.
+        float waited = run.game.SecondsUntil(() => !Modules.containMainGame!.ActiveSelf
             || (Modules.mesNotEnoughKey && Modules.mesNotEnoughKey!.ActiveSelf), 5f);
         Assert.InRange(waited, offerDelay - 0.05f, offerDelay + 0.05f);
     }
