@@ -134,7 +134,7 @@ public sealed class Autoplayer : Component
         else if (here.coins == 0 && better != lane && lanes[better].coins > 0 && Room(better, speed) >= Room(lane, speed)) Move(hero, better - lane);
     }
 
-    /// <summary>The tutorial's next move, as its panel asks for it: left, right, up, down, then the board.</summary>
+    /// <summary>The tutorial's next move, as its panel asks for it: left, right, up, down, the board, then the head start.</summary>
     private void FollowGuide(HeroController hero)
     {
         if (hero.isDown || !hero.aniHero || IsOneOffClipPlaying(hero)) return;
@@ -145,6 +145,19 @@ public sealed class Autoplayer : Component
             case 2: hero.MoveUp(true); break;
             case 3: hero.MoveDown(true); break;
             case 4: hero.UseSkis(true); break;
+            case 5: PressHeadStart(); break;
+        }
+    }
+
+    /// <summary>The tutorial's last step: the head-start button of the buy bar, as a player presses it.</summary>
+    private static void PressHeadStart()
+    {
+        var bar = Modules.containButtonBuy;
+        if (!bar) return;
+        foreach (var child in bar!.Transform.Children)
+        {
+            var button = child.GameObject.GetComponent<flow.hud.ButtonItemBuy>();
+            if (button && button!.codeItem == flow.hud.ButtonItemBuy.headStart && child.GameObject.ActiveInHierarchy) button.ClickButton();
         }
     }
 

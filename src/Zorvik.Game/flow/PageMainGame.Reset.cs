@@ -13,6 +13,7 @@ public sealed partial class PageMainGame
     /// </summary>
     public void ResetGame()
     {
+        ButtonStopRecord();
         if (Modules.parSpeedFly) Modules.parSpeedFly!.SetActive(false);
         containUIMenu?.SetActive(true);
         containUIPlay?.SetActive(false);

@@ -71,7 +71,10 @@ public sealed partial class PageMainGame
         if (runner) runner!.Transform.Position = pointHeroTarget;
         Modules.statusGame = StatusGame.play;
         containUIPlay?.SetActive(true);
-        buttonPause?.SendMessage("SetInteractable", !Modules.startViewOnline);
+        var pauseLook = buttonPause ? buttonPause!.GetComponent<hud.ButtonStatus>() : null;
+        if (Modules.startViewOnline) pauseLook?.Disable();
+        else pauseLook?.Enable();
+        CreateButtonItemBuys();
         // The tutorial stays on through the run until its last step ends it.
         SetupCharacterPlay();
     }

@@ -4,6 +4,7 @@ using Zorvik.Engine.Core;
 using Zorvik.Engine.UI;
 using Zorvik.Game.content.chaser;
 using Zorvik.Game.hero;
+using Zorvik.Game.lang;
 using Zorvik.Game.state;
 using Zorvik.Game.track;
 
@@ -84,6 +85,13 @@ public sealed partial class PageMainGame : Component
         originSwipeDistX = minSwipeDistX;
         originSwipeDistY = minSwipeDistY;
         Modules.UpdateValueSensitivity();
+        ChangeAllLanguage();
+        LanguageRefresh.mainPage = ChangeAllLanguage;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (LanguageRefresh.mainPage == ChangeAllLanguage) LanguageRefresh.mainPage = null;
     }
 
     protected override void Start()

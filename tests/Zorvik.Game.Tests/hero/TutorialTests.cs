@@ -21,7 +21,10 @@ public class TutorialTests
     [Fact]
     public void The_first_run_teaches_the_four_swipes_and_the_board_then_ends_the_tutorial_for_good()
     {
-        var game = new GameHarness().ToMenu().ToPlay(tutorialDone: false);
+        // Without head starts in stock there is no head-start step to follow the board.
+        var game = new GameHarness().ToMenu();
+        Modules.totalHeadStart = 0;
+        game.ToPlay(tutorialDone: false);
         Assert.Equal("YES", Modules.gameGuide);
         Assert.True(Modules.panelGameGuide!.ActiveInHierarchy);
         Assert.Equal(AllLanguages.playSwipeLeft[0], GuideText());

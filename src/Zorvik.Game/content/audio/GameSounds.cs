@@ -22,6 +22,8 @@ public sealed class GameSounds
         boardOn = Clip("BoardOn", Synth.Chirp(0.35f, 220, 1320, Synth.SoftSquare, 1f, 0.2f), 0.45f);
         chaserNear = Clip("ChaserNear", Arpeggio([76, 72], 0.09f, 0.12f), 0.35f);
         chaserFar = Clip("ChaserFar", Arpeggio([72, 76], 0.09f, 0.12f), 0.35f);
+        bonusText = Clip("BonusText", Arpeggio([84, 88, 91], 0.04f, 0.1f), 0.35f);
+        reborn = Clip("Reborn", Mix(Synth.Whoosh(0.5f, 400f, 5000f, 0.7f), Delay(Arpeggio([67, 72, 76, 79, 84], 0.06f, 0.25f), 0.1f)), 0.55f);
         music = new AudioClip("Music", Synth.Normalise(MusicLoop.Compose(), 0.5f), Synth.sampleRate);
     }
 
@@ -42,6 +44,8 @@ public sealed class GameSounds
     public AudioClip boardOn { get; }
     public AudioClip chaserNear { get; }
     public AudioClip chaserFar { get; }
+    public AudioClip bonusText { get; }
+    public AudioClip reborn { get; }
     public AudioClip music { get; }
 
     private static AudioClip Clip(string name, float[] samples, float peak) => new(name, Synth.Normalise(samples, peak), Synth.sampleRate);

@@ -30,6 +30,8 @@ public sealed class ListResourcesGame : Component
         Modules.audioBrokenGlass = sounds.crash;
         Modules.audioPoNear = sounds.chaserNear;
         Modules.audioPoFar = sounds.chaserFar;
+        Modules.audioBonusText = sounds.bonusText;
+        Modules.audioParReborn = sounds.reborn;
         // The countdown panels and buy buttons show the pictures the shop sells them with.
         Modules.listIconItem = [ShopIcons.hoverboard, ShopIcons.sneaker, ShopIcons.magnet, ShopIcons.jetpack, ShopIcons.multiplier, ShopIcons.hoverbike];
         Modules.iconHeadStart = ShopIcons.headStart;

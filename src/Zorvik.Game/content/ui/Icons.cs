@@ -5,7 +5,8 @@ namespace Zorvik.Game.content.ui;
 
 /// <summary>
 /// The interface's icons, drawn in code at 64 x 64 with soft edges: coin, key, board, pause, gear, trophy,
-/// hero, cart, the tutorial arrow (pointing left), a round face and a countdown ring. One flat style: a bold fill and a darker rim.
+/// hero, cart, the tutorial arrow (pointing left), a round face, a countdown ring, a padlock, and the
+/// record and upload marks. One flat style: a bold fill and a darker rim.
 /// </summary>
 public static class Icons
 {
@@ -22,6 +23,9 @@ public static class Icons
     public static readonly Sprite cart = Paint((x, y) => Union(Rect(x, y - 2f, 20f, 12f, "#27AE60"), Ring(x - 12f, y + 18f, 6f, 0f, "#1E7D45", "#27AE60"), Ring(x + 12f, y + 18f, 6f, 0f, "#1E7D45", "#27AE60")));
     public static readonly Sprite arrow = Paint((x, y) => Union(Rect(x + 6f, y, 18f, 6f, "#FFFFFF"), Triangle(x, y)));
     public static readonly Sprite round = Paint((x, y) => Ring(x, y, 31f, 0f, "#FFFFFF", "#FFFFFF"));
+    public static readonly Sprite padlock = Paint((x, y) => Union(Band(x, y + 6f, 8f, 14f), Rect(x, y - 12f, 18f, 14f, "#DDE3EA"), Rect(x, y - 12f, 3f, 5f, "#6B7785")));
+    public static readonly Sprite record = Paint((x, y) => Ring(x, y, 20f, 0f, "#FFFFFF", "#FFFFFF"));
+    public static readonly Sprite upload = Paint((x, y) => Union(Rect(x, y - 4f, 5f, 12f, "#FFFFFF"), UpTriangle(x, y), Rect(x, y - 24f, 20f, 3f, "#FFFFFF")));
     /// <summary>A plain white band, drawn by fill amount as a countdown.</summary>
     public static readonly Sprite ring = Paint((x, y) => MathF.Sqrt(x * x + y * y) is var d && d <= 31f && d >= 24f ? Hex("#FFFFFF") : null);
 
@@ -88,6 +92,20 @@ public static class Icons
         float teeth = MathF.Cos(angle * 8f) > 0.3f ? 29f : 23f;
         if (d > teeth) return null;
         return d < 9f ? null : Hex("#DDE3EA");
+    }
+
+    /// <summary>The padlock's shackle: an arch of the given radii over the body, its legs running down.</summary>
+    private static Color? Band(float x, float y, float inner, float outer)
+    {
+        float d = y <= 0f ? MathF.Sqrt(x * x + y * y) : MathF.Abs(x);
+        return d >= inner && d <= outer && y <= 8f ? Hex("#DDE3EA") : null;
+    }
+
+    /// <summary>Pointing up (rows run downwards): the tip at y = -26, the base at y = -8.</summary>
+    private static Color? UpTriangle(float x, float y)
+    {
+        float t = y + 26f;
+        return y <= -8f && MathF.Abs(x) <= t * 0.9f ? Hex("#FFFFFF") : null;
     }
 
     private static Color? Triangle(float x, float y)

@@ -11,9 +11,10 @@ using static Zorvik.Game.content.ui.Ui;
 namespace Zorvik.Game.content.ui;
 
 /// <summary>
-/// The in-run display: score top right with the coins below it, the multiplier and the pause button top
-/// left, the rival panel, the tutorial panel in the middle of the screen, the containers of the power-up
-/// timers, buy buttons and "+n" effects, and the cracked-screen overlay.
+/// The in-run display: score top right with the coins below it, the multiplier top right and the pause
+/// and record buttons top left, the rival panel, the tutorial panel in the middle of the screen, the
+/// power-up countdowns on the right, the buy buttons bottom left, the "+n" effects, and the cracked-screen
+/// overlay.
 /// </summary>
 public static class RunInterface
 {
@@ -41,6 +42,8 @@ public static class RunInterface
 
         var pause = Button(run, "ButtonPause", new Vector2(0f, 1f), new Vector2(24f, -20f), new Vector2(64f, 64f), shade, Icons.pause, null, page.ButtonPauseGameClick);
         page.buttonPause = pause.GameObject;
+        SwitchableLook(pause);
+        RecordButtons.Build(run, page);
 
         page.panelHighScoreNow = RivalPanel(run, track);
         page.panelGameGuide = GuidePanel(run);
@@ -50,6 +53,7 @@ public static class RunInterface
         page.panelShowEatItemsLeft = CountdownPanels.BuildLeft(canvas.World);
         page.panelShowEatItemsRight = CountdownPanels.BuildRight(canvas.World);
         page.containButtonBuy = Rect(run, "ContainButtonBuy", Vector2.Zero, new Vector2(24f, 24f), Vector2.Zero).GameObject;
+        page.panelShowBuyItems = BuyButtonTemplate.Build(canvas.World);
         page.containEffectAddPoint = Fill(run, "ContainEffectAddPoint").GameObject;
         OfferDialogView.CreateHud(run.Transform);
         var crack = Fill(canvas, "PanelCrackGlass");

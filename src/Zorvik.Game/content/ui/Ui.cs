@@ -3,6 +3,7 @@ using Zorvik.Engine;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
+using Zorvik.Game.flow.hud;
 
 namespace Zorvik.Game.content.ui;
 
@@ -90,5 +91,20 @@ internal static class Ui
         if (caption is not null)
             Localized(rect.GameObject, "Caption", caption, new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(size.X + 30f, 24f), 17, Alignment.MiddleCenter);
         return button;
+    }
+
+    public static Image? IconOf(Button button) => button.Transform.Find("Icon")?.GameObject.GetComponent<Image>();
+
+    /// <summary>The enabled and disabled look of a shaded button of the run interface: switched off, it fades.</summary>
+    public static ButtonStatus SwitchableLook(Button button)
+    {
+        var look = button.GameObject.AddComponent<ButtonStatus>();
+        look.myBackground = button.TargetGraphic as Image;
+        look.myIcon = IconOf(button);
+        look.enableColorBackground = shade;
+        look.disableColorBackground = shade.WithAlpha(0.2f);
+        look.enableColorText = ink;
+        look.disableColorText = ink.WithAlpha(0.35f);
+        return look;
     }
 }

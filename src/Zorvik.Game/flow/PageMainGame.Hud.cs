@@ -1,0 +1,90 @@
+using Zorvik.Engine.Animation;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.UI;
+using Zorvik.Game.economy;
+using Zorvik.Game.flow.hud;
+using Zorvik.Game.lang;
+using Zorvik.Game.state;
+
+namespace Zorvik.Game.flow;
+
+public sealed partial class PageMainGame
+{
+    /// <summary>Template of an in-run buy button (head start or score booster).</summary>
+    public GameObject? panelShowBuyItems;
+    /// <summary>0 not recording, 1 recording.</summary>
+    public int statusRecord;
+    public Image? imgRecordIcon;
+    public Color colorRecordStart = new(0.92f, 0.26f, 0.26f);
+    /// <summary>Captions of the online race's apply and find-opponent buttons.</summary>
+    public Label? textButApply, textFindOpponents;
+
+    /// <summary>The buttons that spend stocked head starts and score boosters, put up as play begins; the
+    /// head start stands lowest, and the head start stays locked until the hero allows the hoverbike.</summary>
+    public void CreateButtonItemBuys()
+    {
+        bool headStarts = Modules.totalHeadStart > 0;
+        float boosterY = headStarts ? 150f : 0f;
+        if (Modules.totalHeadStart >= 1) CallButtonItemBuy(10f, 0f, Modules.iconHeadStart, Modules.totalHeadStart, ButtonItemBuy.headStart);
+        if (Modules.totalScoreBooster >= 1) CallButtonItemBuy(10f, boosterY, Modules.iconScoreBooster, Modules.totalScoreBooster, ButtonItemBuy.scoreBooster);
+        Modules.SetAllowHoverbike(false);
+    }
+
+    public void ReCreateButtonItemBuys()
+    {
+        if (containButtonBuy)
+        {
+            foreach (var child in containButtonBuy!.Transform.Children) Destroy(child.GameObject);
+        }
+        CreateButtonItemBuys();
+    }
+
+    /// <summary>One buy button at (<paramref name="pointX"/>, <paramref name="pointY"/> + 100) on the buy bar, showing its stock <paramref name="totalTime"/>.</summary>
+    public void CallButtonItemBuy(float pointX, float pointY, Sprite? iconButton, int totalTime, string codeItem)
+    {
+        if (!panelShowBuyItems || !containButtonBuy) return;
+        var button = World.Instantiate(panelShowBuyItems!, containButtonBuy!.Transform);
+        button.Transform.LocalPosition = new System.Numerics.Vector3(pointX, pointY + 100f, 0f);
+        button.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        var buy = button.GetComponent<ButtonItemBuy>();
+        if (buy) buy!.codeItem = codeItem;
+        var icon = Modules.GetChildGameObject(button, "Icon");
+        var image = icon ? icon!.GetComponent<Image>() : null;
+        if (image) image!.Sprite = iconButton;
+        var number = Modules.GetChildGameObject(button, "Number");
+        Modules.SetLabel(number ? number!.GetComponent<Label>() : null, Words.Number(totalTime));
+        button.GetComponent<Animator>()?.SetTrigger("TriOpen");
+    }
+
+    /// <summary>Starts recording the run, when the recorder can record.</summary>
+    public void ButtonRecord()
+    {
+        var recorder = Recorder.Instance;
+        if (statusRecord != 0 || !recorder || !recorder!.isEnable) return;
+        recorder.StartRecord();
+        statusRecord = 1;
+        if (imgRecordIcon) imgRecordIcon!.Color = colorRecordStart;
+    }
+
+    public void ButtonStopRecord()
+    {
+        var recorder = Recorder.Instance;
+        if (recorder) recorder!.StopRecord();
+    }
+
+    /// <summary>Without a recording there is nothing to upload, and the upload button shows it.</summary>
+    public void ButtonUploadVideo(GameObject myButton)
+    {
+        var recorder = Recorder.Instance;
+        if (recorder && recorder!.isAvailableVideo) return;
+        myButton.GetComponent<ButtonStatus>()?.Disable();
+    }
+
+    /// <summary>The page's own texts in the present language; the tutorial line changes at its next step.</summary>
+    public void ChangeAllLanguage()
+    {
+        Modules.SetLabel(textButApply, Words.Of(AllLanguages.menuApply2));
+        Modules.SetLabel(textFindOpponents, Words.Of(AllLanguages.menuFindOpponents));
+    }
+}
