@@ -32,6 +32,8 @@ public sealed class RunGoalsTests : IDisposable
         while ((Modules.dataMissionsUse == "" || Modules.dataChallengeUse == "") && accepted.Elapsed < TimeSpan.FromSeconds(20))
         {
             game.host.RunFrame();
+            // The tutorial's last step spends a head start; without it only payments change the stocks.
+            if (Modules.pageMainGame) Modules.gameGuide = "NO";
             Thread.Sleep(1);
         }
         Assert.Equal((coinMission, goChallenge), (Modules.dataMissionsUse, Modules.dataChallengeUse));
