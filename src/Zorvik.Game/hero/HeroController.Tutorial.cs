@@ -37,6 +37,7 @@ public sealed partial class HeroController
                 ShowGuide(panel, AllLanguages.playBeginMove[language], null);
                 Modules.gameGuide = "NO";
                 Modules.SaveGameGuide();
+                ScheduleGuideFarewell();
                 break;
             case GuideMove.board:
                 Modules.SetAllowHoverbike(true);
@@ -44,6 +45,18 @@ public sealed partial class HeroController
                 if (panel) Modules.GetChildGameObject(panel!, "IconItemBuy")?.SetActive(true);
                 break;
         }
+    }
+
+    /// <summary>How long the tutorial's last words stay over the run before they leave the view clear.</summary>
+    private const float guideFarewellSeconds = 2.5f;
+
+    /// <summary>Hides the tutorial panel a moment after its last words, once the tutorial is over.</summary>
+    public void ScheduleGuideFarewell() => Invoke(nameof(HideGuide), guideFarewellSeconds);
+
+    public void HideGuide()
+    {
+        if (Modules.gameGuide == "NO" && Modules.panelGameGuide)
+            Modules.panelGameGuide!.SetActive(false);
     }
 
     /// <summary>A head-start button is on the run's buy bar, so the tutorial can go on to it.</summary>

@@ -61,6 +61,9 @@ public class TutorialTests
         Assert.Equal("NO", SaveLoadData.LoadData(StoredKeys.SaveGameGuide, true));
         game.host.RunSeconds(1f);
         Assert.True(Modules.scorePlayer > 0f, "with the tutorial over the run scores");
+        Assert.True(Modules.panelGameGuide!.ActiveSelf, "the last words went at once");
+        game.host.RunSeconds(2f);
+        Assert.False(Modules.panelGameGuide!.ActiveSelf, "the tutorial's last words stay over the run");
     }
 
     [Fact]

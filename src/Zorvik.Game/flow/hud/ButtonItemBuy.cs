@@ -66,6 +66,7 @@ public sealed class ButtonItemBuy : Component
         }
         Modules.gameGuide = "NO";
         Modules.SaveGameGuide();
+        Modules.mainCharacter?.GetComponent<HeroController>()?.ScheduleGuideFarewell();
     }
 
     private void ShowStock(int stock)
