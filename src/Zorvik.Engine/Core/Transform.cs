@@ -26,7 +26,7 @@ public sealed class Transform : Component
     public Transform Root => _parent is null ? this : _parent.Root;
     public Transform GetChild(int index) => _children[index];
 
-    public IEnumerable<Transform> Children => _children;
+    public TransformChildren Children => new(_children);
 
     public Vector3 LocalPosition
     {

@@ -25,7 +25,7 @@ public sealed partial class HeroController
         {
             case TypeItems.coin:
                 Modules.coinPlayer++;
-                Modules.SetLabel(Modules.textCoinPlay, Modules.coinPlayer.ToString(CultureInfo.InvariantCulture));
+                if (Modules.textCoinPlay) Modules.textCoinPlay!.SetNumber(Modules.coinPlayer);
                 break;
             case TypeItems.key:
                 Modules.totalKey++;
