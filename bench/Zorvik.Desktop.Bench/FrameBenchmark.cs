@@ -56,7 +56,7 @@ public static class FrameBenchmark
         var p99 = times[(int)Math.Ceiling(times.Length * 0.99) - 1];
         var drawn = world.Set<MeshRenderer>().Count;
         Console.WriteLine($"Desktop frame benchmark: {window.Width}x{window.Height}, {drawn} drawn objects, {Labels} labels, {MeasuredFrames} frames");
-        Console.WriteLine($"  draw calls per frame     {renderer.LastDrawCalls}");
+        Console.WriteLine($"  draw calls per frame     {renderer.LastDrawCalls} ({renderer.LastTriangles} triangles facing the camera)");
         Console.WriteLine($"  median frame time        {median:F2} ms");
         Console.WriteLine($"  median frames per second {1000 / median:F0}   (target: at least {TargetMedianFps:F0})");
         Console.WriteLine($"  99th percentile frame    {p99:F2} ms   ({1000 / p99:F0} fps)");

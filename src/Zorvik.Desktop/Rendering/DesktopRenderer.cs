@@ -15,8 +15,7 @@ namespace Zorvik.Desktop.Rendering;
 /// </summary>
 public sealed class DesktopRenderer : IRenderer, IDisposable
 {
-    private readonly WorldShader _shader;
-    private readonly GpuMeshes _meshes = new();
+    private readonly MeshSources _meshes = new();
     private readonly GpuTextures _textures = new();
     private readonly SceneRenderer _scene;
     private readonly FontCollection _fonts;
@@ -24,8 +23,7 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
 
     public DesktopRenderer()
     {
-        _shader = WorldShader.LoadShipped();
-        _scene = new SceneRenderer(_shader, _meshes, _textures);
+        _scene = new SceneRenderer(_meshes, _textures);
         _fonts = FontCollection.LoadShipped();
         _painter = new LabelPainter(_fonts);
         Ui = new UiRenderer(_textures, _painter);
@@ -38,9 +36,13 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
     /// <summary>Draw calls of the last main view.</summary>
     public int LastDrawCalls => _scene.LastDrawCalls;
 
+    /// <summary>Triangles drawn in the last main view.</summary>
+    public int LastTriangles => _scene.LastTriangles;
+
     public void Render(World world)
     {
         Raylib.BeginDrawing();
+        _scene.BeginFrame();
         foreach (var camera in world.Set<Camera>())
         {
             if (camera.TargetTexture is not { } target || !camera.GameObject.ActiveInHierarchy) continue;
@@ -71,7 +73,5 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
         _fonts.Dispose();
         _scene.Dispose();
         _textures.Dispose();
-        _meshes.Dispose();
-        _shader.Dispose();
     }
 }

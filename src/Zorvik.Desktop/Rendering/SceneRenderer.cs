@@ -6,72 +6,91 @@ using Zorvik.Engine.Rendering;
 using EngineColor = Zorvik.Engine.Rendering.Color;
 using EngineMaterial = Zorvik.Engine.Rendering.Material;
 using EngineMesh = Zorvik.Engine.Rendering.Mesh;
+using EngineTexture = Zorvik.Engine.Rendering.Texture;
 using RaylibColor = Raylib_cs.Color;
-using RaylibMaterial = Raylib_cs.Material;
 
 namespace Zorvik.Desktop.Rendering;
 
 /// <summary>
-/// Draws one camera's view of the world's mesh renderers. Opaque surfaces that share a mesh and a material are
-/// drawn in one instanced call (a track of a thousand boxes costs a handful of calls), then blob shadows, then
-/// transparent surfaces back to front without writing depth, then particles. Objects on the "QRX-Night" layer are darkened.
+/// Draws one camera's view of the world's mesh renderers. Objects are gathered by look (texture, emission, lit
+/// or not, layer brightness) rather than by material, because the material's colour travels with each vertex:
+/// a track of a thousand boxes in a dozen colours is one or two draws. Opaque surfaces go first, nearest first
+/// so hidden pixels fail the depth test before they are shaded; then blob shadows; then transparent surfaces
+/// back to front without writing depth; then particles. Objects on the "QRX-Night" layer are darkened.
 /// </summary>
-public sealed unsafe class SceneRenderer : IDisposable
+public sealed class SceneRenderer : IDisposable
 {
     /// <summary>How bright the darkened layer is drawn, against 1 for every other layer.</summary>
     public const float NightBrightness = 0.3f;
 
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(-0.4f, 1f, 0.5f));
 
-    private readonly WorldShader _shader;
-    private readonly GpuMeshes _meshes;
+    private readonly WorldShader _plain = WorldShader.LoadShipped(textured: false);
+    private readonly WorldShader _textured = WorldShader.LoadShipped(textured: true);
+    private readonly MeshSources _meshes;
     private readonly GpuTextures _textures;
-    private readonly Dictionary<(EngineMesh, EngineMaterial, bool), Batch> _batches = [];
-    private readonly List<Batch> _opaque = [];
-    private readonly List<(float Depth, EngineMesh Mesh, EngineMaterial Material, bool Night, Matrix4x4 Transform)> _transparent = [];
+    private readonly VertexStream _stream = new();
+    private readonly Dictionary<Look, int> _lookIndex = [];
+    private readonly List<Look> _looks = [];
+    private readonly List<float> _nearestOfLook = [];
+    private readonly List<Placed> _opaque = [];
+    private readonly List<Placed> _transparent = [];
+    private readonly List<Placed> _shadows = [];
     private readonly List<(Vector3 Min, Vector3 Max)> _solidBounds = [];
     private readonly List<(Vector3 Min, Vector3 Max)> _casters = [];
-    private readonly Batch _shadows = new();
-    private readonly EngineMaterial _shadowMaterial;
-    private RaylibMaterial _material;
+    private readonly IComparer<Placed> _opaqueOrder;
+    private readonly IComparer<Placed> _transparentOrder = Comparer<Placed>.Create((a, b) => b.Depth.CompareTo(a.Depth));
+    private readonly MeshGeometry _shadowPlane;
+    private readonly EngineTexture _softDisc;
     private readonly Texture2D _white;
-    private readonly Batch _single = new();
     private readonly ParticleRenderer _particles;
 
-    public SceneRenderer(WorldShader shader, GpuMeshes meshes, GpuTextures textures)
+    public SceneRenderer(MeshSources meshes, GpuTextures textures)
     {
-        _shader = shader;
         _meshes = meshes;
         _textures = textures;
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = shader.Shader;
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        var softDisc = SoftDisc();
-        _shadowMaterial = new EngineMaterial("blob shadow", new EngineColor(0f, 0f, 0f, 0.45f))
+        _softDisc = SoftDisc();
+        _shadowPlane = meshes.Get(EngineMesh.Primitive(PrimitiveShape.Plane))!;
+        _opaqueOrder = Comparer<Placed>.Create((a, b) =>
         {
-            Unlit = true, Transparent = true, Texture = softDisc,
-        };
-        _particles = new ParticleRenderer(textures, softDisc);
+            if (a.Look != b.Look)
+            {
+                var byLook = _nearestOfLook[a.Look].CompareTo(_nearestOfLook[b.Look]);
+                return byLook != 0 ? byLook : a.Look.CompareTo(b.Look);
+            }
+
+            return a.Depth.CompareTo(b.Depth);
+        });
+        _particles = new ParticleRenderer(textures, _softDisc);
     }
 
     /// <summary>Particles drawn in the last view.</summary>
     public int LastParticleCount => _particles.LastParticleCount;
 
-    /// <summary>Number of draw calls of the last view, for the benchmark's read-out.</summary>
+    /// <summary>Draw calls of the last view's surfaces, for the benchmark's read-out.</summary>
     public int LastDrawCalls { get; private set; }
+
+    /// <summary>Triangles of the last view's surfaces that faced the camera and were drawn.</summary>
+    public int LastTriangles { get; private set; }
+
+    /// <summary>Starts a frame: the stream's meshes are written afresh from here on.</summary>
+    public void BeginFrame() => _stream.BeginFrame();
 
     /// <summary>Draws <paramref name="camera"/>'s view into the current target of <paramref name="width"/> × <paramref name="height"/>.</summary>
     public void Draw(World world, Camera camera, int width, int height)
     {
-        LastDrawCalls = 0;
+        var drawCalls = _stream.DrawCalls;
+        var triangles = _stream.Triangles;
         var camTransform = camera.Transform;
         var camPosition = camTransform.Position;
         var camRotation = camTransform.Rotation;
-        var camForward = Vector3.Transform(Vector3.UnitZ, camRotation);
-        Collect(world, camera, camPosition, camRotation, width / (float)Math.Max(1, height));
+        var aspect = width / (float)Math.Max(1, height);
+        var curve = CurvedWorld.ActiveIn(world) is { } c ? new Vector4(c.XBend, c.YBend, c.XBias, c.YBias) : Vector4.Zero;
+        Collect(world, camera, new ViewVolume(camPosition, camRotation, camera.FieldOfView, aspect, camera.FarClip, curve));
 
         var view = CoordinateMirror.View(camPosition, camRotation);
-        var projection = CoordinateMirror.Perspective(camera.FieldOfView, width / (float)Math.Max(1, height), camera.NearClip, camera.FarClip);
+        var projection = CoordinateMirror.Perspective(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
@@ -80,24 +99,24 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
 
-        SetView(world, camPosition, camForward);
-        // Near to far, batches and the instances in them, so hidden surfaces fail the depth test before shading.
-        foreach (var batch in _opaque) batch.SortNearFirst();
-        _opaque.Sort((a, b) => a.NearestDepth.CompareTo(b.NearestDepth));
-        foreach (var batch in _opaque) DrawBatch(batch.Mesh!, batch.Material!, batch.Night, batch);
-        DrawShadows();
+        SetView(world, camPosition, Vector3.Transform(Vector3.UnitZ, camRotation), curve);
+        _stream.SetView(CoordinateMirror.PointToGl(camPosition), curve);
+        _opaque.Sort(_opaqueOrder);
+        // Opaque surfaces replace what is behind them, so the blend's read of every covered pixel is skipped.
+        Rlgl.DisableColorBlend();
+        DrawAll(_opaque);
+        Rlgl.EnableColorBlend();
+        FindShadows();
         Rlgl.DisableDepthMask();
-        _transparent.Sort((a, b) => b.Depth.CompareTo(a.Depth));
-        foreach (var item in _transparent)
-        {
-            _single.Count = 0;
-            _single.Add(item.Transform, item.Depth);
-            DrawBatch(item.Mesh, item.Material, item.Night, _single);
-        }
-
+        DrawAll(_shadows);
+        _transparent.Sort(_transparentOrder);
+        DrawAll(_transparent);
         Rlgl.EnableDepthMask();
-        Rlgl.DrawRenderBatchActive();
+        LastDrawCalls = _stream.DrawCalls - drawCalls;
+        LastTriangles = _stream.Triangles - triangles;
+
         _particles.Draw(world, camera, camPosition, camRotation);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PopMatrix();
@@ -106,72 +125,57 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
-    // Objects whose bounding sphere lies wholly outside the view are left out: the software renderer shades
-    // every vertex of a draw on the calling thread, visible or not.
-    private void Collect(World world, Camera camera, Vector3 camPosition, Quaternion camRotation, float aspect)
+    // Objects wholly outside the view are left out: the software renderer shades every vertex of a draw on
+    // the calling thread, seen or not.
+    private void Collect(World world, Camera camera, in ViewVolume volume)
     {
-        var camForward = Vector3.Transform(Vector3.UnitZ, camRotation);
-        var camRight = Vector3.Transform(Vector3.UnitX, camRotation);
-        var camUp = Vector3.Transform(Vector3.UnitY, camRotation);
-        var tanY = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
-        var tanX = tanY * aspect;
-        var slackX = MathF.Sqrt(1 + tanX * tanX);
-        var slackY = MathF.Sqrt(1 + tanY * tanY);
-        foreach (var batch in _opaque) batch.Count = 0;
+        _lookIndex.Clear();
+        _looks.Clear();
+        _nearestOfLook.Clear();
         _opaque.Clear();
         _transparent.Clear();
         _solidBounds.Clear();
         _casters.Clear();
-        var far = camera.FarClip;
         foreach (var renderer in world.Set<MeshRenderer>())
         {
             if (renderer.Mesh is not { } mesh || renderer.Material is not { } material) continue;
             var go = renderer.GameObject;
             if (!go.ActiveInHierarchy || (camera.CullingMask & (1 << go.Layer)) == 0) continue;
+            if (_meshes.Get(mesh) is not { } geometry) continue;
             var localToWorld = renderer.Transform.LocalToWorldMatrix;
-            var bounds = WorldBounds(mesh, localToWorld);
-            var centre = (bounds.Min + bounds.Max) / 2;
-            var radius = (bounds.Max - bounds.Min).Length() / 2;
-            var depth = Vector3.Dot(centre - camPosition, camForward);
+            var bounds = WorldBounds(geometry, localToWorld);
             if (renderer.CastsBlobShadow) _casters.Add(bounds);
             else if (!material.Transparent) _solidBounds.Add(bounds);
-            if (depth < -radius || depth - radius > far) continue;
-            var offset = centre - camPosition;
-            if (MathF.Abs(Vector3.Dot(offset, camRight)) > depth * tanX + radius * slackX) continue;
-            if (MathF.Abs(Vector3.Dot(offset, camUp)) > depth * tanY + radius * slackY) continue;
+            if (!volume.Sees(bounds, out var depth)) continue;
 
-            var transform = Matrix4x4.Transpose(CoordinateMirror.ObjectToGl(localToWorld));
-            var night = go.Layer == Layers.Night;
-            if (material.Transparent)
-            {
-                _transparent.Add((depth, mesh, material, night, transform));
-                continue;
-            }
+            var look = LookOf(material.Texture, Rgb(material.Emission), material.Unlit, go.Layer == Layers.Night ? NightBrightness : 1f, depth);
+            var placed = new Placed(geometry, CoordinateMirror.ObjectToGl(localToWorld), Tint(material.Color), look, depth);
+            (material.Transparent ? _transparent : _opaque).Add(placed);
+        }
+    }
 
-            var key = (mesh, material, night);
-            if (!_batches.TryGetValue(key, out var batch))
-            {
-                batch = new Batch { Mesh = mesh, Material = material, Night = night };
-                _batches.Add(key, batch);
-            }
-
-            if (batch.Count == 0) _opaque.Add(batch);
-            batch.Add(transform, depth);
+    private int LookOf(EngineTexture? texture, Vector3 emission, bool unlit, float brightness, float depth)
+    {
+        var look = new Look(texture, emission, unlit, brightness);
+        if (!_lookIndex.TryGetValue(look, out var index))
+        {
+            index = _looks.Count;
+            _lookIndex.Add(look, index);
+            _looks.Add(look);
+            _nearestOfLook.Add(depth);
+        }
+        else if (depth < _nearestOfLook[index])
+        {
+            _nearestOfLook[index] = depth;
         }
 
-        if (_batches.Count > 4 * Math.Max(64, _opaque.Count)) PruneBatches();
+        return index;
     }
 
-    // Batches of meshes or materials that went away are dropped now and then, so the table does not grow without end.
-    private void PruneBatches()
-    {
-        foreach (var key in _batches.Where(kv => kv.Value.Count == 0).Select(kv => kv.Key).ToList()) _batches.Remove(key);
-    }
-
-    private void SetView(World world, Vector3 camPosition, Vector3 camForward)
+    private void SetView(World world, Vector3 camPosition, Vector3 camForward, Vector4 curve)
     {
         var settings = world.RenderSettings;
-        Vector3 lightDirection = DefaultLightDirection;
+        var lightDirection = DefaultLightDirection;
         Vector3 lightColor = new(0.9f);
         foreach (var light in world.Set<Light>())
         {
@@ -180,41 +184,49 @@ public sealed unsafe class SceneRenderer : IDisposable
             break;
         }
 
-        var curve = CurvedWorld.ActiveIn(world) is { } c ? new Vector4(c.XBend, c.YBend, c.XBias, c.YBias) : Vector4.Zero;
-        _shader.SetView(
-            CoordinateMirror.PointToGl(camPosition),
-            CoordinateMirror.PointToGl(camForward),
-            curve,
-            Vector3.Normalize(CoordinateMirror.PointToGl(lightDirection)),
-            lightColor,
-            Rgb(settings.AmbientLight),
-            Rgb(settings.FogColor),
-            new Vector3(settings.FogStartDistance, settings.FogEndDistance, settings.Fog ? 1f : 0f));
+        foreach (var shader in (ReadOnlySpan<WorldShader>)[_plain, _textured])
+        {
+            shader.SetView(
+                CoordinateMirror.PointToGl(camPosition),
+                CoordinateMirror.PointToGl(camForward),
+                curve,
+                Vector3.Normalize(CoordinateMirror.PointToGl(lightDirection)),
+                lightColor,
+                Rgb(settings.AmbientLight),
+                Rgb(settings.FogColor),
+                new Vector3(settings.FogStartDistance, settings.FogEndDistance, settings.Fog ? 1f : 0f));
+        }
     }
 
-    private void DrawBatch(EngineMesh mesh, EngineMaterial material, bool night, Batch batch)
+    // Runs of one look become one stream; the stream itself splits a run that outgrows one draw.
+    private void DrawAll(List<Placed> items)
     {
-        if (batch.Count == 0 || _meshes.Get(mesh) is not { } gpuMesh) return;
-        var texture = material.Texture is { } t ? _textures.Get(t) : _white;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
-        var color = material.Color;
-        _material.Maps[(int)MaterialMapIndex.Albedo].Color = new RaylibColor(color.R8, color.G8, color.B8, color.A8);
-        _shader.SetSurface(Rgb(material.Emission), material.Unlit, night ? NightBrightness : 1f);
-        Rlgl.SetBlendMode(BlendMode.Alpha);
-        fixed (Matrix4x4* transforms = batch.Transforms)
+        var current = -1;
+        foreach (var item in items)
         {
-            Raylib.DrawMeshInstanced(gpuMesh, _material, transforms, batch.Count);
+            if (item.Look != current)
+            {
+                current = item.Look;
+                var look = _looks[current];
+                var shader = look.Texture is null ? _plain : _textured;
+                _stream.Begin(shader.Material);
+                shader.SetSurface(look.Texture is { } t ? _textures.Get(t) : _white, look.Emission, look.Unlit, look.Brightness);
+            }
+
+            _stream.Append(item.Geometry, item.ToGl, item.Tint);
         }
 
-        LastDrawCalls++;
+        _stream.Flush();
     }
 
     // Each caster gets a soft disc on the highest solid top below it (within 50 units), sized by its footprint
     // and fading as it rises.
-    private void DrawShadows()
+    private void FindShadows()
     {
+        _shadows.Clear();
         if (_casters.Count == 0) return;
-        _shadows.Count = 0;
+        var look = LookOf(_softDisc, Vector3.Zero, unlit: true, 1f, 0f);
+        var tint = Tint(new EngineColor(0f, 0f, 0f, 0.45f));
         foreach (var (min, max) in _casters)
         {
             var centre = (min + max) / 2;
@@ -230,19 +242,14 @@ public sealed unsafe class SceneRenderer : IDisposable
             var fade = Math.Clamp(1f - (min.Y - y) / 6f, 0.2f, 1f);
             var size = MathF.Max(max.X - min.X, max.Z - min.Z) * 1.3f * fade;
             var local = Matrix4x4.CreateScale(size * 0.1f, 1f, size * 0.1f) * Matrix4x4.CreateTranslation(centre.X, y + 0.03f, centre.Z);
-            _shadows.Add(Matrix4x4.Transpose(CoordinateMirror.ObjectToGl(local)), 0f);
+            _shadows.Add(new Placed(_shadowPlane, CoordinateMirror.ObjectToGl(local), tint, look, 0f));
         }
-
-        Rlgl.DisableDepthMask();
-        DrawBatch(EngineMesh.Primitive(PrimitiveShape.Plane), _shadowMaterial, false, _shadows);
-        Rlgl.EnableDepthMask();
     }
 
-    private static (Vector3 Min, Vector3 Max) WorldBounds(EngineMesh mesh, Matrix4x4 localToWorld)
+    private static (Vector3 Min, Vector3 Max) WorldBounds(MeshGeometry mesh, Matrix4x4 localToWorld)
     {
-        var (centre, size) = mesh.Bounds;
-        var half = size / 2;
-        var worldCentre = Vector3.Transform(centre, localToWorld);
+        var half = mesh.BoundsSize / 2;
+        var worldCentre = Vector3.Transform(mesh.BoundsCentre, localToWorld);
         // Extent of a transformed box: the absolute matrix applied to the half size.
         var extent = new Vector3(
             MathF.Abs(localToWorld.M11) * half.X + MathF.Abs(localToWorld.M21) * half.Y + MathF.Abs(localToWorld.M31) * half.Z,
@@ -251,10 +258,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         return (worldCentre - extent, worldCentre + extent);
     }
 
-    private static Texture SoftDisc()
+    private static EngineTexture SoftDisc()
     {
         const int size = 64;
-        var texture = new Texture(size, size);
+        var texture = new EngineTexture(size, size);
         for (var y = 0; y < size; y++)
         {
             for (var x = 0; x < size; x++)
@@ -269,37 +276,18 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private static Vector3 Rgb(EngineColor c) => new(c.R, c.G, c.B);
 
+    private static RaylibColor Tint(EngineColor c) => new(c.R8, c.G8, c.B8, c.A8);
+
     public void Dispose()
     {
-        _material.Shader = default;
-        // The material's maps belong to raylib; its shader is the world shader, released by its owner.
-        Raylib.MemFree(_material.Maps);
+        _stream.Dispose();
+        _plain.Dispose();
+        _textured.Dispose();
     }
 
-    /// <summary>Transforms (already in raylib's layout) of one mesh and material for one instanced draw.</summary>
-    private sealed class Batch
-    {
-        public EngineMesh? Mesh;
-        public EngineMaterial? Material;
-        public bool Night;
-        public Matrix4x4[] Transforms = new Matrix4x4[16];
-        public float[] Depths = new float[16];
-        public int Count;
+    /// <summary>What a draw's shader is set up with; everything else about a surface rides on its vertices.</summary>
+    private readonly record struct Look(EngineTexture? Texture, Vector3 Emission, bool Unlit, float Brightness);
 
-        public float NearestDepth => Count == 0 ? float.MaxValue : Depths[0];
-
-        public void Add(Matrix4x4 transform, float depth)
-        {
-            if (Count == Transforms.Length)
-            {
-                Array.Resize(ref Transforms, Count * 2);
-                Array.Resize(ref Depths, Count * 2);
-            }
-
-            Depths[Count] = depth;
-            Transforms[Count++] = transform;
-        }
-
-        public void SortNearFirst() => Array.Sort(Depths, Transforms, 0, Count);
-    }
+    /// <summary>One object of the view: its geometry, where it goes (OpenGL world space), its colour and look.</summary>
+    private readonly record struct Placed(MeshGeometry Geometry, Matrix4x4 ToGl, RaylibColor Tint, int Look, float Depth);
 }

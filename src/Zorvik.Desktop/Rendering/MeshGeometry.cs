@@ -1,0 +1,74 @@
+using System.Numerics;
+using Raylib_cs;
+using EngineMesh = Zorvik.Engine.Rendering.Mesh;
+
+namespace Zorvik.Desktop.Rendering;
+
+/// <summary>
+/// A mesh's triangles ready to be copied into a frame's vertex stream: texture v flipped (raylib's textures start
+/// at the top row, the engine's v = 0 is the bottom), colours as bytes, 16-bit indices checked against the
+/// vertex count, and the local bounds worked out once.
+/// </summary>
+public sealed class MeshGeometry
+{
+    /// <summary>Most vertices one mesh may have: a draw's indices are 16 bits.</summary>
+    public const int MaxVertices = ushort.MaxValue;
+
+    private MeshGeometry(Vector3[] positions, Vector3[] normals, Vector2[] uvs, Color[] colors, ushort[] indices, Vector3 centre, Vector3 size)
+    {
+        Positions = positions;
+        Normals = normals;
+        Uvs = uvs;
+        Colors = colors;
+        Indices = indices;
+        BoundsCentre = centre;
+        BoundsSize = size;
+        AllWhite = Array.TrueForAll(colors, c => c.R == 255 && c.G == 255 && c.B == 255 && c.A == 255);
+    }
+
+    public Vector3[] Positions { get; }
+    public Vector3[] Normals { get; }
+    public Vector2[] Uvs { get; }
+    public Color[] Colors { get; }
+    public ushort[] Indices { get; }
+    public Vector3 BoundsCentre { get; }
+    public Vector3 BoundsSize { get; }
+
+    /// <summary>Whether every vertex colour is white, so that a material's colour can stand for all of them.</summary>
+    public bool AllWhite { get; }
+
+    /// <summary>The geometry of <paramref name="source"/>, or null when it has nothing to draw or too many vertices.</summary>
+    public static MeshGeometry? From(EngineMesh source, (Vector3 Centre, Vector3 Size) bounds)
+    {
+        var count = source.Vertices.Length;
+        if (count == 0 || source.Indices.Length < 3) return null;
+        if (count > MaxVertices)
+        {
+            Console.Error.WriteLine($"Zorvik: mesh \"{source.Name}\" has {count} vertices, more than one draw takes; it is not drawn.");
+            return null;
+        }
+
+        var positions = new Vector3[count];
+        var normals = new Vector3[count];
+        var uvs = new Vector2[count];
+        var colors = new Color[count];
+        for (var i = 0; i < count; i++)
+        {
+            positions[i] = source.Vertices[i];
+            normals[i] = i < source.Normals.Length ? source.Normals[i] : Vector3.UnitY;
+            var uv = i < source.Uvs.Length ? source.Uvs[i] : default;
+            uvs[i] = new Vector2(uv.X, 1f - uv.Y);
+            var c = source.Colors is { } list && i < list.Length ? list[i] : Zorvik.Engine.Rendering.Color.White;
+            colors[i] = new Color(c.R8, c.G8, c.B8, c.A8);
+        }
+
+        var indices = new ushort[source.Indices.Length / 3 * 3];
+        for (var i = 0; i < indices.Length; i++)
+        {
+            var index = source.Indices[i];
+            indices[i] = (ushort)(index >= 0 && index < count ? index : 0);
+        }
+
+        return new MeshGeometry(positions, normals, uvs, colors, indices, bounds.Centre, bounds.Size);
+    }
+}
