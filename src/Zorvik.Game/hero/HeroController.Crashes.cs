@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Physics;
 using Zorvik.Game.content.chaser;
@@ -66,9 +67,13 @@ public sealed partial class HeroController
                 BringChaserNear();
                 break;
         }
+        if (parCrash) Instantiate(parCrash!, position + Vector3.UnitY, Quaternion.Identity);
         Modules.statusGame = StatusGame.over;
         Invoke(nameof(ShowBoxSaveMe), ReviveOfferDelay(typeDie));
     }
+
+    /// <summary>The dust a crash throws up: a one-shot effect copied at the hero.</summary>
+    public GameObject? parCrash;
 
     /// <summary>At a catch the chaser stands at its near point, in view, and runs into the hero's lane.</summary>
     private static void BringChaserNear()
@@ -79,17 +84,20 @@ public sealed partial class HeroController
     }
 
     /// <summary>
-    /// After a crash: the revive offer when the scene has one; without it the run ends here, as a
-    /// declined offer would end it.
+    /// After a crash: the screen recording stops and, while the run is still over, the revive offer opens.
+    /// A scene without the offer ends the run here, as a declined offer would.
     /// </summary>
     public void ShowBoxSaveMe()
     {
+        if (Modules.statusGame == StatusGame.stop) return;
+        if (Modules.pageMainGame) Modules.pageMainGame!.GameObject.SendMessage("ButtonStopRecord");
         if (Modules.statusGame != StatusGame.over) return;
         var offer = Modules.mesNotEnoughKey;
-        if (offer && offer!.SendMessage("StartShowMessage") > 0)
+        if (offer)
         {
-            offer.SetActive(true);
-            return;
+            offer!.SetActive(true);
+            if (offer.SendMessage("StartShowMessage") > 0) return;
+            offer.SetActive(false);
         }
         Modules.HandleGameOver();
     }

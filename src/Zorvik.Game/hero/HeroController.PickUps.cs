@@ -36,7 +36,9 @@ public sealed partial class HeroController
         if (kind is TypeItems.trampoline or TypeItems.roadBonus) position = where;
         if (kind == TypeItems.coin && !item.bodyShown) return;
         if (kind == TypeItems.challenge && !ChallengeLetters.TakeLetter(item.GameObject)) return;
-        PlayTakeEffect(kind == TypeItems.coin, where);
+        var effects = HighItemsController.shared;
+        if (kind == TypeItems.coin) effects?.PlayEffectEatCoins(where);
+        else effects?.PlayEffectEatItems(where);
         if (kind is not (TypeItems.trampoline or TypeItems.roadBonus))
         {
             item.ResetItem();
@@ -44,7 +46,4 @@ public sealed partial class HeroController
         }
         RunFunctionItem(kind, where.X, false);
     }
-
-    /// <summary>The collection effect of a taken pick-up, from the effect pools.</summary>
-    partial void PlayTakeEffect(bool coin, System.Numerics.Vector3 where);
 }

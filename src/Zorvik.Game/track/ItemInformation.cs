@@ -95,6 +95,7 @@ public sealed class ItemInformation : Component
         float heroZ = hero ? hero!.Transform.Position.Z : 0f;
         if (z <= heroZ)
             return;
+        if (Modules.reducedEffect <= 1 && Modules.statusGame == StatusGame.play) HighItemsController.shared?.PlayEffectCoin(GameObject);
         SetChildrenActive(true);
         checkShowItems = false;
     }

@@ -47,6 +47,23 @@ internal sealed class HazardRun
         return copy;
     }
 
+    /// <summary>A copy of the first authored pick-up of <paramref name="kind"/>, <paramref name="ahead"/> units
+    /// ahead of the hero in <paramref name="lane"/>, started for this pass.</summary>
+    public ItemInformation PlacePickUp(Zorvik.Game.state.TypeItems kind, Lane lane, float ahead)
+    {
+        var original = game.track.poolTerrains!.listTypeTerrain
+            .SelectMany(t => t.GetComponentsInChildren<ItemInformation>(includeInactive: true))
+            .First(i => i.typeItem == kind).GameObject;
+        var segment = SegmentAt(ahead);
+        var copy = game.world.Instantiate(original, segment.Transform);
+        copy.Transform.Position = new Vector3(lane.X(), original.Transform.Position.Y, ahead);
+        copy.SetActive(true);
+        var item = copy.GetComponent<ItemInformation>()!;
+        item.percentShow = 100;
+        item.CallStart();
+        return item;
+    }
+
     /// <summary>The shown segment under <paramref name="z"/>: what is placed there scrolls with it and goes
     /// away with it.</summary>
     private GameObject SegmentAt(float z)

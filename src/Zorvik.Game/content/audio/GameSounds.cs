@@ -24,6 +24,11 @@ public sealed class GameSounds
         chaserFar = Clip("ChaserFar", Arpeggio([72, 76], 0.09f, 0.12f), 0.35f);
         bonusText = Clip("BonusText", Arpeggio([84, 88, 91], 0.04f, 0.1f), 0.35f);
         reborn = Clip("Reborn", Mix(Synth.Whoosh(0.5f, 400f, 5000f, 0.7f), Delay(Arpeggio([67, 72, 76, 79, 84], 0.06f, 0.25f), 0.1f)), 0.55f);
+        eatCoin = Clip("EatCoin", Mix(Synth.Chirp(0.09f, 1318, 1318, Synth.Sine, 1f, 0.05f), Delay(Synth.Chirp(0.2f, 1976, 1976, Synth.Sine, 1f, 0.08f), 0.06f)), 0.4f);
+        eatItem = Clip("EatItem", Mix(Arpeggio([72, 79, 84, 88], 0.045f, 0.16f), Synth.Whoosh(0.3f, 1500f, 6000f, 0.3f)), 0.5f);
+        trainHorn = Clip("TrainHorn", Horn(1.1f), 0.6f);
+        brokenGlass = Clip("BrokenGlass", Shatter(), 0.6f);
+        boardSave = Clip("BoardSave", Mix(Synth.Chirp(0.5f, 1400, 90, Synth.SoftSquare, 1f, 0.25f), Synth.Whoosh(0.5f, 6000f, 400f, 0.8f)), 0.6f);
         music = new AudioClip("Music", Synth.Normalise(MusicLoop.Compose(), 0.5f), Synth.sampleRate);
     }
 
@@ -46,6 +51,13 @@ public sealed class GameSounds
     public AudioClip chaserFar { get; }
     public AudioClip bonusText { get; }
     public AudioClip reborn { get; }
+    /// <summary>A coin taken: named "EatCoin", so one-shot effects play it with the rising coin pitch.</summary>
+    public AudioClip eatCoin { get; }
+    public AudioClip eatItem { get; }
+    public AudioClip trainHorn { get; }
+    public AudioClip brokenGlass { get; }
+    /// <summary>The hoverboard taking a crash.</summary>
+    public AudioClip boardSave { get; }
     public AudioClip music { get; }
 
     private static AudioClip Clip(string name, float[] samples, float peak) => new(name, Synth.Normalise(samples, peak), Synth.sampleRate);
@@ -62,6 +74,36 @@ public sealed class GameSounds
     {
         var result = new float[a.Length + (int)(seconds * Synth.sampleRate)];
         Synth.MixInto(result, a, seconds);
+        return result;
+    }
+
+    /// <summary>Two reedy tones a minor third apart that swell and hold: a train's horn.</summary>
+    private static float[] Horn(float seconds)
+    {
+        var result = Synth.Buffer(seconds);
+        foreach (double hz in (ReadOnlySpan<double>)[311.1, 370.0])
+        {
+            double phase = 0;
+            for (int i = 0; i < result.Length; i++)
+            {
+                float t = i / (float)Synth.sampleRate;
+                phase += hz / Synth.sampleRate;
+                result[i] += Synth.SoftSquare(phase) * Synth.Fade(t, seconds, 0.08f);
+            }
+        }
+        return result;
+    }
+
+    /// <summary>A sharp crack, then shards tinkling down: glass breaking.</summary>
+    private static float[] Shatter()
+    {
+        var result = Mix(Synth.Whoosh(0.12f, 9000f, 5000f, 1f), Synth.Whoosh(0.6f, 7000f, 2500f, 0.5f));
+        int[] shards = [100, 97, 103, 94, 99, 91, 96];
+        for (int n = 0; n < shards.Length; n++)
+        {
+            var tink = Synth.Chirp(0.12f, Synth.NoteHz(shards[n]), Synth.NoteHz(shards[n] - 2), Synth.Sine, 0.5f, 0.04f);
+            Synth.MixInto(result, tink, 0.05f + n * 0.07f);
+        }
         return result;
     }
 

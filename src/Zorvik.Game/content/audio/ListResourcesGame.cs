@@ -27,7 +27,8 @@ public sealed class ListResourcesGame : Component
         Modules.audioShowMessage = sounds.showMessage;
         Modules.audioCollider = sounds.stumble;
         Modules.audioColliderDie = sounds.crash;
-        Modules.audioBrokenGlass = sounds.crash;
+        Modules.audioBrokenGlass = sounds.brokenGlass;
+        Modules.audioParColSkis = sounds.boardSave;
         Modules.audioPoNear = sounds.chaserNear;
         Modules.audioPoFar = sounds.chaserFar;
         Modules.audioBonusText = sounds.bonusText;

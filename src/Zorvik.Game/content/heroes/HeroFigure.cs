@@ -9,6 +9,8 @@ using Zorvik.Game.content.powerups;
 using Zorvik.Game.hero;
 using static Zorvik.Game.content.figures.Parts;
 
+using Zorvik.Game.content.track;
+
 namespace Zorvik.Game.content.heroes;
 
 /// <summary>
@@ -45,6 +47,7 @@ public static class HeroFigure
         controller.aniHero = player;
         controller.pointCheckRay = probe;
         controller.myCollider = box;
+        controller.parCrash = TrackEffects.CrashDust(world);
         controller.pointShowHero = showPoint;
         controller.listObjectHide = [spray];
         controller.idHero = look.code;

@@ -43,6 +43,7 @@ public static class LoadingScene
         ContentPackTrack.AddToPool(pool);
         var others = world.CreateObject("PoolOthers");
         world.DontDestroyOnLoad(others);
+        TrackEffects.AddPools(others);
 
         world.CreateObject("LoadingCamera").AddComponent<Camera>().GameObject.Tag = Camera.MainTag;
         var canvas = NewCanvas(world, "CanvasLoading", 0).GameObject;

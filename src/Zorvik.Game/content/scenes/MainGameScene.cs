@@ -79,6 +79,7 @@ public static class MainGameScene
         page.containHighScore = HiddenContainer(world, "ContainHighScore");
         page.containOpenBox = HiddenContainer(world, "ContainOpenBox");
 
+        page.parSkisCollider = TrackEffects.BoardSave(world);
         page.enemyLeft = ChaserFigure.Build(world);
         page.pointStartEnemyLeft = chaserStart;
         page.policeCar = PoliceCar.Build(world);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvik.Engine.Core;
+using Zorvik.Game.content.audio;
 using Zorvik.Game.state;
 using Zorvik.Game.track;
 
@@ -59,5 +60,6 @@ public sealed record Train(Lane Lane, float At, int Cars, float Speed = 0f, bool
         segment.Box(flash, "Glow", Vector3.Zero, new Vector3(2.6f, 0.6f, 0.05f), TrackPalette.headlight);
         flash.SetActive(false);
         barrier.listLights = flash;
+        barrier.audioHorn = GameSounds.shared.trainHorn;
     }
 }

@@ -1,0 +1,76 @@
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Effects;
+using Zorvik.Game.content.track;
+using Zorvik.Game.state;
+using Zorvik.Game.track;
+
+namespace Zorvik.Game.Tests.e2e;
+
+/// <summary>Running through pick-ups on the real track: what they add, the effects and sounds they make.</summary>
+public class PickUpTests
+{
+    private static HazardRun ClearRun()
+    {
+        var run = new HazardRun();
+        run.game.host.RunSeconds(1f);
+        run.SweepTrack();
+        run.ForgetSounds();
+        return run;
+    }
+
+    [Fact]
+    public void A_coin_glints_as_it_shows_itself_and_bursts_with_its_sound_when_taken()
+    {
+        var run = ClearRun();
+        var pools = HighItemsController.shared!;
+        var coin = run.PlacePickUp(TypeItems.coin, Lane.Middle, 30f);
+        Assert.False(coin.bodyShown);
+        int coins = Modules.coinPlayer;
+
+        run.game.host.RunFrames(2);
+        Assert.True(coin.bodyShown);
+        Assert.Contains(pools.listParCoins, glint => glint.Transform.Parent == coin.Transform && glint.GetComponent<ParticleSystem>()!.IsShowing);
+
+        Assert.True(run.game.host.RunUntil(() => !coin.GameObject.ActiveSelf, 120), "the coin was never taken");
+        Assert.Equal(coins + 1, Modules.coinPlayer);
+        Assert.Equal(Modules.coinPlayer.ToString(), Modules.textCoinPlay!.Text);
+        Assert.Contains("EatCoin", run.game.host.Audio.Played);
+        Assert.Contains(pools.listParEatCoins, burst => burst.GetComponent<PlayParticle>()!.isPlaying);
+    }
+
+    [Fact]
+    public void With_every_burst_of_its_pool_busy_a_taken_coin_shows_none_but_still_counts()
+    {
+        var run = ClearRun();
+        var pools = HighItemsController.shared!;
+        var coin = run.PlacePickUp(TypeItems.coin, Lane.Middle, 10f);
+        foreach (var burst in pools.listParEatCoins)
+        {
+            burst.SetActive(true);
+            burst.GetComponent<PlayParticle>()!.Play(true);
+        }
+        var where = pools.listParEatCoins.Select(b => b.Transform.Position).ToList();
+        int coins = Modules.coinPlayer;
+
+        Assert.True(run.game.host.RunUntil(() => !coin.GameObject.ActiveSelf, 60), "the coin was never taken");
+
+        Assert.Equal(coins + 1, Modules.coinPlayer);
+        Assert.Equal(where, pools.listParEatCoins.Select(b => b.Transform.Position));
+    }
+
+    [Fact]
+    public void A_key_goes_to_the_stock_with_the_item_burst_where_it_floated()
+    {
+        var run = ClearRun();
+        var key = run.PlacePickUp(TypeItems.key, Lane.Middle, 10f);
+        int keys = Modules.totalKey;
+
+        Assert.True(run.game.host.RunUntil(() => !key.GameObject.ActiveSelf, 60), "the key was never taken");
+
+        Assert.Equal(keys + 1, Modules.totalKey);
+        Assert.Contains("EatItem", run.game.host.Audio.Played);
+        var burst = HighItemsController.shared!.listParEatItems.Single(b => b.GetComponent<PlayParticle>()!.isPlaying);
+        Assert.Equal(0f, burst.Transform.Position.X, 0.01f);
+        Assert.InRange(burst.Transform.Position.Z, -1f, 2f);
+    }
+}
