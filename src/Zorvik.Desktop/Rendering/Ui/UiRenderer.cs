@@ -78,6 +78,8 @@ public sealed class UiRenderer(GpuTextures textures, LabelPainter painter) : IDi
         var texture = textures.Get(sprite.Texture);
         var size = new Vector2(texture.Width, texture.Height);
         var uv = new Rect(item.Source.X / size.X, item.Source.Y / size.Y, item.Source.Width / size.X, item.Source.Height / size.Y);
+        // A camera's target holds its rows bottom-up; shown as a picture it is turned the right way up.
+        if (sprite.Texture is Zorvik.Engine.Rendering.RenderTexture) uv = new Rect(uv.X, 1f - uv.Y, uv.Width, -uv.Height);
         if (item.IsRadialFill) RadialFill(item, space, texture.Id, uv);
         else if (item.ImageType == ImageType.Sliced) NineSlice(item, space, texture.Id, sprite.Border, size);
         else space.Quad(texture.Id, item.Rect, uv);

@@ -49,7 +49,7 @@ internal static class HeroPageLayout
         page.textNoteHero = hero.note;
         page.textValueHero = hero.value;
         page.iconHeroSale = hero.sale;
-        page.pointShowThumHero = Vector3.Zero;
+        page.pointShowThumHero = new Vector3(0f, -0.95f, 0f);
         page.valueScrollHero = Offsets(Zorvik.Game.state.Modules.listHeroUse.Count);
 
         var board = Panel(world, canvas, "PanelBuySkis", page.ButtonCoinSkisClick);
