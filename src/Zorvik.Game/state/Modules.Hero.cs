@@ -41,11 +41,21 @@ public static partial class Modules
         return model;
     }
 
-    /// <summary>Allows or forbids the hoverbike (tunnels and roofs forbid it). The head-start buttons that
-    /// follow this allowance arrive with the item shop.</summary>
+    /// <summary>Allows or forbids the hoverbike (tunnels and roofs forbid it). The run's head-start buttons
+    /// show their lock while it is forbidden.</summary>
     public static void SetAllowHoverbike(bool valueSet)
     {
         if (allowUseHoverbike == valueSet) return;
         allowUseHoverbike = valueSet;
+        if (!containButtonBuy) return;
+        foreach (var button in containButtonBuy!.GetComponentsInChildren<economy.shop.ButtonItemBuy>(true))
+        {
+            if (button.codeItem != economy.shop.ButtonItemBuy.headStart) continue;
+            var lockIcon = GetChildGameObject(button.GameObject, "IconLock");
+            if (!lockIcon) continue;
+            var image = lockIcon!.GetComponent<Zorvik.Engine.UI.Image>();
+            if (image) image!.Enabled = !valueSet;
+            foreach (var part in lockIcon.Transform.Children) part.GameObject.SetActive(!valueSet);
+        }
     }
 }

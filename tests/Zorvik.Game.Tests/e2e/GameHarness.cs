@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvik.Engine;
 using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Input;
+using Zorvik.Engine.Storage;
 using Zorvik.Game.content;
 using Zorvik.Game.economy.box;
 using Zorvik.Game.flow;
@@ -20,9 +21,10 @@ internal sealed class GameHarness
 {
     public const float frameTime = 1f / 60f;
 
-    public GameHarness(long seed = 11, bool autoplay = false, Action? beforeLaunch = null)
+    /// <param name="store">The device's stored values; another harness's store is a later launch of the same install.</param>
+    public GameHarness(long seed = 11, bool autoplay = false, Action? beforeLaunch = null, IKeyValueStore? store = null)
     {
-        world = GameBootstrap.CreateWorld(new WorldServices { Seed = seed });
+        world = GameBootstrap.CreateWorld(new WorldServices { Seed = seed, Store = store ?? new MemoryKeyValueStore() });
         beforeLaunch?.Invoke();
         GameBootstrap.RegisterScenes(world);
         GameBootstrap.LoadWithoutChannel(world);

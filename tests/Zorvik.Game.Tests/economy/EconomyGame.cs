@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Platform;
+using Zorvik.Engine.Storage;
 using Zorvik.Engine.UI;
 using Zorvik.Game.bridge;
 using Zorvik.Game.channel;
@@ -10,17 +11,25 @@ using Zorvik.Game.Tests.e2e;
 namespace Zorvik.Game.Tests.economy;
 
 /// <summary>
-/// The real game at its menu, with a profile folder of its own. The desktop channel answers the bridge, so
-/// a test plays a rewarded video to its end or closes it early.
+/// The real game at its menu, with a profile folder and a store of its own. The desktop channel answers
+/// the bridge, so a test plays a rewarded video to its end or closes it early. <see cref="Relaunch"/>
+/// starts the program again over the same store, as a player who quits and comes back.
 /// </summary>
 internal sealed class EconomyGame : IDisposable
 {
-    private readonly string profile = Directory.CreateTempSubdirectory("zorvik-economy-").FullName;
+    private readonly string profile;
+    private readonly MemoryKeyValueStore store;
 
-    public EconomyGame(long seed = 11)
+    public EconomyGame(long seed = 11) : this(seed, Directory.CreateTempSubdirectory("zorvik-economy-").FullName, new MemoryKeyValueStore())
     {
+    }
+
+    private EconomyGame(long seed, string profile, MemoryKeyValueStore store)
+    {
+        this.profile = profile;
+        this.store = store;
         DesktopChannel? installed = null;
-        game = new GameHarness(seed, beforeLaunch: () =>
+        game = new GameHarness(seed, store: store, beforeLaunch: () =>
         {
             installed = DesktopChannel.Install(Modules.services.world, profile);
             Modules.services.world.CreateObject(ClientIdeMessage.objectName).AddComponent<ClientIdeMessage>();
@@ -33,10 +42,20 @@ internal sealed class EconomyGame : IDisposable
     public DesktopChannel channel { get; }
     public FixedDeviceServices device => (FixedDeviceServices)game.world.Device;
 
+    /// <summary>The program started again on the same device.</summary>
+    public EconomyGame Relaunch() => new(12, profile, store);
+
     public static T Page<T>(GameObject? container) where T : Component =>
         Modules.PageOf(container)!.GetComponent<T>()!;
 
+    /// <summary>The active control named <paramref name="name"/> under <paramref name="root"/>.</summary>
+    public static Button Control(GameObject root, string name) =>
+        root.GetComponentsInChildren<Button>().Single(b => b.GameObject.Name == name && b.GameObject.ActiveInHierarchy);
+
     public void Click(Component control) => game.Click(control);
+
+    /// <summary>Clicks the control named <paramref name="name"/> on <paramref name="root"/>.</summary>
+    public void Press(GameObject root, string name) => Click(Control(root, name));
 
     public void Frames(int count) => game.host.RunFrames(count);
 
@@ -70,6 +89,6 @@ internal sealed class EconomyGame : IDisposable
     public void Dispose()
     {
         ClientIdeSystem.UseNative(null);
-        Directory.Delete(profile, recursive: true);
+        if (Directory.Exists(profile)) Directory.Delete(profile, recursive: true);
     }
 }

@@ -13,8 +13,7 @@ namespace Zorvik.Game.economy.box;
 /// other. A tap opens the shown box; taps are refused for a second while it opens, and the prize shows
 /// after <see cref="timeCreateItem"/> seconds, stored at once. A tap on an opened box shows the next
 /// one, or, after the last, leaves for the page <see cref="Modules.nextPageOpenBox"/> names: the results
-/// page, the shop, or (after a run that beat the best score) the new-best page. The back key
-/// acts as a tap.
+/// page or the shop. The back key acts as a tap.
 /// </summary>
 public sealed class PageOpenMysteryBox : Component
 {
@@ -134,7 +133,6 @@ public sealed class PageOpenMysteryBox : Component
         {
             "ShowAchievement" => Modules.containAchievement,
             "ShopItems" => Modules.containShopItem,
-            online.results.GameOverPages.afterBoxesHighScore => Modules.containHighScore,
             _ => null,
         };
         if (!PageNavigation.Open(Modules.containOpenBox, next)) Modules.containOpenBox?.SetActive(false);
