@@ -14,7 +14,8 @@ public sealed partial class PageMainGame
             if (BackRequested() || World.Input.GetKeyDown(Key.P)) ButtonPauseGameClick();
             return;
         }
-        if (BackRequested() && CheckNoMessageShow())
+        // While a page between runs shows, the back key is that page's.
+        if (BackRequested() && CheckNoMessageShow() && containMainGame && containMainGame!.ActiveInHierarchy)
         {
             if (Modules.statusGame == StatusGame.play) ButtonPauseGameClick();
             else if (Modules.statusGame == StatusGame.menu) ButtonSettingClick();
