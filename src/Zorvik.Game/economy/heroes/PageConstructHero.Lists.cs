@@ -97,6 +97,8 @@ public sealed partial class PageConstructHero
     private (ChangeImageClick row, PreviewStage stage) NewRow(GameObject? rowTemplate, RectTransform? content, GameObject template, string code, string operation, int k, Vector3 view)
     {
         var rowObject = rowTemplate ? World.Instantiate(rowTemplate!, content ? content!.Transform : Transform) : World.CreateObject("Row", Transform);
+        // Named by its code, so a row can be found (and pressed by a script) whatever its place in the list.
+        rowObject.Name = (rowTemplate ? rowTemplate!.Name : "Row") + code;
         var row = rowObject.GetComponent<ChangeImageClick>() ?? rowObject.AddComponent<ChangeImageClick>();
         row.codeObject = code;
         row.page = GameObject;
