@@ -1,20 +1,19 @@
 using Zorvik.Engine.Core;
 using Zorvik.Engine.UI;
-using Zorvik.Game.economy.rewards;
 using Zorvik.Game.economy.shop;
 using Zorvik.Game.lang;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.Tests.economy;
 
+/// <summary>The shop page of the real game, opened from the menu.</summary>
 public sealed class ShopTests
 {
     private static (EconomyGame game, PageShopItems shop) OpenShop(int coins)
     {
         var game = new EconomyGame();
         Modules.totalCoin = coins;
-        game.game.page.ButtonShopClick();
-        game.Frames(3);
+        game.Press(game.game.page.containUIMenu!, "ButtonShop");
         return (game, EconomyGame.Page<PageShopItems>(Modules.containShopItem));
     }
 
@@ -28,6 +27,8 @@ public sealed class ShopTests
             _ => false,
         });
 
+    private static GameObject FreeCoinPanel(PageShopItems shop) => Modules.GetChildGameObject(shop.GameObject, "PanelFreeCoin")!;
+
     [Fact]
     public void An_upgrade_bought_with_exactly_its_price_raises_the_level_stores_it_and_shows_the_next_price_and_a_tenth_of_the_bar()
     {
@@ -35,8 +36,9 @@ public sealed class ShopTests
         using var _ = game;
         Assert.True(Modules.containShopItem!.ActiveInHierarchy);
         Assert.False(Modules.containMainGame!.ActiveInHierarchy);
-        shop.ButtonUpgradesClick();
-        game.Frames(2);
+        game.Press(Modules.containShopItem, "TabUpgrades");
+        game.Frames(1);
+        Assert.False(shop.panelBuyItem!.ActiveSelf);
         var magnet = Row<UpgradesController>(shop, 2);
         Assert.Equal("500", magnet.textCost!.Text);
 
@@ -47,6 +49,138 @@ public sealed class ShopTests
         Assert.Equal("0", shop.textCoin!.Text);
         Assert.Equal("1000", magnet.textCost.Text);
         Assert.Equal(0.1f, magnet.progressBox!.FillAmount, 3);
-        Assert.Equal("1", Modules.services.store.GetString(StoredKeys.SaveLevelMagnet, "")[..1]);
+        Assert.Equal("1", SaveLoadData.LoadData(StoredKeys.SaveLevelMagnet, true));
+    }
+
+    [Fact]
+    public void The_last_level_still_shows_the_top_price_and_a_full_bar_and_the_next_press_says_it_is_the_top()
+    {
+        var (game, shop) = OpenShop(256000 + 256000);
+        using var _ = game;
+        Modules.levelUpgradeRocket = 9;
+        shop.ButtonUpgradesClick();
+        game.Frames(1);
+        var jetpack = Row<UpgradesController>(shop, 0);
+        Assert.Equal("256000", jetpack.textCost!.Text);
+
+        var buy = Row<ButtonUpgradesItem>(shop, 0);
+        buy.ButtonClick();
+        Assert.Equal((10, 256000), (Modules.levelUpgradeRocket, Modules.totalCoin));
+        Assert.Equal("256000", jetpack.textCost.Text);
+        Assert.Equal(1f, jetpack.progressBox!.FillAmount, 3);
+
+        buy.ButtonClick();
+        Assert.Equal((10, 256000), (Modules.levelUpgradeRocket, Modules.totalCoin));
+        Assert.Equal(AllLanguages.shopMaxLevel[0], buy.textNote!.Text);
+        Assert.False(buy.progressBox!.ActiveSelf);
+        game.Seconds(1.1f);
+        Assert.True(buy.progressBox.ActiveSelf);
+        Assert.False(buy.textNote.GameObject.ActiveSelf);
+    }
+
+    /// <summary>Too few coins anywhere in the shop: nothing is bought, the free-coin panel opens and the row
+    /// shows the error for a second.</summary>
+    [Theory]
+    [InlineData(true, UpgradeKindCode.sneakers)]
+    [InlineData(false, GoodKind.hoverboard)]
+    [InlineData(false, GoodKind.mysteryBox)]
+    public void A_purchase_without_enough_coins_opens_the_free_coin_panel_and_changes_nothing(bool upgrade, int code)
+    {
+        var (game, shop) = OpenShop(499);
+        using var _ = game;
+        var stored = Modules.services.store.GetString(StoredKeys.SaveCoin, "");
+        int skis = Modules.totalSkis;
+        Label note;
+        if (upgrade)
+        {
+            shop.ButtonUpgradesClick();
+            game.Frames(1);
+            var buy = Row<ButtonUpgradesItem>(shop, code);
+            buy.ButtonClick();
+            note = buy.textNote!;
+            Assert.Equal(0, Modules.levelUpgradePower);
+        }
+        else
+        {
+            var buy = Row<ButtonBuyItem>(shop, code);
+            buy.ButtonClick();
+            note = buy.textNote!;
+            Assert.True(Modules.containShopItem!.ActiveInHierarchy);
+        }
+
+        Assert.True(FreeCoinPanel(shop).ActiveSelf);
+        Assert.Equal(AllLanguages.shopNotEnough[0], note.Text);
+        Assert.Equal((499, skis), (Modules.totalCoin, Modules.totalSkis));
+        Assert.Equal(stored, Modules.services.store.GetString(StoredKeys.SaveCoin, ""));
+        game.Seconds(1.1f);
+        Assert.NotEqual(AllLanguages.shopNotEnough[0], note.Text);
+    }
+
+    [Fact]
+    public void A_good_is_added_to_the_stock_up_to_its_cap_and_the_coins_and_keys_rows_sell_nothing()
+    {
+        var (game, shop) = OpenShop(10000);
+        using var _ = game;
+        Modules.totalHeadStart = 9;
+        var heads = Row<ButtonBuyItem>(shop, GoodKind.headStart);
+        heads.ButtonClick();
+        Assert.Equal((10, 8000), (Modules.totalHeadStart, Modules.totalCoin));
+        Assert.Equal(AllLanguages.shopTotal[0] + " 10", heads.textNote!.Text);
+        Assert.Equal("10", SaveLoadData.LoadData(StoredKeys.SaveHeadStart, true));
+
+        heads.ButtonClick();
+        Assert.Equal((10, 8000), (Modules.totalHeadStart, Modules.totalCoin));
+        Assert.Equal(AllLanguages.shopMaxNumber[0], heads.textNote.Text);
+        Assert.False(FreeCoinPanel(shop).ActiveSelf);
+        game.Seconds(1.1f);
+        Assert.Equal(AllLanguages.shopTotal[0] + " 10", heads.textNote.Text);
+
+        Row<ButtonBuyItem>(shop, GoodKind.coins).ButtonClick();
+        Row<ButtonBuyItem>(shop, GoodKind.keys).ButtonClick();
+        Assert.Equal(8000, Modules.totalCoin);
+    }
+
+    [Fact]
+    public void Opening_a_row_closes_the_open_one_and_a_press_during_the_animation_is_ignored()
+    {
+        var (game, shop) = OpenShop(0);
+        using var _ = game;
+        shop.ButtonUpgradesClick();
+        game.Frames(2);
+        var first = ButtonDownItem.OfRow(Row<UpgradesController>(shop, 0).GameObject)!;
+        var second = ButtonDownItem.OfRow(Row<UpgradesController>(shop, 1).GameObject)!;
+        var firstRow = Row<UpgradesController>(shop, 0).GetComponent<LayoutElement>()!;
+
+        game.Click(first);
+        first.ButtonClick();
+        game.Seconds(0.5f);
+        Assert.True(first.statusOpen);
+        Assert.Equal(first.maxHeightItem, firstRow.PreferredHeight);
+
+        game.Click(second);
+        game.Seconds(0.5f);
+        Assert.True(second.statusOpen);
+        Assert.False(first.statusOpen);
+        Assert.Equal(first.minHeightItem, firstRow.PreferredHeight);
+    }
+
+    [Fact]
+    public void The_back_key_leads_home_and_the_next_opening_shows_the_coins_as_they_are_now()
+    {
+        var (game, shop) = OpenShop(100);
+        using var _ = game;
+        game.game.Key(Zorvik.Engine.Input.Key.Escape);
+        Assert.True(Modules.containMainGame!.ActiveInHierarchy);
+        Assert.False(Modules.containShopItem!.ActiveInHierarchy);
+        Assert.False(game.game.page.mesSetting!.ActiveSelf);
+
+        Modules.totalCoin = 2500;
+        game.Press(game.game.page.containUIMenu!, "ButtonShop");
+        Assert.Equal("2500", shop.textCoin!.Text);
+    }
+
+    private static class UpgradeKindCode
+    {
+        public const int sneakers = 1;
     }
 }
