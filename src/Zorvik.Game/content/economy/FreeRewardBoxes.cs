@@ -35,7 +35,7 @@ internal static class FreeRewardBoxes
         Icon(p, "Icon", icon, new Vector2(0.5f, 1f), new Vector2(0f, -76f), 80f);
         box.textInfo = Text(p, "TextInfo", new Vector2(0.5f, 0.5f), new Vector2(0f, -10f), new Vector2(500f, 80f), 24, Alignment.MiddleCenter);
         box.textStatus = Text(p, "TextStatus", new Vector2(0.5f, 0f), new Vector2(0f, 96f), new Vector2(500f, 40f), 24, Alignment.MiddleCenter, dim);
-        Button(p, "ButtonViewAds", new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(260f, 66f), green, box.ButtonViewAdsClick, 28, Zorvik.Game.lang.AllLanguages.free);
+        box.buttonViewAds = Button(p, "ButtonViewAds", new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(260f, 66f), green, box.ButtonViewAdsClick, 28, Zorvik.Game.lang.AllLanguages.free).button;
         Button(p, "ButtonClose", new Vector2(1f, 1f), new Vector2(-10f, -10f), new Vector2(52f, 52f), quiet, box.ButtonCloseClick, 26).caption.Text = "X";
         view.GameObject.SetActive(false);
         return box;

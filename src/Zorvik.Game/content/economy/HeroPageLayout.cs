@@ -68,6 +68,8 @@ internal static class HeroPageLayout
         HomeButton(canvas, page.ButtonGoHomeClick);
         page.textPlay = Button(canvas, "ButtonPlay", new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(260f, 78f), green, page.ButtonPlayClick, 34).caption;
         IconButton(canvas, "ButtonRank", new Vector2(0.5f, 0f), new Vector2(240f, 18f), new Vector2(180f, 70f), blue, Icons.trophy, page.ButtonRankClick);
+        // Over everything else of the page when it opens.
+        page.freeCoin.butView!.Transform.SetAsLastSibling();
         return page;
     }
 

@@ -66,6 +66,8 @@ internal static class ShopLayout
         HomeButton(canvas, page.ButtonGoHomeClick);
         page.textPlay = Button(canvas, "ButtonPlay", bottom, new Vector2(0f, 18f), new Vector2(260f, 78f), green, page.ButtonPlayClick, 34).caption;
         Button(canvas, "ButtonRank", bottom, new Vector2(240f, 18f), new Vector2(180f, 70f), blue, page.ButtonRankClick, 26, Zorvik.Game.lang.AllLanguages.menuTopRun);
+        // Over everything else of the page when it opens.
+        freeCoin.butView!.Transform.SetAsLastSibling();
         return page;
     }
 

@@ -20,6 +20,8 @@ public abstract class CooldownBox : Component
     public Label? textTitle;
     public Label? textInfo;
     public Label? textStatus;
+    /// <summary>The box's video button; it answers only while a video may be asked for.</summary>
+    public Button? buttonViewAds;
 
     /// <summary>What the video is asked for ("Key" or "Skis"); also the stock <see cref="Modules.RewardKeysSkis"/> raises.</summary>
     protected abstract string rewardName { get; }

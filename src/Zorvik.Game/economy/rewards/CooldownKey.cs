@@ -39,10 +39,14 @@ public sealed class CooldownKey : CooldownBox
             Modules.SetLabel(textNumMenu, Words.Number(Modules.totalKey));
             Modules.SaveNewDateTime(datePrefix);
             allowClick = false;
-            ButtonCloseClick();
+            // On the next frame: the menu shows the box only once this first update (run while the box
+            // is being filled) has returned.
+            CancelInvoke(nameof(UpdateTime));
+            Invoke(nameof(ButtonCloseClick), 0f);
             return;
         }
         allowClick = elapsed / secondsCooldown >= 1.0;
+        if (buttonViewAds) buttonViewAds!.Interactable = allowClick;
         Modules.SetLabel(textStatus, Words.Of(allowClick ? AllLanguages.menuClickView : AllLanguages.menuPleaseWait));
     }
 
@@ -52,5 +56,6 @@ public sealed class CooldownKey : CooldownBox
         if (!obj) return;
         Modules.SaveNewDateTime(datePrefix);
         allowClick = false;
+        if (buttonViewAds) buttonViewAds!.Interactable = false;
     }
 }
