@@ -48,9 +48,9 @@ public static partial class Modules
         if (allowUseHoverbike == valueSet) return;
         allowUseHoverbike = valueSet;
         if (!containButtonBuy) return;
-        foreach (var button in containButtonBuy!.GetComponentsInChildren<economy.shop.ButtonItemBuy>(true))
+        foreach (var button in containButtonBuy!.GetComponentsInChildren<flow.hud.ButtonItemBuy>(true))
         {
-            if (button.codeItem != economy.shop.ButtonItemBuy.headStart) continue;
+            if (button.codeItem != flow.hud.ButtonItemBuy.headStart) continue;
             var lockIcon = GetChildGameObject(button.GameObject, "IconLock");
             if (!lockIcon) continue;
             var image = lockIcon!.GetComponent<Zorvik.Engine.UI.Image>();

@@ -179,6 +179,27 @@ public sealed class ShopTests
         Assert.Equal("2500", shop.textCoin!.Text);
     }
 
+    [Fact]
+    public void The_run_s_head_start_button_shows_its_lock_while_the_hoverbike_is_forbidden()
+    {
+        using var game = new EconomyGame();
+        Modules.totalHeadStart = 1;
+        Modules.totalScoreBooster = 1;
+        game.game.ToPlay();
+        var buttons = Modules.containButtonBuy!.GetComponentsInChildren<Zorvik.Game.flow.hud.ButtonItemBuy>();
+        (bool dimmed, bool padlock) Lock(string code)
+        {
+            var icon = Modules.GetChildGameObject(buttons.Single(b => b.codeItem == code).GameObject, "IconLock")!;
+            return (icon.GetComponent<Image>()!.Enabled, icon.Transform.Children.All(c => c.GameObject.ActiveSelf));
+        }
+
+        Modules.SetAllowHoverbike(false);
+        Assert.Equal((true, true), Lock("headStart"));
+        Assert.Equal((false, false), Lock("scoreBooster"));
+        Modules.SetAllowHoverbike(true);
+        Assert.Equal((false, false), Lock("headStart"));
+    }
+
     private static class UpgradeKindCode
     {
         public const int sneakers = 1;
