@@ -1,5 +1,5 @@
 using System.Numerics;
-using Zorvik.Game.content.chaser;
+using Zorvik.Game.chaser;
 using Zorvik.Game.hero;
 using Zorvik.Game.state;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Zorvik.Engine.Mathematics;
-using Zorvik.Game.content.chaser;
+using Zorvik.Game.chaser;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.flow;

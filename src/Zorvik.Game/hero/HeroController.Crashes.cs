@@ -1,7 +1,7 @@
 using System.Numerics;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Physics;
-using Zorvik.Game.content.chaser;
+using Zorvik.Game.chaser;
 using Zorvik.Game.state;
 using Zorvik.Game.track;
 

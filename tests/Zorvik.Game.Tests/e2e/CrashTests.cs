@@ -39,6 +39,21 @@ public class CrashTests
     }
 
     [Fact]
+    public void A_crash_throws_up_a_cloud_of_dust_that_is_gone_once_it_has_settled()
+    {
+        var run = new HazardRun();
+        run.game.host.RunSeconds(5.5f);
+        run.SweepTrack();
+        run.Place("Wall", Lane.Middle, 12f);
+        Assert.True(run.game.host.RunUntil(() => Modules.statusGame == StatusGame.over, 120));
+
+        var dust = run.game.world.Find("ParCrashDust(Clone)");
+        Assert.NotNull(dust);
+        Assert.True(dust!.GetComponent<Zorvik.Engine.Effects.ParticleSystem>()!.ParticleCount > 0);
+        Assert.True(run.game.host.RunUntil(() => !dust, 3 * 60), "the dust never went");
+    }
+
+    [Fact]
     public void A_crash_into_the_front_of_a_train_cracks_the_screen_once_the_death_clip_is_over()
     {
         var run = new HazardRun();
@@ -68,7 +83,7 @@ public class CrashTests
 
         Assert.Equal(0, Modules.distanceEnemy);
         Assert.True(chaser.Transform.GetChild(0).GameObject.ActiveSelf);
-        var near = chaser.GetComponent<Zorvik.Game.content.chaser.EnemyController>()!.pointZNear;
+        var near = chaser.GetComponent<Zorvik.Game.chaser.EnemyController>()!.pointZNear;
         Assert.Equal(near, chaser.Transform.Position.Z, 0.01f);
         run.game.host.RunSeconds(1f);
         Assert.Equal(run.game.hero.GetOldPoint().X, chaser.Transform.Position.X, 0.3f);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvik.Engine;
 using Zorvik.Engine.Animation;
 using Zorvik.Engine.Core;
+using Zorvik.Game.chaser;
 using Zorvik.Game.content.figures;
 using static Zorvik.Game.content.figures.Parts;
 

@@ -57,7 +57,7 @@ public static class RunInterface
         page.containEffectAddPoint = Fill(run, "ContainEffectAddPoint").GameObject;
         OfferDialogView.CreateHud(run.Transform);
         var crack = Fill(canvas, "PanelCrackGlass");
-        Panel(crack, new Color(0.85f, 0.9f, 1f, 0.35f)).RaycastTarget = false;
+        Panel(crack, Color.White, CrackedGlass.sprite).RaycastTarget = false;
         crack.GameObject.SetActive(false);
         page.panelCrackGlass = crack.GameObject;
         return run;

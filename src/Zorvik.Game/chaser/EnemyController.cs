@@ -5,7 +5,7 @@ using Zorvik.Engine.Mathematics;
 using Zorvik.Game.hero;
 using Zorvik.Game.state;
 
-namespace Zorvik.Game.content.chaser;
+namespace Zorvik.Game.chaser;
 
 /// <summary>
 /// The chaser behind the hero. It repeats the hero's lane and height ten physics steps late (offset sideways
