@@ -74,13 +74,16 @@ public sealed class Autoplayer : Component
         page.ClickPlayGame(true);
     }
 
-    /// <summary>After a run, a tap a second: the boxes opened, the new best passed, then play again from the results page.</summary>
+    /// <summary>After a run, a tap a second: the revive offer declined, the boxes opened, the new best passed, then play
+    /// again from the results page.</summary>
     private void PlayAgainFromPages()
     {
         menuTime += Time.UnscaledDeltaTime;
         if (menuTime < menuWait) return;
         menuTime = 0f;
-        if (Shown<PageOpenMysteryBox>(Modules.containOpenBox) is { } boxes) boxes.TapScene();
+        var offer = Modules.mesNotEnoughKey;
+        if (offer && offer!.ActiveInHierarchy) offer.GetComponent<flow.revive.MessageBuyKeys>()?.ButtonCancel();
+        else if (Shown<PageOpenMysteryBox>(Modules.containOpenBox) is { } boxes) boxes.TapScene();
         else if (Shown<PageHighScore>(Modules.containHighScore) is { } best) best.TapToContinue();
         else if (Shown<PageAchievement>(Modules.containAchievement) is { } results)
         {

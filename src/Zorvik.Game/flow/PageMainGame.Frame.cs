@@ -11,7 +11,7 @@ public sealed partial class PageMainGame
         {
             // A press held through the pause is dropped, so no swipe completes on the frozen world.
             InputButtonUp();
-            if (BackRequested() || World.Input.GetKeyDown(Key.P)) ButtonPauseGameClick();
+            if (BackRequested() || World.Input.GetKeyDown(Key.P)) ResumeFromKey();
             return;
         }
         // While a page between runs shows, the back key is that page's.

@@ -60,18 +60,6 @@ public sealed partial class PageMainGame
     /// <summary>The rate reminder's button: a click sound, nothing more.</summary>
     public void ButtonRateClick() => Modules.PlayAudioClipFree(Modules.audioButton, false);
 
-    /// <summary>Pause in a run: the pause box when the scene has one, otherwise the world simply stops and
-    /// starts again on the next press.</summary>
-    public void ButtonPauseGameClick()
-    {
-        if (mesPauseGame && mesPauseGame!.SendMessage("StartShowMessage") > 0)
-        {
-            mesPauseGame.SetActive(true);
-            return;
-        }
-        World.Time.TimeScale = World.Time.TimeScale == 0f ? 1f : 0f;
-    }
-
     /// <summary>
     /// Leaves the menu for a page: its container shows, the main page hides, and the page starts through
     /// the "CallStart" of its "MainCamera". A page that is not part of the game yet leaves the menu as it is.

@@ -121,7 +121,7 @@ public sealed partial class HeroController
 
     /// <summary>Hides every obstacle and pick-up within <paramref name="radius"/>, except tunnels and other
     /// obstacles marked to stay, and the gates and tunnel markers.</summary>
-    private void ClearAround(float radius)
+    public void ClearAround(float radius)
     {
         var center = Modules.mainCharacter ? Modules.mainCharacter!.Transform.Position : position;
         World.Physics.OverlapSphere(center, radius, nearColliders);
@@ -145,7 +145,7 @@ public sealed partial class HeroController
     }
 
     /// <summary>Plays a one-shot effect object at the hero: its particle systems, from the start.</summary>
-    private void PlayEffectObject(GameObject? effect)
+    public void PlayEffectObject(GameObject? effect)
     {
         if (!effect) return;
         effect!.Transform.Position = position;

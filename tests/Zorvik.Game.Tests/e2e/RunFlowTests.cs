@@ -72,7 +72,9 @@ public class RunFlowTests
         Assert.Contains(game.hero.statusHero, new[] { StatusHero.fallA, StatusHero.fallB, StatusHero.fallC });
         Assert.Contains(game.hero.mesAniRunNow, new[] { TypeAniRun.dieFront, TypeAniRun.dieBack, TypeAniRun.dieBackScene, TypeAniRun.dieCatch });
         float score = Modules.scorePlayer;
-        Assert.True(game.host.RunUntil(() => !game.page.containMainGame!.ActiveInHierarchy, 4 * 60), "the run never ended");
+        Assert.True(game.host.RunUntil(() => Modules.mesNotEnoughKey!.ActiveInHierarchy, 4 * 60), "the revive offer never came");
+        game.Click(Modules.GetChildGameObject(Modules.mesNotEnoughKey!, "ButtonCancel")!.GetComponent<Zorvik.Engine.UI.Button>()!);
+        Assert.True(game.host.RunUntil(() => !game.page.containMainGame!.ActiveInHierarchy, 60), "the run never ended");
         Assert.Equal(MathF.Max(100f, score), Modules.totalScore, 0.5f);
         game.HomeFromRunPages();
         Assert.Equal(StatusGame.menu, Modules.statusGame);

@@ -54,7 +54,7 @@ public class MenuTests
         Assert.Equal(score, Modules.scorePlayer);
 
         game.Key(Key.Escape);
-        game.host.RunSeconds(0.5f);
+        game.host.RunSeconds(3.2f);
 
         Assert.Equal(1f, game.world.Time.TimeScale);
         Assert.True(Modules.scorePlayer > score);

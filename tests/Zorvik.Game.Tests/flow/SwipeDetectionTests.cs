@@ -138,7 +138,8 @@ public class SwipeDetectionTests
 
         Drag(game, 300f, 0f);
         game.Key(Zorvik.Engine.Input.Key.P);
-        game.host.RunSeconds(0.5f);
+        // The world moves again after the resume count-down of three seconds.
+        game.host.RunSeconds(3.2f);
 
         Assert.Equal(1f, game.world.Time.TimeScale);
         Assert.Equal(0, game.hero.numberLaneOld);

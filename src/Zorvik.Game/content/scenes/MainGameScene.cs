@@ -8,6 +8,7 @@ using Zorvik.Engine.Scenes;
 using Zorvik.Game.bridge.packs;
 using Zorvik.Game.content.audio;
 using Zorvik.Game.content.chaser;
+using Zorvik.Game.content.effects;
 using Zorvik.Game.content.economy;
 using Zorvik.Game.content.powerups;
 using Zorvik.Game.content.track;
@@ -88,6 +89,8 @@ public static class MainGameScene
         var canvas = NewCanvas(world, "CanvasMain", 0).GameObject;
         page.containUIMenu = MenuInterface.Build(canvas, page);
         page.containUIPlay = RunInterface.Build(canvas, page, track);
+        RunBoxes.Build(canvas, page);
+        page.parReborn = RebornBurst.Build(world);
         MenuBoxes.Build(canvas, page);
         page.panelEffectAddPoint = EffectAddPoint.Build(world);
         EconomyContent.BuildPages(page, canvas);

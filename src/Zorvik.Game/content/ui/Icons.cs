@@ -5,8 +5,8 @@ namespace Zorvik.Game.content.ui;
 
 /// <summary>
 /// The interface's icons, drawn in code at 64 x 64 with soft edges: coin, key, board, pause, gear, trophy,
-/// hero, cart, the tutorial arrow (pointing left), a round face, a countdown ring, a padlock, and the
-/// record and upload marks. One flat style: a bold fill and a darker rim.
+/// hero, cart, the tutorial arrow (pointing left), a round face, a countdown ring, a padlock, a house, and
+/// the play, record and upload marks. One flat style: a bold fill and a darker rim.
 /// </summary>
 public static class Icons
 {
@@ -24,6 +24,9 @@ public static class Icons
     public static readonly Sprite arrow = Paint((x, y) => Union(Rect(x + 6f, y, 18f, 6f, "#FFFFFF"), Triangle(x, y)));
     public static readonly Sprite round = Paint((x, y) => Ring(x, y, 31f, 0f, "#FFFFFF", "#FFFFFF"));
     public static readonly Sprite padlock = Paint((x, y) => Union(Band(x, y + 6f, 8f, 14f), Rect(x, y - 12f, 18f, 14f, "#DDE3EA"), Rect(x, y - 12f, 3f, 5f, "#6B7785")));
+    public static readonly Sprite play = Paint((x, y) => x >= -14f && x <= 20f && MathF.Abs(y) <= (20f - x) * 0.6f ? Hex("#FFFFFF") : null);
+    public static readonly Sprite home = Paint((x, y) => Union(
+        y <= -4f && y >= -26f && MathF.Abs(x) <= (y + 26f) * 1.2f ? Hex("#FFFFFF") : null, Rect(x, y + 10f, 17f, 14f, "#FFFFFF"), Rect(x, y + 16f, 5f, 8f, "#2F80ED")));
     public static readonly Sprite record = Paint((x, y) => Ring(x, y, 20f, 0f, "#FFFFFF", "#FFFFFF"));
     public static readonly Sprite upload = Paint((x, y) => Union(Rect(x, y - 4f, 5f, 12f, "#FFFFFF"), UpTriangle(x, y), Rect(x, y - 24f, 20f, 3f, "#FFFFFF")));
     /// <summary>A plain white band, drawn by fill amount as a countdown.</summary>

@@ -114,16 +114,15 @@ public sealed class PanelShowUseItem : Component
     private void EndPowerUp()
     {
         var body = Modules.mainCharacter;
-        if (!body) return;
+        var hero = body ? body!.GetComponent<HeroController>() : null;
         switch (codeItemNow)
         {
-            case TypeItems.sneaker: body!.SendMessage("RemovePowerItem"); break;
-            case TypeItems.magnet: body!.SendMessage("RemoveMagnetItem", true); break;
-            case TypeItems.xpoint: body!.SendMessage("RemoveXPointItem"); break;
+            case TypeItems.sneaker: hero?.RemovePowerItem(); break;
+            case TypeItems.magnet: hero?.RemoveMagnetItem(true); break;
+            case TypeItems.xpoint: hero?.RemoveXPointItem(); break;
             case TypeItems.hoverboard:
                 Modules.useSkis = false;
-                var runner = body!.GetComponent<HeroController>();
-                if (runner && runner!.boardEff) runner.boardEff!.SetActive(false);
+                if (hero && hero!.boardEff) hero.boardEff!.SetActive(false);
                 break;
         }
     }
