@@ -12,10 +12,12 @@ namespace Zorvik.Game.Tests.e2e;
 /// </summary>
 internal sealed class HazardRun
 {
-    public HazardRun(long seed = 11)
+    public HazardRun(long seed = 11) : this(new GameHarness(seed).ToMenu().ToPlay())
     {
-        game = new GameHarness(seed).ToMenu().ToPlay();
     }
+
+    /// <summary>Over a run that is already on.</summary>
+    public HazardRun(GameHarness game) => this.game = game;
 
     public GameHarness game { get; }
 

@@ -1,4 +1,3 @@
-using Zorvik.Engine.Core;
 using Zorvik.Game.flow.hud;
 using Zorvik.Game.state;
 using Zorvik.Game.Tests.e2e;
@@ -32,12 +31,5 @@ internal sealed class HudRun
         int steps = counter.steps;
         game.world.Destroy(counter.GameObject);
         return steps;
-    }
-
-    private sealed class StepCounter : Component
-    {
-        public int steps;
-
-        protected override void FixedUpdate() => steps++;
     }
 }
