@@ -32,6 +32,7 @@ public sealed partial class PageMainGame
         Modules.ResetGame();
         track?.ResetTerrain();
         runCamera?.CallStart();
+        GetComponent<Zorvik.Game.track.look.ChangeHeightFog>()?.ResetValue();
         CreateCharacters();
         CheckTapNow();
     }

@@ -68,6 +68,7 @@ public static class MainGameScene
         if (Modules.poolTerrains?.GetComponent<CreatePoolTerrains>() is { } pool)
             ContentPackTrack.AddToTrack(track, pool);
         var page = mainCamera.AddComponent<PageMainGame>();
+        page.panelFakeCity = WorldLook.Build(world, mainCamera, sky);
         page.parentCam = rig;
         PowerUpContent.Build(world, page, mainCamera);
 

@@ -69,6 +69,8 @@ internal static class SceneryBuilder
             s.Cylinder(s.scenery, "LampPost", new Vector3(side * 9.5f, 3f, s.Z(at)), 0.25f, 6f, TrackPalette.lampPost);
             s.Box(s.scenery, "Lamp", new Vector3(side * 9.0f, 6.1f, s.Z(at)), new Vector3(1.2f, 0.3f, 0.5f), TrackPalette.lampGlow);
         }
+        if (side > 0f)
+            SignalPost.Build(s, side, 15f);
     }
 
     private static void Park(SegmentBuilder s, float side)

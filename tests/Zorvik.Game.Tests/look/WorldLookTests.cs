@@ -1,0 +1,184 @@
+using System.Numerics;
+using Zorvik.Engine;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Hosting;
+using Zorvik.Engine.Rendering;
+using Zorvik.Game.content;
+using Zorvik.Game.state;
+using Zorvik.Game.track.look;
+
+namespace Zorvik.Game.Tests.look;
+
+public sealed class WorldLookTests
+{
+    private readonly World world;
+    private readonly HeadlessHost host;
+
+    public WorldLookTests()
+    {
+        world = GameBootstrap.CreateWorld(new WorldServices());
+        // A fixed step per frame, so a frame is a step of the drift.
+        host = new HeadlessHost(world, 0.02f);
+    }
+
+    private CurvedController Curve(float start, float min, float max, Vector2 speed)
+    {
+        var holder = world.CreateObject("CurvedWorld");
+        var curve = holder.AddComponent<CurvedWorld>();
+        curve.XBend = curve.YBend = curve.XBias = curve.YBias = start;
+        var drift = holder.AddComponent<CurvedController>();
+        drift.minXBend = drift.minYBend = drift.minXBias = drift.minYBias = min;
+        drift.maxXBend = drift.maxYBend = drift.maxXBias = drift.maxYBias = max;
+        drift.speedXBend = drift.speedYBend = drift.speedXBias = drift.speedYBias = speed;
+        return drift;
+    }
+
+    private static Vector4 Values(CurvedWorld curve) => new(curve.XBend, curve.YBend, curve.XBias, curve.YBias);
+
+    [Fact]
+    public void WithTheSettingOffNothingBends()
+    {
+        Modules.curvedWorld = 0;
+        Curve(0.5f, 0f, 1f, new Vector2(-0.1f, 0.1f));
+        Modules.statusGame = StatusGame.play;
+        host.RunFrames(10);
+        Assert.Null(CurvedWorld.ActiveIn(world));
+    }
+
+    [Fact]
+    public void TheBendsWanderBetweenTheirBoundsOnlyDuringARun()
+    {
+        var drift = Curve(0.5f, 0f, 1f, new Vector2(-0.05f, 0.05f));
+        var curve = drift.GetComponent<CurvedWorld>()!;
+        Modules.statusGame = StatusGame.menu;
+        host.RunFrames(20);
+        Assert.Equal(new Vector4(0.5f), Values(curve));
+
+        Modules.statusGame = StatusGame.play;
+        Modules.speedGame = 1f;
+        var seen = new HashSet<float>();
+        for (int i = 0; i < 2000; i++)
+        {
+            host.RunFrame();
+            var v = Values(curve);
+            Assert.InRange(v.X, 0f, 1f);
+            Assert.InRange(v.Y, 0f, 1f);
+            Assert.InRange(v.Z, 0f, 1f);
+            Assert.InRange(v.W, 0f, 1f);
+            seen.Add(v.X);
+        }
+        Assert.Contains(0f, seen);
+        Assert.Contains(1f, seen);
+    }
+
+    [Fact]
+    public void EachStepIsTheDrawTimesTheGameSpeedAndABoundStopsIt()
+    {
+        var drift = Curve(0.95f, 0f, 1f, new Vector2(0.02f, 0.02f));
+        var curve = drift.GetComponent<CurvedWorld>()!;
+        Modules.statusGame = StatusGame.play;
+        Modules.speedGame = 1.5f;
+        host.RunFrame();
+        Assert.Equal(0.95f, curve.XBend);
+        host.RunFrame();
+        Assert.Equal(0.98f, curve.XBend, 5);
+        host.RunFrame();
+        Assert.Equal(1f, curve.XBend);
+
+        // A value outside its bounds goes to the bound on its first moving step; with both bounds 0 it stays 0.
+        var outside = Curve(3f, 0f, 0f, new Vector2(-0.02f, 0.02f)).GetComponent<CurvedWorld>()!;
+        host.RunFrames(2);
+        Assert.Equal(Vector4.Zero, Values(outside));
+        host.RunFrames(50);
+        Assert.Equal(Vector4.Zero, Values(outside));
+    }
+
+    [Fact]
+    public void TheFogResetPutsTheSceneFogAndTheBackdropTintBack()
+    {
+        var backdrop = new Material("FakeCity", Color.Red);
+        var fog = world.CreateObject("MainCamera").AddComponent<ChangeHeightFog>();
+        fog.matBGFakeCity = backdrop;
+        world.RenderSettings.FogStartDistance = 5f;
+        world.RenderSettings.FogEndDistance = 20f;
+        fog.ResetValue();
+        Assert.Equal((70f, 130f, Color.White), (world.RenderSettings.FogStartDistance, world.RenderSettings.FogEndDistance, backdrop.Color));
+    }
+
+    [Theory]
+    [InlineData(true, "red green yellow red green yellow red")]
+    [InlineData(false, "red green red green red green red")]
+    public void SignalLightsCycleWithinTheirPhaseTimes(bool withYellow, string cycle)
+    {
+        Material red = new("red"), green = new("green"), yellow = new("yellow");
+        var lamp = world.CreateObject("Signal");
+        var renderer = lamp.AddComponent<MeshRenderer>();
+        renderer.Material = red;
+        var light = lamp.AddComponent<ChangeLightFence>();
+        light.lightRed = red;
+        light.lightGreen = green;
+        light.lightYellow = withYellow ? yellow : null;
+        light.timeChange = new Vector2(1f, 2f);
+
+        var shown = new List<string> { renderer.Material!.Name };
+        float sinceChange = 0f;
+        while (shown.Count < 7)
+        {
+            host.RunFrame();
+            sinceChange += 0.02f;
+            if (renderer.Material!.Name == shown[^1])
+                continue;
+            Assert.InRange(sinceChange, 0.99f, 2.03f);
+            shown.Add(renderer.Material.Name);
+            sinceChange = 0f;
+        }
+        Assert.Equal(cycle, string.Join(' ', shown));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void TheSkyTurnsExceptOnTheLowestEffects(int effects, bool turns)
+    {
+        Modules.reducedEffect = effects;
+        var sky = new Material("Sky");
+        var turner = world.CreateObject("Sky").AddComponent<RotateSkyBox>();
+        turner.myMatSky = sky;
+        turner.speed = 2f;
+        host.RunFrames(50);
+        Assert.Equal(turns ? (float)(world.Time.Time * 2.0) : 0f, sky.GetFloat(RotateSkyBox.rotationName), 3);
+    }
+
+    [Fact]
+    public void TheBackdropStaysPutInTheViewHoweverTheWorldBends()
+    {
+        var eye = world.CreateObject("MainCamera");
+        eye.Tag = Camera.MainTag;
+        eye.AddComponent<Camera>();
+        eye.Transform.Position = new Vector3(2f, 6f, -8f);
+        var curve = world.CreateObject("CurvedWorld").AddComponent<CurvedWorld>();
+        (curve.XBend, curve.YBend, curve.XBias, curve.YBias) = (0.001f, 0.002f, 12f, 10f);
+        var sky = new Material("Sky");
+        var backdrop = world.CreateObject("SkyBackdrop").AddComponent<SkyBackdrop>();
+        backdrop.distance = 300f;
+        backdrop.height = 4f;
+        backdrop.skyMaterial = sky;
+        var cloud = world.CreateObject("Cloud", backdrop.Transform);
+        cloud.Transform.LocalPosition = new Vector3(700f, 100f, -1f);
+        backdrop.clouds.Add(cloud);
+        host.RunFrame();
+
+        // Where the bend draws it: moved aside by XBend·d² and sunk by YBend·d², d its distance past the bias.
+        var p = backdrop.Transform.Position;
+        var drawn = new Vector2(p.X + 0.001f * 288f * 288f, p.Y - 0.002f * 290f * 290f);
+        Assert.Equal(2f, drawn.X, 3);
+        Assert.Equal(10f, drawn.Y, 3);
+        Assert.Equal(292f, p.Z);
+
+        // A quarter turn of the sky moves the clouds a quarter of the way round their band, wrapping at its end.
+        sky.SetFloat(RotateSkyBox.rotationName, 90f);
+        host.RunFrame();
+        Assert.Equal(700f + 400f - 1600f, cloud.Transform.LocalPosition.X, 3);
+    }
+}
