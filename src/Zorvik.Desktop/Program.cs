@@ -6,6 +6,7 @@ using Zorvik.Engine.Storage;
 using Zorvik.Game.content;
 using Zorvik.Game.channel;
 using Zorvik.Game.online;
+using Zorvik.Game.online.sharing;
 
 namespace Zorvik.Desktop;
 
@@ -69,6 +70,7 @@ internal static class Program
     {
         var world = GameBootstrap.CreateWorld(services);
         ServerAddresses.Apply(options.ServerUrl?.ToString(), Path.Combine(profile, ChannelSettings.fileName));
+        ShareSettings.Apply(Path.Combine(profile, ChannelSettings.fileName));
         GameBootstrap.RegisterScenes(world);
         GameBootstrap.InstallChannel(world, profile);
         GameBootstrap.LoadFirstScene(world);

@@ -176,6 +176,12 @@ public sealed class WorldLookTests
         Assert.Equal(10f, drawn.Y, 3);
         Assert.Equal(292f, p.Z);
 
+        // Looking back along the track, as the menu does, the sky stands behind, where nothing bends.
+        eye.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        host.RunFrame();
+        Assert.Equal(new Vector3(2f, 10f, -308f), backdrop.Transform.Position);
+        eye.Transform.Rotation = Quaternion.Identity;
+
         // A quarter turn of the sky moves the clouds a quarter of the way round their band, wrapping at its end.
         sky.SetFloat(RotateSkyBox.rotationName, 90f);
         host.RunFrame();

@@ -59,7 +59,8 @@ internal static class SkyShapes
         return shape.Build("Skyline");
     }
 
-    /// <summary>Triangles collected front-facing for a camera looking along +z (clockwise as it sees them).</summary>
+    /// <summary>Triangles collected front-facing for a camera looking along +z: the order the renderer draws
+    /// as a front face is counter-clockwise as that camera sees it (the same as its built-in quad's).</summary>
     private sealed class Shape
     {
         private readonly List<Vector3> vertices = [];
@@ -72,7 +73,7 @@ internal static class SkyShapes
             Add(new Vector2(left, high), highColour);
             Add(new Vector2(right, high), highColour);
             Add(new Vector2(right, low), lowColour);
-            indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+            indices.AddRange([first, first + 2, first + 1, first, first + 3, first + 2]);
         }
 
         public void Disc(Vector2 centre, float radius, Color top, Color bottom)
@@ -85,7 +86,7 @@ internal static class SkyShapes
                 var rim = centre + radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
                 Add(rim, Color.Lerp(bottom, top, (MathF.Sin(angle) + 1f) / 2f));
                 if (i > 0)
-                    indices.AddRange([middle, middle + i + 1, middle + i]);
+                    indices.AddRange([middle, middle + i, middle + i + 1]);
             }
         }
 

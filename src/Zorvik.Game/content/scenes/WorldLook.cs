@@ -63,7 +63,7 @@ public static class WorldLook
         for (int i = 0; i < 9; i++)
         {
             float x = -sky.bandWidth / 2f + (i + random.Range(0.1f, 0.9f)) * sky.bandWidth / 9f;
-            var at = new Vector3(x, random.Range(45f, 150f), -1.5f);
+            var at = new Vector3(x, random.Range(22f, 110f), -1.5f);
             sky.clouds.Add(Shape(clouds, "Cloud", SkyShapes.Cloud(random, random.Range(70f, 130f)), cloudLook, at));
         }
 

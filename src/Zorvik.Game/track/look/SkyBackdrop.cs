@@ -5,7 +5,7 @@ using Zorvik.Engine.Rendering;
 namespace Zorvik.Game.track.look;
 
 /// <summary>
-/// The sky behind everything: a backdrop that stands <see cref="distance"/> ahead of the main camera, squared to
+/// The sky behind everything: a backdrop that stands <see cref="distance"/> in front of the main camera, squared to
 /// the track, drawn without light or fog. The bend of the world would sink and push aside anything that far
 /// ahead, so the backdrop stands raised and moved back by exactly what the bend takes, and keeps its place in
 /// the view however the world curves. Its clouds drift along a band <see cref="bandWidth"/> wide as the sky
@@ -19,6 +19,8 @@ public sealed class SkyBackdrop : Component
     public Material? skyMaterial;
     public List<GameObject> clouds = [];
     public float bandWidth = 1600f;
+
+    private static readonly Quaternion behind = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
 
     private readonly List<float> homes = [];
 
@@ -34,8 +36,12 @@ public sealed class SkyBackdrop : Component
         if (!camera)
             return;
         Vector3 eye = camera!.Transform.Position;
-        Vector2 bend = BendAt(CurvedWorld.ActiveIn(World), distance);
-        Transform.Position = new Vector3(eye.X - bend.X, eye.Y + height + bend.Y, eye.Z + distance);
+        // The menu's camera looks back along the track at the hero: the sky then stands behind the hero, where
+        // nothing bends (the bend only reaches ahead).
+        bool ahead = camera.Transform.Forward.Z >= 0f;
+        Vector2 bend = ahead ? BendAt(CurvedWorld.ActiveIn(World), distance) : Vector2.Zero;
+        Transform.Position = new Vector3(eye.X - bend.X, eye.Y + height + bend.Y, eye.Z + (ahead ? distance : -distance));
+        Transform.Rotation = ahead ? Quaternion.Identity : behind;
         TurnClouds();
     }
 
