@@ -2,7 +2,10 @@ using Zorvik.Game.state;
 
 namespace Zorvik.Game.Bench;
 
-/// <summary>How long the autoplayer's first run lasts at the start speed, over 20 seeds (capped at 300 s).</summary>
+/// <summary>
+/// How long the autoplayer's first run lasts over 20 seeds (capped at 300 s): held at the start speed, against
+/// the target, and held at the speed cap, for information.
+/// </summary>
 internal static class SurvivalBench
 {
     private const int seeds = 20;
@@ -10,6 +13,12 @@ internal static class SurvivalBench
     private const float capSeconds = 300f;
 
     public static void Run()
+    {
+        Measure("the start speed", BenchGame.startSpeed, withTarget: true);
+        Measure("the speed cap", Modules.maxSpeedGame, withTarget: false);
+    }
+
+    private static void Measure(string name, float speed, bool withTarget)
     {
         var lasted = new List<float>(seeds);
         for (int seed = 1; seed <= seeds; seed++)
@@ -23,16 +32,16 @@ internal static class SurvivalBench
             int frames = 0;
             while (Modules.statusGame is not (StatusGame.over or StatusGame.menu) && frames * BenchGame.frameTime < capSeconds)
             {
-                // Held at the start speed: the growth would otherwise raise it.
-                Modules.speedGame = BenchGame.startSpeed;
+                // Held: the growth would otherwise raise it.
+                Modules.speedGame = speed;
                 game.host.RunFrame();
                 frames++;
             }
             lasted.Add(frames * BenchGame.frameTime);
-            Console.WriteLine($"  seed {seed,2}: {lasted[^1],6:F1} s");
         }
+        Console.WriteLine($"autoplayer at {name}: " + string.Join(" ", lasted.Select(s => s.ToString("F1", System.Globalization.CultureInfo.InvariantCulture))) + " s");
         float mean = lasted.Average();
-        Console.WriteLine($"autoplayer: survives {mean:F1} s on average at the start speed over {seeds} seeds, shortest {lasted.Min():F1} s " +
-            $"(target >= {targetSeconds} s, runs capped at {capSeconds} s) {(mean >= targetSeconds ? "ok" : "UNDER")}");
+        string verdict = withTarget ? $"(target >= {targetSeconds} s, runs capped at {capSeconds} s) {(mean >= targetSeconds ? "ok" : "UNDER")}" : $"(runs capped at {capSeconds} s)";
+        Console.WriteLine($"autoplayer at {name}: survives {mean:F1} s on average over {seeds} seeds, shortest {lasted.Min():F1} s {verdict}");
     }
 }

@@ -20,6 +20,8 @@ public sealed class Autoplayer : Component
     /// <summary>How early, in seconds before reaching it, a jump or roll starts.</summary>
     public float jumpLead = 0.24f;
     public float rollLead = 0.2f;
+    /// <summary>Extra lead of a roll swiped in the air: the time the slam takes to bring the hero down.</summary>
+    public float slamLead = 0.25f;
     /// <summary>A blocked lane is left once its block is this many seconds away.</summary>
     public float dodgeLead = 0.75f;
     /// <summary>Seconds of track read ahead.</summary>
@@ -30,6 +32,8 @@ public sealed class Autoplayer : Component
     private readonly TrackReader reader = new();
     private readonly LaneView[] lanes = new LaneView[3];
     private float menuTime;
+    /// <summary>The height of the hero's feet when it last stood: in the air, hazards are judged from where it will land.</summary>
+    private float groundFeet;
 
     /// <summary>Runs started so far.</summary>
     public int runsStarted { get; private set; }
@@ -99,8 +103,9 @@ public sealed class Autoplayer : Component
     {
         float speed = track.numEditSpeed * Modules.speedGame * Modules.speedAddMoreUse;
         if (speed <= 0.01f) return;
-        float feet = hero.Transform.Position.Y;
-        reader.Read(track, hero.moveLeftRight, feet, speed * lookAheadSeconds, lanes);
+        bool airborne = !hero.doneJumpHero || hero.checkFalling;
+        if (!airborne) groundFeet = hero.Transform.Position.Y;
+        reader.Read(track, hero.moveLeftRight, groundFeet, speed * lookAheadSeconds, lanes);
         int lane = Math.Clamp(hero.numberLaneNew, -1, 1) + 1;
         ref var here = ref lanes[lane];
         bool settled = hero.doneMoveLeftRight && hero.doneBackHero;
@@ -115,12 +120,13 @@ public sealed class Autoplayer : Component
             }
         }
         float seconds = here.distance / speed;
-        if (here.hazard == TrackHazard.jump && seconds <= jumpLead && hero.doneJumpHero && !hero.isDown)
+        // A jump ends a roll, so it may start while rolling once nothing is left overhead.
+        if (here.hazard == TrackHazard.jump && seconds <= jumpLead && hero.doneJumpHero && (!hero.isDown || !here.overhead))
         {
             hero.MoveUp(true);
             return;
         }
-        if (here.hazard == TrackHazard.roll && seconds <= rollLead && !hero.isDown)
+        if (here.hazard == TrackHazard.roll && seconds <= rollLead + (airborne ? slamLead : 0f) && !hero.isDown)
         {
             hero.MoveDown(true);
             return;

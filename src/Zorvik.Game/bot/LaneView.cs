@@ -11,6 +11,8 @@ public struct LaneView
     public int coins;
     /// <summary>Something stands beside the hero in this lane now, so moving into it would hit it.</summary>
     public bool occupiedBeside;
+    /// <summary>Something is above the hero's box right now (the high barrier being rolled under).</summary>
+    public bool overhead;
 
     public void Clear()
     {
@@ -19,5 +21,6 @@ public struct LaneView
         blockDistance = float.PositiveInfinity;
         coins = 0;
         occupiedBeside = false;
+        overhead = false;
     }
 }

@@ -12,6 +12,9 @@ namespace Zorvik.Game.bot;
 /// </summary>
 public sealed class TrackReader
 {
+    /// <summary>Half the depth of the hero's box along the track.</summary>
+    private const float heroHalfDepth = 0.5f;
+
     private readonly Dictionary<GameObject, Piece[]> pieces = new(ReferenceEqualityComparer.Instance);
     private readonly List<BarrierInformation> barrierScratch = [];
     private readonly List<ItemInformation> itemScratch = [];
@@ -59,6 +62,7 @@ public sealed class TrackReader
         // Beneath the hero's feet (a roof it runs on, a ramp) is ground, not a hazard.
         if (max.Y <= heroFeet + 0.25f) return;
         if (min.Z <= 1.5f && max.Z >= -1.2f) view.occupiedBeside = true;
+        if (min.Z <= heroHalfDepth && max.Z >= -heroHalfDepth) view.overhead = true;
         if (max.Z < 0.5f) return;
         var hazard = max.Y <= heroFeet + 1.5f ? TrackHazard.jump
             : min.Y >= heroFeet + 1.25f ? TrackHazard.roll
