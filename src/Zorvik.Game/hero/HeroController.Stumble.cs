@@ -89,13 +89,9 @@ public sealed partial class HeroController
         Modules.PlayAudioClipFree(Modules.audioCollider, false);
     }
 
-    /// <summary>Collects the obstacles within reach before a bounce starts.</summary>
-    public void GetCollWhenBack()
-    {
-        var found = new List<Collider>();
-        World.Physics.OverlapSphere(position, bounceCheckRadius, found, 1 << Layers.Barrier);
-        listCollCheck = found;
-    }
+    /// <summary>Collects the obstacles within reach before a bounce starts (into the same list every time,
+    /// so a stumble allocates nothing).</summary>
+    public void GetCollWhenBack() => World.Physics.OverlapSphere(position, bounceCheckRadius, listCollCheck, 1 << Layers.Barrier);
 
     /// <summary>
     /// During a bounce: the first collected obstacle the hero is inside ends the test, with the board save
@@ -110,7 +106,7 @@ public sealed partial class HeroController
         foreach (var collider in listCollCheck)
         {
             if (!collider || !collider.IsActiveAndEnabled || !collider.Bounds.Contains(body)) continue;
-            listCollCheck = [];
+            listCollCheck.Clear();
             if (Modules.useSkis)
             {
                 RebornSkis();

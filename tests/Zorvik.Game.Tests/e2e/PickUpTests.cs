@@ -73,4 +73,19 @@ public class PickUpTests
         Assert.Equal(0f, burst.Transform.Position.X, 0.01f);
         Assert.InRange(burst.Transform.Position.Z, -1f, 2f);
     }
+
+    [Fact]
+    public void The_tunnel_markers_forbid_the_hoverbike_at_the_mouth_and_allow_it_again_at_the_end()
+    {
+        var run = ClearRun();
+        run.PlacePickUp(TypeItems.startTunner, Lane.Middle, 10f);
+        var end = run.PlacePickUp(TypeItems.endTunner, Lane.Middle, 30f);
+        Assert.True(Modules.allowUseHoverbike);
+
+        Assert.True(run.game.host.RunUntil(() => !Modules.allowUseHoverbike, 60), "the mouth never forbade the hoverbike");
+        Assert.True(end.GameObject.ActiveSelf);
+        Assert.True(run.game.host.RunUntil(() => Modules.allowUseHoverbike, 90), "the end never allowed it again");
+        Assert.True(end.GameObject.ActiveSelf);
+        Assert.Empty(HighItemsController.shared!.listParEatItems.Where(b => b.GetComponent<PlayParticle>()!.isPlaying));
+    }
 }
