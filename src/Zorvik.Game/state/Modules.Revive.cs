@@ -1,4 +1,4 @@
-using Zorvik.Game.content.chaser;
+using Zorvik.Game.chaser;
 using Zorvik.Game.hero;
 
 namespace Zorvik.Game.state;
