@@ -60,9 +60,9 @@ public sealed class GameSounds
     public AudioClip boardSave { get; }
     public AudioClip music { get; }
 
-    private static AudioClip Clip(string name, float[] samples, float peak) => new(name, Synth.Normalise(samples, peak), Synth.sampleRate);
+    internal static AudioClip Clip(string name, float[] samples, float peak) => new(name, Synth.Normalise(samples, peak), Synth.sampleRate);
 
-    private static float[] Mix(float[] a, float[] b)
+    internal static float[] Mix(float[] a, float[] b)
     {
         var result = new float[Math.Max(a.Length, b.Length)];
         Synth.MixInto(result, a, 0f);

@@ -33,6 +33,10 @@ public sealed class ListResourcesGame : Component
         Modules.audioPoFar = sounds.chaserFar;
         Modules.audioBonusText = sounds.bonusText;
         Modules.audioParReborn = sounds.reborn;
+        var flights = PowerUpSounds.shared;
+        Modules.audioRocket = flights.rocket;
+        Modules.audioCable = flights.cable;
+        Modules.audioTrapoline = flights.trampoline;
         // The countdown panels and buy buttons show the pictures the shop sells them with.
         Modules.listIconItem = [ShopIcons.hoverboard, ShopIcons.sneaker, ShopIcons.magnet, ShopIcons.jetpack, ShopIcons.multiplier, ShopIcons.hoverbike];
         Modules.iconHeadStart = ShopIcons.headStart;

@@ -8,6 +8,7 @@ using Zorvik.Game.bridge.packs;
 using Zorvik.Game.content.boards;
 using Zorvik.Game.content.economy;
 using Zorvik.Game.content.heroes;
+using Zorvik.Game.content.powerups;
 using Zorvik.Game.content.track;
 using Zorvik.Game.content.ui;
 using Zorvik.Game.flow;
@@ -44,6 +45,7 @@ public static class LoadingScene
         var others = world.CreateObject("PoolOthers");
         world.DontDestroyOnLoad(others);
         TrackEffects.AddPools(others);
+        AirTrailPools.Build(others);
 
         world.CreateObject("LoadingCamera").AddComponent<Camera>().GameObject.Tag = Camera.MainTag;
         var canvas = NewCanvas(world, "CanvasLoading", 0).GameObject;

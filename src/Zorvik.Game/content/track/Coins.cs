@@ -26,15 +26,16 @@ internal static class Coins
     {
         GameObject row = segment.CoinRow($"Coins{lane}{at}", instead);
         for (int i = 0; i < count; i++)
-            Add(segment, row, new Vector3(lane.X(), Height(profile, i, count), segment.Z(at + i * spacing)));
+            Make(row, new Vector3(lane.X(), Height(profile, i, count), segment.Z(at + i * spacing)));
         return row;
     }
 
-    private static void Add(SegmentBuilder segment, GameObject row, Vector3 position)
+    /// <summary>One coin under <paramref name="parent"/> at <paramref name="position"/> (also the air trail's).</summary>
+    public static GameObject Make(GameObject parent, Vector3 position)
     {
-        GameObject coin = SegmentBuilder.Group(row, "Coin", position);
+        GameObject coin = SegmentBuilder.Group(parent, "Coin", position);
         GameObject body = SegmentBuilder.Group(coin, "Body", Vector3.Zero);
-        GameObject disc = segment.Cylinder(body, "Disc", Vector3.Zero, 1.1f, 0.12f, TrackPalette.coin);
+        GameObject disc = figures.Parts.Rod(body, "Disc", Vector3.Zero, 1.1f, 0.12f, TrackPalette.coin);
         // On edge, its face to the hero; the body's spin about y shows it turning.
         disc.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI * 0.5f);
         var item = coin.AddComponent<ItemInformation>();
@@ -42,5 +43,6 @@ internal static class Coins
         item.meshShow = body;
         item.speedRotate = 160f;
         SegmentBuilder.Trigger(coin, new Vector3(1.2f, 1.2f, 1f));
+        return coin;
     }
 }

@@ -1,3 +1,4 @@
+using Zorvik.Game.content.powerups;
 using Zorvik.Game.state;
 using static Zorvik.Game.content.track.Lane;
 
@@ -6,7 +7,8 @@ namespace Zorvik.Game.content.track;
 /// <summary>
 /// Every segment of the track. Distances count from the segment's entry edge; lanes are Left, Middle,
 /// Right. A: open track (the tutorial and breathers), B: barriers to jump and roll, T: trains, U: tunnels,
-/// W: walls, S: sandbags that stop the hero, P: the guard's roadblocks, X: the bonus road. Letter places stand
+/// W: walls, S: sandbags that stop the hero, P: the guard's roadblocks, J: power-ups standing on the track (springboards,
+/// the road bonus), X: the bonus road. Letter places stand
 /// on open ground in the easier segments, so a challenge's letters come along at a steady pace.
 /// </summary>
 public static class SegmentCatalogue
@@ -66,6 +68,15 @@ public static class SegmentCatalogue
         Segment("X02", 40, Scenery.Park, Coins(Middle, 2, 5), Coins(Left, 17, 4), Coins(Right, 29, 3), Item(TypeItems.mysteryBox, Middle, 34)),
         Segment("X03", 50, Scenery.Town, Ramp(Left, 4, 3), Ramp(Right, 4, 3), Coins(Middle, 6, 14)).NotForMenu(),
         Segment("X04", 40, Scenery.Park, CoinsOverJump(Left, 4), CoinsOverJump(Middle, 16), CoinsOverJump(Right, 28), Item(TypeItems.hoverboard, Middle, 6, percent: 30)),
+        Segment("X05", 40, Scenery.Park, Coins(Left, 2, 8), Coins(Middle, 2, 8), Coins(Right, 2, 8), new BonusRoadEnd(30)),
+        Segment("X06", 40, Scenery.Park, new DropAwayFloor(Left, 4, 8), new DropAwayFloor(Middle, 4, 8), new DropAwayFloor(Right, 4, 8),
+            Coins(Middle, 4, 10), Coins(Left, 8, 6), Coins(Right, 20, 6)),
+
+        // ---- Power-ups: springboards, the hoverbike, the road bonus and the stock goods ----
+        Segment("J01", 40, Scenery.Park, new TrampolineStand(Middle, 18), Coins(Left, 6, 5), Coins(Right, 6, 5)),
+        Segment("J02", 40, Scenery.Town, Item(TypeItems.hoverbike, Right, 14), Low(Middle, 26), Coins(Right, 20, 6)).NotForMenu(),
+        Segment("J03", 40, Scenery.Park, new RoadBonusGate(Middle, 22, ShowPercent: 60), Coins(Left, 4, 8), Coins(Right, 4, 8)),
+        Segment("J04", 40, Scenery.Yard, Item(TypeItems.headStart, Left, 12, percent: 50), Item(TypeItems.scoreBooster, Right, 24, percent: 50), Coins(Middle, 6, 9)),
     ];
 
     private static SegmentPlan Segment(string code, float length, Scenery scenery, params ISegmentPiece[] pieces) =>

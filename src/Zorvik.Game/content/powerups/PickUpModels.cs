@@ -1,0 +1,131 @@
+using System.Numerics;
+using Zorvik.Engine.Core;
+using Zorvik.Game.content.figures;
+using Zorvik.Game.state;
+using static Zorvik.Game.content.figures.Parts;
+
+namespace Zorvik.Game.content.powerups;
+
+/// <summary>
+/// The floating power-ups as the hero sees them on the track and in the air: small, bright, readable at a
+/// glance, each on a glowing ring. The trampoline and the road bonus are no floating tokens; they stand on
+/// the track (<see cref="TrampolineStand"/>, <see cref="RoadBonusGate"/>).
+/// </summary>
+internal static class PickUpModels
+{
+    private static readonly Zorvik.Engine.Rendering.Material ring = Palette.Glow(Palette.Hex("#FFF3B0"));
+
+    /// <summary>Builds the body of a floating <paramref name="kind"/> under <paramref name="body"/>; false for
+    /// the kinds that have no model of their own here.</summary>
+    public static bool Build(GameObject body, TypeItems kind)
+    {
+        switch (kind)
+        {
+            case TypeItems.sneaker: Sneaker(body); break;
+            case TypeItems.magnet: Magnet(body); break;
+            case TypeItems.jetpack: Jetpack(body); break;
+            case TypeItems.hoverbike: Hoverbike(body); break;
+            case TypeItems.xpoint: Multiplier(body); break;
+            case TypeItems.hoverboard: Board(body); break;
+            case TypeItems.scoreBooster: Star(body); break;
+            case TypeItems.headStart: Rocket(body); break;
+            case TypeItems.mysteryBox: Box(body); break;
+            default: return false;
+        }
+        Rod(body, "Ring", new Vector3(0f, -0.62f, 0f), 1.3f, 0.05f, ring);
+        return true;
+    }
+
+    private static void Sneaker(GameObject body)
+    {
+        var green = Palette.Of(Palette.Hex("#2ECC71"));
+        var white = Palette.Of(Palette.Hex("#FFFFFF"));
+        var wing = Palette.Glow(Palette.Hex("#B8FF5C"));
+        Parts.Box(body, "Upper", new Vector3(0f, 0.05f, 0.05f), new Vector3(0.45f, 0.4f, 0.9f), green);
+        Parts.Box(body, "Sole", new Vector3(0f, -0.2f, 0.05f), new Vector3(0.5f, 0.14f, 1f), white);
+        Parts.Box(body, "Collar", new Vector3(0f, 0.35f, -0.25f), new Vector3(0.44f, 0.3f, 0.35f), green);
+        Parts.Box(body, "Wing", new Vector3(0.3f, 0.3f, -0.25f), new Vector3(0.06f, 0.35f, 0.4f), wing, new Vector3(-25f, 0f, 0f));
+        Parts.Box(body, "WingOther", new Vector3(-0.3f, 0.3f, -0.25f), new Vector3(0.06f, 0.35f, 0.4f), wing, new Vector3(-25f, 0f, 0f));
+    }
+
+    private static void Magnet(GameObject body)
+    {
+        var red = Palette.Of(Palette.Hex("#E63946"));
+        var tip = Palette.Glow(Palette.Hex("#E0E6EA"));
+        Parts.Box(body, "Bow", new Vector3(0f, -0.35f, 0f), new Vector3(0.9f, 0.22f, 0.25f), red);
+        Parts.Box(body, "ArmLeft", new Vector3(-0.34f, 0.05f, 0f), new Vector3(0.22f, 0.7f, 0.25f), red);
+        Parts.Box(body, "ArmRight", new Vector3(0.34f, 0.05f, 0f), new Vector3(0.22f, 0.7f, 0.25f), red);
+        Parts.Box(body, "TipLeft", new Vector3(-0.34f, 0.48f, 0f), new Vector3(0.23f, 0.18f, 0.26f), tip);
+        Parts.Box(body, "TipRight", new Vector3(0.34f, 0.48f, 0f), new Vector3(0.23f, 0.18f, 0.26f), tip);
+    }
+
+    private static void Jetpack(GameObject body)
+    {
+        var metal = Palette.Of(Palette.Hex("#9AA5B1"));
+        var flame = Palette.Glow(Palette.Hex("#FF9F1C"));
+        foreach (float x in new[] { -0.22f, 0.22f })
+        {
+            Rod(body, "Tank", new Vector3(x, 0f, 0f), 0.36f, 0.95f, metal);
+            Ball(body, "Cap", new Vector3(x, 0.5f, 0f), new Vector3(0.36f, 0.24f, 0.36f), metal);
+            Rod(body, "Flame", new Vector3(x, -0.62f, 0f), 0.22f, 0.3f, flame);
+        }
+    }
+
+    private static void Hoverbike(GameObject body)
+    {
+        var hull = Palette.Of(Palette.Hex("#3A0CA3"));
+        var glow = Palette.Glow(Palette.Hex("#4CC9F0"));
+        Parts.Box(body, "Hull", Vector3.Zero, new Vector3(0.45f, 0.22f, 1.2f), hull);
+        Parts.Box(body, "Nose", new Vector3(0f, 0.12f, 0.6f), new Vector3(0.34f, 0.18f, 0.3f), hull, new Vector3(-20f, 0f, 0f));
+        Rod(body, "Bars", new Vector3(0f, 0.45f, 0.4f), 0.06f, 0.6f, glow, new Vector3(0f, 0f, 90f));
+        Parts.Box(body, "Thruster", new Vector3(0f, -0.15f, 0f), new Vector3(0.36f, 0.06f, 1f), glow);
+    }
+
+    private static void Multiplier(GameObject body)
+    {
+        var purple = Palette.Glow(Palette.Hex("#E056FD"));
+        // An "x2": the cross, then the two drawn in three strokes.
+        Parts.Box(body, "CrossA", new Vector3(-0.3f, -0.05f, 0f), new Vector3(0.12f, 0.6f, 0.12f), purple, new Vector3(0f, 0f, 40f));
+        Parts.Box(body, "CrossB", new Vector3(-0.3f, -0.05f, 0f), new Vector3(0.12f, 0.6f, 0.12f), purple, new Vector3(0f, 0f, -40f));
+        Parts.Box(body, "TwoTop", new Vector3(0.25f, 0.3f, 0f), new Vector3(0.4f, 0.12f, 0.12f), purple);
+        Parts.Box(body, "TwoMiddle", new Vector3(0.25f, 0f, 0f), new Vector3(0.12f, 0.55f, 0.12f), purple, new Vector3(0f, 0f, -40f));
+        Parts.Box(body, "TwoBottom", new Vector3(0.25f, -0.3f, 0f), new Vector3(0.4f, 0.12f, 0.12f), purple);
+    }
+
+    private static void Board(GameObject body)
+    {
+        var deck = Palette.Of(Palette.Hex("#F2994A"));
+        var glow = Palette.Glow(Palette.Hex("#56CCF2"));
+        Parts.Box(body, "Deck", Vector3.Zero, new Vector3(0.45f, 0.08f, 1.2f), deck, new Vector3(-60f, 0f, 0f));
+        Parts.Box(body, "Strip", new Vector3(0f, 0f, -0.05f), new Vector3(0.3f, 0.02f, 0.9f), glow, new Vector3(-60f, 0f, 0f));
+    }
+
+    private static void Star(GameObject body)
+    {
+        var gold = Palette.Glow(Palette.Hex("#F77F00"));
+        for (int spike = 0; spike < 5; spike++)
+            Parts.Box(body, "Spike", Vector3.Zero, new Vector3(0.2f, 1f, 0.16f), gold, new Vector3(0f, 0f, spike * 36f));
+        Ball(body, "Heart", Vector3.Zero, new Vector3(0.45f, 0.45f, 0.3f), gold);
+    }
+
+    private static void Rocket(GameObject body)
+    {
+        var hull = Palette.Of(Palette.Hex("#FCBF49"));
+        var fin = Palette.Of(Palette.Hex("#D62828"));
+        var flame = Palette.Glow(Palette.Hex("#FF9F1C"));
+        Rod(body, "Hull", Vector3.Zero, 0.34f, 0.8f, hull, new Vector3(0f, 0f, -35f));
+        Ball(body, "Tip", new Vector3(0.25f, 0.36f, 0f), new Vector3(0.3f, 0.34f, 0.3f), fin);
+        Parts.Box(body, "Fins", new Vector3(-0.2f, -0.3f, 0f), new Vector3(0.6f, 0.12f, 0.1f), fin, new Vector3(0f, 0f, -35f));
+        Rod(body, "Flame", new Vector3(-0.32f, -0.45f, 0f), 0.2f, 0.3f, flame, new Vector3(0f, 0f, -35f));
+    }
+
+    private static void Box(GameObject body)
+    {
+        var purple = Palette.Of(Palette.Hex("#8E44AD"));
+        var gold = Palette.Glow(Palette.Hex("#FFD54F"));
+        Parts.Box(body, "Crate", Vector3.Zero, new Vector3(0.8f, 0.8f, 0.8f), purple);
+        Parts.Box(body, "RibbonX", Vector3.Zero, new Vector3(0.14f, 0.84f, 0.84f), gold);
+        Parts.Box(body, "RibbonZ", Vector3.Zero, new Vector3(0.84f, 0.84f, 0.14f), gold);
+        Ball(body, "Knot", new Vector3(0f, 0.45f, 0f), new Vector3(0.24f, 0.18f, 0.24f), gold);
+    }
+}
