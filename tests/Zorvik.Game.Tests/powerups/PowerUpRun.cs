@@ -3,6 +3,7 @@ using Zorvik.Game.flow.hud;
 using Zorvik.Game.hero;
 using Zorvik.Game.state;
 using Zorvik.Game.Tests.e2e;
+using Zorvik.Game.track;
 
 namespace Zorvik.Game.Tests.powerups;
 
@@ -21,6 +22,14 @@ internal sealed class PowerUpRun
     }
 
     public GameHarness game { get; }
+    public HighItemsController trail => Modules.poolOthers!.GetComponent<HighItemsController>()!;
+
+    /// <summary>Only coins in the air: a flight whose course is measured must not pick up another flight.</summary>
+    public PowerUpRun WithoutAirItems()
+    {
+        trail.listItems.Clear();
+        return this;
+    }
     public HeroController hero => game.hero;
     public long steps => game.world.Time.FixedStepCount;
 
