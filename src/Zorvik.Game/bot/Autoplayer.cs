@@ -137,10 +137,25 @@ public sealed class Autoplayer : Component
             FollowGuide(hero);
             return;
         }
-        // Nothing pressing: drift toward more room, or toward coins when the room is the same.
+        // Nothing pressing: drift toward more room, or toward coins when the room is the same, or a lane at
+        // a time toward a challenge letter, which outweighs any coins.
         int better = BestNeighbour(lane, speed);
         if (better != lane && Room(better, speed) > Room(lane, speed) + speed * 0.5f) Move(hero, better - lane);
         else if (here.coins == 0 && better != lane && lanes[better].coins > 0 && Room(better, speed) >= Room(lane, speed)) Move(hero, better - lane);
+        else if (TowardLetter(lane, speed) is int toward) Move(hero, toward - lane);
+    }
+
+    /// <summary>The neighbouring lane on the way to a lane with a letter ahead, when it is free to enter and
+    /// leaves at least as much room.</summary>
+    private int? TowardLetter(int lane, float speed)
+    {
+        for (int target = 0; target < 3; target++)
+        {
+            if (target == lane || lanes[target].coins < lanes[lane].coins + TrackReader.letterWorth) continue;
+            int next = lane + Math.Sign(target - lane);
+            if (!lanes[next].occupiedBeside && Room(next, speed) >= Room(lane, speed)) return next;
+        }
+        return null;
     }
 
     /// <summary>The tutorial's next move, as its panel asks for it: left, right, up, down, the board, then the head start.</summary>

@@ -20,11 +20,17 @@ public sealed class TrackReader
     private readonly List<ItemInformation> itemScratch = [];
     private CreatePoolTerrains? collectedPool;
 
-    private readonly struct Piece(GameObject gameObject, Collider? collider, bool coin)
+    /// <summary>What a challenge letter is worth to the bot against the coins of another lane: a letter is
+    /// rare and the challenge needs every one, so it wins over any row of coins.</summary>
+    public const int letterWorth = 20;
+
+    private readonly struct Piece(GameObject gameObject, Collider? collider, int worth)
     {
         public readonly GameObject gameObject = gameObject;
         public readonly Collider? collider = collider;
-        public readonly bool coin = coin;
+        /// <summary>Coins it counts as; 0 for an obstacle.</summary>
+        public readonly int worth = worth;
+        public bool coin => worth > 0;
     }
 
     /// <summary>Fills <paramref name="lanes"/> (left, middle, right) with what lies up to <paramref name="lookAhead"/> ahead.</summary>
@@ -48,7 +54,7 @@ public sealed class TrackReader
                     if (max.X < laneX - 0.9f || min.X > laneX + 0.9f) continue;
                     if (piece.coin)
                     {
-                        if (min.Z > 0f) lanes[lane].coins++;
+                        if (min.Z > 0f) lanes[lane].coins += piece.worth;
                         continue;
                     }
                     Consider(ref lanes[lane], min, max, heroFeet);
@@ -97,11 +103,12 @@ public sealed class TrackReader
         segment.GetComponentsInChildren(barrierScratch, includeInactive: true);
         segment.GetComponentsInChildren(itemScratch, includeInactive: true);
         var list = new List<Piece>(barrierScratch.Count + itemScratch.Count);
-        foreach (var barrier in barrierScratch) list.Add(new Piece(barrier.GameObject, barrier.GetComponent<Collider>(), coin: false));
+        foreach (var barrier in barrierScratch) list.Add(new Piece(barrier.GameObject, barrier.GetComponent<Collider>(), worth: 0));
         foreach (var item in itemScratch)
         {
-            // A challenge letter draws the bot as a coin does.
-            if (item.typeItem is Zorvik.Game.state.TypeItems.coin or Zorvik.Game.state.TypeItems.challenge) list.Add(new Piece(item.GameObject, null, coin: true));
+            // A challenge letter draws the bot as coins do, only more.
+            if (item.typeItem == Zorvik.Game.state.TypeItems.coin) list.Add(new Piece(item.GameObject, null, worth: 1));
+            else if (item.typeItem == Zorvik.Game.state.TypeItems.challenge) list.Add(new Piece(item.GameObject, null, worth: letterWorth));
         }
         known = list.ToArray();
         pieces[segment] = known;

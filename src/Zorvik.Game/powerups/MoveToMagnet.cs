@@ -53,7 +53,7 @@ public sealed class MoveToMagnet : Component
     /// <summary>The coin is taken: its effect where it arrived, one coin for the run, and away with it.</summary>
     private void Arrive(Vector3 at)
     {
-        if (Modules.poolOthers) Modules.poolOthers!.SendMessage("PlayEffectEatCoins", at);
+        HighItemsController.shared?.PlayEffectEatCoins(at);
         var hero = Modules.mainCharacter ? Modules.mainCharacter!.GetComponent<HeroController>() : null;
         hero?.RunFunctionItem(TypeItems.coin, at.X, false);
         DestroyMe();

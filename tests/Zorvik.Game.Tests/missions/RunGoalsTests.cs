@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Zorvik.Game.economy.missions;
 using Zorvik.Game.state;
 using Zorvik.Game.Tests.e2e;
+using Zorvik.Game.track;
 
 namespace Zorvik.Game.Tests.missions;
 
@@ -12,7 +13,7 @@ namespace Zorvik.Game.Tests.missions;
 public sealed class RunGoalsTests : IDisposable
 {
     // 20 coins in one run for 2 head starts; the letters G, O for exactly 1 score booster. Neither reward
-    // lies on the track, so every change of those stocks is a payment.
+    // is left on the track (StockGoodsOffTheTrack), so every change of those stocks is a payment.
     private const string coinMission = "M001;Coins;0;20;3;2";
     private const string goChallenge = "C001;Go;GO;4;1,2";
 
@@ -37,6 +38,7 @@ public sealed class RunGoalsTests : IDisposable
             Thread.Sleep(1);
         }
         Assert.Equal((coinMission, goChallenge), (Modules.dataMissionsUse, Modules.dataChallengeUse));
+        StockGoodsOffTheTrack();
         int headStarts = Modules.totalHeadStart, boosters = Modules.totalScoreBooster;
         var hud = Modules.GetChildGameObject(game.page.containUIPlay!, "MissionHud")!.GetComponent<MissionHud>()!;
 
@@ -76,5 +78,13 @@ public sealed class RunGoalsTests : IDisposable
         Assert.Equal((headStarts + 2, boosters + 1), (Modules.totalHeadStart, Modules.totalScoreBooster));
         Assert.Equal(("", ""), (Modules.dataMissionsUse, Modules.dataChallengeUse));
         Assert.Equal((coinMission, goChallenge), (Modules.dataMissionsOld, Modules.dataChallengeOld));
+    }
+
+    private static void StockGoodsOffTheTrack()
+    {
+        static bool stock(ItemInformation? item) => item?.typeItem is TypeItems.headStart or TypeItems.scoreBooster;
+        foreach (var item in Modules.poolTerrains!.GetComponentsInChildren<ItemInformation>(true))
+            if (stock(item)) item.percentShow = 0;
+        HighItemsController.shared!.listItems.RemoveAll(item => stock(item.GetComponent<ItemInformation>()));
     }
 }
