@@ -57,6 +57,13 @@ internal sealed class EconomyGame : IDisposable
     /// <summary>Clicks the control named <paramref name="name"/> on <paramref name="root"/>.</summary>
     public void Press(GameObject root, string name) => Click(Control(root, name));
 
+    /// <summary>The OK of the channel's alert (a purchase or a reward confirmed).</summary>
+    public void DismissAlert()
+    {
+        Frames(2);
+        Press(channel.GameObject, "Ok");
+    }
+
     public void Frames(int count) => game.host.RunFrames(count);
 
     public void Seconds(float seconds) => game.host.RunSeconds(seconds);

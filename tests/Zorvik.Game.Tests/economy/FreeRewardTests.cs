@@ -112,7 +112,7 @@ public sealed class FreeRewardTests
         game.Press(box.GameObject, "ButtonViewAds");
         game.AnswerVideo(watch: true);
         Assert.Equal(1, Modules.totalKey);
-        game.Press(game.channel.GameObject, "Ok");
+        game.DismissAlert();
 
         game.Seconds(1f);
         game.Press(game.game.page.containUIMenu!, "ButtonGetKey");

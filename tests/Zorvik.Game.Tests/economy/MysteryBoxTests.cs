@@ -67,9 +67,8 @@ public sealed class MysteryBoxTests
         Assert.True(Modules.containOpenBox!.ActiveInHierarchy);
         Assert.False(Modules.containShopItem!.ActiveInHierarchy);
         Assert.Equal((skis, heads), (Modules.totalSkis, Modules.totalHeadStart));
-        game.Frames(2);
         Assert.Equal("Purchase successful", game.channel.alert.text);
-        game.Press(game.channel.GameObject, "Ok");
+        game.DismissAlert();
 
         var page = Page<PageOpenMysteryBox>(Modules.containOpenBox);
         game.game.Key(Zorvik.Engine.Input.Key.Escape);
