@@ -14,10 +14,13 @@ namespace Zorvik.Game.content.boards;
 /// </summary>
 public static class BoardFigure
 {
+    public const string code = "001";
+    public static readonly Zorvik.Engine.Rendering.Color deckColour = Palette.Hex("#F2994A");
+
     public static GameObject Build(World world)
     {
-        var board = world.CreateTemplate("Skis001");
-        var deck = Palette.Of(Palette.Hex("#F2994A"));
+        var board = world.CreateTemplate("Skis" + code);
+        var deck = Palette.Of(deckColour);
         var stripe = Palette.Of(Palette.Hex("#FFFFFF"));
         var glow = Palette.Glow(Palette.Hex("#56CCF2"));
         var trim = Palette.Of(Palette.Hex("#333333"));
@@ -29,8 +32,9 @@ public static class BoardFigure
         Box(board, "Underside", new Vector3(0f, 0.04f, 0f), new Vector3(0.5f, 0.03f, 1.3f), trim);
         Box(board, "HoverStrip", new Vector3(0f, 0.02f, 0f), new Vector3(0.36f, 0.02f, 1.1f), glow);
         var skis = board.AddComponent<SkisController>();
-        skis.idSkis = "001";
+        skis.idSkis = code;
         skis.noteSkis = 0;
+        BoardSparks.Add(board);
         var wearing = board.AddComponent<ItemAddHero>();
         foreach (var hero in HeroCatalogue.all)
             wearing.setupItem.Add(new SetupItemBody(hero.codeBody, HeroFigure.boardBone, Vector3.Zero, Vector3.Zero, Vector3.One));

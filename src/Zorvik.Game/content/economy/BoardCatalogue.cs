@@ -30,6 +30,9 @@ public static class BoardCatalogue
         new("010", 9, 20000f, Palette.Hex("#1E1E1E"), Palette.Hex("#F2C94C"), Palette.Hex("#56CCF2"), BoardShape.turbo),
     ];
 
+    /// <summary>The code and deck colour of each of these boards.</summary>
+    public static IEnumerable<(string code, Color deck)> decks => looks.Select(look => (look.code, look.deck));
+
     /// <summary>The board templates 002 to 010, to follow the first board in the board list.</summary>
     public static List<GameObject> Build(World world) => looks.Select(look => Build(world, look)).ToList();
 
@@ -47,6 +50,7 @@ public static class BoardCatalogue
         skis.noteSkis = look.noteSkis;
         skis.costSkis = look.cost;
         if (look.onSale) board.AddComponent<SaleBadge>().iconSale = ShopIcons.sale;
+        boards.BoardSparks.Add(board);
         var wearing = board.AddComponent<ItemAddHero>();
         foreach (var hero in HeroCatalogue.all)
             wearing.setupItem.Add(new SetupItemBody(hero.codeBody, HeroFigure.boardBone, Vector3.Zero, Vector3.Zero, Vector3.One));

@@ -15,14 +15,16 @@ namespace Zorvik.Game.content.heroes;
 
 /// <summary>
 /// Builds a hero template: a low-poly figure on the shared skeleton (Model/Hips/Torso/Head, arms and legs),
-/// its headwear, the spray can it holds on the menu, the collision box, the probe point and the clips.
+/// its headwear, the spray can it holds on the menu, the board on its back, the collision box, the probe
+/// point and the clips.
 /// </summary>
 public static class HeroFigure
 {
     /// <summary>The bone the board hangs on, under the feet.</summary>
     public const string boardBone = "BoneSkis";
 
-    public static GameObject Build(World world, HeroLook look)
+    /// <param name="boardSkin">The skin that dresses the board carried on the back as the board in use.</param>
+    public static GameObject Build(World world, HeroLook look, GameObject boardSkin)
     {
         var hero = world.CreateTemplate("Hero" + look.code);
         hero.Layer = Layers.Hero;
@@ -35,11 +37,12 @@ public static class HeroFigure
         box.AddComponent<BoxCollider>();
         var probe = Bone(hero, "PointCheckRay", new Vector3(0f, 1f, 0f));
         var showPoint = Bone(hero, "PointShowHero", new Vector3(0f, 0f, -6f));
-        Bone(hero, boardBone, Vector3.Zero);
+        var riding = Bone(hero, boardBone, Vector3.Zero);
 
         var model = Bone(hero, ClipSheet.model, new Vector3(0f, 0f, 0f));
         model.Transform.LocalScale = new Vector3(look.scale);
-        var spray = BuildBody(model, look);
+        var (spray, torso) = BuildBody(model, look);
+        HeroProps.CarriedBoard(hero, torso, riding, boardSkin);
 
         var player = hero.AddComponent<AnimationPlayer>();
         var clips = new HeroClips(look.gesture);
@@ -114,8 +117,8 @@ public static class HeroFigure
         new[] { c.runSkis, c.runSkisMagnet, c.leftSkis, c.rightSkis, c.leftSkisMagnet, c.rightSkisMagnet, c.callSkis, c.dieFront, c.dieBack, c.dieBackScene, c.dieCatch, c.idleMenu, c.actionMenu, c.ohNoMenu }
             .Concat(c.jumpSkis).Concat(c.jumpSkisMagnet).Concat(c.downSkis).Concat(c.downSkisMagnet);
 
-    /// <summary>The figure itself; returns the menu prop (a spray can in the right hand).</summary>
-    private static GameObject BuildBody(GameObject model, HeroLook look)
+    /// <summary>The figure itself; returns the menu prop (a spray can in the right hand) and the torso.</summary>
+    private static (GameObject spray, GameObject torso) BuildBody(GameObject model, HeroLook look)
     {
         var skin = Palette.Of(look.skin);
         var shirt = Palette.Of(look.shirt);
@@ -150,8 +153,7 @@ public static class HeroFigure
             Box(arm, "Forearm", new Vector3(0f, -0.5f, 0f), new Vector3(0.13f, 0.26f, 0.14f), skin);
             hand = Ball(arm, "Hand", new Vector3(0f, -0.68f, 0f), new Vector3(0.14f, 0.14f, 0.14f), skin);
         }
-        var spray = Rod(hand!, "SprayCan", new Vector3(0f, -0.05f, 0.08f), 0.09f, 0.24f, accent, new Vector3(80f, 0f, 0f));
-        return spray;
+        return (HeroProps.SprayCan(hand!, accent), torso);
     }
 
     private static void Headgear(GameObject head, HeroLook look, Material hair, Material accent)

@@ -36,7 +36,8 @@ public static class LoadingScene
         Flags.UseInLanguageList();
 
         var catalogue = world.CreateObject("ListCharacterUse").AddComponent<ListCharacterUse>();
-        foreach (var look in HeroCatalogue.all) catalogue.listHeroUse.Add(HeroFigure.Build(world, look));
+        var boardSkin = BoardSkins.Build(world);
+        foreach (var look in HeroCatalogue.all) catalogue.listHeroUse.Add(HeroFigure.Build(world, look, boardSkin));
         catalogue.listSkisUse.Add(BoardFigure.Build(world));
         catalogue.listSkisUse.AddRange(EconomyContent.Boards(world));
 
