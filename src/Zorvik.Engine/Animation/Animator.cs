@@ -73,8 +73,11 @@ public sealed class Animator : Component
 
     private AnimatorController.Transition? PickTransition()
     {
-        foreach (var t in Controller!.Transitions)
+        // By index: a foreach over the read-only list would allocate an enumerator every frame.
+        var transitions = Controller!.Transitions;
+        for (int i = 0; i < transitions.Count; i++)
         {
+            var t = transitions[i];
             if (t.From is not null && t.From != _state!.Name) continue;
             if (t.Trigger is not null)
             {
