@@ -39,7 +39,7 @@ public static class SettingsPanelView
         setting.sliderSensitivity = Slider(panel, new Vector2(190f, y), setting.SliderSensitivity);
         (setting.textCompetitor, setting.valueCountryEnemy) = Row(panel, "Competitor", y -= rowStep, setting.ButtonCountryEnemy);
         (setting.textCurvedWorld, setting.valueCurvedWorld) = Row(panel, "CurvedWorld", y -= rowStep, setting.ButtonCurvedWorld);
-        setting.curvedWorld = Panels.Panel(panel, "CurvedWorldOn", new Vector2(16f, 16f), new Vector2(60f, y), Panels.accent).GameObject;
+        setting.curvedWorld = Panels.Panel(panel, "CurvedWorldOn", new Vector2(16f, 16f), new Vector2(36f, y), Panels.accent).GameObject;
 
         float buttons = -panelSize.Y / 2f + 56f;
         setting.textButtonPrivacyPolicy = Caption(Panels.Button(panel, "PrivacyPolicy", "", new Vector2(300f, 60f), new Vector2(-170f, buttons), Panels.quiet, setting.ButtonPrivacyPolicy));

@@ -70,9 +70,9 @@ public sealed class ChallengeTests : IDisposable
     public void TheLettersLineLightsWhatWasCollected()
     {
         game = new OfferWorld();
-        Assert.Equal("<color=#FFC426>C I</color><color=#FFFFFF59> T Y</color>",
+        Assert.Equal("<color=#FFC426>C I</color><color=#FFFFFF73> T Y</color>",
             MissionHud.Lit(["C", "I", "T", "Y"], 2, done: false));
-        Assert.Equal("<color=#FFC426></color><color=#FFFFFF59>C I</color>", MissionHud.Lit(["C", "I"], 0, done: false));
+        Assert.Equal("<color=#FFC426></color><color=#FFFFFF73>C I</color>", MissionHud.Lit(["C", "I"], 0, done: false));
     }
 
     [Fact]

@@ -46,6 +46,23 @@ public static class MissionIcons
     public static List<Sprite> Rewards() =>
         Enum.GetValues<RewardKind>().Select(kind => Disc(ColourOf(rewardLooks[kind]))).ToList();
 
+    /// <summary>A white arrow pointing right, from what is asked to what it pays.</summary>
+    public static Sprite Arrow()
+    {
+        var texture = new Texture(side, side) { Name = "MissionArrow" };
+        for (int y = 0; y < side; y++)
+        {
+            for (int x = 0; x < side; x++)
+            {
+                float u = (x + 0.5f) / side, v = Math.Abs((y + 0.5f) / side - 0.5f);
+                bool shaft = u < 0.55f && v < 0.1f && u > 0.1f;
+                bool head = u >= 0.5f && v < (0.92f - u) * 0.95f;
+                texture.SetPixel(x, y, shaft || head ? Color.White : Color.Clear);
+            }
+        }
+        return Sprite.Create(texture);
+    }
+
     private static Color ColourOf(TypeItems kind)
     {
         Color.TryParse(pickUpColours.TryGetValue(kind, out string? hex) ? hex : "#DDE3EE", out Color colour);

@@ -34,18 +34,26 @@ public static class OfferDialogView
         return (missions, challenge);
     }
 
-    /// <summary>The run's mission line and challenge letters, at the top of <paramref name="parent"/>.</summary>
+    /// <summary>The run's mission line and challenge letters, at the top of <paramref name="parent"/>, each on
+    /// a shaded panel so it reads over the sky and the track alike.</summary>
     public static MissionHud CreateHud(Transform parent)
     {
         var holder = Rect(parent, "MissionHud");
         holder.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
         holder.Pivot = new Vector2(0.5f, 1f);
-        holder.SizeDelta = new Vector2(520f, 84f);
-        holder.AnchoredPosition = new Vector2(0f, -96f);
+        holder.SizeDelta = new Vector2(420f, 100f);
+        holder.AnchoredPosition = new Vector2(0f, -20f);
         var hud = holder.GameObject.AddComponent<MissionHud>();
-        hud.textMissions = Panels.Text(holder.Transform, "Missions", "", 24, new Vector2(520f, 36f), new Vector2(0f, 20f));
-        hud.textLetters = Panels.Text(holder.Transform, "Letters", "", 32, new Vector2(520f, 40f), new Vector2(0f, -20f));
+        (hud.lineMissions, hud.textMissions) = Line(holder.Transform, "Missions", 22, new Vector2(300f, 38f), new Vector2(0f, 28f));
+        (hud.lineLetters, hud.textLetters) = Line(holder.Transform, "Letters", 32, new Vector2(360f, 48f), new Vector2(0f, -26f));
         return hud;
+    }
+
+    private static (GameObject line, Label text) Line(Transform holder, string name, int fontSize, Vector2 size, Vector2 offset)
+    {
+        var line = Panels.Panel(holder, name + "Line", size, offset, Panels.shade);
+        line.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        return (line.GameObject, Panels.Text(line.Transform, name, "", fontSize, size));
     }
 
     private static MissionsController CreateMissions(Transform canvas, DailyOffers runner)
@@ -55,7 +63,9 @@ public static class OfferDialogView
         Fill(dialog, box, content, runner);
         dialog.iconRequire = Icon(content.Transform, "IconRequire", new Vector2(-150f, 10f));
         dialog.numRequire = Panels.Text(content.Transform, "NumRequire", "", 30, new Vector2(200f, 40f), new Vector2(-150f, -50f));
-        Panels.Text(content.Transform, "Arrow", "→", 48, new Vector2(80f, 80f), new Vector2(0f, 10f));
+        var arrow = Icon(content.Transform, "Arrow", new Vector2(0f, 10f));
+        arrow.Sprite = MissionIcons.Arrow();
+        arrow.RectTransform.SizeDelta = new Vector2(56f, 56f);
         dialog.iconResult = Icon(content.Transform, "IconResult", new Vector2(150f, 10f));
         dialog.numResult = Panels.Text(content.Transform, "NumResult", "", 30, new Vector2(200f, 40f), new Vector2(150f, -50f));
         dialog.textProgress = Panels.Text(content.Transform, "Progress", "", 22, new Vector2(200f, 30f), new Vector2(-150f, -80f));
