@@ -22,7 +22,9 @@ internal sealed class VertexStream : IDisposable
     private Vector2[] _uvs = new Vector2[FirstCapacity];
     private Color[] _colors = new Color[FirstCapacity];
     private ushort[] _indices = new ushort[FirstCapacity * 3];
+    private Vector3[] _world = new Vector3[FirstCapacity];
     private Vector3[] _drawn = new Vector3[FirstCapacity];
+    private int[] _slot = new int[FirstCapacity];
     private int _vertexCount;
     private int _indexCount;
     private int _nextMesh;
@@ -33,7 +35,7 @@ internal sealed class VertexStream : IDisposable
     /// <summary>Draw calls since <see cref="BeginFrame"/>.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Vertices drawn since <see cref="BeginFrame"/>.</summary>
+    /// <summary>Vertices handed to the card since <see cref="BeginFrame"/>: the corners of the triangles drawn.</summary>
     public int Vertices { get; private set; }
 
     /// <summary>Triangles drawn since <see cref="BeginFrame"/>, those turned away from the camera left out.</summary>
@@ -73,52 +75,49 @@ internal sealed class VertexStream : IDisposable
         var count = mesh.Positions.Length;
         if (_vertexCount + count > MeshGeometry.MaxVertices) Flush();
         Reserve(count, mesh.Indices.Length);
-        var start = _vertexCount;
         var positions = mesh.Positions;
-        var normals = mesh.Normals;
         for (var i = 0; i < count; i++)
         {
             var p = Vector3.Transform(positions[i], toWorld);
-            _positions[start + i] = p;
-            _normals[start + i] = Vector3.TransformNormal(normals[i], toWorld);
+            _world[i] = p;
             _drawn[i] = Bent(p);
+            _slot[i] = -1;
         }
 
-        Array.Copy(mesh.Uvs, 0, _uvs, start, count);
-        if (mesh.AllWhite)
-        {
-            Array.Fill(_colors, tint, start, count);
-        }
-        else
-        {
-            var colors = mesh.Colors;
-            for (var i = 0; i < count; i++) _colors[start + i] = Multiply(colors[i], tint);
-        }
-
+        // Only the corners of facing triangles are handed over, each once.
         var indices = mesh.Indices;
         var at = _indexCount;
         for (var i = 0; i < indices.Length; i += 3)
         {
             int a = indices[i], b = indices[i + 1], c = indices[i + 2];
             if (!Faces(_drawn[a], _drawn[b], _drawn[c])) continue;
-            _indices[at] = (ushort)(a + start);
-            _indices[at + 1] = (ushort)(b + start);
-            _indices[at + 2] = (ushort)(c + start);
+            _indices[at] = Slot(mesh, a, toWorld, tint);
+            _indices[at + 1] = Slot(mesh, b, toWorld, tint);
+            _indices[at + 2] = Slot(mesh, c, toWorld, tint);
             at += 3;
         }
 
-        _vertexCount += count;
         _indexCount = at;
+    }
+
+    // The vertex's place in the stream, where it is copied on its first use.
+    private ushort Slot(MeshGeometry mesh, int vertex, in Matrix4x4 toWorld, Color tint)
+    {
+        var slot = _slot[vertex];
+        if (slot >= 0) return (ushort)slot;
+        slot = _vertexCount++;
+        _slot[vertex] = slot;
+        _positions[slot] = _world[vertex];
+        _normals[slot] = Vector3.TransformNormal(mesh.Normals[vertex], toWorld);
+        _uvs[slot] = mesh.Uvs[vertex];
+        _colors[slot] = mesh.AllWhite ? tint : Multiply(mesh.Colors[vertex], tint);
+        return (ushort)slot;
     }
 
     /// <summary>Draws what was gathered since <see cref="Begin"/>.</summary>
     public void Flush()
     {
-        if (_indexCount == 0)
-        {
-            _vertexCount = 0;
-            return;
-        }
+        if (_indexCount == 0) return;
 
         if (_nextMesh == _pool.Count || _pool[_nextMesh].VertexCapacity < _vertexCount || _pool[_nextMesh].IndexCapacity < _indexCount)
         {
@@ -174,7 +173,13 @@ internal sealed class VertexStream : IDisposable
             Array.Resize(ref _colors, size);
         }
 
-        if (vertices > _drawn.Length) Array.Resize(ref _drawn, Math.Max(_drawn.Length * 2, vertices));
+        if (vertices > _drawn.Length)
+        {
+            var size = Math.Max(_drawn.Length * 2, vertices);
+            Array.Resize(ref _world, size);
+            Array.Resize(ref _drawn, size);
+            Array.Resize(ref _slot, size);
+        }
         if (_indexCount + indices > _indices.Length) Array.Resize(ref _indices, Math.Max(_indices.Length * 2, _indexCount + indices));
     }
 

@@ -7,19 +7,26 @@ namespace Zorvik.Desktop.Rendering.Ui;
 
 /// <summary>
 /// A label's picture on the graphics card. It is painted again only when the label's style (text, size,
-/// alignment or box) differs from the one it was painted for, never on an ordinary frame. The picture is kept
-/// with straight alpha, like every other interface texture, so the whole interface draws in one blend mode.
+/// alignment or box) differs from the one it was painted for, never on an ordinary frame. Only the inked part
+/// of the painted picture goes to the card: a label's box is mostly empty, and on a software renderer every
+/// blended pixel costs, empty or not. The picture is kept with straight alpha, like every other interface
+/// texture, so the whole interface draws in one blend mode.
 /// </summary>
 public sealed unsafe class LabelTexture : IDisposable
 {
     private Texture2D _texture;
+    private bool _smooth = true;
 
     public LabelStyle? Style { get; private set; }
 
     /// <summary>The painted picture's layout and placement; none before the first paint.</summary>
     public TextImage? Image { get; private set; }
 
+    /// <summary>The inked part of the picture; no texture (id 0) when the label shows no ink at all.</summary>
     public Texture2D Texture => _texture;
+
+    /// <summary>Where the texture's top-left corner lies in the painted picture.</summary>
+    public SKPointI InkOffset { get; private set; }
 
     /// <summary>How many times the picture was painted; a label that does not change stays at one.</summary>
     public int PaintCount { get; private set; }
@@ -32,27 +39,55 @@ public sealed unsafe class LabelTexture : IDisposable
     {
         if (Style is { } current && current == style) return;
         var image = painter.Paint(style);
-        var width = image.Bitmap.Width;
-        var height = image.Bitmap.Height;
-        var pixels = NativeMemory.Alloc((nuint)(width * height * 4));
+        Upload(image.Bitmap);
+        Image?.Dispose();
+        Image = image;
+        Style = style;
+        PaintCount++;
+    }
+
+    /// <summary>
+    /// Sets how the texture is sampled: an upright label lands texel on pixel, where the nearest texel is
+    /// exactly what smoothing would give and cheaper to fetch; a turned one needs smoothing.
+    /// </summary>
+    public void SampleFor(bool turned)
+    {
+        if (_texture.Id == 0 || _smooth == turned) return;
+        Raylib.SetTextureFilter(_texture, turned ? TextureFilter.Bilinear : TextureFilter.Point);
+        _smooth = turned;
+    }
+
+    private void Upload(SKBitmap bitmap)
+    {
+        using var pixmap = bitmap.PeekPixels();
+        if (InkBounds(pixmap) is not { } ink)
+        {
+            Release();
+            InkOffset = default;
+            return;
+        }
+
+        var pixels = NativeMemory.Alloc((nuint)(ink.Width * ink.Height * 4));
         try
         {
-            var straight = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-            if (!image.Bitmap.PeekPixels().ReadPixels(straight, (nint)pixels, width * 4))
+            var straight = new SKImageInfo(ink.Width, ink.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            if (!pixmap.ReadPixels(straight, (nint)pixels, ink.Width * 4, ink.Left, ink.Top))
                 throw new InvalidOperationException("A label's picture could not be converted.");
-            if (_texture.Id != 0 && _texture.Width == width && _texture.Height == height)
+            if (_texture.Id != 0 && _texture.Width == ink.Width && _texture.Height == ink.Height)
             {
                 Raylib.UpdateTexture(_texture, pixels);
             }
             else
             {
-                if (_texture.Id != 0) Raylib.UnloadTexture(_texture);
+                Release();
                 var upload = new Raylib_cs.Image
                 {
-                    Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+                    Data = pixels, Width = ink.Width, Height = ink.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
                 };
                 _texture = Raylib.LoadTextureFromImage(upload);
+                Raylib.SetTextureWrap(_texture, TextureWrap.Clamp);
                 Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
+                _smooth = true;
             }
         }
         finally
@@ -60,16 +95,44 @@ public sealed unsafe class LabelTexture : IDisposable
             NativeMemory.Free(pixels);
         }
 
-        Image?.Dispose();
-        Image = image;
-        Style = style;
-        PaintCount++;
+        InkOffset = new SKPointI(ink.Left, ink.Top);
+    }
+
+    // The smallest rectangle holding every pixel with any coverage (premultiplied, a pixel without any is all
+    // zero), grown by one pixel so that a turned, smoothed label fades out at its edges as it did inside the
+    // full picture.
+    private static SKRectI? InkBounds(SKPixmap pixmap)
+    {
+        var width = pixmap.Width;
+        var height = pixmap.Height;
+        var stride = pixmap.RowBytes / 4;
+        var pixels = pixmap.GetPixelSpan<uint>();
+        int left = width, right = -1, top = height, bottom = -1;
+        for (var y = 0; y < height; y++)
+        {
+            var row = pixels.Slice(y * stride, width);
+            var first = row.IndexOfAnyExcept(0u);
+            if (first < 0) continue;
+            var last = row.LastIndexOfAnyExcept(0u);
+            left = Math.Min(left, first);
+            right = Math.Max(right, last);
+            top = Math.Min(top, y);
+            bottom = y;
+        }
+
+        if (right < 0) return null;
+        return new SKRectI(Math.Max(0, left - 1), Math.Max(0, top - 1), Math.Min(width, right + 2), Math.Min(height, bottom + 2));
+    }
+
+    private void Release()
+    {
+        if (_texture.Id != 0) Raylib.UnloadTexture(_texture);
+        _texture = default;
     }
 
     public void Dispose()
     {
-        if (_texture.Id != 0) Raylib.UnloadTexture(_texture);
-        _texture = default;
+        Release();
         Image?.Dispose();
         Image = null;
         Style = null;

@@ -169,8 +169,14 @@ public sealed class UiRenderer(GpuTextures textures, LabelPainter painter) : IDi
             top = MathF.Round(top);
         }
 
-        var picture = new Rect(left, top - texture.Texture.Height, texture.Texture.Width, texture.Texture.Height);
-        space.Quad(texture.Texture.Id, picture, new Rect(0f, 0f, 1f, 1f));
+        if (texture.Texture.Id != 0)
+        {
+            var ink = texture.InkOffset;
+            var picture = new Rect(left + ink.X, top - ink.Y - texture.Texture.Height, texture.Texture.Width, texture.Texture.Height);
+            texture.SampleFor(space.Turned);
+            space.Quad(texture.Texture.Id, picture, new Rect(0f, 0f, 1f, 1f));
+        }
+
         if (item.CaretIndex >= 0) DrawCaret(item, space, style, image, left + image.OriginX, top - image.OriginY);
     }
 
