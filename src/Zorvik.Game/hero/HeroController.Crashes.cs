@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Physics;
 using Zorvik.Game.chaser;
+using Zorvik.Game.flow.revive;
 using Zorvik.Game.state;
 using Zorvik.Game.track;
 
@@ -90,16 +91,17 @@ public sealed partial class HeroController
     public void ShowBoxSaveMe()
     {
         if (Modules.statusGame == StatusGame.stop) return;
-        if (Modules.pageMainGame) Modules.pageMainGame!.GameObject.SendMessage("ButtonStopRecord");
+        Modules.pageMainGame?.ButtonStopRecord();
         if (Modules.statusGame != StatusGame.over) return;
         var offer = Modules.mesNotEnoughKey;
-        if (offer)
+        var keys = offer ? offer!.GetComponent<MessageBuyKeys>() : null;
+        if (keys is null)
         {
-            offer!.SetActive(true);
-            if (offer.SendMessage("StartShowMessage") > 0) return;
-            offer.SetActive(false);
+            Modules.HandleGameOver();
+            return;
         }
-        Modules.HandleGameOver();
+        offer!.SetActive(true);
+        keys.StartShowMessage();
     }
 
     /// <summary>

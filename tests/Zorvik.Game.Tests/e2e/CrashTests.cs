@@ -18,7 +18,7 @@ public class CrashTests
 
     [Theory]
     [MemberData(nameof(obstacles))]
-    public void A_head_on_crash_gives_the_obstacles_crash_and_the_revive_offer_follows_after_its_delay(
+    public void A_head_on_crash_gives_the_obstacles_crash_and_the_revive_offer_opens_after_its_delay(
         string obstacle, StatusHero fall, TypeAniRun clip, float offerDelay)
     {
         var run = new HazardRun();
@@ -32,9 +32,9 @@ public class CrashTests
         Assert.Equal(fall, run.game.hero.statusHero);
         Assert.Equal(clip, run.game.hero.mesAniRunNow);
         Assert.True(run.Sounded(Modules.audioColliderDie));
-        // Then either the revive offer shows or, without one, the game leaves the run for the pages after it.
-        float waited = run.game.SecondsUntil(() => !Modules.containMainGame!.ActiveSelf
-            || (Modules.mesNotEnoughKey && Modules.mesNotEnoughKey!.ActiveSelf), 5f);
+        var offer = Modules.mesNotEnoughKey!;
+        Assert.False(offer.ActiveSelf);
+        float waited = run.game.SecondsUntil(() => offer.ActiveSelf, 5f);
         Assert.InRange(waited, offerDelay - 0.05f, offerDelay + 0.05f);
     }
 
