@@ -106,7 +106,10 @@ public sealed class DesktopChannel : Component, INativeChannel
                 notice.Show(parameter);
                 break;
             case ClientIde.Quit:
-                quitDialog.Show();
+                // With its own exit panel the game has asked the player already; asking again would be a
+                // second "are you sure". Without it, this dialog is the only question.
+                if (settings.record.showExit) World.Quit();
+                else quitDialog.Show();
                 break;
             case ClientIde.ChannelInfo:
                 Answer(nameof(ClientIdeMessage.callChannel), ChannelRecord.ToJson(settings.record));

@@ -33,6 +33,7 @@ public sealed class MessageSetting : Component
     public GameObject? curvedWorld;
     /// <summary>The privacy-policy text view.</summary>
     public JPPDetails? privacyPolicy;
+    public ExitPanel? exitPanel;
     public Label? textTitle, textLanguage, textBGMusic, textAGMusic, textLevelEffect, textSkyEffect, textSensitivity,
         textCompetitor, textCurvedWorld, textButtonPrivacyPolicy, textButtonQuitGame;
 
@@ -171,11 +172,12 @@ public sealed class MessageSetting : Component
         privacyPolicy?.show();
     }
 
-    /// <summary>The channel's quit dialog.</summary>
+    /// <summary>An exit request: the game's exit panel or the channel's quit dialog, as the channel wants.</summary>
     public void ButtonQuitGame()
     {
         Modules.PlayAudioClipFree(Modules.audioButton, false);
-        AdShow.AdQuit();
+        if (exitPanel) exitPanel!.AdQuitFrom();
+        else AdShow.AdQuit();
     }
 
     protected override void Update()

@@ -47,6 +47,7 @@ public static class SettingsPanelView
 
         setting.listLanguages = LanguageList(canvas);
         setting.privacyPolicy = PrivacyView(canvas);
+        setting.exitPanel = ExitPanelView.Create(canvas);
         return setting;
     }
 

@@ -131,9 +131,9 @@ public sealed class DesktopChannelTests
     }
 
     [Fact]
-    public void The_quit_dialog_asks_first_and_quits_only_on_yes()
+    public void Without_the_games_exit_panel_the_quit_dialog_asks_first_and_quits_only_on_yes()
     {
-        using var run = new ChannelWorld();
+        using var run = new ChannelWorld("""{ "channel": { "showExit": false } }""");
         AdShowQuit();
         run.RunFrames(1);
         run.channel.quitDialog.Cancel();
@@ -147,6 +147,16 @@ public sealed class DesktopChannelTests
         Assert.True(run.bridge.world.QuitRequested);
 
         static void AdShowQuit() => ClientIdeSystem.Control(ClientIde.Quit, "");
+    }
+
+    [Fact]
+    public void With_the_games_exit_panel_which_has_asked_already_a_quit_call_quits_at_once()
+    {
+        using var run = new ChannelWorld();
+        ClientIdeSystem.Control(ClientIde.Quit, "");
+        run.RunFrames(1);
+        Assert.False(run.channel.quitDialog.isShown);
+        Assert.True(run.bridge.world.QuitRequested);
     }
 
     [Fact]

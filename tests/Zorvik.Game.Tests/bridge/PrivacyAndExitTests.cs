@@ -52,6 +52,7 @@ public sealed class PrivacyAndExitTests : IDisposable
     [Fact]
     public void Declining_asks_through_the_channels_quit_dialog_and_quits()
     {
+        File.WriteAllText(Path.Combine(profile, ChannelSettings.fileName), """{ "channel": { "showExit": false } }""");
         var (host, channel) = Start();
         host.World.FindObjectOfType<JPrivacyPolicy>()!.onExit();
         host.RunFrames(1);
@@ -111,8 +112,9 @@ public sealed class PrivacyAndExitTests : IDisposable
             Assert.Equal(["101"], channel.placements);
             panel.QuitGame();
             host.RunFrames(1);
+            Assert.False(channel.quitDialog.isShown, "the player was asked twice");
         }
-        channel.quitDialog.Confirm();
+        else channel.quitDialog.Confirm();
         Assert.True(host.World.QuitRequested);
     }
 

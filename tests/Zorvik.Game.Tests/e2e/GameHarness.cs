@@ -22,12 +22,20 @@ internal sealed class GameHarness
     public const float frameTime = 1f / 60f;
 
     /// <param name="store">The device's stored values; another harness's store is a later launch of the same install.</param>
-    public GameHarness(long seed = 11, bool autoplay = false, Action? beforeLaunch = null, IKeyValueStore? store = null)
+    /// <param name="profileFolder">With a profile folder, the program's own start: the desktop channel is installed
+    /// there and the game opens at the privacy gate; without one, at the loading scene.</param>
+    public GameHarness(long seed = 11, bool autoplay = false, Action? beforeLaunch = null, IKeyValueStore? store = null, string? profileFolder = null)
     {
         world = GameBootstrap.CreateWorld(new WorldServices { Seed = seed, Store = store ?? new MemoryKeyValueStore() });
         beforeLaunch?.Invoke();
         GameBootstrap.RegisterScenes(world);
-        GameBootstrap.LoadWithoutChannel(world);
+        if (profileFolder is null)
+            GameBootstrap.LoadWithoutChannel(world);
+        else
+        {
+            GameBootstrap.InstallChannel(world, profileFolder);
+            GameBootstrap.LoadFirstScene(world);
+        }
         if (autoplay) GameBootstrap.EnableAutoplay(world);
         host = new HeadlessHost(world, frameTime);
         script = host.Script!;

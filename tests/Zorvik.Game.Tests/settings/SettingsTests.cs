@@ -171,13 +171,21 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void QuitAsksTheChannelsQuitDialog()
+    public void QuitOpensTheGamesExitPanelWhoseQuitEndsTheProgramWithoutAskingAgain()
     {
         Open();
         panel.ButtonQuitGame();
         host.RunFrames(2);
-        Assert.True(channel.quitDialog.isShown);
-        channel.quitDialog.Confirm();
+        Assert.True(panel.exitPanel!.GameObject.ActiveSelf);
+        Assert.False(channel.quitDialog.isShown);
+
+        panel.exitPanel.HidePanel();
+        Assert.False(install.world.QuitRequested);
+        panel.ButtonQuitGame();
+        host.RunFrames(2);
+        panel.exitPanel.QuitGame();
+        host.RunFrames(1);
+        Assert.False(channel.quitDialog.isShown);
         Assert.True(install.world.QuitRequested);
     }
 }

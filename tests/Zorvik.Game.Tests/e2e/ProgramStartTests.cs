@@ -1,0 +1,67 @@
+using Zorvik.Engine.Storage;
+using Zorvik.Game.bridge;
+using Zorvik.Game.bridge.packs;
+using Zorvik.Game.bridge.privacy;
+using Zorvik.Game.channel;
+using Zorvik.Game.state;
+using Zorvik.Game.Tests.bridge;
+using Zorvik.Game.track;
+
+namespace Zorvik.Game.Tests.e2e;
+
+/// <summary>The game as the desktop program starts it: the channel layer, the privacy gate, the profile's
+/// content packs, then the loading scene and the menu.</summary>
+public sealed class ProgramStartTests : IDisposable
+{
+    private readonly string profile = Directory.CreateTempSubdirectory("zorvik-start-").FullName;
+    private readonly MemoryKeyValueStore store = new();
+
+    public ProgramStartTests() => ContentPacks.Clear();
+
+    public void Dispose()
+    {
+        ClientIdeSystem.UseNative(null);
+        ContentPacks.Clear();
+        Directory.Delete(profile, recursive: true);
+    }
+
+    [Fact]
+    public void A_content_pack_in_the_profile_gives_the_track_a_scene_that_a_run_plays()
+    {
+        new PackFile { name = "Night line" }
+            .AddScene("scenes/night.json", "Night line", "B03", "A01", "T01", "A06")
+            .WriteTo(Path.Combine(profile, ContentPackFolder.folderName));
+        store.SetString(StoredKeys.AgreePrivacyPolicy, JPrivacyPolicy.agreed);
+
+        var game = new GameHarness(profileFolder: profile, store: store).ToMenu().ToPlay();
+        var pool = Modules.poolTerrains!.GetComponent<CreatePoolTerrains>()!;
+        int packScene = pool.listSceneTerrain.Count - 1;
+        Assert.Equal(["B03", "A01", "T01", "A06"], pool.listSceneTerrain[packScene].listTerrain);
+        Assert.Contains(packScene, game.track.listIndexScenesNormal);
+
+        game.track.SetNewScene(packScene);
+        float score = Modules.scorePlayer;
+        game.host.RunSeconds(3f);
+
+        Assert.Equal(packScene, game.track.indexScenesNow);
+        var shown = game.track.listShowTerrain.Select(s => s.GetComponent<TerrainInformation>()!.codeTerrain).ToList();
+        Assert.All(shown, code => Assert.Contains(code, new[] { "B03", "A01", "T01", "A06" }));
+        Assert.True(Modules.scorePlayer > score, "the run stopped on the pack's scene");
+    }
+
+    [Fact]
+    public void A_first_start_stops_at_the_consent_and_accepting_goes_on_to_the_menu()
+    {
+        var game = new GameHarness(profileFolder: profile, store: store);
+        game.host.RunFrames(5);
+        var gate = game.world.FindObjectOfType<JPrivacyPolicy>()!;
+        Assert.True(gate.view!.ActiveInHierarchy);
+        Assert.False(Modules.pageMainGame);
+
+        game.Click(game.world.Find("Accept")!.GetComponent<Zorvik.Engine.UI.Button>()!);
+        game.ToMenu();
+
+        Assert.Equal(JPrivacyPolicy.agreed, store.GetString(StoredKeys.AgreePrivacyPolicy));
+        Assert.True(game.world.FindObjectOfType<DesktopChannel>()!.receiverReady);
+    }
+}
