@@ -151,6 +151,19 @@ public sealed class WorldLookTests
     }
 
     [Fact]
+    public void ASpinnerTurnsWithGameTimeAndRestsWhilePaused()
+    {
+        var spinner = world.CreateObject("Spinner").AddComponent<RotateQuads>();
+        spinner.speedRotate = 45f;
+        host.RunSeconds(1f);
+        float Angle() => 2f * MathF.Acos(Math.Clamp(spinner.Transform.LocalRotation.W, -1f, 1f)) * 180f / MathF.PI;
+        Assert.Equal(45f, Angle(), 1);
+        world.Time.TimeScale = 0f;
+        host.RunSeconds(1f);
+        Assert.Equal(45f, Angle(), 1);
+    }
+
+    [Fact]
     public void TheBackdropStaysPutInTheViewHoweverTheWorldBends()
     {
         var eye = world.CreateObject("MainCamera");

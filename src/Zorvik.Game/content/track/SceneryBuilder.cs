@@ -85,5 +85,7 @@ internal static class SceneryBuilder
             var leaves = TrackPalette.crowns[s.random.Range(0, TrackPalette.crowns.Length)];
             s.Box(s.scenery, "Crown", new Vector3(x, height + crown * 0.45f, z), new Vector3(crown, crown, crown), leaves);
         }
+        if (side < 0f)
+            Windmill.Build(s, side, s.length * 0.5f);
     }
 }
