@@ -16,11 +16,11 @@ public static class SharingView
     public static (MessageShareFB share, MessageRate rate, MessageInviteFB invite) Create(Transform canvas)
     {
         var share = Box<MessageShareFB>(canvas, "MessageShareFB");
-        Action(share, "ButtonShare", share.ButtonShareClick);
+        Action(share, "ShareNow", share.ButtonShareClick);
         var rate = Box<MessageRate>(canvas, "MessageRate");
-        Action(rate, "ButtonRate", rate.ButtonRateClick);
+        Action(rate, "RateNow", rate.ButtonRateClick);
         var invite = Box<MessageInviteFB>(canvas, "MessageInviteFB");
-        Action(invite, "ButtonInvite", invite.ButtonInviteClick);
+        Action(invite, "InviteNow", invite.ButtonInviteClick);
         return (share, rate, invite);
     }
 
