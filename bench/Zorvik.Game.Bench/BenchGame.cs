@@ -28,6 +28,35 @@ internal sealed class BenchGame
 
     public bool ToMenu() => host.RunUntil(() => Modules.pageMainGame && Modules.statusGame == StatusGame.menu && Modules.mainCharacter, 30_000);
 
+    /// <summary>Starts the jetpack or the magnet, upgraded to the longest, when it is not on; returns whether it did.</summary>
+    public bool KeepFlyingWithMagnet()
+    {
+        var hero = Modules.mainCharacter!.GetComponent<hero.HeroController>()!;
+        Modules.levelUpgradeRocket = Modules.levelUpgradeMagnet = Modules.maxLevelItem;
+        if (!Modules.useRocket) hero.RunFunctionItem(TypeItems.jetpack, hero.Transform.Position.X, false);
+        else if (!Modules.useMagnet) hero.RunFunctionItem(TypeItems.magnet, hero.Transform.Position.X, false);
+        else return false;
+        return true;
+    }
+
+    /// <summary>Air coins of the trail that are out now.</summary>
+    public int AirCoinsShown()
+    {
+        int shown = 0;
+        foreach (var coin in track.HighItemsController.shared!.listCoins)
+            if (coin.ActiveInHierarchy) shown++;
+        return shown;
+    }
+
+    /// <summary>Coins on their way to a magnet: a pulled coin flies free of the track.</summary>
+    public int CoinsInFlight()
+    {
+        int flying = 0;
+        foreach (var coin in track.HighItemsController.shared!.listCoins)
+            if (coin.GetComponent<powerups.MoveToMagnet>() is not null) flying++;
+        return flying;
+    }
+
     /// <summary>From the menu into the run, without the tutorial.</summary>
     public bool ToPlay()
     {

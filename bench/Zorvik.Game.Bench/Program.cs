@@ -4,7 +4,8 @@ using Zorvik.Game.Bench;
 // Headless figures of the real game, each printed beside its target:
 //   start-up     time from process start to the first menu frame, in this process and for the desktop program;
 //   frame cost   the game's own update (one world step) during an autoplayed run, at the start speed and
-//                at the speed cap, with the bytes allocated per frame once running;
+//                at the speed cap, and in a jetpack flight with the magnet on (the air trail laid and pulled
+//                in), with the bytes allocated per frame once running;
 //   autoplayer   how long the autoplayer survives at the start speed, over 20 seeds.
 // Arguments: "startup", "frames", "survival" to run one part; none runs all.
 var parts = args.Length == 0 ? new[] { "startup", "frames", "survival" } : args;
