@@ -119,4 +119,40 @@ public class TimedPowerUpTests
             default: Modules.levelUpgradeXPoint = level; break;
         }
     }
+
+    public static TheoryData<TypeItems, int, int> stockGoods => new()
+    {
+        { TypeItems.hoverboard, Modules.maxHoverboard, Modules.maxHoverboard },
+        { TypeItems.hoverboard, 4, 5 },
+        { TypeItems.headStart, 10, 10 },
+        { TypeItems.scoreBooster, 7, 7 },
+        { TypeItems.scoreBooster, 0, 1 },
+        { TypeItems.key, 3, 4 },
+    };
+
+    [Theory]
+    [MemberData(nameof(stockGoods))]
+    public void A_stock_good_taken_on_the_track_is_held_to_its_cap_and_kept_at_once(TypeItems kind, int before, int after)
+    {
+        var run = new PowerUpRun();
+        Stock(kind) = before;
+
+        run.Take(kind);
+        Assert.Equal(after, Stock(kind));
+
+        Stock(kind) = -1;
+        Modules.LoadDataSave();
+        Assert.Equal(after, Stock(kind));
+    }
+
+    private static ref int Stock(TypeItems kind)
+    {
+        switch (kind)
+        {
+            case TypeItems.hoverboard: return ref Modules.totalSkis;
+            case TypeItems.headStart: return ref Modules.totalHeadStart;
+            case TypeItems.scoreBooster: return ref Modules.totalScoreBooster;
+            default: return ref Modules.totalKey;
+        }
+    }
 }
