@@ -2,7 +2,6 @@ using System.Numerics;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Effects;
 using Zorvik.Game.content.figures;
-using Zorvik.Game.content.heroes;
 using Zorvik.Game.state;
 using static Zorvik.Game.content.figures.Parts;
 

@@ -1,10 +1,8 @@
 using System.Numerics;
-using Zorvik.Engine.Core;
 using Zorvik.Engine.Effects;
 using Zorvik.Game.content.figures;
 using Zorvik.Game.content.track;
 using Zorvik.Game.state;
-using Zorvik.Game.track;
 using static Zorvik.Game.content.figures.Parts;
 
 namespace Zorvik.Game.content.powerups;
@@ -15,8 +13,7 @@ public sealed record RoadBonusGate(Lane Lane, float At, int ShowPercent = 100) :
 {
     public void Build(SegmentBuilder segment)
     {
-        var gate = SegmentBuilder.Group(segment.displays, "RoadBonus", new Vector3(Lane.X(), 0f, segment.Z(At)));
-        var body = Bone(gate, "Body", Vector3.Zero);
+        var body = StandingPickUp.Make(segment, TypeItems.roadBonus, Lane, At, ShowPercent, new Vector3(0f, 1.2f, 0f), new Vector3(2.4f, 2.4f, 1f));
         var gold = Palette.Glow(Palette.Hex("#FFD54F"));
         var curtain = Palette.Glow(Palette.Hex("#FFF3B0"));
         Box(body, "PostLeft", new Vector3(-1.4f, 1.6f, 0f), new Vector3(0.25f, 3.2f, 0.25f), gold);
@@ -33,12 +30,5 @@ public sealed record RoadBonusGate(Lane Lane, float At, int ShowPercent = 100) :
         shimmer.StartColor = Palette.Hex("#FFE082");
         shimmer.EndColor = Palette.Hex("#FFE082").WithAlpha(0f);
         shimmer.Additive = true;
-        var info = gate.AddComponent<ItemInformation>();
-        info.typeItem = TypeItems.roadBonus;
-        info.percentShow = ShowPercent;
-        var trigger = gate.AddComponent<Zorvik.Engine.Physics.BoxCollider>();
-        trigger.IsTrigger = true;
-        trigger.Center = new Vector3(0f, 1.2f, 0f);
-        trigger.Size = new Vector3(2.4f, 2.4f, 1f);
     }
 }

@@ -1,9 +1,7 @@
 using System.Numerics;
-using Zorvik.Engine.Core;
 using Zorvik.Game.content.figures;
 using Zorvik.Game.content.track;
 using Zorvik.Game.state;
-using Zorvik.Game.track;
 using static Zorvik.Game.content.figures.Parts;
 
 namespace Zorvik.Game.content.powerups;
@@ -14,8 +12,7 @@ public sealed record TrampolineStand(Lane Lane, float At, int ShowPercent = 100)
 {
     public void Build(SegmentBuilder segment)
     {
-        var stand = SegmentBuilder.Group(segment.displays, "Trampoline", new Vector3(Lane.X(), 0f, segment.Z(At)));
-        var body = Bone(stand, "Body", Vector3.Zero);
+        var body = StandingPickUp.Make(segment, TypeItems.trampoline, Lane, At, ShowPercent, new Vector3(0f, 0.6f, 0f), new Vector3(2.4f, 1.2f, 2.4f));
         var frame = Palette.Of(Palette.Hex("#2C3238"));
         var mat = Palette.Of(Palette.Hex("#4361EE"));
         var spring = Palette.Glow(Palette.Hex("#F1FAEE"));
@@ -26,12 +23,5 @@ public sealed record TrampolineStand(Lane Lane, float At, int ShowPercent = 100)
             float a = leg * MathF.PI / 3f;
             Rod(body, "Spring", new Vector3(1.1f * MathF.Cos(a), 0.22f, 1.1f * MathF.Sin(a)), 0.14f, 0.44f, spring);
         }
-        var info = stand.AddComponent<ItemInformation>();
-        info.typeItem = TypeItems.trampoline;
-        info.percentShow = ShowPercent;
-        var trigger = stand.AddComponent<Zorvik.Engine.Physics.BoxCollider>();
-        trigger.IsTrigger = true;
-        trigger.Center = new Vector3(0f, 0.6f, 0f);
-        trigger.Size = new Vector3(2.4f, 1.2f, 2.4f);
     }
 }
