@@ -6,8 +6,8 @@ using Zorvik.Server;
 
 namespace Zorvik.EndToEnd.Tests;
 
-/// <summary>The real server on a loopback port and two headless game instances that post, see each other as
-/// rivals, meet in a room and race until one crashes.</summary>
+/// <summary>The real server on a loopback port and two headless instances of the real game that post, see each
+/// other as rivals, meet in a room through the online panel and race on the real track until one crashes.</summary>
 public sealed class OnlineRaceTests : IAsyncLifetime
 {
     private readonly string folder = Directory.CreateTempSubdirectory("zorvik-e2e-").FullName;
@@ -26,26 +26,32 @@ public sealed class OnlineRaceTests : IAsyncLifetime
     [Fact]
     public async Task The_one_that_crashes_loses_and_the_winner_is_paid_its_milestone_once()
     {
-        using var ann = new RaceBotProcess("--server", address, "--name", "Ann", "--rival", "Bob", "--room", "Duel", "--role", "create");
-        using var bob = new RaceBotProcess("--server", address, "--name", "Bob", "--rival", "Ann", "--room", "Duel", "--role", "join", "--crash-after", "4");
+        using var ann = new RaceBotProcess("--server", address, "--name", "Ann", "--rival", "Bob", "--room", "Duel", "--role", "create", "--steer", "yes");
+        using var bob = new RaceBotProcess("--server", address, "--name", "Bob", "--rival", "Ann", "--room", "Duel", "--role", "join");
 
-        var annSaw = await ann.ReportAsync(TimeSpan.FromSeconds(120));
-        var bobSaw = await bob.ReportAsync(TimeSpan.FromSeconds(120));
+        var annSaw = await ann.ReportAsync(TimeSpan.FromSeconds(90));
+        var bobSaw = await bob.ReportAsync(TimeSpan.FromSeconds(90));
 
         Assert.False(annSaw.ContainsKey("failed"), "Ann stopped at " + annSaw.GetValueOrDefault("failed"));
         Assert.False(bobSaw.ContainsKey("failed"), "Bob stopped at " + bobSaw.GetValueOrDefault("failed"));
         Assert.Contains("Bob", annSaw["rivals"].Split(','));
         Assert.Contains("Ann", bobSaw["rivals"].Split(','));
-        Assert.Equal(("won", "lost"), (annSaw["outcome"], bobSaw["outcome"]));
-        // Four seconds of racing at ten frames a second: each side saw the other's screen move.
+        // Ann steers through the real track; Bob runs straight into the first obstacle in his lane.
+        Assert.Equal(("won", "false"), (annSaw["outcome"], annSaw["crashed"]));
+        Assert.Equal(("lost", "true"), (bobSaw["outcome"], bobSaw["crashed"]));
+        // Seconds of racing at ten frames a second: each side saw the other's screen move.
         Assert.True(int.Parse(annSaw["framesShown"]) >= 10, "Ann saw " + annSaw["framesShown"] + " frames");
         Assert.True(int.Parse(bobSaw["framesShown"]) >= 10, "Bob saw " + bobSaw["framesShown"] + " frames");
         // Both had won twice before: Ann's third win reaches the first milestone, paid once with the run's coins.
         Assert.Equal(("3", "1", "1000", "WIN 3 TIMES"), (annSaw["totalWin"], annSaw["bonusWin"], annSaw["milestoneCoins"], annSaw["title"]));
-        Assert.Equal(int.Parse(annSaw["runCoins"]) + 1000, int.Parse(annSaw["totalCoin"]));
+        Assert.Equal(int.Parse(annSaw["coinsBefore"]) + int.Parse(annSaw["runCoins"]) + 1000, int.Parse(annSaw["totalCoin"]));
         Assert.Equal(("2", "0", "0"), (bobSaw["totalWin"], bobSaw["bonusWin"], bobSaw["milestoneCoins"]));
+        Assert.Equal(int.Parse(bobSaw["coinsBefore"]) + int.Parse(bobSaw["runCoins"]), int.Parse(bobSaw["totalCoin"]));
         Assert.Equal(("1", "0"), (annSaw["winNow"], annSaw["loseNow"]));
         Assert.Equal(("0", "1"), (bobSaw["winNow"], bobSaw["loseNow"]));
+        // The next score posts carried the race: the ranking tab shows it once, winner first.
+        Assert.Equal("Ann:1,Bob:0", annSaw["ranking"]);
+        Assert.Equal("Ann:1,Bob:0", bobSaw["ranking"]);
     }
 
     public async Task DisposeAsync()

@@ -1,74 +1,54 @@
-using System.Diagnostics;
-using System.Globalization;
 using Zorvik.Engine;
-using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Platform;
 using Zorvik.Engine.UI;
+using Zorvik.Game.content;
 using Zorvik.Game.online;
 using Zorvik.Game.online.leaderboard;
 using Zorvik.Game.online.panels;
 using Zorvik.Game.online.race;
+using Zorvik.Game.online.rooms;
 using Zorvik.Game.state;
 using Zorvik.RaceBot;
 
-// One headless game instance racing online: posts its score, reads its rivals, meets the other bot in a room
-// (creating it or joining it by name), races with live frames, and prints what it saw as key=value lines.
-// Usage: Zorvik.RaceBot --server BASE --name NAME --room ROOM --role create|join [--crash-after SECONDS]
+// One headless instance of the real game racing online, played through its own interface: the menu posts the
+// score and loads the rivals, the online button opens the panel, the room is created (or joined from the room
+// list), and the race is the real run on the real track. The side with --steer plays it with the autoplayer;
+// the other leaves the hero to run straight until a real crash ends its run. Prints what it saw as key=value lines.
+// Usage: Zorvik.RaceBot --server BASE --name NAME --rival NAME --room ROOM --role create|join [--steer yes]
 var options = new Dictionary<string, string>();
 for (int i = 0; i + 1 < args.Length; i += 2)
     options[args[i].TrimStart('-')] = args[i + 1];
 string name = options["name"], room = options["room"], role = options["role"], rival = options["rival"];
+bool steer = options.GetValueOrDefault("steer") == "yes";
 
 var device = new FixedDeviceServices { DeviceUniqueIdentifier = "bot-" + name, SystemLanguage = "English" };
-var world = new World(new WorldServices { Device = device, Seed = name.GetHashCode() });
-Modules.UseServices(new GameServices(world));
-Modules.LoadDataSave();
+var world = GameBootstrap.CreateWorld(new WorldServices { Device = device, Seed = name.Sum(c => (long)c) });
 ServerAddresses.Apply(options["server"], null);
-Modules.fbName = Modules.namePlayOnline = name;
-Modules.nameRoomOnline = room;
-Modules.totalScore = 700f;
-Modules.totalWin = 2;
-Modules.iconAvatarNull = Sprite.White;
-var host = new HeadlessHost(world);
+BotProfile.Store(device, name, room, bestScore: 700, racesWon: 2);
+GameBootstrap.RegisterScenes(world);
+GameBootstrap.LoadWithoutChannel(world);
+var bot = new BotPlayer(world);
 
-world.CreateObject("First").AddComponent<GetCountryPlayer>();
-var resources = world.CreateObject("Resources").AddComponent<LoadListEnemy>();
-var page = world.CreateObject("MainPage").AddComponent<BotRun>();
-if (options.TryGetValue("crash-after", out string? crash))
-    page.crashAfterSeconds = float.Parse(crash, CultureInfo.InvariantCulture);
-var network = OnlineInterface.Build(world, page.GameObject, null);
-world.CreateObject("LiveView").AddComponent<LiveViewStandIn>().target = network.myRender;
-host.RunFrame();
-
-var clock = Stopwatch.StartNew();
-bool RunUntil(Func<bool> condition, double seconds)
-{
-    var deadline = clock.Elapsed.TotalSeconds + seconds;
-    while (!condition())
-    {
-        if (clock.Elapsed.TotalSeconds > deadline)
-            return false;
-        host.RunFrame();
-        Thread.Sleep(15);
-    }
-    return true;
-}
 int Fail(string step)
 {
     Console.WriteLine("failed=" + step);
     return 1;
 }
 
-// The rivals: post, fetch, and ask again until the other bot's post has landed too.
-double lastAsked = -1;
-bool sawRival = RunUntil(() =>
+if (!bot.RunUntil(() => Modules.pageMainGame && Modules.statusGame == StatusGame.menu && Modules.mainCharacter, 30))
+    return Fail("menu");
+
+// The menu reset posted the best score and asked for the rivals; ask again until the other bot's post has landed.
+var rivals = Modules.listResources!.GetComponent<LoadListEnemy>()!;
+double lastAsked = bot.seconds;
+bool sawRival = bot.RunUntil(() =>
 {
-    if (world.Routines.RunningCount == 0 && !resources.IsInvoking() && clock.Elapsed.TotalSeconds - lastAsked > 0.5)
+    if (Modules.fbNameEnemy.Contains(rival))
+        return true;
+    if (bot.seconds - lastAsked > 1.5)
     {
-        if (Modules.fbNameEnemy.Contains(rival))
-            return true;
-        lastAsked = clock.Elapsed.TotalSeconds;
-        resources.CallStart();
+        lastAsked = bot.seconds;
+        rivals.CallStart();
     }
     return false;
 }, 30);
@@ -76,40 +56,62 @@ Console.WriteLine("rivals=" + string.Join(",", Modules.fbNameEnemy));
 if (!sawRival)
     return Fail("rivals");
 
-var panel = network.messageNetwork!;
-panel.CallStart();
+var network = Modules.networkManager!.GetComponent<NetworkMagnager>()!;
+if (!bot.Press("ButtonOnline") || !bot.RunUntil(() => network.messageNetwork!.GameObject.ActiveInHierarchy, 5))
+    return Fail("online panel");
 if (role == "create")
 {
-    panel.ButtonCreateRoom();
-    if (!RunUntil(() => Modules.listNamePlayer.Contains(rival), 30))
+    if (!bot.Press("ButtonCreateRoom") || !bot.RunUntil(() => Modules.listNamePlayer.Contains(rival), 30))
         return Fail("opponent");
-    network.messageRoomBox!.ButtonStart();
+    if (!bot.RunUntil(() => network.messageRoomBox!.butStart!.Interactable, 5) || !bot.Press("ButStart"))
+        return Fail("start button");
 }
 else
 {
-    if (!RunUntil(() => network.rooms.Any(r => r.room == room && r.open), 30))
+    ButtonRoom? entry = null;
+    if (!bot.RunUntil(() => (entry = network.messageNetwork!.contentListRoom!.GetComponentsInChildren<ButtonRoom>().FirstOrDefault(r => r.nameRoom == room)) is not null, 30))
         return Fail("room list");
-    panel.ButtonJoinSelect(room);
+    bot.Click(entry!);
 }
-if (!RunUntil(() => Modules.startViewOnline, 30))
+if (!bot.RunUntil(() => Modules.startViewOnline, 30))
     return Fail("start");
 Console.WriteLine("raceStarted=true");
+var autoplayer = steer ? GameBootstrap.EnableAutoplay(world) : null;
+int coinsBefore = Modules.totalCoin;
 
 var effect = network.runEffect!;
-if (!RunUntil(() => Modules.resultOnlineBox is { ActiveSelf: true }, 60))
+bool crashed = false;
+bool decided = bot.RunUntil(() =>
+{
+    crashed |= Modules.statusGame == StatusGame.over;
+    return Modules.resultOnlineBox is { ActiveSelf: true };
+}, 60);
+if (!decided)
     return Fail("outcome");
-Console.WriteLine("outcome=" + (effect.lastWon ? "won" : "lost"));
+// The race is over; from here on the player works the menus, which the autoplayer would leave for a new run.
+if (autoplayer is not null)
+    world.Destroy(autoplayer.GameObject);
+Console.WriteLine("outcome=" + (effect.lastWon ? "won" : "lost") + ";crashed=" + crashed.ToString().ToLowerInvariant());
 Console.WriteLine("framesShown=" + network.liveViewReader?.framesShown);
-Console.WriteLine("title=" + effect.title);
-Console.WriteLine("milestoneCoins=" + effect.milestoneCoins);
-int runCoins = Modules.coinPlayer;
-Modules.resultOnlineBox!.GetComponent<MessageResultOnline>()!.ButtonOkayClick();
-// Another second of frames: nothing more may be paid.
-RunUntil(() => false, 1);
-Console.WriteLine("runCoins=" + runCoins);
-Console.WriteLine("totalCoin=" + Modules.totalCoin);
-Console.WriteLine("totalWin=" + Modules.totalWin);
-Console.WriteLine("bonusWin=" + Modules.bonusWin);
+Console.WriteLine("title=" + effect.title + ";milestoneCoins=" + effect.milestoneCoins);
 Console.WriteLine("winNow=" + Modules.winNow + ";loseNow=" + Modules.loseNow);
+int runCoins = Modules.coinPlayer;
+if (!bot.Press("ButtonOkay") || !bot.RunUntil(() => !network.inRoom && Modules.statusGame == StatusGame.menu, 5))
+    return Fail("result box");
+// Another second of the game: nothing more may be paid.
+bot.RunUntil(() => false, 1);
+Console.WriteLine("coinsBefore=" + coinsBefore + ";runCoins=" + runCoins + ";totalCoin=" + Modules.totalCoin);
+Console.WriteLine("totalWin=" + Modules.totalWin + ";bonusWin=" + Modules.bonusWin);
+
+// The race reached the server: the ranking tab lists both players by wins.
+var panel = network.messageNetwork!;
+if (!bot.Press("ButtonOnline") || !bot.Press("TabRanking"))
+    return Fail("ranking tab");
+List<string> Ranking() =>
+    panel.rankingList is { } list
+        ? [.. list.GetComponentsInChildren<Label>().Where(l => l.GameObject.Name is "Name" or "Score").Chunk(2).Select(row => row[0].Text + ":" + row[1].Text)]
+        : [];
+bot.RunUntil(() => Ranking().Count >= 2, 10);
+Console.WriteLine("ranking=" + string.Join(",", Ranking()));
 network.DisconectNetwork();
 return 0;

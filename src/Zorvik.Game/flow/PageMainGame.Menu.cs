@@ -55,6 +55,13 @@ public sealed partial class PageMainGame
         OpenBox(challengeBox, "UpdateLanguage");
     }
 
+    /// <summary>The online panel: the race rooms and the online-race ranking.</summary>
+    public void ButtonOnlineClick()
+    {
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+        OpenBox(networkBox, "CallStart");
+    }
+
     public void ButtonInviteFacebook() => Modules.PlayAudioClipFree(Modules.audioButton, false);
 
     /// <summary>The rate reminder's button: a click sound, nothing more.</summary>

@@ -13,14 +13,16 @@ using Zorvik.Game.content.track;
 using Zorvik.Game.content.ui;
 using Zorvik.Game.flow;
 using Zorvik.Game.lang;
+using Zorvik.Game.online.leaderboard;
 using Zorvik.Game.state;
 using static Zorvik.Game.content.ui.Ui;
 
 namespace Zorvik.Game.content.scenes;
 
 /// <summary>
-/// "Loading": the stored progress is read, the hero and board catalogue and the track pool are made (all
-/// kept for the whole program), and a progress bar fills while the pool is built.
+/// "Loading": the stored progress is read, the player's country is settled, the hero and board catalogue, the
+/// track pool and the rival list loader are made (all kept for the whole program), and a progress bar fills
+/// while the pool is built.
 /// </summary>
 public static class LoadingScene
 {
@@ -32,6 +34,8 @@ public static class LoadingScene
     {
         var resources = world.CreateObject("ListResources");
         world.DontDestroyOnLoad(resources);
+        resources.AddComponent<LoadListEnemy>();
+        world.CreateObject("GetCountryPlayer").AddComponent<GetCountryPlayer>();
         world.CreateObject("LoadDataGame").AddComponent<LoadDataGame>().listResources = resources;
         Flags.UseInLanguageList();
 

@@ -15,6 +15,7 @@ using Zorvik.Game.content.track;
 using Zorvik.Game.content.ui;
 using Zorvik.Game.flow;
 using Zorvik.Game.hero;
+using Zorvik.Game.online.panels;
 using Zorvik.Game.state;
 using Zorvik.Game.track;
 using static Zorvik.Game.content.ui.Ui;
@@ -23,7 +24,7 @@ namespace Zorvik.Game.content.scenes;
 
 /// <summary>
 /// "MainGame": a sunny late afternoon over the tracks. The camera rig with the main page, the run camera and
-/// the track controller; the page containers; the chaser and his car; the menu and run interfaces.
+/// the track controller; the page containers; the chaser and his car; the menu, run and online interfaces.
 /// </summary>
 public static class MainGameScene
 {
@@ -93,6 +94,7 @@ public static class MainGameScene
         RunBoxes.Build(canvas, page);
         page.parReborn = RebornBurst.Build(world);
         MenuBoxes.Build(canvas, page);
+        OnlineInterface.Build(world, page);
         page.panelEffectAddPoint = EffectAddPoint.Build(world);
         EconomyContent.BuildPages(page, canvas);
         TransitionPanel.Build(NewCanvas(world, "CanvasCurtain", 10).GameObject, startOpen: true);

@@ -5,8 +5,8 @@ namespace Zorvik.Game.content.ui;
 
 /// <summary>
 /// The interface's icons, drawn in code at 64 x 64 with soft edges: coin, key, board, pause, gear, trophy,
-/// hero, cart, the tutorial arrow (pointing left), a round face, a countdown ring, a padlock, a house, and
-/// the play, record and upload marks. One flat style: a bold fill and a darker rim.
+/// hero, cart, globe, the tutorial arrow (pointing left), a round face, a countdown ring, a padlock, a house,
+/// and the play, record and upload marks. One flat style: a bold fill and a darker rim.
 /// </summary>
 public static class Icons
 {
@@ -21,6 +21,7 @@ public static class Icons
     public static readonly Sprite trophy = Paint((x, y) => Union(Ring(x, y - 6f, 18f, 0f, "#E2A72E", "#FFD54F"), Rect(x, y + 16f, 4f, 10f, "#E2A72E"), Rect(x, y + 26f, 14f, 3f, "#B8860B")));
     public static readonly Sprite hero = Paint((x, y) => Union(Ring(x, y - 14f, 12f, 0f, "#2F80ED", "#8FC1FF"), Capsule(x, y + 16f, 18f, 12f, "#2F80ED", "#1C5FB8")));
     public static readonly Sprite cart = Paint((x, y) => Union(Rect(x, y - 2f, 20f, 12f, "#27AE60"), Ring(x - 12f, y + 18f, 6f, 0f, "#1E7D45", "#27AE60"), Ring(x + 12f, y + 18f, 6f, 0f, "#1E7D45", "#27AE60")));
+    public static readonly Sprite globe = Paint((x, y) => Globe(x, y));
     public static readonly Sprite arrow = Paint((x, y) => Union(Rect(x + 6f, y, 18f, 6f, "#FFFFFF"), Triangle(x, y)));
     public static readonly Sprite round = Paint((x, y) => Ring(x, y, 31f, 0f, "#FFFFFF", "#FFFFFF"));
     public static readonly Sprite padlock = Paint((x, y) => Union(Band(x, y + 6f, 8f, 14f), Rect(x, y - 12f, 18f, 14f, "#DDE3EA"), Rect(x, y - 12f, 3f, 5f, "#6B7785")));
@@ -109,6 +110,18 @@ public static class Icons
     {
         float t = y + 26f;
         return y <= -8f && MathF.Abs(x) <= t * 0.9f ? Hex("#FFFFFF") : null;
+    }
+
+    /// <summary>A blue ball with white meridian, equator and two parallels.</summary>
+    private static Color? Globe(float x, float y)
+    {
+        float d = MathF.Sqrt(x * x + y * y);
+        if (d > 28f) return null;
+        if (d > 25f) return Hex("#FFFFFF");
+        // The meridian is an ellipse half as wide as the ball.
+        float meridian = MathF.Sqrt(x * x * 4f + y * y);
+        bool line = MathF.Abs(meridian - 24f) < 1.6f || MathF.Abs(x) < 1.6f || MathF.Abs(y) < 1.6f || MathF.Abs(MathF.Abs(y) - 13f) < 1.4f;
+        return line ? Hex("#FFFFFF") : Hex("#2F80ED");
     }
 
     private static Color? Triangle(float x, float y)

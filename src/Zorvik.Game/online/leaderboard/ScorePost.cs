@@ -1,5 +1,6 @@
 using System.Collections;
 using Zorvik.Engine;
+using Zorvik.Game.lang;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.online.leaderboard;
@@ -20,7 +21,7 @@ public static class ScorePost
             yield break;
         }
         int win = Modules.winNow, lose = Modules.loseNow, fail = Modules.failNow;
-        var form = LeaderboardForms.PostScore(idUser, Modules.fbName, Modules.fbLinkAvatar, Modules.totalScore,
+        var form = LeaderboardForms.PostScore(idUser, DisplayName(), Modules.fbLinkAvatar, Modules.totalScore,
             LeaderboardForms.StoredCountry(), win, lose, fail);
         using var request = world.Web.Post(Modules.linkPost, form);
         yield return ReplyWait.For(request, Modules.requestTime, Modules.maxTime);
@@ -36,5 +37,19 @@ public static class ScorePost
         {
             setStatusPost(false);
         }
+    }
+
+    /// <summary>
+    /// The name the leaderboard shows. A player signed in to a social account goes by its display name; one
+    /// without (every desktop player: the name reads as the no-name text) goes by the online name they race
+    /// under, kept from the first post on so that it stays the same across launches.
+    /// </summary>
+    public static string DisplayName()
+    {
+        if (Modules.fbName.Length > 0 && Modules.fbName != LeaderboardForms.none && !AllLanguages.topNoName.Contains(Modules.fbName))
+            return Modules.fbName;
+        if (SaveLoadData.LoadData(StoredKeys.NetworkNamePlay, true).Length == 0)
+            Modules.SaveNetworkNamePlay();
+        return Modules.namePlayOnline;
     }
 }

@@ -59,15 +59,24 @@ public sealed class MessageNetwork : Component
             originColorRoom = inputNameRoom.TextComponent?.Color ?? Color.White;
         }
         contentFullA?.SetActive(false);
-        loadingTextA?.SetActive(true);
+        ShowCaption(loadingTextA, OnlineTexts.loading + "...");
         CancelInvoke(nameof(UpdateRooms));
         InvokeRepeating(nameof(UpdateRooms), 0f, roomListSeconds);
     }
 
     public void UpdateRooms()
     {
-        if (CheckAndSavePlay(flash: false))
+        if (network is { hasService: false })
+            ShowOffline();
+        else if (CheckAndSavePlay(flash: false))
             network?.UpdateRooms();
+    }
+
+    /// <summary>The room service cannot be reached: the network tab says so where its room list would be.</summary>
+    public void ShowOffline()
+    {
+        contentFullA?.SetActive(false);
+        ShowCaption(loadingTextA, OnlineTexts.offline);
     }
 
     /// <summary>Shows the rooms of the last list, one button each.</summary>
@@ -138,9 +147,9 @@ public sealed class MessageNetwork : Component
     {
         if (!CheckAndSavePlay())
             return;
-        network?.messageFindBox?.CallStart();
-        network?.JoinRandom();
         Click();
+        if (network is not null && network.JoinRandom())
+            network.messageFindBox?.CallStart();
     }
 
     public void ButtonJoinSelect(string nameRoom)
@@ -174,7 +183,7 @@ public sealed class MessageNetwork : Component
         panelNetwork?.SetActive(false);
         panelRanking?.SetActive(true);
         contentFullB?.SetActive(false);
-        loadingTextB?.SetActive(true);
+        ShowCaption(loadingTextB, OnlineTexts.loading + "...");
         StartLoadRanking();
         Click();
     }
@@ -183,7 +192,13 @@ public sealed class MessageNetwork : Component
     {
         statusPost = false;
         CancelInvoke(nameof(PostDataMultiplayer));
-        StartCoroutine(ScorePost.PostScore(World, confirmed => statusPost = confirmed));
+        StartCoroutine(ScorePost.PostScore(World, confirmed =>
+        {
+            statusPost = confirmed;
+            // The ranking waits for the post; until another try of the tab, the player learns why.
+            if (!confirmed)
+                ShowCaption(loadingTextB, OnlineTexts.leaderboardOffline);
+        }));
         Invoke(nameof(PostDataMultiplayer), 0f);
     }
 
@@ -223,6 +238,15 @@ public sealed class MessageNetwork : Component
         GetComponent<Animator>()?.SetTrigger("TriClose");
         GameObject.SetActive(false);
         Click();
+    }
+
+    private static void ShowCaption(GameObject? caption, string text)
+    {
+        if (caption is null)
+            return;
+        caption.SetActive(true);
+        if (caption.GetComponent<Label>() is { } label)
+            label.Text = text;
     }
 
     private void Flash(InputField? input, string restore)

@@ -8,6 +8,7 @@ using Zorvik.Game.online.race;
 using Zorvik.Game.online.rooms;
 using Zorvik.Game.state;
 using Zorvik.Game.content.ui;
+using Zorvik.Game.flow;
 using static Zorvik.Game.content.ui.Ui;
 
 namespace Zorvik.Game.online.panels;
@@ -25,20 +26,29 @@ public static class OnlineInterface
     private static readonly Color row = new(0.16f, 0.21f, 0.35f, 1f);
     private static readonly Color field = new(0.03f, 0.05f, 0.1f, 1f);
 
-    /// <summary>The built pieces; <paramref name="mainPage"/> receives <c>ClickPlayGame(false)</c> and
-    /// <c>ResetGame</c>, <paramref name="containUIPlay"/> is hidden when a won race's result opens.</summary>
-    public static NetworkMagnager Build(World world, GameObject? mainPage, GameObject? containUIPlay)
+    /// <summary>
+    /// Builds the pieces for the main page: its online boxes, the live frame of its in-run display, the result
+    /// box and stage (registered on the page, which hands them to the game state), the first fill of its rival
+    /// panel, and the room manager, which starts races on the page.
+    /// </summary>
+    public static NetworkMagnager Build(World world, PageMainGame page)
     {
+        Modules.iconAvatarNull ??= Icons.hero;
         Canvas canvas = NewCanvas(world, "OnlineCanvas", sortOrder);
         GameObject root = canvas.GameObject;
         var network = world.CreateObject("NetworkManager").AddComponent<NetworkMagnager>();
-        network.mainPage = mainPage;
+        network.mainPage = page.GameObject;
         network.messageNetwork = OnlinePanel(root, network);
         network.messageFindBox = FindOpponentBox(root, network);
         network.messageRoomBox = RoomBox(root, network);
-        (network.imageShowLive, network.runEffect) = LiveFrame(root, containUIPlay);
-        Modules.resultOnlineBox = ResultBox(root, mainPage);
-        Modules.parentResultOnline = ResultStage(world);
+        (network.imageShowLive, network.runEffect) = LiveFrame(root, page.containUIPlay);
+        page.networkBox = network.messageNetwork.GameObject;
+        page.findOpponentsBox = network.messageFindBox.GameObject;
+        page.roomBox = network.messageRoomBox.GameObject;
+        page.panelViewEnemy = network.runEffect.GameObject;
+        page.resultOnlineBox = ResultBox(root, page.GameObject, network);
+        page.parentResultOnline = ResultStage(page.GameObject);
+        page.GameObject.AddComponent<RivalPanelStart>();
         return network;
     }
 
@@ -137,17 +147,17 @@ public static class OnlineInterface
         effect.textMessage = Text(shown.GameObject, "TextMessage", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(580f, 240f), 80, Alignment.MiddleCenter);
         effect.effectObject = shown.GameObject;
         shown.GameObject.SetActive(false);
-        Modules.panelViewEnemy = border.GameObject;
         border.GameObject.SetActive(false);
         return (frame, effect);
     }
 
-    private static GameObject ResultBox(GameObject canvas, GameObject? mainPage)
+    private static GameObject ResultBox(GameObject canvas, GameObject mainPage, NetworkMagnager network)
     {
         var panel = Rect(canvas, "ResultOnlineBox", new Vector2(0.5f, 0.5f), new Vector2(220f, 0f), new Vector2(420f, 380f));
         Panel(panel, box);
         var result = panel.GameObject.AddComponent<MessageResultOnline>();
         result.mainPage = mainPage;
+        result.network = network;
         GameObject p = panel.GameObject;
         result.textOutcome = Text(p, "TextOutcome", new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(400f, 56f), 40, Alignment.MiddleCenter);
         result.textTitle = Text(p, "TextTitle", new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(400f, 40f), 28, Alignment.MiddleCenter, new Color(1f, 0.85f, 0.3f));
@@ -160,20 +170,34 @@ public static class OnlineInterface
         return p;
     }
 
-    private static GameObject ResultStage(World world)
+    /// <summary>
+    /// The stage of the hero's pose, carried by the run camera on the left of the view (the result box stands on
+    /// the right): a coloured board in a glowing frame. It is turned to face the camera, so a pose placed at its
+    /// origin with no rotation looks at the player.
+    /// </summary>
+    private static GameObject ResultStage(GameObject camera)
     {
-        var stage = world.CreateObject("ParentResultOnline");
+        World world = camera.World;
+        var stage = world.CreateObject("ParentResultOnline", camera.Transform);
+        stage.Transform.LocalPosition = new Vector3(-1.25f, -1.05f, 4.6f);
+        stage.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         var colors = stage.AddComponent<ColorBGWinLose>();
         colors.matBackground = new Material("ResultBackground", colors.winBackground);
         colors.matGlow = new Material("ResultGlow", colors.winGlow);
-        var backdrop = world.CreateObject("Backdrop", stage.Transform);
-        backdrop.Transform.LocalPosition = new Vector3(0f, 1f, 2f);
-        backdrop.Transform.LocalScale = new Vector3(4f, 3f, 0.1f);
-        var renderer = backdrop.AddComponent<MeshRenderer>();
-        renderer.Mesh = Mesh.Primitive(PrimitiveShape.Cube);
-        renderer.Material = colors.matBackground;
+        StagePanel(stage, "Glow", new Vector3(0f, 1.05f, -0.75f), new Vector3(2.5f, 2.7f, 0.05f), colors.matGlow);
+        StagePanel(stage, "Backdrop", new Vector3(0f, 1.05f, -0.7f), new Vector3(2.3f, 2.5f, 0.05f), colors.matBackground);
         stage.SetActive(false);
         return stage;
+    }
+
+    private static void StagePanel(GameObject stage, string name, Vector3 position, Vector3 scale, Material material)
+    {
+        var panel = stage.World.CreateObject(name, stage.Transform);
+        panel.Transform.LocalPosition = position;
+        panel.Transform.LocalScale = scale;
+        var renderer = panel.AddComponent<MeshRenderer>();
+        renderer.Mesh = Mesh.Primitive(PrimitiveShape.Cube);
+        renderer.Material = material;
     }
 
     private static GameObject RoomRowTemplate(World world)

@@ -27,6 +27,7 @@ public static class OnlineTexts
     public const string join = "JOIN";
     public const string kick = "KICK";
     public const string offline = "The race service cannot be reached";
+    public const string leaderboardOffline = "The leaderboard cannot be reached";
     public const string kicked = "You were sent out of the room";
     public const string roomClosed = "The room was closed";
     public const string disconnected = "The connection to the race service was lost";

@@ -2,13 +2,15 @@ using System.Globalization;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.UI;
 using Zorvik.Game.lang;
+using Zorvik.Game.online.rooms;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.online.race;
 
 /// <summary>
 /// The result box of an online race: the outcome, the run's score and coins, and — when the win reached a
-/// milestone — its title and the bonus coins already paid. OK banks the run and goes back to the menu.
+/// milestone — its title and the bonus coins already paid. OK banks the run, leaves the room and goes back to
+/// the menu.
 /// </summary>
 public sealed class MessageResultOnline : Component
 {
@@ -20,6 +22,8 @@ public sealed class MessageResultOnline : Component
     public Label? textBonus;
     /// <summary>The main page, reset for a new run when the box closes.</summary>
     public GameObject? mainPage;
+    /// <summary>The room manager, which leaves the race's room when the box closes.</summary>
+    public NetworkMagnager? network;
 
     public void ShowMessageBox(RunEffectViewEnemy outcome)
     {
@@ -49,6 +53,7 @@ public sealed class MessageResultOnline : Component
         GameObject.SetActive(false);
         Modules.parentResultOnline?.SetActive(false);
         Modules.autoTapPlay = false;
+        network?.EndRace();
         mainPage?.SendMessage("ResetGame");
         Modules.PlayAudioClipFree(Modules.audioButton, false);
     }

@@ -4,6 +4,7 @@ using Zorvik.Engine.Audio;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
+using Zorvik.Game.hero;
 using Zorvik.Game.lang;
 using Zorvik.Game.state;
 
@@ -97,20 +98,32 @@ public sealed class RunEffectViewEnemy : Component
         }
         if (modelResultOnline)
             Destroy(modelResultOnline);
-        modelResultOnline = null;
-        if (Modules.mainCharacter?.GetComponent<IRacePoses>()?.PoseModel(mesWin) is { } pose && Modules.parentResultOnline)
-        {
-            modelResultOnline = World.Instantiate(pose, Modules.parentResultOnline!.Transform);
-            modelResultOnline.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-            modelResultOnline.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
-            modelResultOnline.Transform.LocalScale = System.Numerics.Vector3.One;
-            modelResultOnline.SetActive(true);
-        }
+        modelResultOnline = Modules.parentResultOnline ? PoseModel(Modules.parentResultOnline!, mesWin) : null;
         Modules.parentResultOnline?.GetComponent<ColorBGWinLose>()?.SetColor(mesWin);
         Modules.parentResultOnline?.SetActive(true);
         Modules.resultOnlineBox?.SetActive(true);
         Modules.resultOnlineBox?.GetComponent<MessageResultOnline>()?.ShowMessageBox(this);
         Modules.startViewOnline = false;
+    }
+
+    /// <summary>
+    /// The hero of the race on the result stage, at its origin with no rotation: a display copy of the chosen
+    /// hero playing its menu gesture after a win and its dismay after a loss.
+    /// </summary>
+    private GameObject? PoseModel(GameObject stage, bool won)
+    {
+        GameObject? template = Modules.listHeroUse.Find(t => t.GetComponent<HeroController>()?.idHero == Modules.codeHeroUse);
+        if (template is null)
+            return null;
+        GameObject pose = World.Instantiate(template, stage.Transform);
+        pose.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        pose.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        pose.Transform.LocalScale = System.Numerics.Vector3.One;
+        pose.SetActive(true);
+        HeroController shown = pose.GetComponent<HeroController>()!;
+        shown.SetupShowMenu(2);
+        shown.CallAniMenu(won ? shown.aniActionMenu : shown.aniOhNoMenu, 1f, true);
+        return pose;
     }
 
     /// <summary>Prepares the effect for the next race.</summary>

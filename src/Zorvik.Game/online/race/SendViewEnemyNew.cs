@@ -9,8 +9,11 @@ namespace Zorvik.Game.online.race;
 /// <summary>
 /// One end of the live view. The writing end captures the top-left <see cref="widthImage"/> x
 /// <see cref="heighImage"/> pixels of <see cref="myRender"/> every 0.1 s while a race runs and keeps the
-/// JPEG until the room manager takes it (<see cref="TakeFrame"/>). The reading end shows each frame it is
-/// given in <see cref="myImage"/>; a frame the codec refuses leaves the last one (or the placeholder).
+/// JPEG until the room manager takes it (<see cref="TakeFrame"/>). The target is drawn by the host's
+/// renderer from the capture camera and read back after each drawn frame; where no renderer draws it (a
+/// headless host) it keeps its blank pixels and the frames still go out, valid pictures of an empty view.
+/// The reading end shows each frame it is given in <see cref="myImage"/>; a frame the codec refuses leaves the
+/// last one (or the placeholder).
 /// </summary>
 public sealed class SendViewEnemyNew : Component
 {

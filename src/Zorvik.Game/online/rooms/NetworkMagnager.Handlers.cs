@@ -61,10 +61,13 @@ public sealed partial class NetworkMagnager
     public void SendStartGame()
     {
         racing = true;
+        raceRun = true;
+        runEndSent = false;
         imageShowLive?.GameObject.SetActive(true);
         if (imageShowLive is not null)
             imageShowLive.Sprite = Modules.fbEnemyAvatar ?? Modules.iconAvatarNull;
         EnsureCaptureCamera();
+        ShowLiveView(true);
         Modules.startViewOnline = true;
         runEffect?.ResetView();
         mainPage?.SendMessage("ClickPlayGame", false);
@@ -131,14 +134,19 @@ public sealed partial class NetworkMagnager
             messageNetwork?.ShowQuickMessage(OnlineTexts.roomClosed, 2f);
     }
 
+    /// <summary>The service decided the race. A run that left the track has left the room already and ends in
+    /// the normal game over; its outcome is not shown.</summary>
     private void OnRaceOutcome(bool won)
     {
+        if (!racing)
+            return;
         racing = false;
         runEffect?.StartView(won);
     }
 
     private void OnDisconnected()
     {
+        bool everOpen = socket?.wasOpen ?? false;
         socket = null;
         bool wasRacing = racing;
         LeaveRoomState();
@@ -147,7 +155,10 @@ public sealed partial class NetworkMagnager
         // A race cut off by the connection is lost on the service; the run ends here as it does there.
         if (wasRacing)
             runEffect?.StartView(false);
-        messageNetwork?.ShowQuickMessage(OnlineTexts.disconnected, 2f);
+        if (everOpen)
+            messageNetwork?.ShowQuickMessage(OnlineTexts.disconnected, 2f);
+        else
+            messageNetwork?.ShowOffline();
     }
 
     private void LeaveRoomState()
@@ -162,6 +173,21 @@ public sealed partial class NetworkMagnager
     private string QuickMatchRoom() =>
         Modules.nameRoomOnline + "-" + World.Random.Range(0, 100000).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>The opponent's frame in the corner and the capture of this side's view, both only during a race.</summary>
+    private void ShowLiveView(bool shown)
+    {
+        runEffect?.GameObject.SetActive(shown);
+        if (cameraRender)
+            cameraRender!.GameObject.SetActive(shown);
+    }
+
+    private void CloseRaceRun()
+    {
+        raceRun = false;
+        ShowLiveView(false);
+    }
+
+    /// <summary>The capture camera, a child of the run camera with its view, drawing into <see cref="myRender"/>.</summary>
     private void EnsureCaptureCamera()
     {
         if (cameraRender)
@@ -174,6 +200,8 @@ public sealed partial class NetworkMagnager
         if (main is not null)
         {
             cameraRender.FieldOfView = main.FieldOfView;
+            cameraRender.FarClip = main.FarClip;
+            cameraRender.ClearColor = main.ClearColor;
             cameraRender.CullingMask = main.CullingMask;
         }
     }

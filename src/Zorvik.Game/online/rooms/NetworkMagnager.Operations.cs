@@ -12,7 +12,13 @@ public sealed partial class NetworkMagnager
 
     public void CreateRoom(string name) => Connection()?.Send(new { type = "createRoom", room = name });
 
-    public void JoinRandom() => Connection()?.Send(new { type = "joinRandom" });
+    /// <summary>Asks to join any open room; false when the game plays offline and nothing was asked.</summary>
+    public bool JoinRandom()
+    {
+        RoomSocket? connection = Connection();
+        connection?.Send(new { type = "joinRandom" });
+        return connection is not null;
+    }
 
     public void JoinRoom(string name) => Connection()?.Send(new { type = "joinRoom", room = name });
 
@@ -38,12 +44,20 @@ public sealed partial class NetworkMagnager
 
     /// <summary>
     /// Leaves the room after a run that left the track: during a race the service first hears how the run
-    /// ended, so the opponent wins it as a race and this side sees its loss.
+    /// ended, so the opponent wins it as a race; this side's run ends in the normal game over.
     /// </summary>
     public void ResetRoom()
     {
         if (racing)
             SendRunEnded("offTrack");
+        CloseRaceRun();
+        CancelRoom();
+    }
+
+    /// <summary>The race's result box was closed: the run is over and the room is left.</summary>
+    public void EndRace()
+    {
+        CloseRaceRun();
         CancelRoom();
     }
 

@@ -37,12 +37,18 @@ public sealed partial class NetworkMagnager : Component
     private Texture? receiveImage;
     private bool isCreator;
     private bool racing;
+    private bool raceRun;
+    private bool runEndSent;
 
     /// <summary>The rooms of the last room list.</summary>
     public IReadOnlyList<RoomEntry> rooms { get; private set; } = [];
     public bool inRoom { get; private set; }
     public bool isRoomCreator => isCreator;
     public bool isRacing => racing;
+    /// <summary>A race's run is on this side, from the start until its result box is closed.</summary>
+    public bool isRaceRun => raceRun;
+    /// <summary>A room service address is set; without one the game plays offline.</summary>
+    public bool hasService => ServiceAddress() is not null;
     public string roomName { get; private set; } = "";
     public SendViewEnemyNew? liveViewReader => syncRead;
     public SendViewEnemyNew? liveViewWriter => syncWrite;
@@ -57,22 +63,39 @@ public sealed partial class NetworkMagnager : Component
 
     protected override void Update()
     {
-        if (socket is null)
-            return;
         while (socket is not null && socket.TryReceive(out RoomMessage message))
             Dispatch(message);
         if (racing && syncWrite?.TakeFrame() is { } frame)
             socket?.SendPicture(RoomMessage.liveFrameKind, frame);
+        FollowRaceRun();
+    }
+
+    /// <summary>
+    /// The race's run ends as any run does, with a fatal crash: the room service hears of it at once (the first
+    /// run to end loses), and once the crash has knocked the track back the run stops there. A race offers no
+    /// revive; its outcome and result box end the run.
+    /// </summary>
+    private void FollowRaceRun()
+    {
+        if (!raceRun || Modules.statusGame != StatusGame.over)
+            return;
+        if (racing && !runEndSent)
+        {
+            runEndSent = true;
+            SendRunEnded("crash");
+        }
+        if (Modules.runGameOverEffect)
+            Modules.statusGame = StatusGame.stop;
     }
 
     protected override void OnDestroy() => DisconectNetwork();
 
-    /// <summary>Connects under the present online name when not connected.</summary>
+    /// <summary>Connects under the present online name when not connected; offline it says so and gives none.</summary>
     private RoomSocket? Connection()
     {
         if (socket is { isClosed: false })
             return socket;
-        if (!Uri.TryCreate(Modules.linkRoomService, UriKind.Absolute, out Uri? address) || address.Scheme is not ("ws" or "wss"))
+        if (ServiceAddress() is not { } address)
         {
             messageNetwork?.ShowQuickMessage(OnlineTexts.offline, 2f);
             return null;
@@ -80,6 +103,9 @@ public sealed partial class NetworkMagnager : Component
         socket = RoomSocket.Open(address, Modules.namePlayOnline, World.Device.DeviceUniqueIdentifier);
         return socket;
     }
+
+    private static Uri? ServiceAddress() =>
+        Uri.TryCreate(Modules.linkRoomService, UriKind.Absolute, out Uri? address) && address.Scheme is "ws" or "wss" ? address : null;
 
     private void Dispatch(RoomMessage message)
     {

@@ -24,11 +24,15 @@ public sealed class RoomSocket : IDisposable
     private readonly CancellationTokenSource stop = new();
     private byte[]? newestFrame;
     private volatile bool closed;
+    private volatile bool opened;
 
     private RoomSocket() { }
 
     /// <summary>True once the connection has ended (or could not be made).</summary>
     public bool isClosed => closed;
+
+    /// <summary>True once the service accepted the connection: an end before that means it was not reached.</summary>
+    public bool wasOpen => opened;
 
     /// <summary>Connects in the background and says hello with the online name and device identifier.</summary>
     public static RoomSocket Open(Uri address, string name, string idUser)
@@ -74,6 +78,7 @@ public sealed class RoomSocket : IDisposable
                 connecting.CancelAfter(connectTimeout);
                 await socket.ConnectAsync(address, connecting.Token).ConfigureAwait(false);
             }
+            opened = true;
             Task sending = SendLoopAsync(socket);
             await ReceiveLoopAsync(socket).ConfigureAwait(false);
             stop.Cancel();
