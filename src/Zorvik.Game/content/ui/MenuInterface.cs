@@ -10,7 +10,8 @@ namespace Zorvik.Game.content.ui;
 
 /// <summary>
 /// The menu over the hero: the tap-to-play area behind everything, the stocks of hoverboards and keys with
-/// their get-more buttons at the top, the page buttons along the bottom and the boxes' buttons on the right.
+/// their get-more buttons at the top, the online button under them, the page buttons along the bottom and the
+/// boxes' buttons on the right.
 /// </summary>
 public static class MenuInterface
 {
@@ -39,12 +40,13 @@ public static class MenuInterface
         Button(menu, "ButtonShop", bottom, new Vector2(110f, 40f), square, buttonGreen, Icons.cart, AllLanguages.menuShop, page.ButtonShopClick);
         Button(menu, "ButtonShare", bottom, new Vector2(330f, 40f), square, buttonBlue, Icons.round, AllLanguages.menuShare, page.ButtonInviteFacebook);
 
+        Button(menu, "ButtonOnline", new Vector2(0f, 1f), new Vector2(24f, -116f), new Vector2(72f, 72f), buttonBlue, Icons.globe, AllLanguages.menuOnline, page.ButtonOnlineClick);
+
         var right = new Vector2(1f, 1f);
         var small = new Vector2(72f, 72f);
         Button(menu, "ButtonSetting", right, new Vector2(-24f, -24f), small, shade, Icons.gear, null, page.ButtonSettingClick);
         Button(menu, "ButtonMissions", right, new Vector2(-24f, -140f), small, buttonOrange, Icons.trophy, AllLanguages.menuMissions, page.ButtonMissionsClick);
         Button(menu, "ButtonChallenge", right, new Vector2(-24f, -256f), small, buttonGreen, Icons.key, AllLanguages.menuChallenge, page.ButtonChallengeClick);
-        Button(menu, "ButtonOnline", right, new Vector2(-24f, -372f), small, buttonBlue, Icons.globe, AllLanguages.menuOnline, page.ButtonOnlineClick);
         return menu;
     }
 

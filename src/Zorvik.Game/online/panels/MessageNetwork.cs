@@ -36,6 +36,11 @@ public sealed class MessageNetwork : Component
     public GameObject? listTempMultiPlayer;
     public GameObject? pointListMultiPlayer;
     public NetworkMagnager? network;
+    /// <summary>The tab buttons, the open one lit.</summary>
+    public Image? tabNetwork;
+    public Image? tabRanking;
+    public Color tabOpenColor = new(0.18f, 0.5f, 0.93f);
+    public Color tabClosedColor = new(0.16f, 0.21f, 0.35f);
 
     private Color originColorPlay = Color.White;
     private Color originColorRoom = Color.White;
@@ -175,6 +180,7 @@ public sealed class MessageNetwork : Component
     {
         panelNetwork?.SetActive(true);
         panelRanking?.SetActive(false);
+        MarkTab(network: true);
         Click();
     }
 
@@ -182,6 +188,7 @@ public sealed class MessageNetwork : Component
     {
         panelNetwork?.SetActive(false);
         panelRanking?.SetActive(true);
+        MarkTab(network: false);
         contentFullB?.SetActive(false);
         ShowCaption(loadingTextB, OnlineTexts.loading + "...");
         StartLoadRanking();
@@ -223,8 +230,7 @@ public sealed class MessageNetwork : Component
             panelTopMultiPlayer = built;
             if (contentFullB is not null)
                 built.root.Transform.SetParent(contentFullB.Transform, keepWorld: false);
-            if (pointListMultiPlayer is not null)
-                built.root.Transform.LocalPosition = pointListMultiPlayer.Transform.LocalPosition;
+            PlaceAt(built.root, pointListMultiPlayer);
         }
         loadingTextB?.SetActive(false);
         contentFullB?.SetActive(true);
@@ -238,6 +244,24 @@ public sealed class MessageNetwork : Component
         GetComponent<Animator>()?.SetTrigger("TriClose");
         GameObject.SetActive(false);
         Click();
+    }
+
+    /// <summary>Lights the tab whose panel shows.</summary>
+    public void MarkTab(bool network)
+    {
+        if (tabNetwork is not null)
+            tabNetwork.Color = network ? tabOpenColor : tabClosedColor;
+        if (tabRanking is not null)
+            tabRanking.Color = network ? tabClosedColor : tabOpenColor;
+    }
+
+    /// <summary>Puts the list where the marker stands in the same parent rectangle.</summary>
+    private static void PlaceAt(GameObject list, GameObject? point)
+    {
+        if (point?.GetComponent<RectTransform>() is not { } marker || list.GetComponent<RectTransform>() is not { } rect)
+            return;
+        rect.SetAnchors(marker.AnchorMin, marker.AnchorMax);
+        rect.AnchoredPosition = marker.AnchoredPosition;
     }
 
     private static void ShowCaption(GameObject? caption, string text)

@@ -7,6 +7,7 @@ using Zorvik.Game.online.leaderboard;
 using Zorvik.Game.online.race;
 using Zorvik.Game.online.rooms;
 using Zorvik.Game.state;
+using Zorvik.Game.content.economy;
 using Zorvik.Game.content.ui;
 using Zorvik.Game.flow;
 using static Zorvik.Game.content.ui.Ui;
@@ -25,6 +26,8 @@ public static class OnlineInterface
     private static readonly Color box = new(0.09f, 0.13f, 0.24f, 0.94f);
     private static readonly Color row = new(0.16f, 0.21f, 0.35f, 1f);
     private static readonly Color field = new(0.03f, 0.05f, 0.1f, 1f);
+    private static readonly Color dim = new(0f, 0f, 0f, 0.45f);
+    private static readonly Color rowInk = new(0.1f, 0.13f, 0.24f);
 
     /// <summary>
     /// Builds the pieces for the main page: its online boxes, the live frame of its in-run display, the result
@@ -54,13 +57,12 @@ public static class OnlineInterface
 
     private static MessageNetwork OnlinePanel(GameObject canvas, NetworkMagnager network)
     {
-        var panel = Rect(canvas, "MessageNetwork", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760f, 560f));
-        Panel(panel, box);
-        var messages = panel.GameObject.AddComponent<MessageNetwork>();
+        var (root, p) = Modal(canvas, "MessageNetwork", Vector2.Zero, new Vector2(760f, 560f), dim);
+        var messages = root.AddComponent<MessageNetwork>();
         messages.network = network;
-        GameObject p = panel.GameObject;
-        Caption(p, "TabNetwork", OnlineTexts.network, new Vector2(0f, 1f), new Vector2(20f, -16f), new Vector2(220f, 52f), Ui.buttonBlue, messages.ButtonNetwork);
-        Caption(p, "TabRanking", OnlineTexts.ranking, new Vector2(0f, 1f), new Vector2(260f, -16f), new Vector2(220f, 52f), Ui.buttonBlue, messages.ButtonRanking);
+        messages.tabNetwork = Caption(p, "TabNetwork", OnlineTexts.network, new Vector2(0f, 1f), new Vector2(20f, -16f), new Vector2(220f, 52f), Ui.buttonBlue, messages.ButtonNetwork).TargetGraphic as Image;
+        messages.tabRanking = Caption(p, "TabRanking", OnlineTexts.ranking, new Vector2(0f, 1f), new Vector2(260f, -16f), new Vector2(220f, 52f), Ui.buttonBlue, messages.ButtonRanking).TargetGraphic as Image;
+        messages.MarkTab(network: true);
         Caption(p, "ButtonClose", "X", new Vector2(1f, 1f), new Vector2(-16f, -16f), new Vector2(52f, 52f), Ui.buttonOrange, messages.ButtonCloseBox);
 
         var network_ = Rect(p, "PanelNetwork", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(728f, 470f)).GameObject;
@@ -69,7 +71,7 @@ public static class OnlineInterface
         messages.inputNameRoom = Input(network_, "InputNameRoom", OnlineTexts.roomName, new Vector2(0f, 1f), new Vector2(0f, -70f));
         Caption(network_, "ButtonCreateRoom", OnlineTexts.createRoom, new Vector2(1f, 1f), new Vector2(0f, -70f), new Vector2(220f, 56f), Ui.buttonGreen, messages.ButtonCreateRoom);
         Caption(network_, "ButtonJoinRandom", OnlineTexts.joinRandom, new Vector2(1f, 1f), new Vector2(0f, 0f), new Vector2(220f, 56f), Ui.buttonGreen, messages.ButtonJoinRandom);
-        messages.loadingTextA = Text(network_, "LoadingTextA", new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(400f, 40f), 24, Alignment.MiddleCenter).GameObject;
+        messages.loadingTextA = Text(network_, "LoadingTextA", new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(700f, 40f), 24, Alignment.MiddleCenter).GameObject;
         messages.loadingTextA.GetComponent<Label>()!.Text = OnlineTexts.loading + "...";
         var listA = Rect(network_, "ContentFullA", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(728f, 320f));
         Panel(listA, field);
@@ -83,7 +85,7 @@ public static class OnlineInterface
         var ranking = Rect(p, "PanelRanking", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(728f, 470f)).GameObject;
         ranking.SetActive(false);
         messages.panelRanking = ranking;
-        messages.loadingTextB = Text(ranking, "LoadingTextB", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400f, 40f), 24, Alignment.MiddleCenter).GameObject;
+        messages.loadingTextB = Text(ranking, "LoadingTextB", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700f, 40f), 24, Alignment.MiddleCenter).GameObject;
         messages.loadingTextB.GetComponent<Label>()!.Text = OnlineTexts.loading + "...";
         messages.contentFullB = Fill(ranking, "ContentFullB").GameObject;
         messages.pointListMultiPlayer = Rect(ranking, "PointListMultiPlayer", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10f, 10f)).GameObject;
@@ -94,48 +96,47 @@ public static class OnlineInterface
         messages.quickMessageBox = quick.GameObject;
         messages.textContentMessage = Text(quick.GameObject, "TextContentMessage", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(590f, 46f), 20, Alignment.MiddleCenter);
         quick.GameObject.SetActive(false);
-        p.SetActive(false);
+        root.SetActive(false);
         return messages;
     }
 
     private static MessageFindOpponent FindOpponentBox(GameObject canvas, NetworkMagnager network)
     {
-        var panel = Rect(canvas, "MessageFindOpponent", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560f, 320f));
-        Panel(panel, box);
-        var find = panel.GameObject.AddComponent<MessageFindOpponent>();
+        var (root, p) = Modal(canvas, "MessageFindOpponent", Vector2.Zero, new Vector2(560f, 320f), dim);
+        var find = root.AddComponent<MessageFindOpponent>();
         find.network = network;
-        Text(panel.GameObject, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(520f, 40f), 28, Alignment.MiddleCenter).Text = OnlineTexts.findOpponents;
-        find.myAvatar = Panel(Rect(panel.GameObject, "MyAvatar", new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(128f, 128f)), Color.White, Modules.iconAvatarNull);
-        find.enemyAvatar = Panel(Rect(panel.GameObject, "EnemyAvatar", new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(128f, 128f)), Color.White, Modules.iconAvatarNull);
-        var loading = Text(panel.GameObject, "IconLoading", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200f, 60f), 26, Alignment.MiddleCenter);
+        Text(p, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(520f, 40f), 28, Alignment.MiddleCenter).Text = OnlineTexts.findOpponents;
+        find.myAvatar = Panel(Rect(p, "MyAvatar", new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(128f, 128f)), Color.White, Modules.iconAvatarNull);
+        find.enemyAvatar = Panel(Rect(p, "EnemyAvatar", new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(128f, 128f)), Color.White, Modules.iconAvatarNull);
+        var loading = Text(p, "IconLoading", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240f, 60f), 26, Alignment.MiddleCenter);
         loading.Text = OnlineTexts.waitMoment;
         find.iconLoading = loading.GameObject;
-        var number = Text(panel.GameObject, "NumLoading", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120f, 90f), 72, Alignment.MiddleCenter, new Color(1f, 0.85f, 0.3f));
+        var number = Text(p, "NumLoading", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120f, 90f), 72, Alignment.MiddleCenter, new Color(1f, 0.85f, 0.3f));
         find.numLoading = number.GameObject;
-        Caption(panel.GameObject, "ButtonClose", OnlineTexts.close, new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(200f, 50f), Ui.buttonOrange, find.ButtonCloseBox);
-        panel.GameObject.SetActive(false);
+        Caption(p, "ButtonClose", OnlineTexts.close, new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(200f, 50f), Ui.buttonOrange, find.ButtonCloseBox);
+        root.SetActive(false);
         return find;
     }
 
     private static MessageRoom RoomBox(GameObject canvas, NetworkMagnager network)
     {
-        var panel = Rect(canvas, "MessageRoom", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520f, 300f));
-        Panel(panel, box);
-        var room = panel.GameObject.AddComponent<MessageRoom>();
+        var (root, p) = Modal(canvas, "MessageRoom", Vector2.Zero, new Vector2(520f, 300f), dim);
+        var room = root.AddComponent<MessageRoom>();
         room.network = network;
-        room.textTitleMessage = Text(panel.GameObject, "TextTitleMessage", new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(480f, 44f), 30, Alignment.MiddleCenter);
-        room.nameCompetitor = Text(panel.GameObject, "NameCompetitor", new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(480f, 44f), 26, Alignment.MiddleCenter);
-        room.butKick = Caption(panel.GameObject, "ButKick", OnlineTexts.kick, new Vector2(0f, 0f), new Vector2(20f, 20f), new Vector2(150f, 54f), Ui.buttonOrange, room.ButtonKick);
-        room.butStart = Caption(panel.GameObject, "ButStart", OnlineTexts.start, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(150f, 54f), Ui.buttonGreen, room.ButtonStart);
-        Caption(panel.GameObject, "ButClose", OnlineTexts.close, new Vector2(1f, 0f), new Vector2(-20f, 20f), new Vector2(150f, 54f), Ui.buttonBlue, room.ButtonClose);
-        panel.GameObject.SetActive(false);
+        room.textTitleMessage = Text(p, "TextTitleMessage", new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(480f, 44f), 30, Alignment.MiddleCenter);
+        room.nameCompetitor = Text(p, "NameCompetitor", new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(480f, 44f), 26, Alignment.MiddleCenter);
+        room.butKick = Caption(p, "ButKick", OnlineTexts.kick, new Vector2(0f, 0f), new Vector2(20f, 20f), new Vector2(150f, 54f), Ui.buttonOrange, room.ButtonKick);
+        room.butStart = Caption(p, "ButStart", OnlineTexts.start, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(150f, 54f), Ui.buttonGreen, room.ButtonStart);
+        Caption(p, "ButClose", OnlineTexts.close, new Vector2(1f, 0f), new Vector2(-20f, 20f), new Vector2(150f, 54f), Ui.buttonBlue, room.ButtonClose);
+        root.SetActive(false);
         return room;
     }
 
     private static (Image frame, RunEffectViewEnemy effect) LiveFrame(GameObject canvas, GameObject? containUIPlay)
     {
-        // The opponent's screen in the corner, at twice the capture size, with a white border.
-        var border = Rect(canvas, "PanelViewEnemy", new Vector2(0f, 0f), new Vector2(20f, 20f), new Vector2(128f, 168f));
+        // The opponent's screen at twice the capture size with a white border, on the left under the run's
+        // pause and record buttons, clear of the buy buttons in the corner below.
+        var border = Rect(canvas, "PanelViewEnemy", new Vector2(0f, 1f), new Vector2(24f, -172f), new Vector2(128f, 168f));
         Panel(border, Color.White).RaycastTarget = false;
         var frame = Panel(Rect(border.GameObject, "ImageShowLive", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120f, 160f)), Color.White, Modules.iconAvatarNull);
         frame.RaycastTarget = false;
@@ -153,21 +154,20 @@ public static class OnlineInterface
 
     private static GameObject ResultBox(GameObject canvas, GameObject mainPage, NetworkMagnager network)
     {
-        var panel = Rect(canvas, "ResultOnlineBox", new Vector2(0.5f, 0.5f), new Vector2(220f, 0f), new Vector2(420f, 380f));
-        Panel(panel, box);
-        var result = panel.GameObject.AddComponent<MessageResultOnline>();
+        // The hero's pose stays in view on the left; the run's display behind can no longer be pressed.
+        var (root, p) = Modal(canvas, "ResultOnlineBox", new Vector2(220f, 0f), new Vector2(420f, 380f), Color.Clear);
+        var result = root.AddComponent<MessageResultOnline>();
         result.mainPage = mainPage;
         result.network = network;
-        GameObject p = panel.GameObject;
         result.textOutcome = Text(p, "TextOutcome", new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(400f, 56f), 40, Alignment.MiddleCenter);
         result.textTitle = Text(p, "TextTitle", new Vector2(0.5f, 1f), new Vector2(0f, -80f), new Vector2(400f, 40f), 28, Alignment.MiddleCenter, new Color(1f, 0.85f, 0.3f));
         result.textBonus = Text(p, "TextBonus", new Vector2(0.5f, 1f), new Vector2(0f, -122f), new Vector2(400f, 36f), 26, Alignment.MiddleCenter, new Color(1f, 0.85f, 0.3f));
         result.textScore = Text(p, "TextScore", new Vector2(0.5f, 0.5f), new Vector2(0f, -10f), new Vector2(400f, 36f), 26, Alignment.MiddleCenter);
         result.textCoins = Text(p, "TextCoins", new Vector2(0.5f, 0.5f), new Vector2(0f, -50f), new Vector2(400f, 36f), 24, Alignment.MiddleCenter);
         var okay = Caption(p, "ButtonOkay", "", new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(200f, 56f), Ui.buttonGreen, result.ButtonOkayClick);
-        result.textButOkay = okay.GameObject.GetComponentInChildren<Label>();
-        p.SetActive(false);
-        return p;
+        result.textButOkay = okay.GameObject.GetComponentInChildren<Label>(includeInactive: true);
+        root.SetActive(false);
+        return root;
     }
 
     /// <summary>
@@ -220,24 +220,27 @@ public static class OnlineInterface
         return template;
     }
 
+    /// <summary>The ranking list: a scroll view whose "Content" holds the row template "Item", light rows with dark
+    /// text (the odd ones get the list's grey tint).</summary>
     private static GameObject RankingTemplate(World world)
     {
         GameObject template = world.CreateTemplate("ListMultiPlayer");
-        template.AddComponent<RectTransform>().SizeDelta = new Vector2(700f, 420f);
-        var content = template.CreateChild("Content");
-        content.AddComponent<RectTransform>().Stretch();
-        content.AddComponent<VerticalLayoutGroup>().Spacing = 4f;
-        var item = content.CreateChild("Item");
+        var rect = template.AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(700f, 430f);
+        var (_, content) = EconomyStyle.VerticalList(rect, 4f);
+        var item = content.GameObject.CreateChild("Item");
         item.AddComponent<RectTransform>().SizeDelta = new Vector2(700f, 52f);
         item.AddComponent<LayoutElement>().PreferredHeight = 52f;
-        item.AddComponent<Image>().Color = row;
+        item.AddComponent<Image>().Color = Color.White;
         RowPart(item, "Index", 0f, 60f, Alignment.MiddleCenter);
         var avatar = item.CreateChild("Avatar");
         var avatarRect = avatar.AddComponent<RectTransform>();
         avatarRect.SetAnchors(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f));
         avatarRect.AnchoredPosition = new Vector2(90f, 0f);
         avatarRect.SizeDelta = new Vector2(44f, 44f);
-        avatar.AddComponent<Image>().Sprite = Modules.iconAvatarNull;
+        var picture = avatar.AddComponent<Image>();
+        picture.Sprite = Modules.iconAvatarNull;
+        picture.RaycastTarget = false;
         RowPart(item, "Name", 120f, 380f, Alignment.MiddleLeft);
         RowPart(item, "Score", 520f, 160f, Alignment.MiddleRight);
         return template;
@@ -254,7 +257,19 @@ public static class OnlineInterface
         var label = part.AddComponent<Label>();
         label.FontSize = 22;
         label.Alignment = alignment;
+        label.Color = rowInk;
         label.RaycastTarget = false;
+    }
+
+    /// <summary>A box over the whole screen: a cover of <paramref name="cover"/> that takes every press outside the
+    /// box, and the box itself. The box's component goes on the cover, which is what opens and closes.</summary>
+    private static (GameObject root, GameObject box) Modal(GameObject canvas, string name, Vector2 offset, Vector2 size, Color cover)
+    {
+        var root = Fill(canvas, name);
+        Panel(root, cover);
+        var face = Rect(root.GameObject, "Box", new Vector2(0.5f, 0.5f), offset, size);
+        Panel(face, box);
+        return (root.GameObject, face.GameObject);
     }
 
     private static InputField Input(GameObject parent, string name, string caption, Vector2 anchor, Vector2 offset)

@@ -68,6 +68,7 @@ public sealed partial class NetworkMagnager
             imageShowLive.Sprite = Modules.fbEnemyAvatar ?? Modules.iconAvatarNull;
         EnsureCaptureCamera();
         ShowLiveView(true);
+        SkipTutorial();
         Modules.startViewOnline = true;
         runEffect?.ResetView();
         mainPage?.SendMessage("ClickPlayGame", false);
@@ -173,6 +174,20 @@ public sealed partial class NetworkMagnager
     private string QuickMatchRoom() =>
         Modules.nameRoomOnline + "-" + World.Random.Range(0, 100000).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// A race is run on the open track: a player whose tutorial is still to come races without it (no obstacles
+    /// and no score would make a race that never ends). It is left off for the race only, so the next run of
+    /// the player's own teaches as before.
+    /// </summary>
+    private void SkipTutorial()
+    {
+        if (Modules.gameGuide != "YES")
+            return;
+        tutorialSkipped = true;
+        Modules.gameGuide = "NO";
+        Modules.panelGameGuide?.SetActive(false);
+    }
+
     /// <summary>The opponent's frame in the corner and the capture of this side's view, both only during a race.</summary>
     private void ShowLiveView(bool shown)
     {
@@ -185,6 +200,9 @@ public sealed partial class NetworkMagnager
     {
         raceRun = false;
         ShowLiveView(false);
+        if (tutorialSkipped)
+            Modules.gameGuide = "YES";
+        tutorialSkipped = false;
     }
 
     /// <summary>The capture camera, a child of the run camera with its view, drawing into <see cref="myRender"/>.</summary>

@@ -39,6 +39,7 @@ public sealed partial class NetworkMagnager : Component
     private bool racing;
     private bool raceRun;
     private bool runEndSent;
+    private bool tutorialSkipped;
 
     /// <summary>The rooms of the last room list.</summary>
     public IReadOnlyList<RoomEntry> rooms { get; private set; } = [];

@@ -1,0 +1,141 @@
+using System.Diagnostics;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.UI;
+using Zorvik.Game.online;
+using Zorvik.Game.online.panels;
+using Zorvik.Game.online.pictures;
+using Zorvik.Game.online.rooms;
+using Zorvik.Game.state;
+using Zorvik.Game.Tests.e2e;
+
+namespace Zorvik.Game.Tests.online;
+
+/// <summary>The online part of the real game, headless: the menu's online panel, the score post and the rivals of
+/// a run, and a race as the room service drives it.</summary>
+public sealed class OnlineGameTests : IDisposable
+{
+    private readonly FakeLeaderboard leaderboard = new();
+
+    [Fact]
+    public void Offline_the_online_panel_tells_why_and_opens_no_room()
+    {
+        var game = new GameHarness().ToMenu();
+        var network = Network();
+
+        game.Click(game.world.Find("ButtonOnline")!.GetComponent<Button>()!);
+        game.host.RunFrames(2);
+
+        Assert.True(game.page.networkBox!.ActiveSelf);
+        Assert.Equal(OnlineTexts.offline, Caption("LoadingTextA"));
+        game.Click(game.world.Find("ButtonJoinRandom")!.GetComponent<Button>()!);
+        Assert.False(game.page.findOpponentsBox!.ActiveSelf);
+        Assert.False(network.inRoom);
+        game.Click(game.world.Find("TabRanking")!.GetComponent<Button>()!);
+        Assert.True(game.host.RunUntil(() => Caption("LoadingTextB") == OnlineTexts.leaderboardOffline, 120));
+        game.Click(game.world.Find("ButtonClose")!.GetComponent<Button>()!);
+        Assert.False(game.page.networkBox.ActiveInHierarchy);
+        Assert.Equal(StatusGame.menu, Modules.statusGame);
+    }
+
+    [Fact]
+    public void Every_menu_posts_the_best_and_the_run_shows_the_nearest_rival_first()
+    {
+        leaderboard.Reply(ServerAddresses.postPath, "Done");
+        leaderboard.Reply(ServerAddresses.countryPath, "Cy;Null;900\nBo;Null;500\n");
+        var game = new GameHarness(beforeLaunch: () => ServerAddresses.Apply(leaderboard.baseAddress, null)).ToMenu();
+
+        Assert.True(RunRealTime(game, () => Modules.fbNameEnemy.Count == 2));
+        // A desktop player has no social name: the score goes out under the online name.
+        string post = leaderboard.received.First(r => r.path == ServerAddresses.postPath).body;
+        Assert.Contains("&name=" + Modules.namePlayOnline + "&", post);
+        Assert.Contains("&score=100&", post);
+        Assert.False(Modules.panelHighScoreNow!.ActiveSelf);
+
+        game.ToPlay();
+
+        Assert.True(Modules.panelHighScoreNow.ActiveInHierarchy);
+        Assert.Equal("BO", Modules.GetChildGameObject(Modules.panelHighScoreNow, "TextHighScore")!.GetComponent<Label>()!.Text);
+        Assert.Equal(500f, Modules.totalScoreNow);
+        Assert.Equal(2, Modules.fbHighScore.Count);
+
+        int posts = leaderboard.received.Count(r => r.path == ServerAddresses.postPath);
+        game.page.ResetGame();
+        game.host.RunFrames(2);
+        Assert.False(Modules.panelHighScoreNow.ActiveSelf);
+        Assert.Equal(0f, Modules.totalScoreNow);
+        Assert.True(RunRealTime(game, () => leaderboard.received.Count(r => r.path == ServerAddresses.postPath) > posts));
+    }
+
+    [Fact]
+    public void A_race_is_the_real_run_whose_crash_ends_it_and_its_result_banks_the_run_once()
+    {
+        var game = new GameHarness().ToMenu();
+        var network = Network();
+        int coinsBefore = Modules.totalCoin;
+
+        // What the room service sends the room's creator at the start.
+        network.SendSyncServer();
+        network.SendStartGame();
+        Assert.True(game.host.RunUntil(() => Modules.statusGame == StatusGame.play, 900));
+
+        // A first-time player races without the tutorial, on a run that cannot be paused, beside the opponent's frame.
+        Assert.Equal("NO", Modules.gameGuide);
+        Assert.True(Modules.startViewOnline);
+        Assert.True(Modules.panelViewEnemy!.ActiveInHierarchy);
+        game.page.ButtonPauseGameClick();
+        Assert.Equal(1f, game.world.Time.TimeScale);
+        // No renderer draws the capture here: the frames still go out as 60 x 80 pictures.
+        byte[]? frame = null;
+        game.host.RunUntil(() => (frame = network.liveViewWriter!.TakeFrame()) is not null, 30);
+        var picture = PictureCodec.TryDecode(frame, PictureLimits.liveFrame);
+        Assert.Equal((60, 80), (picture!.Width, picture.Height));
+
+        Modules.coinPlayer = 7;
+        game.hero.ColliderWithBarrier(TypeFalling.front);
+        Assert.Equal(StatusGame.over, Modules.statusGame);
+        game.host.RunSeconds(4f);
+        // No revive offer and no pages after the run: the race's outcome ends it.
+        Assert.Equal(StatusGame.stop, Modules.statusGame);
+        Assert.False(Modules.containAchievement!.ActiveSelf);
+        Assert.True(network.isRaceRun);
+
+        network.runEffect!.StartView(false);
+        game.host.RunSeconds(3f);
+        Assert.True(Modules.resultOnlineBox!.ActiveSelf);
+        Assert.True(Modules.parentResultOnline!.ActiveSelf);
+        var okay = game.world.Find("ButtonOkay")!;
+        Assert.Equal("OKAY", okay.GetComponentInChildren<Label>()!.Text);
+        Assert.Equal(1, Modules.loseNow);
+
+        game.Click(okay.GetComponent<Button>()!);
+        game.Click(okay.GetComponent<Button>()!);
+
+        Assert.Equal(coinsBefore + 7, Modules.totalCoin);
+        Assert.Equal(StatusGame.menu, Modules.statusGame);
+        Assert.False(Modules.resultOnlineBox.ActiveSelf);
+        Assert.False(Modules.panelViewEnemy.ActiveSelf);
+        Assert.False(network.isRaceRun);
+        Assert.Equal("YES", Modules.gameGuide);
+    }
+
+    private static NetworkMagnager Network() => Modules.networkManager!.GetComponent<NetworkMagnager>()!;
+
+    private static string Caption(string name) =>
+        Modules.GetChildGameObject(Modules.pageMainGame!.networkBox!, name)!.GetComponent<Label>()!.Text;
+
+    /// <summary>Replies from the loopback server arrive in real time: step and sleep until the condition holds.</summary>
+    private static bool RunRealTime(GameHarness game, Func<bool> condition, double seconds = 10)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed.TotalSeconds > seconds)
+                return false;
+            game.host.RunFrame();
+            Thread.Sleep(1);
+        }
+        return true;
+    }
+
+    public void Dispose() => leaderboard.Dispose();
+}
