@@ -83,7 +83,8 @@ var effect = network.runEffect!;
 bool crashed = false;
 bool decided = bot.RunUntil(() =>
 {
-    crashed |= Modules.statusGame == StatusGame.over;
+    // A crash counts while the race is open; the winner runs on under its outcome and may crash then.
+    crashed |= Modules.statusGame == StatusGame.over && network.isRacing;
     return Modules.resultOnlineBox is { ActiveSelf: true };
 }, 60);
 if (!decided)
