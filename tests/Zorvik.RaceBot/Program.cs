@@ -96,7 +96,7 @@ Console.WriteLine("outcome=" + (effect.lastWon ? "won" : "lost") + ";crashed=" +
 Console.WriteLine("framesShown=" + network.liveViewReader?.framesShown);
 Console.WriteLine("title=" + effect.title + ";milestoneCoins=" + effect.milestoneCoins);
 Console.WriteLine("winNow=" + Modules.winNow + ";loseNow=" + Modules.loseNow);
-int runCoins = Modules.coinPlayer;
+int runCoins = Modules.resultOnlineBox!.GetComponent<MessageResultOnline>()!.runCoins;
 if (!bot.Press("ButtonOkay") || !bot.RunUntil(() => !network.inRoom && Modules.statusGame == StatusGame.menu, 5))
     return Fail("result box");
 // Another second of the game: nothing more may be paid.

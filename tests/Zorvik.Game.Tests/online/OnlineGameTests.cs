@@ -118,6 +118,26 @@ public sealed class OnlineGameTests : IDisposable
         Assert.Equal("YES", Modules.gameGuide);
     }
 
+    [Fact]
+    public void A_race_run_that_leaves_the_track_ends_in_the_normal_game_over()
+    {
+        var game = new GameHarness().ToMenu();
+        var network = Network();
+        network.SendSyncClient();
+        network.SendStartGame();
+        Assert.True(game.host.RunUntil(() => Modules.statusGame == StatusGame.play, 900));
+        network.runEffect!.StartView(true);
+
+        game.hero.Transform.Position += new System.Numerics.Vector3(30f, 0f, 0f);
+        game.host.RunSeconds(4f);
+
+        Assert.False(Modules.startViewOnline);
+        Assert.False(network.isRaceRun);
+        Assert.False(Modules.panelViewEnemy!.ActiveSelf);
+        Assert.False(Modules.resultOnlineBox!.ActiveSelf);
+        Assert.True(Modules.containAchievement!.ActiveSelf || Modules.containHighScore!.ActiveSelf || Modules.containOpenBox!.ActiveSelf);
+    }
+
     private static NetworkMagnager Network() => Modules.networkManager!.GetComponent<NetworkMagnager>()!;
 
     private static string Caption(string name) =>

@@ -25,13 +25,19 @@ public sealed class MessageResultOnline : Component
     /// <summary>The room manager, which leaves the race's room when the box closes.</summary>
     public NetworkMagnager? network;
 
+    private int coinsShown;
+
+    /// <summary>The run's coins as the box shows them: what OK banks.</summary>
+    public int runCoins => coinsShown;
+
     public void ShowMessageBox(RunEffectViewEnemy outcome)
     {
         int language = Modules.indexLanguage;
         Set(textButOkay, AllLanguages.playBonusButton[language]);
         Set(textOutcome, outcome.lastWon ? AllLanguages.playYouWin[language] : AllLanguages.playYouLose[language]);
         Set(textScore, AllLanguages.topScore[language] + " " + Whole(Modules.scorePlayer));
-        Set(textCoins, "+" + Modules.coinPlayer.ToString(CultureInfo.InvariantCulture) + " " + AllLanguages.playCoins[language]);
+        coinsShown = Modules.coinPlayer;
+        Set(textCoins, "+" + coinsShown.ToString(CultureInfo.InvariantCulture) + " " + AllLanguages.playCoins[language]);
         Set(textTitle, outcome.title);
         Set(textBonus, outcome.milestoneCoins > 0
             ? "+" + outcome.milestoneCoins.ToString(CultureInfo.InvariantCulture) + " " + AllLanguages.playCoins[language]
@@ -46,9 +52,11 @@ public sealed class MessageResultOnline : Component
             Modules.totalScore = Modules.scorePlayer;
             Modules.SaveScore();
         }
-        Modules.totalCoin += Modules.coinPlayer;
+        // The box is the run's account: it banks the coins it shows, once. A coin still flying to a stopped hero
+        // when it opened is not counted, and a second click (or the menu's game over) finds none left.
+        Modules.totalCoin += coinsShown;
         Modules.SaveCoin();
-        // The run's coins are banked once: a second click (or the menu's game over) finds none left.
+        coinsShown = 0;
         Modules.coinPlayer = 0;
         GameObject.SetActive(false);
         Modules.parentResultOnline?.SetActive(false);

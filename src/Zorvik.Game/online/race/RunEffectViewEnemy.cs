@@ -126,9 +126,10 @@ public sealed class RunEffectViewEnemy : Component
         return pose;
     }
 
-    /// <summary>Prepares the effect for the next race.</summary>
+    /// <summary>Prepares the effect for the next race; the end of an outcome still pending is dropped.</summary>
     public void ResetView()
     {
+        CancelInvoke(nameof(HideEffect));
         if (avatarEnemy is not null)
             avatarEnemy.Sprite = Modules.fbEnemyAvatar ?? Modules.iconAvatarNull;
         myAni?.ResetTrigger("TriWin");

@@ -50,6 +50,9 @@ public sealed partial class NetworkMagnager
     {
         if (racing)
             SendRunEnded("offTrack");
+        // An outcome already showing gives way too: the game over banks this run, the result box would again.
+        if (raceRun)
+            runEffect?.ResetView();
         CloseRaceRun();
         CancelRoom();
     }
