@@ -31,15 +31,6 @@ public sealed partial class PageMainGame
         Modules.SetAllowHoverbike(false);
     }
 
-    public void ReCreateButtonItemBuys()
-    {
-        if (containButtonBuy)
-        {
-            foreach (var child in containButtonBuy!.Transform.Children) Destroy(child.GameObject);
-        }
-        CreateButtonItemBuys();
-    }
-
     /// <summary>One buy button at (<paramref name="pointX"/>, <paramref name="pointY"/> + 100) on the buy bar, showing its stock <paramref name="totalTime"/>.</summary>
     public void CallButtonItemBuy(float pointX, float pointY, Sprite? iconButton, int totalTime, string codeItem)
     {

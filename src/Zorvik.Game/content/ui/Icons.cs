@@ -24,12 +24,12 @@ public static class Icons
     public static readonly Sprite globe = Paint((x, y) => Globe(x, y));
     public static readonly Sprite arrow = Paint((x, y) => Union(Rect(x + 6f, y, 18f, 6f, "#FFFFFF"), Triangle(x, y)));
     public static readonly Sprite round = Paint((x, y) => Ring(x, y, 31f, 0f, "#FFFFFF", "#FFFFFF"));
-    public static readonly Sprite padlock = Paint((x, y) => Union(Band(x, y + 6f, 8f, 14f), Rect(x, y - 12f, 18f, 14f, "#DDE3EA"), Rect(x, y - 12f, 3f, 5f, "#6B7785")));
+    public static readonly Sprite padlock = Paint((x, y) => Union(Band(x, y - 6f, 8f, 14f), Rect(x, y + 12f, 18f, 14f, "#DDE3EA"), Rect(x, y + 12f, 3f, 5f, "#6B7785")));
     public static readonly Sprite play = Paint((x, y) => x >= -14f && x <= 20f && MathF.Abs(y) <= (20f - x) * 0.6f ? Hex("#FFFFFF") : null);
     public static readonly Sprite home = Paint((x, y) => Union(
-        y <= -4f && y >= -26f && MathF.Abs(x) <= (y + 26f) * 1.2f ? Hex("#FFFFFF") : null, Rect(x, y + 10f, 17f, 14f, "#FFFFFF"), Rect(x, y + 16f, 5f, 8f, "#2F80ED")));
+        y >= 4f && y <= 26f && MathF.Abs(x) <= (26f - y) * 1.2f ? Hex("#FFFFFF") : null, Rect(x, y + 10f, 17f, 14f, "#FFFFFF"), Rect(x, y + 16f, 5f, 8f, "#2F80ED")));
     public static readonly Sprite record = Paint((x, y) => Ring(x, y, 20f, 0f, "#FFFFFF", "#FFFFFF"));
-    public static readonly Sprite upload = Paint((x, y) => Union(Rect(x, y - 4f, 5f, 12f, "#FFFFFF"), UpTriangle(x, y), Rect(x, y - 24f, 20f, 3f, "#FFFFFF")));
+    public static readonly Sprite upload = Paint((x, y) => Union(Rect(x, y + 4f, 5f, 12f, "#FFFFFF"), UpTriangle(x, y), Rect(x, y + 24f, 20f, 3f, "#FFFFFF")));
     /// <summary>A plain white band, drawn by fill amount as a countdown.</summary>
     public static readonly Sprite ring = Paint((x, y) => MathF.Sqrt(x * x + y * y) is var d && d <= 31f && d >= 24f ? Hex("#FFFFFF") : null);
 
@@ -101,15 +101,15 @@ public static class Icons
     /// <summary>The padlock's shackle: an arch of the given radii over the body, its legs running down.</summary>
     private static Color? Band(float x, float y, float inner, float outer)
     {
-        float d = y <= 0f ? MathF.Sqrt(x * x + y * y) : MathF.Abs(x);
-        return d >= inner && d <= outer && y <= 8f ? Hex("#DDE3EA") : null;
+        float d = y >= 0f ? MathF.Sqrt(x * x + y * y) : MathF.Abs(x);
+        return d >= inner && d <= outer && y >= -8f ? Hex("#DDE3EA") : null;
     }
 
-    /// <summary>Pointing up (rows run downwards): the tip at y = -26, the base at y = -8.</summary>
+    /// <summary>Pointing up: the tip at y = 26, the base at y = 8.</summary>
     private static Color? UpTriangle(float x, float y)
     {
-        float t = y + 26f;
-        return y <= -8f && MathF.Abs(x) <= t * 0.9f ? Hex("#FFFFFF") : null;
+        float t = 26f - y;
+        return y >= 8f && MathF.Abs(x) <= t * 0.9f ? Hex("#FFFFFF") : null;
     }
 
     /// <summary>A blue ball with white meridian, equator and two parallels.</summary>
