@@ -9,6 +9,18 @@ public class ReviveTests
 {
     private static string Text(Label? label) => label!.Text;
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(3, 8)]
+    [InlineData(30, 1 << 30)]
+    [InlineData(31, int.MaxValue)]
+    [InlineData(40, int.MaxValue)]
+    public void The_price_doubles_with_every_revive_and_never_wraps_round_to_nothing(int revives, int price)
+    {
+        Modules.timeSaveMe = revives;
+        Assert.Equal(price, Modules.RevivePrice);
+    }
+
     [Fact]
     public void Revives_for_keys_cost_one_two_then_four_clear_the_area_and_the_run_goes_on()
     {
