@@ -5,6 +5,7 @@ using Zorvik.Game.bridge.packs;
 using Zorvik.Game.bridge.privacy;
 using Zorvik.Game.channel;
 using Zorvik.Game.content.scenes;
+using Zorvik.Game.lang;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.content;
@@ -32,6 +33,7 @@ public static class GameBootstrap
         Modules.ResetToDefaults();
         // A channel layer belongs to the world it was installed in.
         ClientIdeSystem.UseNative(null);
+        LanguageRefresh.ResetToDefaults();
         var world = new World(services);
         Modules.UseServices(new GameServices(world));
         return world;

@@ -16,13 +16,25 @@ public static class LanguageRefresh
     /// <summary>The main page's <c>ChangeAllLanguage</c>.</summary>
     public static Action? mainPage;
 
-    /// <summary>Refreshes the settings panel, then the pause panel, then the main page (those present).</summary>
+    /// <summary>
+    /// Labels shown at the moment that take their text from the tables (the menu's and the run's captions);
+    /// each joins while it is shown and sets its text again when it shows, so hidden ones need no call.
+    /// </summary>
+    public static event Action? shownLabels;
+
+    /// <summary>Refreshes the settings panel, then the pause panel, then the main page (those present),
+    /// then the shown table labels.</summary>
     public static void RefreshOpenPages()
     {
         settingsPanel?.Invoke();
         pausePanel?.Invoke();
         mainPage?.Invoke();
+        shownLabels?.Invoke();
     }
 
-    internal static void ResetToDefaults() => settingsPanel = pausePanel = mainPage = null;
+    internal static void ResetToDefaults()
+    {
+        settingsPanel = pausePanel = mainPage = null;
+        shownLabels = null;
+    }
 }

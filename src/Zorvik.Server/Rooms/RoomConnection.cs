@@ -45,7 +45,7 @@ public sealed class RoomConnection(WebSocket socket, RoomLobby lobby, RoomSettin
             {
                 if (length == buffer.Length)
                 {
-                    await CloseAsync(WebSocketCloseStatus.MessageTooBig, "message too large", cancellationToken);
+                    await RefuseTooBigAsync(buffer, cancellationToken);
                     return;
                 }
                 received = await socket.ReceiveAsync(buffer.AsMemory(length), cancellationToken);
@@ -61,7 +61,7 @@ public sealed class RoomConnection(WebSocket socket, RoomLobby lobby, RoomSettin
             var limit = received.MessageType == WebSocketMessageType.Text ? settings.MaxTextMessageBytes : binaryLimit;
             if (length > limit)
             {
-                await CloseAsync(WebSocketCloseStatus.MessageTooBig, "message too large", cancellationToken);
+                await RefuseTooBigAsync(buffer, cancellationToken);
                 return;
             }
 
@@ -130,6 +130,31 @@ public sealed class RoomConnection(WebSocket socket, RoomLobby lobby, RoomSettin
             socket.Abort();
         }
     }
+
+    /// <summary>
+    /// Closes with 1009, then reads on (discarding) until the client answers the close or a moment passes: a
+    /// connection cut while the client is still sending its oversized message could lose the close frame, and
+    /// the client would never learn why.
+    /// </summary>
+    private async Task RefuseTooBigAsync(byte[] scratch, CancellationToken cancellationToken)
+    {
+        await CloseAsync(WebSocketCloseStatus.MessageTooBig, "message too large", cancellationToken);
+        using var drain = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
+        drain.CancelAfter(TooBigDrainTime);
+        try
+        {
+            while (socket.State == WebSocketState.CloseSent
+                   && (await socket.ReceiveAsync(scratch.AsMemory(), drain.Token)).MessageType != WebSocketMessageType.Close)
+            {
+            }
+        }
+        catch (Exception exception) when (exception is WebSocketException or OperationCanceledException)
+        {
+            // The client went away or took too long: the close was sent all the same.
+        }
+    }
+
+    private static readonly TimeSpan TooBigDrainTime = TimeSpan.FromSeconds(2);
 
     private async Task CloseAsync(WebSocketCloseStatus status, string description, CancellationToken cancellationToken)
     {

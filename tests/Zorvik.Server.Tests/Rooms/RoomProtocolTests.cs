@@ -282,11 +282,13 @@ public sealed class RoomProtocolTests : IAsyncLifetime
     [Fact]
     public async Task A_message_over_the_size_limit_closes_the_connection()
     {
-        await _a.SendImageAsync(BinaryKind.Avatar, new byte[2 * 1024 * 1024], CancellationToken.None);
+        // The server closes while the message is still going out, so the send itself may end cut short.
+        var sending = _a.SendImageAsync(BinaryKind.Avatar, new byte[2 * 1024 * 1024], CancellationToken.None);
 
         var closing = await _a.NextAsync();
 
         Assert.Equal(WebSocketCloseStatus.MessageTooBig, closing.CloseStatus);
+        await Record.ExceptionAsync(() => sending);
     }
 
     [Fact]

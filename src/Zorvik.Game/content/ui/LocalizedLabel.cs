@@ -1,5 +1,6 @@
 using Zorvik.Engine.Core;
 using Zorvik.Engine.UI;
+using Zorvik.Game.lang;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.content.ui;
@@ -9,7 +10,13 @@ public sealed class LocalizedLabel : Component
 {
     public IReadOnlyList<string>? row;
 
-    protected override void OnEnable() => Refresh();
+    protected override void OnEnable()
+    {
+        Refresh();
+        LanguageRefresh.shownLabels += Refresh;
+    }
+
+    protected override void OnDisable() => LanguageRefresh.shownLabels -= Refresh;
 
     /// <summary>Shows the row again in <see cref="Modules.indexLanguage"/> (after a language change).</summary>
     public void Refresh()
