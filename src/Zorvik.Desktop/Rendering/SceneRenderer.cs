@@ -102,11 +102,14 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetBlendMode(BlendMode.Alpha);
 
         SetView(world, camPosition, Vector3.Transform(Vector3.UnitZ, camRotation), curve);
-        _stream.SetView(CoordinateMirror.PointToGl(camPosition), curve);
+        _stream.SetView(CoordinateMirror.PointToGl(camPosition), curve, view * projection, new Vector2(width, height), camera.NearClip,
+            height / 2f * projection.M22);
         _opaque.Sort(_opaqueOrder);
         // Opaque surfaces replace what is behind them, so the blend's read of every covered pixel is skipped.
         Rlgl.DisableColorBlend();
+        _stream.Occludes = true;
         DrawAll(_opaque);
+        _stream.Occludes = false;
         Rlgl.EnableColorBlend();
         FindShadows();
         Rlgl.DisableDepthMask();

@@ -24,6 +24,8 @@ internal sealed class VertexStream : IDisposable
     private ushort[] _indices = new ushort[FirstCapacity * 3];
     private Vector3[] _world = new Vector3[FirstCapacity];
     private Vector3[] _drawn = new Vector3[FirstCapacity];
+    private Vector3[] _onScreen = new Vector3[FirstCapacity];
+    private readonly OcclusionGrid _cover = new();
     private int[] _slot = new int[FirstCapacity];
     private int _vertexCount;
     private int _indexCount;
@@ -31,6 +33,10 @@ internal sealed class VertexStream : IDisposable
     private Material _material;
     private Vector3 _eye;
     private Vector4 _curve;
+    private Matrix4x4 _viewProjection;
+    private Vector2 _viewport;
+    private float _near;
+    private float _focalPixels;
 
     /// <summary>Draw calls since <see cref="BeginFrame"/>.</summary>
     public int DrawCalls { get; private set; }
@@ -50,14 +56,28 @@ internal sealed class VertexStream : IDisposable
     }
 
     /// <summary>
-    /// The camera (OpenGL world space) and the curved world's bend as the world shader applies them, so that
-    /// triangles are judged facing or turned away where they will be drawn.
+    /// The camera (OpenGL world space), the curved world's bend as the world shader applies it, and the view's
+    /// projection onto a <paramref name="viewport"/> of pixels, so that triangles are judged where they will be drawn.
     /// </summary>
-    public void SetView(Vector3 eye, Vector4 curve)
+    /// <param name="viewProjection">World to clip space, row-vector form (the world shader's view and projection).</param>
+    /// <param name="near">Distance of the near plane; points nearer than it are clipped by the card, not judged here.</param>
+    /// <param name="focalPixels">How many pixels one unit across spans at a distance of one unit.</param>
+    public void SetView(Vector3 eye, Vector4 curve, in Matrix4x4 viewProjection, Vector2 viewport, float near, float focalPixels)
     {
+        _focalPixels = focalPixels;
         _eye = eye;
         _curve = curve;
+        _viewProjection = viewProjection;
+        _viewport = viewport;
+        _near = near;
+        _cover.Reset(viewport);
     }
+
+    /// <summary>
+    /// Whether what is appended from now on is opaque and written to the depth buffer, so that it hides what
+    /// lies behind it. Everything appended is left out where something drawn nearer before it hides it.
+    /// </summary>
+    public bool Occludes { get; set; }
 
     /// <summary>
     /// Draws what was gathered so far, then gathers for <paramref name="material"/>. Its shader's surface values
@@ -72,6 +92,7 @@ internal sealed class VertexStream : IDisposable
     /// <summary>Adds a mesh's triangles that face the camera, placed by <paramref name="toWorld"/> and tinted by <paramref name="tint"/>.</summary>
     public void Append(MeshGeometry mesh, in Matrix4x4 toWorld, Color tint)
     {
+        if (Hidden(mesh, toWorld)) return;
         var count = mesh.Positions.Length;
         if (_vertexCount + count > MeshGeometry.MaxVertices) Flush();
         Reserve(count, mesh.Indices.Length);
@@ -80,24 +101,89 @@ internal sealed class VertexStream : IDisposable
         {
             var p = Vector3.Transform(positions[i], toWorld);
             _world[i] = p;
-            _drawn[i] = Bent(p);
+            var drawn = Bent(p);
+            _drawn[i] = drawn;
+            _onScreen[i] = OnScreen(drawn);
             _slot[i] = -1;
         }
 
-        // Only the corners of facing triangles are handed over, each once.
+        // Only the corners of triangles that face the camera and may cover a pixel are handed over, each once.
         var indices = mesh.Indices;
         var at = _indexCount;
+        var previousKept = false;
         for (var i = 0; i < indices.Length; i += 3)
         {
             int a = indices[i], b = indices[i + 1], c = indices[i + 2];
-            if (!Faces(_drawn[a], _drawn[b], _drawn[c])) continue;
-            _indices[at] = Slot(mesh, a, toWorld, tint);
-            _indices[at + 1] = Slot(mesh, b, toWorld, tint);
-            _indices[at + 2] = Slot(mesh, c, toWorld, tint);
-            at += 3;
+            var kept = Faces(_drawn[a], _drawn[b], _drawn[c]) && MayCoverPixel(_onScreen[a], _onScreen[b], _onScreen[c]);
+            if (kept)
+            {
+                _indices[at] = Slot(mesh, a, toWorld, tint);
+                _indices[at + 1] = Slot(mesh, b, toWorld, tint);
+                _indices[at + 2] = Slot(mesh, c, toWorld, tint);
+                at += 3;
+                if (Occludes) CoverWith(indices, i, previousKept);
+            }
+
+            previousKept = kept;
         }
 
         _indexCount = at;
+    }
+
+    // Records a drawn triangle as cover. Meshes list the two halves of a quad one after the other; when this
+    // triangle completes a quad with the one before, the whole quad is recorded, which covers the cells along
+    // its diagonal that neither half holds alone.
+    private void CoverWith(ushort[] indices, int first, bool previousKept)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        var farthest = 0f;
+        var count = 0;
+        if (previousKept && first >= 3 && QuadOf(indices, first - 3, first, corners, ref farthest)) count = 4;
+        else
+        {
+            for (var k = 0; k < 3; k++)
+            {
+                var p = _onScreen[indices[first + k]];
+                if (float.IsNaN(p.X)) return;
+                corners[k] = new Vector2(p.X, p.Y);
+                farthest = MathF.Max(farthest, p.Z);
+            }
+
+            count = 3;
+        }
+
+        _cover.Cover(corners[..count], farthest);
+    }
+
+    // The quad of triangles (u, v, w) and one sharing its edge u-v, in order around it: u, x, v, w.
+    private bool QuadOf(ushort[] indices, int first, int second, Span<Vector2> corners, ref float farthest)
+    {
+        for (var k = 0; k < 3; k++)
+        {
+            int u = indices[first + k], v = indices[first + (k + 1) % 3], w = indices[first + (k + 2) % 3];
+            var x = -1;
+            var shared = 0;
+            for (var j = 0; j < 3; j++)
+            {
+                var t = indices[second + j];
+                if (t == u || t == v) shared++;
+                else x = t;
+            }
+
+            if (shared != 2 || x < 0) continue;
+            ReadOnlySpan<int> order = [u, x, v, w];
+            for (var j = 0; j < 4; j++)
+            {
+                var p = _onScreen[order[j]];
+                if (float.IsNaN(p.X)) return false;
+                corners[j] = new Vector2(p.X, p.Y);
+                farthest = MathF.Max(farthest, p.Z);
+            }
+
+            return true;
+        }
+
+        return false;
     }
 
     // The vertex's place in the stream, where it is copied on its first use.
@@ -162,6 +248,68 @@ internal sealed class VertexStream : IDisposable
         return Vector3.Dot(normal, toEye) >= -1e-4f * normal.Length() * toEye.Length();
     }
 
+    // Window position and depth (distance along the view) of a drawn point, or NaN for a point before the
+    // near plane or past the far one: a triangle reaching there is clipped by the card and left to it.
+    private Vector3 OnScreen(Vector3 p)
+    {
+        var clip = Vector4.Transform(new Vector4(p, 1f), _viewProjection);
+        if (clip.W < _near || clip.Z > clip.W) return new Vector3(float.NaN);
+        var window = (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) * (_viewport / 2);
+        return new Vector3(window, clip.W);
+    }
+
+    // The card colours the pixels whose centre a triangle covers. A triangle whose bounds hold no pixel centre
+    // of the view (a sliver of a far figure, one wholly off the view) colours nothing, and is left out: far
+    // figures are mostly such triangles, and each costs set-up time all the same. The bounds are widened a
+    // little so that rounding never drops a triangle the card would draw.
+    private bool MayCoverPixel(Vector3 a, Vector3 b, Vector3 c)
+    {
+        const float slack = 0.05f;
+        if (float.IsNaN(a.X + b.X + c.X)) return true;
+        var (min, max) = Bounds(a, b, c);
+        min = Vector2.Max(min - new Vector2(slack + 0.5f), Vector2.Zero);
+        max = Vector2.Min(max + new Vector2(slack - 0.5f), _viewport - Vector2.One);
+        return MathF.Floor(max.X) >= MathF.Ceiling(min.X) && MathF.Floor(max.Y) >= MathF.Ceiling(min.Y);
+    }
+
+    private static (Vector2 Min, Vector2 Max) Bounds(Vector3 a, Vector3 b, Vector3 c)
+    {
+        var (pa, pb, pc) = (new Vector2(a.X, a.Y), new Vector2(b.X, b.Y), new Vector2(c.X, c.Y));
+        return (Vector2.Min(Vector2.Min(pa, pb), pc), Vector2.Max(Vector2.Max(pa, pb), pc));
+    }
+
+    // A mesh is hidden when the window rectangle of its bounding box, where the bend puts its corners, lies in
+    // cells covered nearer than its nearest corner. Between corners the bend moves a box's points off the
+    // straight lines by at most the bend times a quarter of the squared length along the track; the rectangle
+    // and the depth are widened by that, and by two pixels for rounding.
+    private bool Hidden(MeshGeometry mesh, in Matrix4x4 toWorld)
+    {
+        var half = mesh.BoundsSize / 2;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        var nearest = float.MaxValue;
+        float nearZ = float.MaxValue, farZ = float.MinValue;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var local = mesh.BoundsCentre + new Vector3((corner & 1) == 0 ? -half.X : half.X, (corner & 2) == 0 ? -half.Y : half.Y, (corner & 4) == 0 ? -half.Z : half.Z);
+            var world = Vector3.Transform(local, toWorld);
+            var screen = OnScreen(Bent(world));
+            if (float.IsNaN(screen.X)) return false;
+            var point = new Vector2(screen.X, screen.Y);
+            min = Vector2.Min(min, point);
+            max = Vector2.Max(max, point);
+            nearest = MathF.Min(nearest, screen.Z);
+            nearZ = MathF.Min(nearZ, world.Z);
+            farZ = MathF.Max(farZ, world.Z);
+        }
+
+        var sag = (MathF.Abs(_curve.X) + MathF.Abs(_curve.Y)) * (farZ - nearZ) * (farZ - nearZ) / 4;
+        nearest -= sag;
+        if (nearest <= _near) return false;
+        var widen = new Vector2(2f + sag * _focalPixels / nearest);
+        return _cover.Hides(min - widen, max + widen, nearest);
+    }
+
     private void Reserve(int vertices, int indices)
     {
         if (_vertexCount + vertices > _positions.Length)
@@ -178,6 +326,7 @@ internal sealed class VertexStream : IDisposable
             var size = Math.Max(_drawn.Length * 2, vertices);
             Array.Resize(ref _world, size);
             Array.Resize(ref _drawn, size);
+            Array.Resize(ref _onScreen, size);
             Array.Resize(ref _slot, size);
         }
         if (_indexCount + indices > _indices.Length) Array.Resize(ref _indices, Math.Max(_indices.Length * 2, _indexCount + indices));
