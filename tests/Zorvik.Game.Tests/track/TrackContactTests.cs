@@ -23,7 +23,8 @@ public sealed class TrackContactTests
             {
                 for (float z = -10f; z < reach - 1f; z += 1.5f)
                 {
-                    var origin = new Vector3((int)lane * 5f, 20f, z);
+                    // From under the tunnel roofs, over everything the hero stands on.
+                    var origin = new Vector3((int)lane * 5f, 7f, z);
                     Assert.True(run.world.Physics.Raycast(origin, -Vector3.UnitY, out RaycastHit hit, 40f, groundMask),
                         $"no ground under lane {lane} at z {z}");
                     Assert.InRange(hit.Point.Y, -0.01f, MathF.Max(Train.roofHeight, Wall.height) + 0.01f);
