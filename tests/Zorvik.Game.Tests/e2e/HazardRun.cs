@@ -36,16 +36,17 @@ internal sealed class HazardRun
     /// A copy of the first authored obstacle named <paramref name="name"/>, its front <paramref name="ahead"/>
     /// units ahead of the hero in <paramref name="lane"/>, shown and live.
     /// </summary>
-    public GameObject Place(string name, Lane lane, float ahead)
+    /// <remarks>A piece that is no obstacle (a ramp) has no length of its own: it is set with its middle there.
+    /// <paramref name="which"/> picks among the authored pieces of that name.</remarks>
+    public GameObject Place(string name, Lane lane, float ahead, Func<GameObject, bool>? which = null)
     {
-        var original = FindAuthored(name);
-        float halfLength = 0.5f * original.GetComponent<BarrierController>()!.lengthBarrier;
+        var original = FindAuthored(name, which);
+        float halfLength = 0.5f * (original.GetComponent<BarrierController>()?.lengthBarrier ?? 0f);
         var segment = SegmentAt(ahead + halfLength);
         var copy = game.world.Instantiate(original, segment.Transform);
-        var barrier = copy.GetComponent<BarrierController>()!;
         copy.Transform.Position = new Vector3(lane.X(), segment.Transform.Position.Y, ahead + halfLength);
         copy.SetActive(true);
-        barrier.CallStart();
+        copy.GetComponent<BarrierController>()?.CallStart();
         return copy;
     }
 
@@ -78,16 +79,17 @@ internal sealed class HazardRun
         throw new InvalidOperationException($"no shown segment reaches {z}");
     }
 
-    private GameObject FindAuthored(string name)
+    private GameObject FindAuthored(string name, Func<GameObject, bool>? which)
     {
         foreach (var template in game.track.poolTerrains!.listTypeTerrain)
         {
-            foreach (var barrier in template.GetComponentsInChildren<BarrierController>(includeInactive: true))
+            var displays = template.Transform.Find("Displays")!;
+            foreach (var piece in displays.Children)
             {
-                if (barrier.GameObject.Name == name) return barrier.GameObject;
+                if (piece.GameObject.Name == name && (which is null || which(piece.GameObject))) return piece.GameObject;
             }
         }
-        throw new InvalidOperationException($"no segment carries an obstacle named {name}");
+        throw new InvalidOperationException($"no segment carries a piece named {name}");
     }
 
     /// <summary>Whether <paramref name="clip"/> was played since the last <see cref="ForgetSounds"/>.</summary>

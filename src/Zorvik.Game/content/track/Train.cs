@@ -10,10 +10,10 @@ namespace Zorvik.Game.content.track;
 /// A train of <see cref="Cars"/> cars in a lane, its front <see cref="At"/> from the entry edge, facing the
 /// hero with lit headlights. With <see cref="Speed"/> above 0 it comes toward the hero at that many units
 /// per physics step (times the game speed) once within reach, and flashes its lights when it sounds its horn.
-/// Running into its front throws the hero back against the screen. A train reached by a ramp (<see cref="Ramped"/>)
-/// is ground wherever the hero meets it from its lane.
+/// Running into its front throws the hero back against the screen. Its roofs are ground however the hero
+/// meets them, so running from one car's roof onto the next is never a crash.
 /// </summary>
-public sealed record Train(Lane Lane, float At, int Cars, float Speed = 0f, bool Ramped = false) : ISegmentPiece
+public sealed record Train(Lane Lane, float At, int Cars, float Speed = 0f) : ISegmentPiece
 {
     public const float carLength = 12f;
     /// <summary>Height of the roof the hero can run on.</summary>
@@ -31,18 +31,21 @@ public sealed record Train(Lane Lane, float At, int Cars, float Speed = 0f, bool
         GameObject root = barrier.GameObject;
         var body = TrackPalette.trainBodies[segment.random.Range(0, TrackPalette.trainBodies.Length)];
         for (int car = 0; car < Cars; car++)
-            BuildCar(segment, root, -length * 0.5f + car * carLength + carLength * 0.5f, body, Ramped ? TypeBarrier.neverFall : TypeBarrier.normal);
+            BuildCar(segment, root, -length * 0.5f + car * carLength + carLength * 0.5f, body);
         BuildFront(segment, root, -length * 0.5f, barrier, Speed > 0f);
     }
 
-    private static void BuildCar(SegmentBuilder segment, GameObject root, float z, Engine.Rendering.Material paint, TypeBarrier kind)
+    private static void BuildCar(SegmentBuilder segment, GameObject root, float z, Engine.Rendering.Material paint)
     {
         float bodyLength = carLength - 0.6f;
         segment.Box(root, "Bogie", new Vector3(0f, bogieHeight * 0.5f, z), new Vector3(width - 0.5f, bogieHeight, bodyLength - 1f), TrackPalette.trainRoof);
         float bodyHeight = roofHeight - bogieHeight;
         var shell = segment.Box(root, "Body", new Vector3(0f, bogieHeight + bodyHeight * 0.5f, z), new Vector3(width, bodyHeight, bodyLength), paint);
-        SegmentBuilder.Hit(shell, root, TypeFalling.backScene, kind);
+        SegmentBuilder.Hit(shell, root, TypeFalling.backScene);
         segment.Box(root, "Roof", new Vector3(0f, roofHeight - 0.05f, z), new Vector3(width + 0.15f, 0.2f, bodyLength + 0.1f), TrackPalette.trainRoof);
+        // The roof's own surface, a little short of the body's ends so that the body is what a runner meets.
+        var roofTop = SegmentBuilder.Volume(root, "RoofTop", new Vector3(0f, roofHeight + 0.05f, z), new Vector3(width, 0.1f, bodyLength - 0.4f));
+        SegmentBuilder.Hit(roofTop, root, TypeFalling.backScene, TypeBarrier.neverFall);
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
             segment.Box(root, "Windows", new Vector3(side * (width * 0.5f + 0.02f), 2.5f, z), new Vector3(0.05f, 0.9f, bodyLength - 1.5f), TrackPalette.trainWindow);
     }

@@ -15,7 +15,7 @@ public sealed record TrainWithRamp(Lane Lane, float At, int Cars, bool RoofCoins
     public void Build(SegmentBuilder segment)
     {
         BuildRamp(segment);
-        new Train(Lane, At + rampLength, Cars, Ramped: true).Build(segment);
+        new Train(Lane, At + rampLength, Cars).Build(segment);
         if (RoofCoins)
             Coins.Row(segment, Lane, At + rampLength + 1.5f, (int)(Cars * Train.carLength / Coins.spacing) - 1, CoinProfile.Roof);
     }
