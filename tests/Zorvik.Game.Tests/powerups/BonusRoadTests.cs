@@ -1,5 +1,6 @@
 using Zorvik.Game.content.heroes;
 using Zorvik.Game.content.track;
+using Zorvik.Game.powerups;
 using Zorvik.Game.state;
 using Zorvik.Game.track;
 
@@ -50,4 +51,37 @@ public class BonusRoadTests
         run.game.host.RunSeconds(2f);
         Assert.Equal(StatusGame.play, Modules.statusGame);
     }
+
+    [Fact]
+    public void A_loose_tile_the_hero_lands_on_dips_springs_back_and_drops_away_and_is_whole_on_its_next_pass()
+    {
+        var run = new PowerUpRun().WithoutAirItems();
+        run.Take(TypeItems.roadBonus, 0f);
+        BonusRoadDown? tile = null;
+        Assert.True(run.game.host.RunUntil(() => (tile = Tiles(run).FirstOrDefault(t => t.statusRun)) is not null, 60 * 40), "the hero never landed on a loose tile");
+
+        var piece = tile!.parentTran!.Transform;
+        float rest = piece.LocalPosition.Y + tile.speedDownStart * tile.runStart;
+        float lowest = rest, risen = float.NaN;
+        Assert.True(run.game.host.RunUntil(() =>
+        {
+            lowest = MathF.Min(lowest, piece.LocalPosition.Y);
+            if (!tile.startRunStart && !tile.startRunEnd && float.IsNaN(risen)) risen = piece.LocalPosition.Y;
+            return tile.dropping;
+        }, 60 * 2), "the tile never dropped");
+        // The drop is fast; its segment soon passes out of sight behind the hero.
+        run.game.host.RunSeconds(0.3f);
+
+        Assert.InRange(rest - lowest, 2.6f, 3.8f);
+        Assert.InRange(risen - rest, -0.6f, 0.6f);
+        Assert.True(piece.LocalPosition.Y < rest - 0.3f * tile.speedDownTrap * 0.8f, $"the tile only fell to {piece.LocalPosition.Y}");
+
+        tile.GameObject.SetActive(false);
+        tile.GameObject.SetActive(true);
+        Assert.Equal(rest, piece.LocalPosition.Y, 0.01f);
+        Assert.False(tile.statusRun || tile.dropping);
+    }
+
+    private static IEnumerable<BonusRoadDown> Tiles(PowerUpRun run) =>
+        run.game.track.listShowTerrain.SelectMany(s => s.GetComponentsInChildren<BonusRoadDown>());
 }
