@@ -100,6 +100,15 @@ internal static class EconomyStyle
         return label;
     }
 
+    /// <summary>Lets a label's text shrink (down to half its size) so a long language still fits its box.</summary>
+    public static Label Shrinking(Label label)
+    {
+        label.BestFit = true;
+        label.MinFontSize = Math.Max(10, label.FontSize / 2);
+        label.MaxFontSize = label.FontSize;
+        return label;
+    }
+
     /// <summary>A label filling its parent with a margin.</summary>
     public static Label FillText(GameObject parent, string name, int fontSize, Alignment alignment, float margin = 8f, Color? color = null)
     {
@@ -109,10 +118,7 @@ internal static class EconomyStyle
         label.Color = color ?? text;
         label.WordWrap = true;
         label.RaycastTarget = false;
-        label.BestFit = true;
-        label.MinFontSize = Math.Max(10, fontSize / 2);
-        label.MaxFontSize = fontSize;
-        return label;
+        return Shrinking(label);
     }
 
     /// <summary>A rounded button whose caption fills it; returns the button and its caption.</summary>

@@ -110,7 +110,7 @@ internal static class HeroPageLayout
 
         var detail = Fill(band.GameObject, "Detail", 14f, 14f, 14f, 50f + rowHeight + 30f);
         Image(detail, EconomyStyle.row);
-        var note = Text(detail.GameObject, "Note", new Vector2(0f, 1f), new Vector2(14f, -10f), new Vector2(column - 320f, 150f), 22, Alignment.UpperLeft, text);
+        var note = Shrinking(Text(detail.GameObject, "Note", new Vector2(0f, 1f), new Vector2(14f, -10f), new Vector2(column - 320f, 150f), 22, Alignment.UpperLeft, text));
         var sale = Icon(detail.GameObject, "Sale", ShopIcons.sale, new Vector2(1f, 1f), new Vector2(-20f, -10f), 54f);
         var (coin, value) = Button(detail.GameObject, "ButtonCoin", new Vector2(1f, 0.5f), new Vector2(-16f, -10f), new Vector2(240f, 70f), green, coinClick, 28);
         Icon(coin.GameObject, "CoinIcon", Icons.coin, new Vector2(0f, 0.5f), new Vector2(10f, 0f), 40f);

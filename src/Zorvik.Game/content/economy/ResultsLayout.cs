@@ -28,7 +28,7 @@ internal static class ResultsLayout
         page.textCoin = Counter(top.GameObject, "Coins", Icons.coin, new Vector2(0f, 0.5f), Vector2.Zero, 230f);
         page.textKey = Counter(top.GameObject, "Keys", Icons.key, new Vector2(1f, 0.5f), Vector2.Zero, 190f);
 
-        var board = Rect(canvas, "Scores", new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(column, 330f));
+        var board = Rect(canvas, "Scores", new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(column, 364f));
         Image(board, panel);
         Localized(board.GameObject, "TitleScore", AllLanguages.menuTopRun, new Vector2(0.5f, 1f), new Vector2(0f, -14f), 30, accent);
         Icon(board.GameObject, "ScoreIcon", Icons.trophy, new Vector2(0.5f, 1f), new Vector2(-200f, -90f), 64f);

@@ -97,8 +97,8 @@ internal static class ShopLayout
         row.GameObject.AddComponent<LayoutElement>().PreferredHeight = closedRow;
         var top = Rect(row.GameObject, "AllElements", new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(column - 24f, closedRow));
         Icon(top.GameObject, "Icon", icon, new Vector2(0f, 0.5f), new Vector2(12f, 0f), 60f);
-        var title = Text(top.GameObject, "Title", new Vector2(0f, 0.5f), new Vector2(84f, 12f), new Vector2(260f, 40f), 26, Alignment.MiddleLeft);
-        var detail = Text(row.GameObject, "Note", new Vector2(0.5f, 1f), new Vector2(0f, -closedRow), new Vector2(column - 60f, openRow - closedRow - 6f), 21, Alignment.UpperLeft, dim);
+        var title = Shrinking(Text(top.GameObject, "Title", new Vector2(0f, 0.5f), new Vector2(84f, 12f), new Vector2(280f, 40f), 26, Alignment.MiddleLeft));
+        var detail = Shrinking(Text(row.GameObject, "Note", new Vector2(0.5f, 1f), new Vector2(0f, -closedRow), new Vector2(column - 60f, openRow - closedRow - 6f), 21, Alignment.UpperLeft, dim));
         var expand = Button(top.GameObject, "ButDown", new Vector2(1f, 0.5f), new Vector2(-8f, 0f), new Vector2(48f, 48f), quiet, () => { }, 26);
         expand.caption.Text = "v";
         var down = expand.button.GameObject.AddComponent<ButtonDownItem>();
