@@ -82,6 +82,24 @@ public sealed class FreeRewardTests
         Assert.Equal(0, game.Calls(ClientIde.Alert));
     }
 
+    [Theory]
+    [InlineData(true, 1000, " Unlocked for successfully")]
+    [InlineData(false, 0, "Watch videos to earn rewards")]
+    public void The_shop_s_coin_button_pays_1000_coins_for_a_watched_video_and_the_channel_says_so(bool watch, int reward, string alert)
+    {
+        using var game = new EconomyGame();
+        game.Press(game.game.page.containUIMenu!, "ButtonShop");
+        var shop = EconomyGame.Page<PageShopItems>(Modules.containShopItem);
+
+        game.Press(Modules.containShopItem!, "ButtonFreeCoins");
+        Assert.Contains((ClientIde.TestVideo, "buy"), game.channel.received);
+        game.AnswerVideo(watch);
+
+        Assert.Equal(reward, Modules.totalCoin);
+        Assert.Equal(reward.ToString(System.Globalization.CultureInfo.InvariantCulture), shop.textCoin!.Text);
+        Assert.Contains((ClientIde.Alert, alert), game.channel.received);
+    }
+
     [Fact]
     public void The_free_coin_panel_pays_into_the_open_shop_s_coin_label()
     {

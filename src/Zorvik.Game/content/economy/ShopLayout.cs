@@ -33,6 +33,7 @@ internal static class ShopLayout
         var page = pageObject.AddComponent<PageShopItems>();
         (page.textCoin, page.textKey, page.textHighScore) = TopBar(canvas);
         page.textHighScore.GameObject.AddComponent<EffectUpScore>();
+        CoinButton(page.textCoin.Transform.Parent!.GameObject);
         var freeCoin = FreeCoinPanel.Build(canvas);
 
         var tabs = ColumnBand(canvas, "Tabs", 0f, 0f);
@@ -69,6 +70,13 @@ internal static class ShopLayout
         // Over everything else of the page when it opens.
         freeCoin.butView!.Transform.SetAsLastSibling();
         return page;
+    }
+
+    /// <summary>A "+" at the end of the coin counter: 1000 coins for a watched video.</summary>
+    private static void CoinButton(GameObject coinCounter)
+    {
+        var product = coinCounter.AddComponent<ProductButton>();
+        Button(coinCounter, "ButtonFreeCoins", new Vector2(1f, 0.5f), new Vector2(-4f, 0f), new Vector2(48f, 48f), green, product.OnClick, 30).caption.Text = "+";
     }
 
     private static GameObject ListPanel(GameObject canvas, string name, out Label heading, out RectTransform list, out ScrollRect scroll)
