@@ -22,7 +22,7 @@ public sealed class FreeRewardTests
             case Source.freeCoinPanel:
                 game.Press(menu, "ButtonShop");
                 var shop = EconomyGame.Page<PageShopItems>(Modules.containShopItem);
-                shop.GetComponentsInChildren<ButtonBuyItem>().Single(b => b.codeItem == GoodKind.hoverboard).ButtonClick();
+                game.Press(Modules.containShopItem!, "ButtonBuyHoverboard");
                 return (Modules.GetChildGameObject(shop.GameObject, "PanelFreeCoin")!, "ButtonView", "buy", () => Modules.totalCoin,
                     AllLanguages.menuGetFreeCoin[0] + " +1000");
             case Source.freeKeyBox:

@@ -58,9 +58,7 @@ public sealed class MysteryBoxTests
         game.Press(game.game.page.containUIMenu!, "ButtonShop");
         var shop = Page<PageShopItems>(Modules.containShopItem);
         int skis = Modules.totalSkis, heads = Modules.totalHeadStart;
-        // The row sits below the fold of the list; its button is pressed as a scrolled list would let it be.
-        shop.GetComponentsInChildren<ButtonBuyItem>(true).Single(b => b.codeItem == GoodKind.mysteryBox).ButtonClick();
-        game.Frames(1);
+        game.Press(Modules.containShopItem!, "ButtonBuyChestBox");
 
         Assert.Equal(0, Modules.totalCoin);
         Assert.Equal("ShopItems", Modules.nextPageOpenBox);

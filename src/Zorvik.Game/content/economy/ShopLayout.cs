@@ -24,6 +24,9 @@ internal static class ShopLayout
         [GoodKind.scoreBooster] = 3000,
     };
 
+    /// <summary>The upgrade rows' names by upgrade code; their buy buttons are "ButtonBuy" and the name.</summary>
+    private static readonly string[] upgradeNames = ["Jetpack", "Sneakers", "Magnet", "Multiplier", "Hoverbike", "HoverboardUpgrade"];
+
     private const float closedRow = 84f;
     private const float openRow = 168f;
 
@@ -47,10 +50,7 @@ internal static class ShopLayout
         page.panelUpgrades = ListPanel(canvas, "PanelUpgrades", out page.textUpgradeB, out var upgradeList, out var upgradeScroll);
         page.panelUpgrades.SetActive(false);
 
-        page.textBuyCoins = Heading(goodsList, "HeadingCoins");
-        page.listSingleItems.Add(GoodRow(page, goodsList, goodsScroll, GoodKind.coins, Icons.coin, freeCoin, null, out _));
-        page.textBuyKeys = Heading(goodsList, "HeadingKeys");
-        page.listSingleItems.Add(GoodRow(page, goodsList, goodsScroll, GoodKind.keys, Icons.key, freeCoin, null, out _));
+        // The goods for sale first, where the page opens; the coin and key totals below them.
         page.textSingleUse = Heading(goodsList, "HeadingSingleUse");
         page.listSingleItems.Add(GoodRow(page, goodsList, goodsScroll, GoodKind.hoverboard, ShopIcons.hoverboard, freeCoin, "Hoverboard", out var board));
         (page.textHoverboard, page.textHoverboardNote) = board;
@@ -60,6 +60,10 @@ internal static class ShopLayout
         (page.textHeadStart, page.textHeadStartNote) = head;
         page.listSingleItems.Add(GoodRow(page, goodsList, goodsScroll, GoodKind.scoreBooster, ShopIcons.scoreBooster, freeCoin, "ScoreBooster", out var booster));
         (page.textScoreBooster, page.textScoreBoosterNote) = booster;
+        page.textBuyCoins = Heading(goodsList, "HeadingCoins");
+        page.listSingleItems.Add(GoodRow(page, goodsList, goodsScroll, GoodKind.coins, Icons.coin, freeCoin, null, out _));
+        page.textBuyKeys = Heading(goodsList, "HeadingKeys");
+        page.listSingleItems.Add(GoodRow(page, goodsList, goodsScroll, GoodKind.keys, Icons.key, freeCoin, null, out _));
 
         foreach (var kind in UpgradeKind.all) UpgradeRow(page, upgradeList, upgradeScroll, kind.codeItem, freeCoin);
 
@@ -120,7 +124,8 @@ internal static class ShopLayout
 
     private static GameObject GoodRow(PageShopItems page, RectTransform list, ScrollRect scroll, int code, Zorvik.Engine.UI.Sprite icon, showCoin freeCoin, string? name, out (Label title, Label detail) texts)
     {
-        var (row, top, title, detail) = Row(list, scroll, "Row" + (name ?? "Good" + code), icon);
+        string rowName = name ?? (code == GoodKind.coins ? "Coins" : "Keys");
+        var (row, top, title, detail) = Row(list, scroll, "Row" + rowName, icon);
         texts = (title, detail);
         var stockLine = Text(top, "Total", new Vector2(0f, 0.5f), new Vector2(84f, -20f), new Vector2(260f, 30f), 20, Alignment.MiddleLeft, dim);
         var controller = row.AddComponent<BuyItemController>();
@@ -128,7 +133,7 @@ internal static class ShopLayout
         controller.textTotal = stockLine;
         var price = Text(top, "Price", new Vector2(1f, 0.5f), new Vector2(-216f, 0f), new Vector2(100f, 40f), 24, Alignment.MiddleRight, accent);
         price.Text = goodPrices.TryGetValue(code, out int coins) ? coins.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
-        var (button, caption) = Button(top, "ButtonBuy", new Vector2(1f, 0.5f), new Vector2(-66f, 0f), new Vector2(130f, 54f), green, () => { }, 24);
+        var (button, caption) = Button(top, "ButtonBuy" + rowName, new Vector2(1f, 0.5f), new Vector2(-66f, 0f), new Vector2(130f, 54f), green, () => { }, 24);
         page.textBuy.Add(caption);
         var buy = button.GameObject.AddComponent<ButtonBuyItem>();
         buy.codeItem = code;
@@ -144,7 +149,8 @@ internal static class ShopLayout
 
     private static void UpgradeRow(PageShopItems page, RectTransform list, ScrollRect scroll, int code, showCoin freeCoin)
     {
-        var (row, top, title, detail) = Row(list, scroll, "RowUpgrade" + code, ShopIcons.ForUpgrade(code));
+        string rowName = upgradeNames[code];
+        var (row, top, title, detail) = Row(list, scroll, "Row" + rowName, ShopIcons.ForUpgrade(code));
         page.textUpgradeTitles.Add(title);
         page.textUpgradeNotes.Add(detail);
         var bar = Bar(top, "Progress", new Vector2(0f, 0.5f), new Vector2(84f, -20f), new Vector2(250f, 14f));
@@ -155,7 +161,7 @@ internal static class ShopLayout
         display.progressBox = bar;
         display.textCost = price;
         display.textNote = note;
-        var (button, caption) = Button(top, "ButtonBuy", new Vector2(1f, 0.5f), new Vector2(-66f, 0f), new Vector2(130f, 54f), green, () => { }, 24);
+        var (button, caption) = Button(top, "ButtonBuy" + rowName, new Vector2(1f, 0.5f), new Vector2(-66f, 0f), new Vector2(130f, 54f), green, () => { }, 24);
         page.textBuy.Add(caption);
         var buy = button.GameObject.AddComponent<ButtonUpgradesItem>();
         buy.codeItem = code;
