@@ -53,8 +53,9 @@ internal static class ResultsLayout
         var (pageObject, canvas) = PageObject(container, "CanvasHighScore");
         var page = pageObject.AddComponent<PageHighScore>();
         var stage = PreviewStage.Create(container.Transform, "HeroStage", Vector3.Zero, new Vector3(0f, 1.5f, 6.5f), 512, backdrop);
-        page.pointBeginHero = new Vector3(0f, 0f, -6f);
-        page.pointShowHero = Vector3.Zero;
+        // Feet a little below the stage's middle, where its camera looks, so the whole figure is framed.
+        page.pointBeginHero = new Vector3(0f, -1f, -6f);
+        page.pointShowHero = new Vector3(0f, -1f, 0f);
         page.angleBeginHero = Vector3.Zero;
 
         var tapArea = Fill(canvas, "TapToContinue");
