@@ -42,7 +42,7 @@ public sealed class HeroPageTests
         Assert.Equal(5000, Modules.totalCoin);
         Assert.Equal(["001", "002"], Modules.listHeroUnlock);
         Assert.Equal(AllLanguages.heroSelected[0], page.textValueHero.Text);
-        // Bought, then pressed once more: now also the stored choice.
+        // Pressed once more: already owned, nothing is paid again.
         game.Press(Modules.containHeroConstruct!, "ButtonCoin");
         Assert.Equal(5000, Modules.totalCoin);
 
@@ -67,9 +67,9 @@ public sealed class HeroPageTests
         Assert.Equal("003", hero.mySkis!.GetComponent<SkisController>()!.idSkis);
         Assert.Equal("003", Modules.GetChildGameObject(hero.GameObject, "Skis")!.GetComponent<SkisController>()!.idSkis);
 
-        // The stored choice: the hero pressed after buying; the board only bought.
+        // Both stay in use after a restart, the board only bought as well as the hero pressed again.
         using var again = game.Relaunch();
-        Assert.Equal(("002", "001"), (Modules.codeHeroUse, Modules.codeSkisUse));
+        Assert.Equal(("002", "003"), (Modules.codeHeroUse, Modules.codeSkisUse));
         Assert.Equal(["001", "003"], Modules.listSkisUnlock);
         Assert.Equal("002", again.game.hero.idHero);
     }

@@ -21,8 +21,6 @@ public sealed partial class PageConstructHero
         if (Modules.listHeroUnlock.Contains(codeHeroChoose))
         {
             Modules.SetLabel(textValueHero, Words.Of(AllLanguages.heroSelected));
-            Modules.codeHeroUse = codeHeroChoose;
-            Modules.SaveBodyHero();
         }
         else
         {
@@ -39,8 +37,10 @@ public sealed partial class PageConstructHero
             Modules.SetLabel(textValueHero, Words.Of(AllLanguages.heroSelected));
             Modules.listHeroUnlock.Add(codeHeroChoose);
             Modules.SaveListHeroUnlock();
-            Modules.codeHeroUse = codeHeroChoose;
         }
+        // A bought hero is kept in use across restarts too, as a chosen one is.
+        Modules.codeHeroUse = codeHeroChoose;
+        Modules.SaveBodyHero();
         valueOriginButBuyHero = Words.Of(AllLanguages.heroSelected);
         Modules.statusGame = StatusGame.over;
     }
@@ -53,8 +53,6 @@ public sealed partial class PageConstructHero
         if (Modules.listSkisUnlock.Contains(codeSkisChoose))
         {
             Modules.SetLabel(textValueSkis, Words.Of(AllLanguages.heroSelected));
-            Modules.codeSkisUse = codeSkisChoose;
-            Modules.SaveSkisHero();
         }
         else
         {
@@ -70,8 +68,9 @@ public sealed partial class PageConstructHero
             Modules.SetLabel(textValueSkis, Words.Of(AllLanguages.heroSelected));
             Modules.listSkisUnlock.Add(codeSkisChoose);
             Modules.SaveListSkisUnlock();
-            Modules.codeSkisUse = codeSkisChoose;
         }
+        Modules.codeSkisUse = codeSkisChoose;
+        Modules.SaveSkisHero();
         valueOriginButBuySkis = Words.Of(AllLanguages.heroSelected);
         Modules.statusGame = StatusGame.over;
     }
