@@ -73,8 +73,7 @@ internal sealed class OcclusionGrid
         var right = Math.Min(_columns, (int)MathF.Floor(max.X / CellSize)) - 1;
         var top = Math.Min(_rows, (int)MathF.Floor(max.Y / CellSize)) - 1;
         if (left > right || bottom > top) return;
-        // Edges as inward-facing lines: a point is inside by at least the slack when it is so for every edge.
-        Span<Edge> edges = stackalloc Edge[4];
+        // The polygon must turn the same way at every corner; its sides then face inward by that sign.
         var sign = 0f;
         for (var i = 0; i < corners.Length; i++)
         {
@@ -84,44 +83,55 @@ internal sealed class OcclusionGrid
             if (MathF.Abs(turn) < 1e-3f) return;
             if (sign == 0f) sign = MathF.Sign(turn);
             else if (MathF.Sign(turn) != sign) return;
-            edges[i] = new Edge(from, to);
         }
+
+        Span<Edge> edges = stackalloc Edge[4];
+        for (var i = 0; i < corners.Length; i++) edges[i] = new Edge(corners[i], corners[(i + 1) % corners.Length], sign);
 
         edges = edges[..corners.Length];
         for (var y = bottom; y <= top; y++)
         {
-            for (var x = left; x <= right; x++)
+            // The run of cells along this row whose corners every side lets in.
+            int from = left, to = right;
+            foreach (var edge in edges) edge.Narrow(y * CellSize, ref from, ref to);
+            var row = _depth.AsSpan(y * _columns, _columns);
+            for (var x = from; x <= to; x++)
             {
-                var corner = new Vector2(x * CellSize, y * CellSize);
-                var inside = true;
-                foreach (var edge in edges)
-                {
-                    if (!edge.HoldsCell(corner, sign))
-                    {
-                        inside = false;
-                        break;
-                    }
-                }
-
-                if (!inside) continue;
-                ref var depth = ref _depth[y * _columns + x];
-                if (farthest < depth) depth = farthest;
+                if (farthest < row[x]) row[x] = farthest;
             }
         }
     }
 
     private static float Cross(Vector2 u, Vector2 v) => u.X * v.Y - u.Y * v.X;
 
-    private readonly struct Edge(Vector2 from, Vector2 to)
+    /// <summary>
+    /// One side of a polygon as a line function a x + b y + c, positive inside. A cell lies wholly on the inner
+    /// side when its corner farthest out does, so one corner stands for the cell, and along a row the cells
+    /// that side lets in are one run.
+    /// </summary>
+    private readonly struct Edge
     {
-        private readonly Vector2 _along = to - from;
-        private readonly float _slack = EdgeSlack * (to - from).Length();
+        private readonly float _a;
+        private readonly float _b;
+        private readonly float _c;
 
-        // All four corners of the cell inside; a line's distance is linear, so the corners suffice.
-        public bool HoldsCell(Vector2 corner, float sign) =>
-            Inside(corner, sign) && Inside(corner + new Vector2(CellSize, 0), sign) &&
-            Inside(corner + new Vector2(0, CellSize), sign) && Inside(corner + new Vector2(CellSize, CellSize), sign);
+        public Edge(Vector2 from, Vector2 to, float sign)
+        {
+            var along = to - from;
+            _a = -sign * along.Y;
+            _b = sign * along.X;
+            // The cell's corner at (x, y) plus the offset that lowers the function most, less the slack.
+            _c = -(_a * from.X + _b * from.Y) + MathF.Min(_a, 0f) * CellSize + MathF.Min(_b, 0f) * CellSize - EdgeSlack * along.Length();
+        }
 
-        private bool Inside(Vector2 p, float sign) => sign * Cross(_along, p - from) >= _slack;
+        /// <summary>Narrows a run of cells of the row whose corner is at height <paramref name="y"/> to those this side lets in.</summary>
+        public void Narrow(float y, ref int from, ref int to)
+        {
+            // a x + rest >= 0 for the cell's corner x = column * CellSize.
+            var rest = _b * y + _c;
+            if (_a > 0f) from = Math.Max(from, (int)MathF.Ceiling(-rest / (_a * CellSize)));
+            else if (_a < 0f) to = Math.Min(to, (int)MathF.Floor(-rest / (_a * CellSize)));
+            else if (rest < 0f) to = from - 1;
+        }
     }
 }

@@ -38,8 +38,8 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<Placed> _shadows = [];
     private readonly List<(Vector3 Min, Vector3 Max)> _solidBounds = [];
     private readonly List<(Vector3 Min, Vector3 Max)> _casters = [];
-    private readonly IComparer<Placed> _opaqueOrder;
-    private readonly IComparer<Placed> _transparentOrder = Comparer<Placed>.Create((a, b) => b.Depth.CompareTo(a.Depth));
+    private readonly DrawOrder _order = new();
+    private readonly Func<Placed, double> _opaqueKey;
     private readonly MeshGeometry _shadowPlane;
     private readonly EngineTexture _softDisc;
     private readonly Texture2D _white;
@@ -52,16 +52,8 @@ public sealed class SceneRenderer : IDisposable
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         _softDisc = SoftDisc();
         _shadowPlane = meshes.Get(EngineMesh.Primitive(PrimitiveShape.Plane))!;
-        _opaqueOrder = Comparer<Placed>.Create((a, b) =>
-        {
-            if (a.Look != b.Look)
-            {
-                var byLook = _nearestOfLook[a.Look].CompareTo(_nearestOfLook[b.Look]);
-                return byLook != 0 ? byLook : a.Look.CompareTo(b.Look);
-            }
-
-            return a.Depth.CompareTo(b.Depth);
-        });
+        // Looks whose nearest object is nearer go first, and within a look the nearer objects.
+        _opaqueKey = item => _nearestOfLook[item.Look] * DrawOrder.LookSpan + item.Look * DrawOrder.DepthSpan + item.Depth;
         _particles = new ParticleRenderer(textures, _softDisc);
     }
 
@@ -104,18 +96,18 @@ public sealed class SceneRenderer : IDisposable
         SetView(world, camPosition, Vector3.Transform(Vector3.UnitZ, camRotation), curve);
         _stream.SetView(CoordinateMirror.PointToGl(camPosition), curve, view * projection, new Vector2(width, height), camera.NearClip,
             height / 2f * projection.M22);
-        _opaque.Sort(_opaqueOrder);
+        _order.Sort(_opaque, _opaqueKey);
         // Opaque surfaces replace what is behind them, so the blend's read of every covered pixel is skipped.
         Rlgl.DisableColorBlend();
         _stream.Occludes = true;
-        DrawAll(_opaque);
+        DrawAll(_opaque, _order.Indices);
         _stream.Occludes = false;
         Rlgl.EnableColorBlend();
         FindShadows();
         Rlgl.DisableDepthMask();
-        DrawAll(_shadows);
-        _transparent.Sort(_transparentOrder);
-        DrawAll(_transparent);
+        DrawAll(_shadows, null);
+        _order.Sort(_transparent, item => -item.Depth);
+        DrawAll(_transparent, _order.Indices);
         Rlgl.EnableDepthMask();
         LastDrawCalls = _stream.DrawCalls - drawCalls;
         LastTriangles = _stream.Triangles - triangles;
@@ -202,11 +194,12 @@ public sealed class SceneRenderer : IDisposable
     }
 
     // Runs of one look become one stream; the stream itself splits a run that outgrows one draw.
-    private void DrawAll(List<Placed> items)
+    private void DrawAll(List<Placed> items, int[]? order)
     {
         var current = -1;
-        foreach (var item in items)
+        for (var i = 0; i < items.Count; i++)
         {
+            var item = items[order is null ? i : order[i]];
             if (item.Look != current)
             {
                 current = item.Look;

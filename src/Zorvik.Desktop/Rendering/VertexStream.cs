@@ -114,7 +114,7 @@ internal sealed class VertexStream : IDisposable
         for (var i = 0; i < indices.Length; i += 3)
         {
             int a = indices[i], b = indices[i + 1], c = indices[i + 2];
-            var kept = Faces(_drawn[a], _drawn[b], _drawn[c]) && MayCoverPixel(_onScreen[a], _onScreen[b], _onScreen[c]);
+            var kept = Faces(a, b, c) && MayCoverPixel(_onScreen[a], _onScreen[b], _onScreen[c]);
             if (kept)
             {
                 _indices[at] = Slot(mesh, a, toWorld, tint);
@@ -135,6 +135,10 @@ internal sealed class VertexStream : IDisposable
     // its diagonal that neither half holds alone.
     private void CoverWith(ushort[] indices, int first, bool previousKept)
     {
+        // A triangle narrower than a cell holds no cell, and its quad hardly one.
+        var (sa, sb, sc) = (_onScreen[indices[first]], _onScreen[indices[first + 1]], _onScreen[indices[first + 2]]);
+        var (min, max) = Bounds(sa, sb, sc);
+        if (!(max.X - min.X >= OcclusionGrid.CellSize && max.Y - min.Y >= OcclusionGrid.CellSize)) return;
         Span<Vector2> corners = stackalloc Vector2[4];
         var farthest = 0f;
         var count = 0;
@@ -239,12 +243,20 @@ internal sealed class VertexStream : IDisposable
         return new Vector3(p.X + _curve.X * dx * dx, p.Y - _curve.Y * dy * dy, p.Z);
     }
 
-    // Counter-clockwise seen from the eye is the front, as OpenGL culls. A triangle seen almost edge-on is
-    // kept, so that rounding here never drops one the card would still draw a sliver of.
-    private bool Faces(Vector3 a, Vector3 b, Vector3 c)
+    // Counter-clockwise in the window is the front, which is how the card culls. A triangle seen almost
+    // edge-on is kept, so that rounding here never drops one the card would still draw a sliver of. One that
+    // reaches before the near plane has no window position and is judged in space from the eye.
+    private bool Faces(int a, int b, int c)
     {
-        var normal = Vector3.Cross(b - a, c - a);
-        var toEye = _eye - a;
+        var (sa, sb, sc) = (_onScreen[a], _onScreen[b], _onScreen[c]);
+        if (!float.IsNaN(sa.X + sb.X + sc.X))
+        {
+            return (sb.X - sa.X) * (sc.Y - sa.Y) - (sb.Y - sa.Y) * (sc.X - sa.X) >= -1e-3f;
+        }
+
+        var (pa, pb, pc) = (_drawn[a], _drawn[b], _drawn[c]);
+        var normal = Vector3.Cross(pb - pa, pc - pa);
+        var toEye = _eye - pa;
         return Vector3.Dot(normal, toEye) >= -1e-4f * normal.Length() * toEye.Length();
     }
 
