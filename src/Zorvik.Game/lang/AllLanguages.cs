@@ -10,8 +10,9 @@ namespace Zorvik.Game.lang;
 /// looked up by item first, then by language. The texts come from one table file per language
 /// (lang/tables/*.json, named by the language's stored code), read once when the class is first used
 /// and never changed afterwards. Colour markup, line breaks, the "?" of <see cref="playWinXTimes"/> and
-/// the marks {gameName} and {coinBonusInvite} in the files are part of the texts; the two marks are
-/// replaced by the product title and the invitation bonus as the rows are built.
+/// <see cref="onlineRefused"/>, and the marks {gameName} and {coinBonusInvite} in the files are part of
+/// the texts; the two marks are replaced by the product title and the invitation bonus as the rows are
+/// built.
 /// </summary>
 public static class AllLanguages
 {
@@ -187,6 +188,26 @@ public static class AllLanguages
     public static readonly IReadOnlyList<IReadOnlyList<string>> otherInfoItemBonus = tables.Rows(nameof(otherInfoItemBonus), 5);
     public static readonly IReadOnlyList<string> notifiTitle = tables.Row(nameof(notifiTitle));
     public static readonly IReadOnlyList<string> notifiContent = tables.Row(nameof(notifiContent));
+
+    // The online race panels: their captions, what the room service's answers tell the player, and its
+    // refusals ("?" in onlineRefused is the refusal's code).
+    public static readonly IReadOnlyList<string> onlinePlayerName = tables.Row(nameof(onlinePlayerName));
+    public static readonly IReadOnlyList<string> onlineRoomName = tables.Row(nameof(onlineRoomName));
+    public static readonly IReadOnlyList<string> onlineCreateRoom = tables.Row(nameof(onlineCreateRoom));
+    public static readonly IReadOnlyList<string> onlineQuickMatch = tables.Row(nameof(onlineQuickMatch));
+    public static readonly IReadOnlyList<string> onlineKick = tables.Row(nameof(onlineKick));
+    public static readonly IReadOnlyList<string> onlineOffline = tables.Row(nameof(onlineOffline));
+    public static readonly IReadOnlyList<string> onlineLeaderboardOffline = tables.Row(nameof(onlineLeaderboardOffline));
+    public static readonly IReadOnlyList<string> onlineKicked = tables.Row(nameof(onlineKicked));
+    public static readonly IReadOnlyList<string> onlineRoomClosed = tables.Row(nameof(onlineRoomClosed));
+    public static readonly IReadOnlyList<string> onlineDisconnected = tables.Row(nameof(onlineDisconnected));
+    public static readonly IReadOnlyList<string> onlineRoomFull = tables.Row(nameof(onlineRoomFull));
+    public static readonly IReadOnlyList<string> onlineRoomNotFound = tables.Row(nameof(onlineRoomNotFound));
+    public static readonly IReadOnlyList<string> onlineRoomTaken = tables.Row(nameof(onlineRoomTaken));
+    public static readonly IReadOnlyList<string> onlineNameTaken = tables.Row(nameof(onlineNameTaken));
+    public static readonly IReadOnlyList<string> onlineBadName = tables.Row(nameof(onlineBadName));
+    public static readonly IReadOnlyList<string> onlineNoOpponent = tables.Row(nameof(onlineNoOpponent));
+    public static readonly IReadOnlyList<string> onlineRefused = tables.Row(nameof(onlineRefused));
 
     /// <summary>What was wrong with the table files when they were read (empty when they are sound).</summary>
     internal static readonly IReadOnlyList<string> tableFaults;

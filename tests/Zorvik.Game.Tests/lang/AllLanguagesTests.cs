@@ -49,7 +49,8 @@ public sealed partial class AllLanguagesTests
     public void TablesHoldEveryKeyAndItem()
     {
         var keys = rows.Select(row => row.key.Split('[')[0]).Distinct().ToList();
-        Assert.Equal(146, keys.Count);
+        // The game's 146 keys end with notifiContent; rows added since follow them.
+        Assert.Equal(145, keys.IndexOf(nameof(AllLanguages.notifiContent)));
         Assert.Equal(7, AllLanguages.heroInfoHero.Count);
         Assert.Equal(10, AllLanguages.heroInfoHoverboard.Count);
         Assert.Equal(3, AllLanguages.shopPackage.Count);
@@ -87,9 +88,11 @@ public sealed partial class AllLanguagesTests
         Assert.Equal(sameAsEnglish.Where(entry => entry.language == code).Order(), copies.Order());
     }
 
-    [Fact]
-    public void WinCountPlaceholderAppearsOnceInEveryLanguage() =>
-        Assert.All(AllLanguages.playWinXTimes, text => Assert.Single(text, c => c == '?'));
+    [Theory]
+    [InlineData(nameof(AllLanguages.playWinXTimes))]
+    [InlineData(nameof(AllLanguages.onlineRefused))]
+    public void PlaceholderAppearsOnceInEveryLanguage(string key) =>
+        Assert.All(rows.Single(row => row.key == key).texts, text => Assert.Single(text, c => c == '?'));
 
     [Fact]
     public void BuiltRowsCarryTheTitleAndTheInvitationBonus()

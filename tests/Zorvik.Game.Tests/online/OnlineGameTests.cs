@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.UI;
+using Zorvik.Game.lang;
 using Zorvik.Game.online;
 using Zorvik.Game.online.panels;
 using Zorvik.Game.online.pictures;
@@ -31,7 +32,7 @@ public sealed class OnlineGameTests : IDisposable
         Assert.False(game.page.findOpponentsBox!.ActiveSelf);
         Assert.False(network.inRoom);
         game.Click(game.world.Find("TabRanking")!.GetComponent<Button>()!);
-        Assert.True(game.host.RunUntil(() => Caption("LoadingTextB") == OnlineTexts.leaderboardOffline, 120));
+        Assert.True(game.host.RunUntil(() => Caption("LoadingTextB") == AllLanguages.onlineLeaderboardOffline[0], 120));
         game.Click(game.world.Find("ButtonClose")!.GetComponent<Button>()!);
         Assert.False(game.page.networkBox.ActiveInHierarchy);
         Assert.Equal(StatusGame.menu, Modules.statusGame);

@@ -10,6 +10,10 @@ public sealed class LocalizedLabel : Component
 {
     public IReadOnlyList<string>? row;
 
+    /// <summary>What the shown text is made of the row's text (a number put in, dots after); the text
+    /// itself when none.</summary>
+    public Func<string, string>? compose;
+
     protected override void OnEnable()
     {
         Refresh();
@@ -18,10 +22,23 @@ public sealed class LocalizedLabel : Component
 
     protected override void OnDisable() => LanguageRefresh.shownLabels -= Refresh;
 
+    /// <summary>Shows another row from now on (a caption that tells what is going on), in the current language
+    /// and again after every language change.</summary>
+    public void Show(IReadOnlyList<string> shown, Func<string, string>? composed = null)
+    {
+        row = shown;
+        compose = composed;
+        Refresh();
+    }
+
     /// <summary>Shows the row again in <see cref="Modules.indexLanguage"/> (after a language change).</summary>
     public void Refresh()
     {
         var label = GetComponent<Label>();
-        if (label && row is not null && Modules.indexLanguage < row.Count) label!.Text = row[Modules.indexLanguage];
+        if (label && row is not null && Modules.indexLanguage < row.Count)
+        {
+            string text = row[Modules.indexLanguage];
+            label!.Text = compose is null ? text : compose(text);
+        }
     }
 }

@@ -3,6 +3,8 @@ using Zorvik.Engine.Animation;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
+using Zorvik.Game.content.ui;
+using Zorvik.Game.lang;
 using Zorvik.Game.online.leaderboard;
 using Zorvik.Game.online.rooms;
 using Zorvik.Game.state;
@@ -64,7 +66,7 @@ public sealed class MessageNetwork : Component
             originColorRoom = inputNameRoom.TextComponent?.Color ?? Color.White;
         }
         contentFullA?.SetActive(false);
-        ShowCaption(loadingTextA, OnlineTexts.loading + "...");
+        ShowCaption(loadingTextA, AllLanguages.topLoading, OnlineTexts.Loading);
         CancelInvoke(nameof(UpdateRooms));
         InvokeRepeating(nameof(UpdateRooms), 0f, roomListSeconds);
     }
@@ -81,7 +83,7 @@ public sealed class MessageNetwork : Component
     public void ShowOffline()
     {
         contentFullA?.SetActive(false);
-        ShowCaption(loadingTextA, OnlineTexts.offline);
+        ShowCaption(loadingTextA, AllLanguages.onlineOffline);
     }
 
     /// <summary>Shows the rooms of the last list, one button each.</summary>
@@ -190,7 +192,7 @@ public sealed class MessageNetwork : Component
         panelRanking?.SetActive(true);
         MarkTab(network: false);
         contentFullB?.SetActive(false);
-        ShowCaption(loadingTextB, OnlineTexts.loading + "...");
+        ShowCaption(loadingTextB, AllLanguages.topLoading, OnlineTexts.Loading);
         StartLoadRanking();
         Click();
     }
@@ -204,7 +206,7 @@ public sealed class MessageNetwork : Component
             statusPost = confirmed;
             // The ranking waits for the post; until another try of the tab, the player learns why.
             if (!confirmed)
-                ShowCaption(loadingTextB, OnlineTexts.leaderboardOffline);
+                ShowCaption(loadingTextB, AllLanguages.onlineLeaderboardOffline);
         }));
         Invoke(nameof(PostDataMultiplayer), 0f);
     }
@@ -264,13 +266,13 @@ public sealed class MessageNetwork : Component
         rect.AnchoredPosition = marker.AnchoredPosition;
     }
 
-    private static void ShowCaption(GameObject? caption, string text)
+    /// <summary>Shows a tab's caption with a row of the tables, which it keeps showing in the current language.</summary>
+    private static void ShowCaption(GameObject? caption, IReadOnlyList<string> row, Func<string, string>? compose = null)
     {
         if (caption is null)
             return;
         caption.SetActive(true);
-        if (caption.GetComponent<Label>() is { } label)
-            label.Text = text;
+        caption.GetComponent<LocalizedLabel>()?.Show(row, compose);
     }
 
     private void Flash(InputField? input, string restore)

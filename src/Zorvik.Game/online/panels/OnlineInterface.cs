@@ -10,6 +10,7 @@ using Zorvik.Game.state;
 using Zorvik.Game.content.economy;
 using Zorvik.Game.content.ui;
 using Zorvik.Game.flow;
+using Zorvik.Game.lang;
 using static Zorvik.Game.content.ui.Ui;
 
 namespace Zorvik.Game.online.panels;
@@ -60,19 +61,19 @@ public static class OnlineInterface
         var (root, p) = Modal(canvas, "MessageNetwork", Vector2.Zero, new Vector2(760f, 560f), dim);
         var messages = root.AddComponent<MessageNetwork>();
         messages.network = network;
-        messages.tabNetwork = Caption(p, "TabNetwork", OnlineTexts.network, new Vector2(0f, 1f), new Vector2(20f, -16f), new Vector2(220f, 52f), Ui.buttonBlue, messages.ButtonNetwork).TargetGraphic as Image;
-        messages.tabRanking = Caption(p, "TabRanking", OnlineTexts.ranking, new Vector2(0f, 1f), new Vector2(260f, -16f), new Vector2(220f, 52f), Ui.buttonBlue, messages.ButtonRanking).TargetGraphic as Image;
+        messages.tabNetwork = Caption(p, "TabNetwork", AllLanguages.menuOnline, new Vector2(0f, 1f), new Vector2(20f, -16f), new Vector2(220f, 52f), Ui.buttonBlue, messages.ButtonNetwork).TargetGraphic as Image;
+        messages.tabRanking = Caption(p, "TabRanking", AllLanguages.topTopMultiplayer, new Vector2(0f, 1f), new Vector2(260f, -16f), new Vector2(220f, 52f), Ui.buttonBlue, messages.ButtonRanking).TargetGraphic as Image;
         messages.MarkTab(network: true);
-        Caption(p, "ButtonClose", "X", new Vector2(1f, 1f), new Vector2(-16f, -16f), new Vector2(52f, 52f), Ui.buttonOrange, messages.ButtonCloseBox);
+        var close = Caption(p, "ButtonClose", null, new Vector2(1f, 1f), new Vector2(-16f, -16f), new Vector2(52f, 52f), Ui.buttonOrange, messages.ButtonCloseBox);
+        close.GameObject.GetComponentInChildren<Label>(includeInactive: true)!.Text = "X";
 
         var network_ = Rect(p, "PanelNetwork", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(728f, 470f)).GameObject;
         messages.panelNetwork = network_;
-        messages.inputNamePlay = Input(network_, "InputNamePlay", OnlineTexts.playerName, new Vector2(0f, 1f), new Vector2(0f, 0f));
-        messages.inputNameRoom = Input(network_, "InputNameRoom", OnlineTexts.roomName, new Vector2(0f, 1f), new Vector2(0f, -70f));
-        Caption(network_, "ButtonCreateRoom", OnlineTexts.createRoom, new Vector2(1f, 1f), new Vector2(0f, -70f), new Vector2(220f, 56f), Ui.buttonGreen, messages.ButtonCreateRoom);
-        Caption(network_, "ButtonJoinRandom", OnlineTexts.joinRandom, new Vector2(1f, 1f), new Vector2(0f, 0f), new Vector2(220f, 56f), Ui.buttonGreen, messages.ButtonJoinRandom);
-        messages.loadingTextA = Text(network_, "LoadingTextA", new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(700f, 40f), 24, Alignment.MiddleCenter).GameObject;
-        messages.loadingTextA.GetComponent<Label>()!.Text = OnlineTexts.loading + "...";
+        messages.inputNamePlay = Input(network_, "InputNamePlay", AllLanguages.onlinePlayerName, new Vector2(0f, 1f), new Vector2(0f, 0f));
+        messages.inputNameRoom = Input(network_, "InputNameRoom", AllLanguages.onlineRoomName, new Vector2(0f, 1f), new Vector2(0f, -70f));
+        Caption(network_, "ButtonCreateRoom", AllLanguages.onlineCreateRoom, new Vector2(1f, 1f), new Vector2(0f, -70f), new Vector2(220f, 56f), Ui.buttonGreen, messages.ButtonCreateRoom);
+        Caption(network_, "ButtonJoinRandom", AllLanguages.onlineQuickMatch, new Vector2(1f, 1f), new Vector2(0f, 0f), new Vector2(220f, 56f), Ui.buttonGreen, messages.ButtonJoinRandom);
+        messages.loadingTextA = LoadingCaption(network_, "LoadingTextA", new Vector2(0.5f, 0.4f));
         var listA = Rect(network_, "ContentFullA", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(728f, 320f));
         Panel(listA, field);
         messages.contentFullA = listA.GameObject;
@@ -85,8 +86,7 @@ public static class OnlineInterface
         var ranking = Rect(p, "PanelRanking", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(728f, 470f)).GameObject;
         ranking.SetActive(false);
         messages.panelRanking = ranking;
-        messages.loadingTextB = Text(ranking, "LoadingTextB", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700f, 40f), 24, Alignment.MiddleCenter).GameObject;
-        messages.loadingTextB.GetComponent<Label>()!.Text = OnlineTexts.loading + "...";
+        messages.loadingTextB = LoadingCaption(ranking, "LoadingTextB", new Vector2(0.5f, 0.5f));
         messages.contentFullB = Fill(ranking, "ContentFullB").GameObject;
         messages.pointListMultiPlayer = Rect(ranking, "PointListMultiPlayer", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10f, 10f)).GameObject;
         messages.listTempMultiPlayer = RankingTemplate(canvas.World);
@@ -105,15 +105,14 @@ public static class OnlineInterface
         var (root, p) = Modal(canvas, "MessageFindOpponent", Vector2.Zero, new Vector2(560f, 320f), dim);
         var find = root.AddComponent<MessageFindOpponent>();
         find.network = network;
-        Text(p, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(520f, 40f), 28, Alignment.MiddleCenter).Text = OnlineTexts.findOpponents;
+        Localized(p, "Title", AllLanguages.menuFindOpponents, new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(520f, 40f), 28, Alignment.MiddleCenter);
         find.myAvatar = Panel(Rect(p, "MyAvatar", new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(128f, 128f)), Color.White, Modules.iconAvatarNull);
         find.enemyAvatar = Panel(Rect(p, "EnemyAvatar", new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(128f, 128f)), Color.White, Modules.iconAvatarNull);
-        var loading = Text(p, "IconLoading", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240f, 60f), 26, Alignment.MiddleCenter);
-        loading.Text = OnlineTexts.waitMoment;
+        var loading = Localized(p, "IconLoading", AllLanguages.menuWaitMoment, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240f, 60f), 26, Alignment.MiddleCenter);
         find.iconLoading = loading.GameObject;
         var number = Text(p, "NumLoading", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120f, 90f), 72, Alignment.MiddleCenter, new Color(1f, 0.85f, 0.3f));
         find.numLoading = number.GameObject;
-        Caption(p, "ButtonClose", OnlineTexts.close, new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(200f, 50f), Ui.buttonOrange, find.ButtonCloseBox);
+        Caption(p, "ButtonClose", AllLanguages.menuCancel, new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(200f, 50f), Ui.buttonOrange, find.ButtonCloseBox);
         root.SetActive(false);
         return find;
     }
@@ -125,9 +124,9 @@ public static class OnlineInterface
         room.network = network;
         room.textTitleMessage = Text(p, "TextTitleMessage", new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(480f, 44f), 30, Alignment.MiddleCenter);
         room.nameCompetitor = Text(p, "NameCompetitor", new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(480f, 44f), 26, Alignment.MiddleCenter);
-        room.butKick = Caption(p, "ButKick", OnlineTexts.kick, new Vector2(0f, 0f), new Vector2(20f, 20f), new Vector2(150f, 54f), Ui.buttonOrange, room.ButtonKick);
-        room.butStart = Caption(p, "ButStart", OnlineTexts.start, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(150f, 54f), Ui.buttonGreen, room.ButtonStart);
-        Caption(p, "ButClose", OnlineTexts.close, new Vector2(1f, 0f), new Vector2(-20f, 20f), new Vector2(150f, 54f), Ui.buttonBlue, room.ButtonClose);
+        room.butKick = Caption(p, "ButKick", AllLanguages.onlineKick, new Vector2(0f, 0f), new Vector2(20f, 20f), new Vector2(150f, 54f), Ui.buttonOrange, room.ButtonKick);
+        room.butStart = Caption(p, "ButStart", AllLanguages.menuPlay, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(150f, 54f), Ui.buttonGreen, room.ButtonStart);
+        Caption(p, "ButClose", AllLanguages.menuCancel, new Vector2(1f, 0f), new Vector2(-20f, 20f), new Vector2(150f, 54f), Ui.buttonBlue, room.ButtonClose);
         root.SetActive(false);
         return room;
     }
@@ -164,7 +163,7 @@ public static class OnlineInterface
         result.textBonus = Text(p, "TextBonus", new Vector2(0.5f, 1f), new Vector2(0f, -122f), new Vector2(400f, 36f), 26, Alignment.MiddleCenter, new Color(1f, 0.85f, 0.3f));
         result.textScore = Text(p, "TextScore", new Vector2(0.5f, 0.5f), new Vector2(0f, -10f), new Vector2(400f, 36f), 26, Alignment.MiddleCenter);
         result.textCoins = Text(p, "TextCoins", new Vector2(0.5f, 0.5f), new Vector2(0f, -50f), new Vector2(400f, 36f), 24, Alignment.MiddleCenter);
-        var okay = Caption(p, "ButtonOkay", "", new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(200f, 56f), Ui.buttonGreen, result.ButtonOkayClick);
+        var okay = Caption(p, "ButtonOkay", null, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(200f, 56f), Ui.buttonGreen, result.ButtonOkayClick);
         result.textButOkay = okay.GameObject.GetComponentInChildren<Label>(includeInactive: true);
         root.SetActive(false);
         return root;
@@ -272,11 +271,11 @@ public static class OnlineInterface
         return (root.GameObject, face.GameObject);
     }
 
-    private static InputField Input(GameObject parent, string name, string caption, Vector2 anchor, Vector2 offset)
+    private static InputField Input(GameObject parent, string name, IReadOnlyList<string> caption, Vector2 anchor, Vector2 offset)
     {
         var rect = Rect(parent, name, anchor, offset, new Vector2(480f, 56f));
         Panel(rect, field);
-        Text(rect.GameObject, "Caption", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(170f, 50f), 18, Alignment.MiddleLeft, new Color(0.7f, 0.78f, 0.95f)).Text = caption;
+        Localized(rect.GameObject, "Caption", caption, new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(170f, 50f), 18, Alignment.MiddleLeft).Color = new Color(0.7f, 0.78f, 0.95f);
         var text = Text(rect.GameObject, "Text", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(280f, 50f), 24, Alignment.MiddleLeft);
         text.RichText = false;
         var input = rect.GameObject.AddComponent<InputField>();
@@ -285,11 +284,22 @@ public static class OnlineInterface
         return input;
     }
 
-    private static Button Caption(GameObject parent, string name, string caption, Vector2 anchor, Vector2 offset, Vector2 size, Color color, Action onClick)
+    /// <summary>A button with its caption in the middle: a row of the tables, or none for a caption its box sets.</summary>
+    private static Button Caption(GameObject parent, string name, IReadOnlyList<string>? caption, Vector2 anchor, Vector2 offset, Vector2 size, Color color, Action onClick)
     {
         var button = Ui.Button(parent, name, anchor, offset, size, color, null, null, onClick);
-        var label = Text(button.GameObject, "Caption", new Vector2(0.5f, 0.5f), Vector2.Zero, size, 20, Alignment.MiddleCenter);
-        label.Text = caption;
+        if (caption is null)
+            Text(button.GameObject, "Caption", new Vector2(0.5f, 0.5f), Vector2.Zero, size, 20, Alignment.MiddleCenter);
+        else
+            Localized(button.GameObject, "Caption", caption, new Vector2(0.5f, 0.5f), Vector2.Zero, size, 20, Alignment.MiddleCenter);
         return button;
+    }
+
+    /// <summary>The caption where a tab's list will be: "Loading..." until the panel says otherwise.</summary>
+    private static GameObject LoadingCaption(GameObject tab, string name, Vector2 anchor)
+    {
+        var label = Localized(tab, name, AllLanguages.topLoading, anchor, Vector2.Zero, new Vector2(700f, 40f), 24, Alignment.MiddleCenter);
+        label.GetComponent<LocalizedLabel>()!.compose = OnlineTexts.Loading;
+        return label.GameObject;
     }
 }

@@ -1,46 +1,33 @@
+using Zorvik.Game.economy;
 using Zorvik.Game.lang;
-using Zorvik.Game.state;
 
 namespace Zorvik.Game.online.panels;
 
 /// <summary>
-/// The texts of the online panels. Captions the language tables hold come from there in the chosen
-/// language; the few the tables do not hold yet (room and refusal texts) are English until they get rows.
+/// What the online panels tell the player for a moment (a quick message, the room box's wait), in the chosen
+/// language. Captions that stay on a panel show their rows through <see cref="content.ui.LocalizedLabel"/>
+/// instead, so they follow a language change.
 /// </summary>
 public static class OnlineTexts
 {
-    private static string Row(IReadOnlyList<string> row) => row[Math.Clamp(Modules.indexLanguage, 0, row.Count - 1)];
+    /// <summary>The loading caption's text: the row's word with the dots of a wait.</summary>
+    public static string Loading(string word) => word + "...";
 
-    public static string network => Row(AllLanguages.menuOnline);
-    public static string ranking => Row(AllLanguages.topTopMultiplayer);
-    public static string findOpponents => Row(AllLanguages.menuFindOpponents);
-    public static string loading => Row(AllLanguages.topLoading);
-    public static string waitMoment => Row(AllLanguages.menuWaitMoment);
-    public static string start => Row(AllLanguages.menuPlay);
-    public static string close => Row(AllLanguages.menuCancel);
-    public static string noName => Row(AllLanguages.topNoName);
+    public static string waitMoment => Words.Of(AllLanguages.menuWaitMoment);
+    public static string offline => Words.Of(AllLanguages.onlineOffline);
+    public static string kicked => Words.Of(AllLanguages.onlineKicked);
+    public static string roomClosed => Words.Of(AllLanguages.onlineRoomClosed);
+    public static string disconnected => Words.Of(AllLanguages.onlineDisconnected);
 
-    public const string playerName = "PLAYER NAME";
-    public const string roomName = "ROOM NAME";
-    public const string createRoom = "CREATE ROOM";
-    public const string joinRandom = "QUICK MATCH";
-    public const string join = "JOIN";
-    public const string kick = "KICK";
-    public const string offline = "The race service cannot be reached";
-    public const string leaderboardOffline = "The leaderboard cannot be reached";
-    public const string kicked = "You were sent out of the room";
-    public const string roomClosed = "The room was closed";
-    public const string disconnected = "The connection to the race service was lost";
-
-    /// <summary>What a refusal of the room service tells the player.</summary>
+    /// <summary>What a refusal of the room service tells the player; an unknown one names its code.</summary>
     public static string Refusal(string code) => code switch
     {
-        "roomFull" => "This room is full",
-        "roomNotFound" => "There is no room of that name",
-        "roomTaken" => "That room name is taken",
-        "nameTaken" => "Your opponent has the same name; choose another",
-        "badName" => "That name cannot be used",
-        "noOpponent" => "Nobody has joined yet",
-        _ => "The race service refused (" + code + ")",
+        "roomFull" => Words.Of(AllLanguages.onlineRoomFull),
+        "roomNotFound" => Words.Of(AllLanguages.onlineRoomNotFound),
+        "roomTaken" => Words.Of(AllLanguages.onlineRoomTaken),
+        "nameTaken" => Words.Of(AllLanguages.onlineNameTaken),
+        "badName" => Words.Of(AllLanguages.onlineBadName),
+        "noOpponent" => Words.Of(AllLanguages.onlineNoOpponent),
+        _ => Words.Of(AllLanguages.onlineRefused).Replace("?", code, StringComparison.Ordinal),
     };
 }
