@@ -106,6 +106,20 @@ internal sealed class GameHarness
         Tap(new Vector2(screen.X + screen.Width / 2f, screen.Y + screen.Height / 2f));
     }
 
+    /// <summary>Chooses a language as the player does: the menu's settings, their language row, then the
+    /// language's row in the list. The settings panel stays open.</summary>
+    public void ChooseLanguage(int language)
+    {
+        Click(world.Find("ButtonSetting")!.GetComponent<Zorvik.Engine.UI.Button>()!);
+        host.RunSeconds(0.5f);
+        Click(world.Find("LanguageButton")!.GetComponent<Zorvik.Engine.UI.Button>()!);
+        host.RunSeconds(0.5f);
+        var list = world.Find("ListLanguage")!;
+        var row = list.GetComponentsInChildren<Zorvik.Game.lang.ButtonLanguage>().Single(b => b.indexLang == language);
+        Click(row.GetComponent<Zorvik.Engine.UI.Button>()!);
+        host.RunSeconds(0.5f);
+    }
+
     public void Tap(Vector2 at)
     {
         script.Click(script.Frame, at);

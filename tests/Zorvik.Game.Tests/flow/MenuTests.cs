@@ -67,15 +67,8 @@ public class MenuTests
         Label Caption(string button) => Modules.GetChildGameObject(game.world.Find(button)!, "Caption")!.GetComponent<Label>()!;
         Assert.Equal(Zorvik.Game.lang.AllLanguages.menuShop[0], Caption("ButtonShop").Text);
 
-        game.Click(game.world.Find("ButtonSetting")!.GetComponent<Button>()!);
-        game.host.RunSeconds(0.5f);
-        game.Click(game.world.Find("LanguageButton")!.GetComponent<Button>()!);
-        game.host.RunSeconds(0.5f);
         int russian = Zorvik.Game.lang.AllLanguages.listLanguage.ToList().IndexOf("Русский");
-        var list = game.world.Find("ListLanguage")!;
-        var row = list.GetComponentsInChildren<Zorvik.Game.lang.ButtonLanguage>().Single(b => b.indexLang == russian);
-        game.Click(row.GetComponent<Button>()!);
-        game.host.RunSeconds(0.5f);
+        game.ChooseLanguage(russian);
 
         Assert.Equal(russian, Modules.indexLanguage);
         Assert.Equal(Zorvik.Game.lang.AllLanguages.menuShop[russian], Caption("ButtonShop").Text);

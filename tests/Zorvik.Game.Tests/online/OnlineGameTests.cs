@@ -39,6 +39,31 @@ public sealed class OnlineGameTests : IDisposable
     }
 
     [Fact]
+    public void The_online_panel_speaks_a_language_chosen_while_it_was_closed()
+    {
+        var game = new GameHarness().ToMenu();
+        var online = game.world.Find("ButtonOnline")!.GetComponent<Button>()!;
+        game.Click(online);
+        game.Click(game.world.Find("TabRanking")!.GetComponent<Button>()!);
+        Assert.True(game.host.RunUntil(() => Caption("LoadingTextB") == AllLanguages.onlineLeaderboardOffline[0], 120));
+        game.Click(Modules.GetChildGameObject(game.page.networkBox!, "ButtonClose")!.GetComponent<Button>()!);
+
+        int japanese = AllLanguages.listLangShort.ToList().IndexOf("JP");
+        game.ChooseLanguage(japanese);
+        game.Click(Modules.GetChildGameObject(game.world.Find("MessageSetting")!, "Close")!.GetComponent<Button>()!);
+        game.host.RunSeconds(0.5f);
+        game.Click(online);
+
+        // The ranking tab is still the open one: its caption tells the same thing, now in Japanese.
+        Assert.Equal(AllLanguages.onlineLeaderboardOffline[japanese], Caption("LoadingTextB"));
+        Assert.Equal(AllLanguages.topTopMultiplayer[japanese], Caption("TabRanking"));
+        game.Click(game.world.Find("TabNetwork")!.GetComponent<Button>()!);
+        Assert.Equal(AllLanguages.onlinePlayerName[japanese], Caption("InputNamePlay"));
+        Assert.Equal(AllLanguages.onlineQuickMatch[japanese], Caption("ButtonJoinRandom"));
+        Assert.Equal(AllLanguages.onlineOffline[japanese], Caption("LoadingTextA"));
+    }
+
+    [Fact]
     public void Every_menu_posts_the_best_and_the_run_shows_the_nearest_rival_first()
     {
         leaderboard.Reply(ServerAddresses.postPath, "Done");
@@ -142,7 +167,7 @@ public sealed class OnlineGameTests : IDisposable
     private static NetworkMagnager Network() => Modules.networkManager!.GetComponent<NetworkMagnager>()!;
 
     private static string Caption(string name) =>
-        Modules.GetChildGameObject(Modules.pageMainGame!.networkBox!, name)!.GetComponent<Label>()!.Text;
+        Modules.GetChildGameObject(Modules.pageMainGame!.networkBox!, name)!.GetComponentInChildren<Label>(includeInactive: true)!.Text;
 
     /// <summary>Replies from the loopback server arrive in real time: step and sleep until the condition holds.</summary>
     private static bool RunRealTime(GameHarness game, Func<bool> condition, double seconds = 10)
