@@ -10,8 +10,8 @@ public sealed class LocalizedLabel : Component
 {
     public IReadOnlyList<string>? row;
 
-    /// <summary>What the shown text is made of the row's text (a number put in, dots after); the text
-    /// itself when none.</summary>
+    /// <summary>Makes the shown text from the row's text (a number put in, dots after); without it the row's
+    /// text shows as it is.</summary>
     public Func<string, string>? compose;
 
     protected override void OnEnable()
