@@ -34,6 +34,7 @@ public sealed class GameWindow : IDisposable
                 "There is no display (DISPLAY is not set). Run under a virtual screen: xvfb-run -s \"-screen 0 1280x720x24\" ...");
         }
 
+        NativeHeap.KeepFreedBlocks();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width, options.Height, Title);
