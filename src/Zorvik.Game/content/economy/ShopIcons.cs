@@ -14,10 +14,10 @@ internal static class ShopIcons
     private delegate Color? Shape(float x, float y);
 
     public static readonly Sprite jetpack = Paint((x, y) => First(
-        Capsule(x + 9f, y - 4f, 7f, 16f, "#D63C3C"), Capsule(x - 9f, y - 4f, 7f, 16f, "#D63C3C"),
-        Disc(x + 9f, y + 18f, 6f, "#FFB02E"), Disc(x - 9f, y + 18f, 6f, "#FFB02E"), Box(x, y - 6f, 16f, 8f, "#8A8A9A")));
+        Capsule(x + 9f, y + 4f, 7f, 16f, "#D63C3C"), Capsule(x - 9f, y + 4f, 7f, 16f, "#D63C3C"),
+        Disc(x + 9f, y - 18f, 6f, "#FFB02E"), Disc(x - 9f, y - 18f, 6f, "#FFB02E"), Box(x, y + 6f, 16f, 8f, "#8A8A9A")));
     public static readonly Sprite sneaker = Paint((x, y) => First(
-        Box(x - 2f, y + 12f, 26f, 5f, "#FFFFFF"), Capsule(x + 6f, y + 4f, 18f, 8f, "#2F80ED"), Box(x - 12f, y - 4f, 9f, 12f, "#2F80ED"), Box(x + 2f, y + 2f, 3f, 6f, "#FFFFFF")));
+        Box(x - 2f, y - 12f, 26f, 5f, "#FFFFFF"), Capsule(x + 6f, y - 4f, 18f, 8f, "#2F80ED"), Box(x - 12f, y + 4f, 9f, 12f, "#2F80ED"), Box(x + 2f, y - 2f, 3f, 6f, "#FFFFFF")));
     public static readonly Sprite magnet = Paint((x, y) =>
     {
         float d = MathF.Sqrt(x * x + (y - 4f) * (y - 4f));
@@ -27,10 +27,10 @@ internal static class ShopIcons
     });
     public static readonly Sprite multiplier = Paint((x, y) => First(Star(x, y, 28f, 12f, "#FFD54F"), Disc(x, y, 30f, "#8E44AD")));
     public static readonly Sprite hoverbike = Paint((x, y) => First(
-        Box(x, y - 10f, 20f, 5f, "#444455"), Capsule(x, y + 4f, 28f, 8f, "#27AE60"), Box(x, y + 14f, 20f, 3f, "#56CCF2")));
+        Box(x, y + 10f, 20f, 5f, "#444455"), Capsule(x, y - 4f, 28f, 8f, "#27AE60"), Box(x, y - 14f, 20f, 3f, "#56CCF2")));
     public static readonly Sprite hoverboard = Paint((x, y) => First(Box(x, y, 20f, 3f, "#FFFFFF"), Capsule(x, y, 29f, 9f, "#F2994A")));
     public static readonly Sprite mysteryBox = Paint((x, y) => First(
-        Box(x, y, 4f, 24f, "#FFD54F"), Box(x, y - 8f, 26f, 4f, "#FFD54F"), Box(x, y - 8f, 28f, 7f, "#6C3483"), Box(x, y + 8f, 24f, 16f, "#8E44AD")));
+        Box(x, y, 4f, 24f, "#FFD54F"), Box(x, y + 8f, 26f, 4f, "#FFD54F"), Box(x, y + 8f, 28f, 7f, "#6C3483"), Box(x, y - 8f, 24f, 16f, "#8E44AD")));
     public static readonly Sprite headStart = Paint((x, y) => First(
         Triangle(x, y + 10f, 16f, "#FFB02E"), Capsule(x, y - 4f, 9f, 22f, "#EB5757"), Disc(x, y - 8f, 5f, "#8FC1FF")));
     public static readonly Sprite scoreBooster = Paint((x, y) => First(Star(x, y, 30f, 13f, "#27AE60"), Disc(x, y, 6f, "#FFFFFF")));

@@ -6,7 +6,7 @@ namespace Zorvik.Game.content.ui;
 /// <summary>
 /// The interface's icons, drawn in code at 64 x 64 with soft edges: coin, key, board, pause, gear, trophy,
 /// hero, cart, globe, the tutorial arrow (pointing left), a round face, a countdown ring, a padlock, a house,
-/// and the play, record and upload marks. One flat style: a bold fill and a darker rim.
+/// a star, the share mark, and the play, record and upload marks. One flat style: a bold fill and a darker rim.
 /// </summary>
 public static class Icons
 {
@@ -30,6 +30,11 @@ public static class Icons
         y >= 4f && y <= 26f && MathF.Abs(x) <= (26f - y) * 1.2f ? Hex("#FFFFFF") : null, Rect(x, y + 10f, 17f, 14f, "#FFFFFF"), Rect(x, y + 16f, 5f, 8f, "#2F80ED")));
     public static readonly Sprite record = Paint((x, y) => Ring(x, y, 20f, 0f, "#FFFFFF", "#FFFFFF"));
     public static readonly Sprite upload = Paint((x, y) => Union(Rect(x, y + 4f, 5f, 12f, "#FFFFFF"), UpTriangle(x, y), Rect(x, y + 24f, 20f, 3f, "#FFFFFF")));
+    public static readonly Sprite star = Paint((x, y) => InStar(x, y, 29f, 12f) ? Hex("#FFD54F") : null);
+    /// <summary>Three dots joined from the left one: what players know as "share".</summary>
+    public static readonly Sprite share = Paint((x, y) => Union(
+        Segment(x, y, -14f, 0f, 14f, 16f, 3f), Segment(x, y, -14f, 0f, 14f, -16f, 3f),
+        Ring(x + 14f, y, 9f, 0f, "#FFFFFF", "#FFFFFF"), Ring(x - 14f, y - 16f, 9f, 0f, "#FFFFFF", "#FFFFFF"), Ring(x - 14f, y + 16f, 9f, 0f, "#FFFFFF", "#FFFFFF")));
     /// <summary>A plain white band, drawn by fill amount as a countdown.</summary>
     public static readonly Sprite ring = Paint((x, y) => MathF.Sqrt(x * x + y * y) is var d && d <= 31f && d >= 24f ? Hex("#FFFFFF") : null);
 
@@ -122,6 +127,29 @@ public static class Icons
         float meridian = MathF.Sqrt(x * x * 4f + y * y);
         bool line = MathF.Abs(meridian - 24f) < 1.6f || MathF.Abs(x) < 1.6f || MathF.Abs(y) < 1.6f || MathF.Abs(MathF.Abs(y) - 13f) < 1.4f;
         return line ? Hex("#FFFFFF") : Hex("#2F80ED");
+    }
+
+    /// <summary>A five-pointed star with one point straight up.</summary>
+    private static bool InStar(float x, float y, float outer, float inner)
+    {
+        // The star is five kites about the centre: fold the point into the first one and test its outer edge.
+        float sector = MathF.PI / 5f;
+        float angle = MathF.Atan2(x, y);
+        float local = MathF.Abs(angle - 2f * sector * MathF.Round(angle / (2f * sector)));
+        float r = MathF.Sqrt(x * x + y * y);
+        var point = new System.Numerics.Vector2(0f, outer);
+        var corner = new System.Numerics.Vector2(inner * MathF.Sin(sector), inner * MathF.Cos(sector));
+        var p = new System.Numerics.Vector2(r * MathF.Sin(local), r * MathF.Cos(local));
+        var edge = corner - point;
+        return edge.X * (p.Y - point.Y) - edge.Y * (p.X - point.X) <= 0f;
+    }
+
+    private static Color? Segment(float x, float y, float ax, float ay, float bx, float by, float halfWidth)
+    {
+        float dx = bx - ax, dy = by - ay;
+        float t = Math.Clamp(((x - ax) * dx + (y - ay) * dy) / (dx * dx + dy * dy), 0f, 1f);
+        float ex = x - ax - t * dx, ey = y - ay - t * dy;
+        return ex * ex + ey * ey <= halfWidth * halfWidth ? Hex("#FFFFFF") : null;
     }
 
     private static Color? Triangle(float x, float y)

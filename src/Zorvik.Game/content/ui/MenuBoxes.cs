@@ -35,7 +35,7 @@ public static class MenuBoxes
         Modules.GetChildGameObject(menu, "ButtonShare")?.GetComponent<Button>()?.OnClick.AddListener(share.Open);
         var right = new Vector2(1f, 1f);
         var small = new Vector2(72f, 72f);
-        Button(menu, "ButtonRate", right, new Vector2(-24f, -372f), small, buttonBlue, Icons.ring, AllLanguages.menuRate, () => Opened(rate));
+        Button(menu, "ButtonRate", right, new Vector2(-24f, -372f), small, buttonBlue, Icons.star, AllLanguages.menuRate, () => Opened(rate));
         Button(menu, "ButtonInvite", right, new Vector2(-24f, -488f), small, buttonOrange, Icons.hero, AllLanguages.menuInvite, () => Opened(invite));
     }
 

@@ -38,7 +38,7 @@ public static class MenuInterface
         Button(menu, "ButtonRanking", bottom, new Vector2(-330f, 40f), square, buttonBlue, Icons.trophy, AllLanguages.menuTopRun, page.ButtonRankingClick);
         Button(menu, "ButtonHero", bottom, new Vector2(-110f, 40f), square, buttonOrange, Icons.hero, AllLanguages.menuHero, page.ButtonHeroClick);
         Button(menu, "ButtonShop", bottom, new Vector2(110f, 40f), square, buttonGreen, Icons.cart, AllLanguages.menuShop, page.ButtonShopClick);
-        Button(menu, "ButtonShare", bottom, new Vector2(330f, 40f), square, buttonBlue, Icons.round, AllLanguages.menuShare, page.ButtonInviteFacebook);
+        Button(menu, "ButtonShare", bottom, new Vector2(330f, 40f), square, buttonBlue, Icons.share, AllLanguages.menuShare, page.ButtonInviteFacebook);
 
         Button(menu, "ButtonOnline", new Vector2(0f, 1f), new Vector2(24f, -116f), new Vector2(72f, 72f), buttonBlue, Icons.globe, AllLanguages.menuOnline, page.ButtonOnlineClick);
 
