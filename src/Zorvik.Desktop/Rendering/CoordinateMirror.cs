@@ -4,8 +4,9 @@ namespace Zorvik.Desktop.Rendering;
 
 /// <summary>
 /// The engine's space is left-handed (+Z forward, away from the camera) and OpenGL's is right-handed (the camera
-/// looks down -Z). Mirroring Z after the engine's own transforms maps one onto the other; the mirror also turns the
-/// engine's clockwise front faces into OpenGL's counter-clockwise ones, so meshes keep their winding.
+/// looks down -Z). Mirroring Z after the engine's own transforms maps one onto the other. The picture does not
+/// change, so the engine's front faces still run clockwise on the screen: meshes reverse their triangles for
+/// OpenGL, which takes counter-clockwise as the front (<see cref="MeshGeometry"/>).
 /// Matrices here are System.Numerics row-vector matrices; raylib takes their transposes.
 /// </summary>
 public static class CoordinateMirror

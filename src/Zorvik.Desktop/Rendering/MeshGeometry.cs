@@ -6,8 +6,8 @@ namespace Zorvik.Desktop.Rendering;
 
 /// <summary>
 /// A mesh's triangles ready to be copied into a frame's vertex stream: texture v flipped (raylib's textures start
-/// at the top row, the engine's v = 0 is the bottom), colours as bytes, 16-bit indices checked against the
-/// vertex count, and the local bounds worked out once.
+/// at the top row, the engine's v = 0 is the bottom), colours as bytes, triangles turned to OpenGL's winding,
+/// 16-bit indices checked against the vertex count, and the local bounds worked out once.
 /// </summary>
 public sealed class MeshGeometry
 {
@@ -62,10 +62,12 @@ public sealed class MeshGeometry
             colors[i] = new Color(c.R8, c.G8, c.B8, c.A8);
         }
 
+        // Mirroring Z into OpenGL's space leaves the picture as it was, so a front face still runs clockwise on
+        // the screen; OpenGL takes counter-clockwise as the front, so every triangle is handed over reversed.
         var indices = new ushort[source.Indices.Length / 3 * 3];
         for (var i = 0; i < indices.Length; i++)
         {
-            var index = source.Indices[i];
+            var index = source.Indices[i - i % 3 + (3 - i % 3) % 3];
             indices[i] = (ushort)(index >= 0 && index < count ? index : 0);
         }
 

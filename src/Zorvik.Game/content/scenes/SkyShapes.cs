@@ -59,8 +59,8 @@ internal static class SkyShapes
         return shape.Build("Skyline");
     }
 
-    /// <summary>Triangles collected front-facing for a camera looking along +z: the order the renderer draws
-    /// as a front face is counter-clockwise as that camera sees it (the same as its built-in quad's).</summary>
+    /// <summary>Triangles collected front-facing for a camera looking along +z: clockwise as that camera sees
+    /// them, the engine's front (the same as its built-in quad's).</summary>
     private sealed class Shape
     {
         private readonly List<Vector3> vertices = [];
@@ -73,7 +73,7 @@ internal static class SkyShapes
             Add(new Vector2(left, high), highColour);
             Add(new Vector2(right, high), highColour);
             Add(new Vector2(right, low), lowColour);
-            indices.AddRange([first, first + 2, first + 1, first, first + 3, first + 2]);
+            indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
         }
 
         public void Disc(Vector2 centre, float radius, Color top, Color bottom)
@@ -86,7 +86,7 @@ internal static class SkyShapes
                 var rim = centre + radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
                 Add(rim, Color.Lerp(bottom, top, (MathF.Sin(angle) + 1f) / 2f));
                 if (i > 0)
-                    indices.AddRange([middle, middle + i, middle + i + 1]);
+                    indices.AddRange([middle, middle + i + 1, middle + i]);
             }
         }
 
