@@ -3,6 +3,8 @@ using Zorvik.Engine.Core;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
 
+using Zorvik.Game.lang;
+
 namespace Zorvik.Game.bridge;
 
 /// <summary>
@@ -81,6 +83,19 @@ public static class Panels
         button.OnClick.AddListener(onClick);
         Text(box.Transform, "Caption", caption, 26, size);
         return button;
+    }
+
+    /// <summary>The caption label of a <see cref="Button"/> made here.</summary>
+    public static Label Caption(Button button) => button.Transform.Find("Caption")!.GameObject.GetComponent<Label>()!;
+
+    /// <summary>Gives <paramref name="label"/> its text in Chinese on a Chinese device and in English elsewhere.</summary>
+    public static Label InTwoLanguages(this Label label, string chinese, string english)
+    {
+        var text = label.GameObject.AddComponent<LanguageTextComponent>();
+        text.ChineseText = chinese;
+        text.EnglishText = english;
+        text.ChangLanguage(LanguageManager.mLanguage);
+        return label;
     }
 
     private static RectTransform Rect(Transform parent, string name) =>

@@ -31,5 +31,7 @@ public static partial class Modules
         DefaultSceneReferences();
         ForgetFlowReferences();
         DefaultExtras();
+        // The two-language choice is program-wide state too: a new program start chooses again.
+        lang.LanguageManager.ResetToDefaults();
     }
 }

@@ -118,10 +118,22 @@ public sealed class PrivacyAndExitTests : IDisposable
         Assert.True(host.World.QuitRequested);
     }
 
-    private (HeadlessHost host, DesktopChannel channel) Start(int width = 1280, int height = 720)
+    [Theory]
+    [InlineData("ChineseSimplified", "接受", "拒绝")]
+    [InlineData("French", "ACCEPT", "DECLINE")]
+    public void The_consent_view_speaks_Chinese_on_a_Chinese_device_and_English_elsewhere(string systemLanguage, string accept, string decline)
+    {
+        var (host, _) = Start(systemLanguage: systemLanguage);
+        host.RunFrames(1);
+        string Caption(string button) => host.World.Find(button)!.Transform.Find("Caption")!.GameObject.GetComponent<Label>()!.Text;
+        Assert.Equal((accept, decline), (Caption("Accept"), Caption("Decline")));
+    }
+
+    private (HeadlessHost host, DesktopChannel channel) Start(int width = 1280, int height = 720, string systemLanguage = "English")
     {
         Modules.ResetToDefaults();
-        var world = new World(new WorldServices { Store = store });
+        var device = new Zorvik.Engine.Platform.FixedDeviceServices { SystemLanguage = systemLanguage };
+        var world = new World(new WorldServices { Store = store, Device = device });
         world.Input.SetScreenSize(width, height);
         Modules.UseServices(new GameServices(world));
         var host = new HeadlessHost(world);

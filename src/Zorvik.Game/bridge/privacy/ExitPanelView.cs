@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorvik.Engine.Core;
-using Zorvik.Game.lang;
 
 namespace Zorvik.Game.bridge.privacy;
 
@@ -15,22 +14,13 @@ public static class ExitPanelView
         var root = Panels.Backdrop(parent, "ExitPanel");
         var panel = root.GameObject.AddComponent<ExitPanel>();
         var box = Panels.Panel(root.Transform, "Box", new Vector2(560f, 300f));
-        TwoLanguages(Panels.Text(box.Transform, "Question", "", 34, new Vector2(500f, 120f), new Vector2(0f, 50f)).GameObject,
-            "确定要退出游戏吗？", "Quit the game?");
+        Panels.Text(box.Transform, "Question", "", 34, new Vector2(500f, 120f), new Vector2(0f, 50f))
+            .InTwoLanguages("确定要退出游戏吗？", "Quit the game?");
         var stay = Panels.Button(box.Transform, "ButtonExitStay", "", new Vector2(220f, 64f), new Vector2(-125f, -80f), Panels.quiet, panel.HidePanel);
-        TwoLanguages(Caption(stay.GameObject), "继续玩", "KEEP PLAYING");
+        Panels.Caption(stay).InTwoLanguages("继续玩", "KEEP PLAYING");
         var quit = Panels.Button(box.Transform, "ButtonExitQuit", "", new Vector2(220f, 64f), new Vector2(125f, -80f), Panels.accent, panel.QuitGame);
-        TwoLanguages(Caption(quit.GameObject), "退出", "QUIT");
+        Panels.Caption(quit).InTwoLanguages("退出", "QUIT");
         root.GameObject.SetActive(false);
         return panel;
-    }
-
-    private static GameObject Caption(GameObject button) => button.Transform.Find("Caption")!.GameObject;
-
-    private static void TwoLanguages(GameObject label, string chinese, string english)
-    {
-        var text = label.AddComponent<LanguageTextComponent>();
-        text.ChineseText = chinese;
-        text.EnglishText = english;
     }
 }
