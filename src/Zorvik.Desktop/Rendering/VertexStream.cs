@@ -92,7 +92,9 @@ internal sealed class VertexStream : IDisposable
     /// <summary>Adds a mesh's triangles that face the camera, placed by <paramref name="toWorld"/> and tinted by <paramref name="tint"/>.</summary>
     public void Append(MeshGeometry mesh, in Matrix4x4 toWorld, Color tint)
     {
-        if (Hidden(mesh, toWorld)) return;
+        if (Hidden(mesh, toWorld, out var extent)) return;
+        // A figure a few cells across hides little; its triangles are not worth recording.
+        var covers = Occludes && extent.X >= 3 * OcclusionGrid.CellSize && extent.Y >= 3 * OcclusionGrid.CellSize;
         var count = mesh.Positions.Length;
         if (_vertexCount + count > MeshGeometry.MaxVertices) Flush();
         Reserve(count, mesh.Indices.Length);
@@ -121,7 +123,7 @@ internal sealed class VertexStream : IDisposable
                 _indices[at + 1] = Slot(mesh, b, toWorld, tint);
                 _indices[at + 2] = Slot(mesh, c, toWorld, tint);
                 at += 3;
-                if (Occludes) CoverWith(indices, i, previousKept);
+                if (covers) CoverWith(indices, i, previousKept);
             }
 
             previousKept = kept;
@@ -294,8 +296,10 @@ internal sealed class VertexStream : IDisposable
     // cells covered nearer than its nearest corner. Between corners the bend moves a box's points off the
     // straight lines by at most the bend times a quarter of the squared length along the track; the rectangle
     // and the depth are widened by that, and by two pixels for rounding.
-    private bool Hidden(MeshGeometry mesh, in Matrix4x4 toWorld)
+    // Its window extent is infinite when a corner lies before the near plane.
+    private bool Hidden(MeshGeometry mesh, in Matrix4x4 toWorld, out Vector2 extent)
     {
+        extent = new Vector2(float.PositiveInfinity);
         var half = mesh.BoundsSize / 2;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
@@ -315,6 +319,7 @@ internal sealed class VertexStream : IDisposable
             farZ = MathF.Max(farZ, world.Z);
         }
 
+        extent = max - min;
         var sag = (MathF.Abs(_curve.X) + MathF.Abs(_curve.Y)) * (farZ - nearZ) * (farZ - nearZ) / 4;
         nearest -= sag;
         if (nearest <= _near) return false;
