@@ -53,7 +53,7 @@ internal sealed class BenchGame
     {
         int flying = 0;
         foreach (var coin in track.HighItemsController.shared!.listCoins)
-            if (coin.GetComponent<powerups.MoveToMagnet>() is not null) flying++;
+            if (coin.GetComponent<powerups.MoveToMagnet>() is { flying: true }) flying++;
         return flying;
     }
 

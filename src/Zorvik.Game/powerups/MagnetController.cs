@@ -10,7 +10,7 @@ namespace Zorvik.Game.powerups;
 /// Pulls coins out of their rows. Sits on the carried objects that attract: the magnet (every coin within
 /// reach flies to the magnet) and, more modestly, the sneakers and the hoverboard glow, which only gather the
 /// coins of the hero's lane that the hero has just jumped over. The sneakers give way to the magnet, the
-/// hoverboard to both. Scans at most ten times a second; an attracted coin carries a <see cref="MoveToMagnet"/>.
+/// hoverboard to both. Scans at most ten times a second; an attracted coin flies by its own <see cref="MoveToMagnet"/>.
 /// </summary>
 public sealed class MagnetController : Component
 {
@@ -40,11 +40,13 @@ public sealed class MagnetController : Component
         foreach (var collider in nearby)
         {
             var coin = collider.GetComponent<ItemInformation>();
-            if (!coin || coin!.typeItem != TypeItems.coin || coin.GetComponent<MoveToMagnet>() is not null || !coin.bodyShown) continue;
+            if (!coin || coin!.typeItem != TypeItems.coin || !coin.bodyShown) continue;
+            var flight = coin.GetComponent<MoveToMagnet>();
+            if (flight is null || flight.flying) continue;
             if (typeMagnet == TypeMagnet.magnet)
-                SetupCoins(coin.GameObject, GameObject);
+                flight.FlyTo(GameObject, speedMove, radiusEnd);
             else if (hero && JumpedOver(hero!.Transform.Position, coin.Transform.Position))
-                SetupCoins(coin.GameObject, hero);
+                flight.FlyTo(hero!, speedMove, radiusEnd);
         }
         nearby.Clear();
     }
@@ -52,13 +54,4 @@ public sealed class MagnetController : Component
     /// <summary>In the hero's lane, below and already behind the hero.</summary>
     private static bool JumpedOver(Vector3 hero, Vector3 coin) =>
         MathF.Abs(hero.X - coin.X) <= laneTolerance && hero.Y > coin.Y && hero.Z > coin.Z;
-
-    /// <summary>Makes <paramref name="coin"/> fly to <paramref name="follow"/>.</summary>
-    public void SetupCoins(GameObject coin, GameObject follow)
-    {
-        var flight = coin.AddComponent<MoveToMagnet>();
-        flight.myMagnet = follow;
-        flight.speedMove = speedMove;
-        flight.radiusEnd = radiusEnd;
-    }
 }

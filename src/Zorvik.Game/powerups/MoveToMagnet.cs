@@ -8,8 +8,9 @@ using Zorvik.Game.track;
 namespace Zorvik.Game.powerups;
 
 /// <summary>
-/// A coin on its way to a magnet. It leaves its segment (so it no longer scrolls) and cannot be touched on
-/// the way; it counts once, on arrival, and is then put away hidden until its segment comes round again.
+/// The flight of a coin to a magnet. Every coin carries one, disabled until a magnet pulls the coin, so a
+/// pull creates nothing. In flight the coin leaves its segment (so it no longer scrolls) and cannot be
+/// touched; it counts once, on arrival, and is then put away hidden until its segment comes round again.
 /// </summary>
 public sealed class MoveToMagnet : Component
 {
@@ -19,21 +20,30 @@ public sealed class MoveToMagnet : Component
     public float radiusEnd = 0.1f;
     public Transform? oldParent;
 
-    private bool done;
+    /// <summary>The coin is on its way to a magnet.</summary>
+    public bool flying => Enabled;
 
-    protected override void Start()
+    /// <summary>A flight that waits on every coin, off until <see cref="FlyTo"/>.</summary>
+    public static void AddTo(GameObject coin) => coin.AddComponent<MoveToMagnet>().Enabled = false;
+
+    /// <summary>Sends the coin to <paramref name="magnet"/> at <paramref name="speed"/> per physics step,
+    /// taken within <paramref name="radius"/> of it.</summary>
+    public void FlyTo(GameObject magnet, float speed, float radius)
     {
+        myMagnet = magnet;
+        speedMove = speed;
+        radiusEnd = radius;
         oldParent = Transform.Parent;
         Transform.SetParent(null, keepWorld: true);
         SetColliderEnabled(false);
+        Enabled = true;
     }
 
     protected override void FixedUpdate()
     {
-        if (done) return;
         if (!myMagnet || !myMagnet!.ActiveInHierarchy || Modules.statusGame == StatusGame.over)
         {
-            DestroyMe();
+            EndFlight();
             return;
         }
         var target = myMagnet.Transform.Position;
@@ -56,19 +66,20 @@ public sealed class MoveToMagnet : Component
         HighItemsController.shared?.PlayEffectEatCoins(at);
         var hero = Modules.mainCharacter ? Modules.mainCharacter!.GetComponent<HeroController>() : null;
         hero?.RunFunctionItem(TypeItems.coin, at.X, false);
-        DestroyMe();
+        EndFlight();
     }
 
     /// <summary>Ends the flight: the coin goes back under its segment, touchable again but hidden and spent.</summary>
-    public void DestroyMe()
+    public void EndFlight()
     {
-        if (done) return;
-        done = true;
+        if (!flying) return;
+        Enabled = false;
         if (oldParent is not null) Transform.SetParent(oldParent, keepWorld: true);
+        oldParent = null;
+        myMagnet = null;
         SetColliderEnabled(true);
         GetComponent<ItemInformation>()?.ResetItem();
         GameObject.SetActive(false);
-        Destroy(this);
     }
 
     private void SetColliderEnabled(bool enabled)

@@ -16,15 +16,15 @@ public class MagnetTests
         run.Take(TypeItems.magnet);
         var coins = TrackCoins();
         int coinsBefore = Modules.coinPlayer;
-        var pulled = new HashSet<MoveToMagnet>();
+        var flights = new Flights(coins);
         var targets = new HashSet<string>();
 
         for (int frame = 0; frame < 60 * 12; frame++)
         {
             run.game.host.RunFrame();
-            foreach (var flight in Flying(coins))
+            flights.Look();
+            foreach (var flight in flights.now)
             {
-                pulled.Add(flight);
                 targets.Add(flight.myMagnet!.Name);
                 Assert.False(flight.GetComponent<Zorvik.Engine.Physics.Collider>()!.Enabled, "a coin in flight can be touched");
             }
@@ -32,8 +32,8 @@ public class MagnetTests
         Assert.True(Modules.useMagnet);
         run.StepsUntil(() => !Flying(coins).Any(), 2f, "coins were still flying");
 
-        Assert.True(pulled.Count >= 8, $"only {pulled.Count} coins were pulled, {Modules.coinPlayer - coinsBefore} counted");
-        Assert.Equal(pulled.Count, Modules.coinPlayer - coinsBefore);
+        Assert.True(flights.started >= 8, $"only {flights.started} coins were pulled, {Modules.coinPlayer - coinsBefore} counted");
+        Assert.Equal(flights.started, Modules.coinPlayer - coinsBefore);
         Assert.Equal(["Magnet"], targets);
         Assert.Equal(StatusGame.play, Modules.statusGame);
     }
@@ -45,7 +45,7 @@ public class MagnetTests
         Modules.levelUpgradePower = 5;
         run.Take(TypeItems.sneaker);
         var coins = TrackCoins();
-        var gathered = new HashSet<MoveToMagnet>();
+        var flights = new Flights(coins);
 
         // Jumping all the time: coins on the ground pass under the hero's feet.
         for (int frame = 0; frame < 60 * 15; frame++)
@@ -53,15 +53,14 @@ public class MagnetTests
             run.hero.MoveUp(false);
             run.game.host.RunFrame();
             var hero = run.hero.Transform.Position;
-            foreach (var flight in Flying(coins))
+            foreach (var flight in flights.Look())
             {
-                if (!gathered.Add(flight)) continue;
                 Assert.Same(run.hero.GameObject, flight.myMagnet);
                 Assert.True(flight.Transform.Position.Z < hero.Z + 1f, "a coin ahead of the hero flew to it");
             }
         }
 
-        Assert.NotEmpty(gathered);
+        Assert.True(flights.started > 0, "no coin was gathered");
 
         run.Take(TypeItems.magnet);
         run.game.host.RunSeconds(2f);
@@ -70,7 +69,25 @@ public class MagnetTests
 
     /// <summary>The coins of the track in flight; every coin lies in a pooled segment when the run starts.</summary>
     private static IEnumerable<MoveToMagnet> Flying(List<ItemInformation> coins) =>
-        coins.Select(c => c.GetComponent<MoveToMagnet>()).Where(f => f is not null).Select(f => f!);
+        coins.Select(c => c.GetComponent<MoveToMagnet>()!).Where(f => f.flying);
+
+    /// <summary>The flights seen frame by frame: a coin keeps its flight, so one that flies again later is a
+    /// new flight once it has landed in between.</summary>
+    private sealed class Flights(List<ItemInformation> coins)
+    {
+        public HashSet<MoveToMagnet> now = [];
+        public int started;
+
+        /// <summary>Looks at this frame's flights; returns those that began since the last look.</summary>
+        public List<MoveToMagnet> Look()
+        {
+            var before = now;
+            now = Flying(coins).ToHashSet();
+            var begun = now.Where(f => !before.Contains(f)).ToList();
+            started += begun.Count;
+            return begun;
+        }
+    }
 
     private static List<ItemInformation> TrackCoins() =>
         Modules.poolTerrains!.GetComponentsInChildren<ItemInformation>(true).Where(i => i.typeItem == TypeItems.coin).ToList();

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Zorvik.Engine.Core;
+using Zorvik.Game.powerups;
 using Zorvik.Game.state;
 using Zorvik.Game.track;
 
 namespace Zorvik.Game.content.track;
 
 /// <summary>Coins: a pick-up shell (its children wait hidden until the hero comes near) holding a
-/// spinning body with a yellow disc standing on edge.</summary>
+/// spinning body with a yellow disc standing on edge, and its flight to a magnet.</summary>
 internal static class Coins
 {
     public const float spacing = 3f;
@@ -43,6 +44,7 @@ internal static class Coins
         item.meshShow = body;
         item.speedRotate = 160f;
         SegmentBuilder.Trigger(coin, new Vector3(1.2f, 1.2f, 1f));
+        MoveToMagnet.AddTo(coin);
         return coin;
     }
 }
