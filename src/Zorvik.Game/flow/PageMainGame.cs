@@ -41,7 +41,7 @@ public sealed partial class PageMainGame : Component
 
     public Label? textCoinPlay, textScorePlay, textXPointPlay, textHighScore;
     public GameObject? panelShowEatItemsLeft, panelShowEatItemsRight, panelEffectAddPoint, panelHighScoreNow, panelViewEnemy;
-    public GameObject? panelGameGuide, panelCrackGlass, panelFakeCity, containMesItems, containButtonBuy, containEffectAddPoint;
+    public GameObject? panelGameGuide, panelCrackGlass, panelFakeCity, containMesItems, spareMesItems, containButtonBuy, containEffectAddPoint;
     public GameObject? parentResultOnline, parReborn, parSkisCollider, parSpeedFly;
     public GameObject? itemShoeLeft, itemShoeRight, itemMagnet, itemRocket, itemCable;
 
@@ -121,6 +121,7 @@ public sealed partial class PageMainGame : Component
         Modules.panelCrackGlass = panelCrackGlass;
         Modules.panelFakeCity = panelFakeCity;
         Modules.containMesItems = containMesItems;
+        Modules.spareMesItems = spareMesItems;
         Modules.containButtonBuy = containButtonBuy;
         Modules.containEffectAddPoint = containEffectAddPoint;
         Modules.mesSaveMeBox = mesSaveMeBox;

@@ -217,29 +217,10 @@ public sealed partial class HeroController
 
     /// <summary>Ends the countdown of <paramref name="codeItem"/> early: its panel closes with its end action
     /// at its next physics step.</summary>
-    public void RemoveProgress(TypeItems codeItem)
-    {
-        var container = Modules.containMesItems;
-        if (!container) return;
-        foreach (var child in container!.Transform.Children)
-        {
-            var panel = child.GameObject.GetComponent<PanelShowUseItem>();
-            if (panel && panel!.codeItemNow == codeItem) panel.RemovePanel(true);
-        }
-    }
+    public void RemoveProgress(TypeItems codeItem) => Modules.RunningPanel(codeItem)?.RemovePanel(true);
 
     /// <summary>Whether a countdown of <paramref name="codeItem"/> is on the HUD.</summary>
-    private static bool HasCountdown(TypeItems codeItem)
-    {
-        var container = Modules.containMesItems;
-        if (!container) return false;
-        foreach (var child in container!.Transform.Children)
-        {
-            var panel = child.GameObject.GetComponent<PanelShowUseItem>();
-            if (panel && panel!.codeItemNow == codeItem) return true;
-        }
-        return false;
-    }
+    private static bool HasCountdown(TypeItems codeItem) => Modules.RunningPanel(codeItem);
 
     private void WearItem(Engine.Core.GameObject? template, string nameItem)
     {

@@ -16,37 +16,30 @@ public static partial class Modules
     /// <summary>
     /// Starts the countdown panel of a timed power-up, or renews the one it already has with a new length.
     /// A new panel takes the lowest free slot; while head starts or score boosters are in stock their
-    /// buttons need the left column, so it takes the lowest free odd slot.
+    /// buttons need the left column, so it takes the lowest free odd slot. A panel of that column put away
+    /// before is shown again; only when there is none is one made.
     /// </summary>
     public static void SetPanelShowItem(TypeItems codeItem, Sprite? icon)
     {
         var container = containMesItems;
         if (!container) return;
-        var used = new List<int>();
-        foreach (var child in container!.Transform.Children)
+        var running = RunningPanel(codeItem);
+        if (running)
         {
-            var panel = child.GameObject.GetComponent<PanelShowUseItem>();
-            if (!panel) continue;
-            if (panel!.codeItemNow == codeItem)
-            {
-                panel.ResetTime(GetTimeItemUse(codeItem));
-                return;
-            }
-            used.Add(panel.numberSlot);
+            running!.ResetTime(GetTimeItemUse(codeItem));
+            return;
         }
         bool stock = totalHeadStart != 0 || totalScoreBooster != 0;
         int slot = stock ? 1 : 0;
-        while (used.Contains(slot)) slot += stock ? 2 : 1;
+        while (SlotTaken(container!, slot)) slot += stock ? 2 : 1;
         bool left = slot % 2 == 0;
-        var template = left ? panelShowEatItemsLeft : panelShowEatItemsRight;
-        if (!template) return;
-        var copy = services.world.Instantiate(template!, container.Transform);
+        var countdown = SparePanel(left) ?? NewPanel(left);
+        if (!countdown) return;
+        var copy = countdown!.GameObject;
+        copy.Transform.SetParent(container!.Transform, keepWorld: false);
         copy.Transform.LocalPosition = left ? pointPanelLeft : pointPanelRight;
         copy.Transform.LocalRotation = Quaternion.Identity;
-        var countdown = copy.AddComponent<PanelShowUseItem>();
-        countdown.numberSlot = slot;
-        countdown.codeItemNow = codeItem;
-        countdown.timeUseItem = GetTimeItemUse(codeItem);
+        countdown.Begin(slot, codeItem, GetTimeItemUse(codeItem));
         var iconImage = ChildComponent<Image>(copy, "Icon");
         if (iconImage) iconImage!.Sprite = icon;
         var bar = ChildComponent<Image>(copy, "RunTime");
@@ -54,6 +47,60 @@ public static partial class Modules
         // The hero takes one board from the stock right after this, so the panel shows what will be left.
         string number = codeItem == TypeItems.hoverboard ? (totalSkis - 1).ToString(CultureInfo.InvariantCulture) : "";
         SetLabel(ChildComponent<Label>(copy, "Number"), number);
+    }
+
+    /// <summary>Takes every panel off the display (a new run), leaving the power-ups as they are.</summary>
+    public static void PutAwayPanels()
+    {
+        if (!containMesItems) return;
+        var panels = containMesItems!.Transform;
+        for (int i = panels.ChildCount - 1; i >= 0; i--)
+        {
+            var panel = panels.GetChild(i).GameObject.GetComponent<PanelShowUseItem>();
+            if (panel) panel!.PutAway();
+        }
+    }
+
+    /// <summary>The countdown of <paramref name="codeItem"/> on the display, if it is running.</summary>
+    public static PanelShowUseItem? RunningPanel(TypeItems codeItem)
+    {
+        var container = containMesItems;
+        if (!container) return null;
+        foreach (var child in container!.Transform.Children)
+        {
+            var panel = child.GameObject.GetComponent<PanelShowUseItem>();
+            if (panel && panel!.codeItemNow == codeItem) return panel;
+        }
+        return null;
+    }
+
+    private static bool SlotTaken(GameObject container, int slot)
+    {
+        foreach (var child in container.Transform.Children)
+        {
+            var panel = child.GameObject.GetComponent<PanelShowUseItem>();
+            if (panel && panel!.numberSlot == slot) return true;
+        }
+        return false;
+    }
+
+    /// <summary>A put-away panel of the left (even slots) or the right column (odd slots).</summary>
+    private static PanelShowUseItem? SparePanel(bool left)
+    {
+        if (!spareMesItems) return null;
+        foreach (var child in spareMesItems!.Transform.Children)
+        {
+            var panel = child.GameObject.GetComponent<PanelShowUseItem>();
+            if (panel && (panel!.numberSlot % 2 == 0) == left) return panel;
+        }
+        return null;
+    }
+
+    private static PanelShowUseItem? NewPanel(bool left)
+    {
+        var template = left ? panelShowEatItemsLeft : panelShowEatItemsRight;
+        if (!template) return null;
+        return services.world.Instantiate(template!, containMesItems!.Transform).AddComponent<PanelShowUseItem>();
     }
 
     private static T? ChildComponent<T>(GameObject parent, string name) where T : Component

@@ -56,7 +56,7 @@ public static partial class Modules
         if (gameGuide == "YES") ResetGuidePanel();
         else if (panelGameGuide) panelGameGuide!.SetActive(false);
         DestroyChildren(containButtonBuy);
-        DestroyChildren(containMesItems);
+        PutAwayPanels();
         SetLabel(textXPointPlay, "x" + xPointPlayer.ToString(CultureInfo.InvariantCulture));
         if (poolOthers) poolOthers!.SendMessage("ResetAllItems");
         startViewOnline = false;

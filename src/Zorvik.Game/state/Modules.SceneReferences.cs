@@ -34,6 +34,8 @@ public static partial class Modules
     public static GameObject? panelFakeCity;
     /// <summary>Parent of the timer panels.</summary>
     public static GameObject? containMesItems;
+    /// <summary>Hidden parent of the closed timer panels, kept for the next power-ups.</summary>
+    public static GameObject? spareMesItems;
     /// <summary>Parent of the in-run buy buttons.</summary>
     public static GameObject? containButtonBuy;
     /// <summary>Parent of the pick-ups' "+N" effects.</summary>
@@ -73,7 +75,7 @@ public static partial class Modules
         mainCharacter = itemShoeLeft = itemShoeRight = itemMagnet = itemRocket = itemCable = null;
         panelShowEatItemsLeft = panelShowEatItemsRight = panelEffectAddPoint = panelHighScoreNow = null;
         panelViewEnemy = panelGameGuide = panelCrackGlass = panelFakeCity = null;
-        containMesItems = containButtonBuy = containEffectAddPoint = null;
+        containMesItems = spareMesItems = containButtonBuy = containEffectAddPoint = null;
         mesSaveMeBox = mesNotEnoughKey = bonusFirstBox = resultOnlineBox = parentResultOnline = null;
         containMainGame = containHeroConstruct = containAchievement = containShopItem = containHighScore = containOpenBox = null;
         listResources = poolTerrains = poolOthers = networkManager = null;

@@ -73,7 +73,7 @@ public class CountdownPanelTests
 
         int counting = sneaker.runTimeCool + run.StepsUntil(() => Fill(sneaker) == 0f);
         Assert.Equal(50, counting);
-        int closing = run.StepsUntil(() => !sneaker.IsAlive);
+        int closing = run.StepsUntil(() => !run.Shows(sneaker));
         Assert.InRange(closing, 15, 16);
         Assert.Equal(new[] { 1, 0, 3 }, new[] { TypeItems.magnet, TypeItems.xpoint, TypeItems.hoverboard }.Select(c => run.Panel(c).numberSlot));
 
@@ -95,11 +95,32 @@ public class CountdownPanelTests
         Start(TypeItems.hoverboard);
         run.game.host.RunSeconds(0.6f);
 
-        Assert.True(panel.IsAlive);
+        Assert.True(run.Shows(panel));
         Assert.True(Modules.useSkis);
         run.game.host.RunSeconds(0.8f);
-        Assert.False(panel.IsAlive);
+        Assert.False(run.Shows(panel));
         Assert.False(Modules.useSkis);
+    }
+
+    [Fact]
+    public void A_closed_panel_serves_the_next_power_up_of_its_column_from_the_start()
+    {
+        var run = new HudRun();
+        Modules.totalHeadStart = Modules.totalScoreBooster = 0;
+        Modules.timeUsePower = Modules.timeUseMagnet = new Vector2(1f, 1f);
+        Start(TypeItems.sneaker);
+        var panel = run.Panel(TypeItems.sneaker);
+        run.StepsUntil(() => !run.Shows(panel));
+
+        run.game.hero.RunFunctionItem(TypeItems.magnet, run.game.hero.Transform.Position.X, false);
+
+        Assert.Same(panel, run.Panel(TypeItems.magnet));
+        Assert.Equal((0, 50, 0), (panel.numberSlot, panel.totalTime, panel.runTimeCool));
+        Assert.Equal(1f, Fill(panel));
+        Assert.True(Modules.useMagnet);
+        int lasted = run.StepsUntil(() => !Modules.useMagnet);
+        Assert.InRange(lasted, 50 + 15, 50 + 16);
+        Assert.False(run.Shows(panel));
     }
 
     [Fact]

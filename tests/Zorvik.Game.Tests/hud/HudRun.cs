@@ -23,6 +23,9 @@ internal sealed class HudRun
 
     public PanelShowUseItem Panel(TypeItems code) => panels.Single(p => p.codeItemNow == code);
 
+    /// <summary>The panel is on the display (a closed one is put away for later power-ups).</summary>
+    public bool Shows(PanelShowUseItem panel) => panels.Contains(panel);
+
     /// <summary>Physics steps until <paramref name="condition"/> holds, counted by a step counter of the world.</summary>
     public int StepsUntil(Func<bool> condition, int maxFrames = 5_000)
     {

@@ -50,6 +50,9 @@ public static class RunInterface
         var countdowns = Rect(run, "ContainMesItems", new Vector2(1f, 0.5f), new Vector2(-24f, -20f), Vector2.Zero).GameObject;
         countdowns.AddComponent<CountdownStack>();
         page.containMesItems = countdowns;
+        var spare = Rect(run, "SpareMesItems", new Vector2(1f, 0.5f), Vector2.Zero, Vector2.Zero).GameObject;
+        spare.SetActive(false);
+        page.spareMesItems = spare;
         page.panelShowEatItemsLeft = CountdownPanels.BuildLeft(canvas.World);
         page.panelShowEatItemsRight = CountdownPanels.BuildRight(canvas.World);
         page.containButtonBuy = Rect(run, "ContainButtonBuy", Vector2.Zero, new Vector2(24f, 24f), Vector2.Zero).GameObject;

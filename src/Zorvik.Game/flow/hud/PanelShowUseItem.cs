@@ -11,7 +11,8 @@ namespace Zorvik.Game.flow.hud;
 /// still while the game is paused; the other power-ups also stand still during a flight and outside play,
 /// while a flight's own countdown runs on. When its time is up the bar shows empty and the panel closes
 /// 0.3 s later, ending its power-up unless told otherwise (<see cref="RemovePanel"/>). A crash removes it
-/// at once and leaves the power-ups to the crash.
+/// at once and leaves the power-ups to the crash. A closed panel is put away hidden and serves a later
+/// power-up (<see cref="Begin"/>).
 /// </summary>
 public sealed class PanelShowUseItem : Component
 {
@@ -30,11 +31,20 @@ public sealed class PanelShowUseItem : Component
     private bool closing;
     private bool removed;
 
-    protected override void Start()
+    /// <summary>Starts the panel, new or put away before, as the countdown of <paramref name="codeItem"/> in
+    /// <paramref name="slot"/>, of a length drawn from <paramref name="time"/>.</summary>
+    public void Begin(int slot, TypeItems codeItem, Vector2 time)
     {
-        ResetTime(timeUseItem);
-        var bar = Modules.GetChildGameObject(GameObject, "RunTime");
-        imgProgressBar = bar ? bar!.GetComponent<Image>() : null;
+        removed = false;
+        handleContent = true;
+        numberSlot = slot;
+        codeItemNow = codeItem;
+        ResetTime(time);
+        if (!imgProgressBar)
+        {
+            var bar = Modules.GetChildGameObject(GameObject, "RunTime");
+            imgProgressBar = bar ? bar!.GetComponent<Image>() : null;
+        }
     }
 
     /// <summary>
@@ -66,8 +76,7 @@ public sealed class PanelShowUseItem : Component
         if (removed) return;
         if (Modules.statusGame == StatusGame.over)
         {
-            removed = true;
-            Destroy(GameObject);
+            PutAway();
             return;
         }
         if (runTimeCool >= totalTime)
@@ -92,7 +101,7 @@ public sealed class PanelShowUseItem : Component
 
     /// <summary>
     /// Ends the power-up (the flights end on their own once their panel is gone), moves the later panels
-    /// of the same column up one place and goes.
+    /// of the same column up one place and is put away.
     /// </summary>
     public void DestroyPanel()
     {
@@ -108,7 +117,20 @@ public sealed class PanelShowUseItem : Component
                 if (other && other != this && other!.numberSlot % 2 == numberSlot % 2 && other.numberSlot > numberSlot) other.numberSlot -= 2;
             }
         }
-        Destroy(GameObject);
+        PutAway();
+    }
+
+    /// <summary>Off the display without ending anything: the panel waits hidden for a later power-up.</summary>
+    public void PutAway()
+    {
+        removed = true;
+        if (closing)
+        {
+            CancelInvoke(nameof(DestroyPanel));
+            closing = false;
+        }
+        if (Modules.spareMesItems) Transform.SetParent(Modules.spareMesItems!.Transform, keepWorld: false);
+        else Destroy(GameObject);
     }
 
     private void EndPowerUp()
