@@ -28,7 +28,7 @@ public sealed partial class HeroController
         if (Modules.useCable)
         {
             Modules.useCable = false;
-            Modules.RemoveModelUseItem(GameObject, "Cable");
+            TakeOffItem("Cable");
         }
         Modules.useJumper = false;
         SwitchRunKind(Modules.useMagnet ? TypeAniRun.runRocketMagnet : TypeAniRun.runRocket);
@@ -47,7 +47,7 @@ public sealed partial class HeroController
         if (Modules.useRocket)
         {
             Modules.useRocket = false;
-            Modules.RemoveModelUseItem(GameObject, "Rocket");
+            TakeOffItem("Rocket");
         }
         Modules.useJumper = false;
         SwitchRunKind(Modules.useMagnet ? TypeAniRun.runCableMagnet : TypeAniRun.runCable);
@@ -166,14 +166,14 @@ public sealed partial class HeroController
     public void RemoveRocketItem(bool setAni)
     {
         Modules.useRocket = false;
-        Modules.RemoveModelUseItem(GameObject, "Rocket");
+        TakeOffItem("Rocket");
         EndFlight(setAni, aniFallRocket, TypeAniRun.fallRocket);
     }
 
     public void RemoveCableItem(bool setAni)
     {
         Modules.useCable = false;
-        Modules.RemoveModelUseItem(GameObject, "Cable");
+        TakeOffItem("Cable");
         EndFlight(setAni, aniFallCable, TypeAniRun.fallCable);
     }
 

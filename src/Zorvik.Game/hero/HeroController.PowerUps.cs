@@ -91,8 +91,8 @@ public sealed partial class HeroController
     public void RemovePowerItem()
     {
         Modules.usePower = false;
-        Modules.RemoveModelUseItem(GameObject, "ShoeLeft");
-        Modules.RemoveModelUseItem(GameObject, "ShoeRight");
+        TakeOffItem("ShoeLeft");
+        TakeOffItem("ShoeRight");
     }
 
     // ---- Magnet ----
@@ -117,7 +117,7 @@ public sealed partial class HeroController
     public void RemoveMagnetItem(bool setAni)
     {
         Modules.useMagnet = false;
-        Modules.RemoveModelUseItem(GameObject, "Magnet");
+        TakeOffItem("Magnet");
         if (!setAni) return;
         var without = typeAniRun switch
         {
@@ -222,10 +222,17 @@ public sealed partial class HeroController
     /// <summary>Whether a countdown of <paramref name="codeItem"/> is on the HUD.</summary>
     private static bool HasCountdown(TypeItems codeItem) => Modules.RunningPanel(codeItem);
 
+    /// <summary>Puts on the model of a timed power-up: the one taken off before waits hidden on its bone
+    /// and is shown again; only the first time is it made from <paramref name="template"/>.</summary>
     private void WearItem(Engine.Core.GameObject? template, string nameItem)
     {
-        if (template) Modules.SetModelUseItem(GameObject, codeBody, template!, nameItem, true);
+        var worn = Modules.GetChildGameObject(GameObject, nameItem);
+        if (worn) worn!.SetActive(true);
+        else if (template) Modules.SetModelUseItem(GameObject, codeBody, template!, nameItem, true);
     }
+
+    /// <summary>Takes a timed power-up's model off: hidden, for the next time it is worn.</summary>
+    private void TakeOffItem(string nameItem) => Modules.HideModelUseItem(GameObject, nameItem);
 
     /// <summary>A revive: every worn item model comes off and an active multiplier's doubling is taken back
     /// (the revive itself clears the flags).</summary>

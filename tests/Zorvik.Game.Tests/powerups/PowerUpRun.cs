@@ -33,7 +33,7 @@ internal sealed class PowerUpRun
     public HeroController hero => game.hero;
     public long steps => game.world.Time.FixedStepCount;
 
-    /// <summary>The pick-up's effect, then one frame, in which a new countdown panel draws its length.</summary>
+    /// <summary>The pick-up's effect, then one frame.</summary>
     public void Take(TypeItems kind, float x = 0f)
     {
         hero.RunFunctionItem(kind, x, false);

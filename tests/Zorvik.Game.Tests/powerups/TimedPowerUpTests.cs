@@ -40,6 +40,10 @@ public class TimedPowerUpTests
         Assert.Null(run.Panel(kind));
         foreach (var model in Models(kind)) Assert.False(run.Wears(model), $"{model} stayed on the hero");
         Assert.Equal(StatusGame.play, Modules.statusGame);
+
+        // Taken again, the hero wears the model it took off, not a second one.
+        run.Take(kind);
+        foreach (var model in Models(kind)) Assert.Equal((true, 1), (run.Wears(model), run.CountWorn(model)));
     }
 
     [Fact]
