@@ -42,8 +42,10 @@ public static class FrameBenchmark
 
         var times = new double[MeasuredFrames];
         var clock = new Stopwatch();
+        long allocatedBefore = 0;
         for (var frame = 0; frame < WarmUpFrames + MeasuredFrames; frame++)
         {
+            if (frame == WarmUpFrames) allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             clock.Restart();
             world.Step(1f / 60f);
             renderer.Render(world);
@@ -51,6 +53,7 @@ public static class FrameBenchmark
             if (frame >= WarmUpFrames) times[frame - WarmUpFrames] = clock.Elapsed.TotalMilliseconds;
         }
 
+        var allocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / MeasuredFrames;
         Array.Sort(times);
         var median = times[times.Length / 2];
         var p99 = times[(int)Math.Ceiling(times.Length * 0.99) - 1];
@@ -61,6 +64,7 @@ public static class FrameBenchmark
         Console.WriteLine($"  median frames per second {1000 / median:F0}   (target: at least {TargetMedianFps:F0})");
         Console.WriteLine($"  99th percentile frame    {p99:F2} ms   ({1000 / p99:F0} fps)");
         Console.WriteLine($"  slowest frame            {times[^1]:F2} ms");
+        Console.WriteLine($"  managed memory allocated {allocatedPerFrame} bytes per frame");
         return 0;
     }
 
