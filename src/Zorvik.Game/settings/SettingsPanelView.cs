@@ -120,26 +120,8 @@ public static class SettingsPanelView
     /// <summary>The privacy policy's text in a scrolling view, with a close button.</summary>
     private static JPPDetails PrivacyView(Transform canvas)
     {
-        var view = Panels.Backdrop(canvas, "PrivacyPolicyView");
-        view.GameObject.SetActive(false);
         var details = canvas.GameObject.AddComponent<JPPDetails>();
-        var box = Panels.Panel(view.Transform, "Policy", new Vector2(760f, 560f));
-        var viewport = Panels.Panel(box.Transform, "Viewport", new Vector2(700f, 420f), new Vector2(0f, 30f), Panels.quiet);
-        viewport.GameObject.AddComponent<RectMask>();
-        var content = canvas.GameObject.World.CreateObject("Content", viewport.Transform).AddComponent<RectTransform>();
-        content.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = new Vector2(-24f, 1400f);
-        var text = Panels.Text(content.Transform, "Text", "", 20, Vector2.Zero, alignment: Alignment.UpperLeft);
-        text.RectTransform.Stretch();
-        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
-        scroll.Viewport = viewport;
-        scroll.Content = content;
-        scroll.Horizontal = false;
-        Panels.Button(box.Transform, "Close", "X", new Vector2(56f, 56f), new Vector2(336f, 236f), Panels.quiet, details.hide);
-        details.View = view.GameObject;
-        details.contetText = text;
-        details.scrollView = scroll;
+        PolicyTextView.Build(details, canvas, "PrivacyPolicyView");
         return details;
     }
 }

@@ -48,25 +48,6 @@ public static class PrivacyGateScene
             .InTwoLanguages("接受", "ACCEPT");
         gate.view = view.GameObject;
 
-        var textView = Panels.Backdrop(canvas.Transform, "PolicyView");
-        var textBox = Panels.Panel(textView.Transform, "Policy", new Vector2(760f, 500f));
-        var viewport = Panels.Panel(textBox.Transform, "Viewport", new Vector2(700f, 380f), new Vector2(0f, 30f), Panels.quiet);
-        viewport.GameObject.AddComponent<RectMask>();
-        var content = world.CreateObject("Content", viewport.Transform).AddComponent<RectTransform>();
-        content.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = new Vector2(-24f, 1400f);
-        var text = Panels.Text(content.Transform, "Text", "", 20, Vector2.Zero, alignment: Alignment.UpperLeft);
-        text.RectTransform.Stretch();
-        var scroll = viewport.GameObject.AddComponent<ScrollRect>();
-        scroll.Viewport = viewport;
-        scroll.Content = content;
-        scroll.Horizontal = false;
-        Panels.Caption(Panels.Button(textBox.Transform, "Close", "", new Vector2(200f, 56f), new Vector2(0f, -205f), Panels.accent, details.hide))
-            .InTwoLanguages("关闭", "CLOSE");
-        textView.GameObject.SetActive(false);
-        details.View = textView.GameObject;
-        details.contetText = text;
-        details.scrollView = scroll;
+        PolicyTextView.Build(details, canvas.Transform, "PolicyView");
     }
 }
