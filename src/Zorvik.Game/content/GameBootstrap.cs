@@ -7,6 +7,7 @@ using Zorvik.Game.channel;
 using Zorvik.Game.content.scenes;
 using Zorvik.Game.lang;
 using Zorvik.Game.state;
+using Zorvik.Game.track.look;
 
 namespace Zorvik.Game.content;
 
@@ -34,6 +35,7 @@ public static class GameBootstrap
         // A channel layer belongs to the world it was installed in.
         ClientIdeSystem.UseNative(null);
         LanguageRefresh.ResetToDefaults();
+        LookRandom.Restart();
         var world = new World(services);
         Modules.UseServices(new GameServices(world));
         return world;
