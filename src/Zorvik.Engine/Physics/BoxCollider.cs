@@ -6,7 +6,7 @@ namespace Zorvik.Engine.Physics;
 /// A box of <see cref="Size"/> around <see cref="Center"/> in the object's local space. Its world bounds are
 /// the axis-aligned box around the transformed box, so a rotated box takes the room of its corners.
 /// </summary>
-public sealed class BoxCollider : Collider
+public class BoxCollider : Collider
 {
     private Vector3 _center;
     private Vector3 _size = Vector3.One;

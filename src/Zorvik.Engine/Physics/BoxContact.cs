@@ -47,6 +47,9 @@ internal readonly struct BoxContact
     /// <summary>Two boxes face to face on <paramref name="axis"/>, A on the <paramref name="sign"/> side.</summary>
     public static BoxContact Touching(int axis, float sign) => new(axis, sign, 0f);
 
+    /// <summary>The same contact seen from B.</summary>
+    public BoxContact Reversed => new(Axis, -Sign, Depth);
+
     /// <summary>A vertical overlap shallow enough to be a box resting on (or stepping onto) another.</summary>
     public bool IsResting => Axis == 1 && Depth <= VerticalPreference;
 
@@ -127,6 +130,49 @@ internal readonly struct BoxContact
         float sign = Component(motion, axis) > 0f ? 1f : -1f;
         float depth = sign > 0f ? Component(b.Max, axis) - Component(a.Min, axis) : Component(a.Max, axis) - Component(b.Min, axis);
         contact = new BoxContact(axis, sign, depth);
+        return true;
+    }
+
+    /// <summary>
+    /// Whether A and B, which stood apart or face to face before (<paramref name="aBefore"/>, <paramref name="bBefore"/>)
+    /// and overlap now, met on the face of the axis on which they stood furthest apart: A goes back to the side it
+    /// was on. Unlike <see cref="TrySweep"/> it needs no motion of whole boxes, so it serves shapes whose box
+    /// changes with what they meet (a wedge rising under a body that rested on it). A side of B that is no face
+    /// (<paramref name="open"/>: a wedge's foot, where its slope starts) is never the one met: from there A is
+    /// met from below or above.
+    /// </summary>
+    public static bool TryMeetFrom(in Bounds aBefore, in Bounds bBefore, in Bounds a, in Bounds b, OpenSide open, out BoxContact contact)
+    {
+        contact = default;
+        int axis = -1;
+        float widest = float.NegativeInfinity;
+        for (int k = 0; k < 3; k++)
+        {
+            float above = Component(aBefore.Min, k) - Component(bBefore.Max, k);
+            float below = Component(bBefore.Min, k) - Component(aBefore.Max, k);
+            if (k == open.Axis) (above, below) = open.Sign > 0f ? (float.NegativeInfinity, below) : (above, float.NegativeInfinity);
+            float gap = MathF.Max(above, below);
+            if (gap > widest) { widest = gap; axis = k; }
+        }
+        if (widest < -Epsilon) return false;
+        float sign = Component(aBefore.Center, axis) >= Component(bBefore.Center, axis) ? 1f : -1f;
+        float depth = sign > 0f ? Component(b.Max, axis) - Component(a.Min, axis) : Component(a.Max, axis) - Component(b.Min, axis);
+        contact = new BoxContact(axis, sign, depth);
+        return true;
+    }
+
+    /// <summary>
+    /// Whether a contact on a side of B is a ledge A steps up onto: B's top lies at most
+    /// <paramref name="stepOffset"/> above A's bottom. Then <paramref name="up"/> is A standing on B's top,
+    /// with how far A must rise to get there.
+    /// </summary>
+    public static bool TryStepUp(in Bounds a, in Bounds b, float stepOffset, in BoxContact side, out BoxContact up)
+    {
+        up = side;
+        if (side.Axis == 1 || stepOffset <= 0f) return false;
+        float rise = b.Max.Y - a.Min.Y;
+        if (rise > stepOffset) return false;
+        up = new BoxContact(1, 1f, rise);
         return true;
     }
 

@@ -60,6 +60,21 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>Whether the shape is all of its world box; a shape that is not meets others by <see cref="PartFacing"/>.</summary>
+    internal virtual bool FillsItsBounds => true;
+
+    /// <summary>The part of the shape, whose world box is <paramref name="bounds"/>, that meets a box at
+    /// <paramref name="other"/>: for a box, all of it.</summary>
+    internal virtual Bounds PartFacing(in Bounds bounds, in Bounds other) => bounds;
+
+    /// <summary>A side of the shape's box that is no face of the shape; a box has none.</summary>
+    internal virtual OpenSide Open => OpenSide.None;
+
+    /// <summary>Where a ray from outside enters the shape, whose world box is <paramref name="bounds"/>, and the
+    /// outward normal of the face it crosses there.</summary>
+    internal virtual bool RayEnter(in Bounds bounds, Vector3 origin, Vector3 dir, out float distance, out Vector3 normal) =>
+        RayClip.Enter(bounds, Vector3.Zero, 0f, origin, dir, out distance, out normal);
+
     /// <summary>The world box of the shape under the given local-to-world matrix.</summary>
     protected abstract Bounds ComputeBounds(in Matrix4x4 localToWorld);
 

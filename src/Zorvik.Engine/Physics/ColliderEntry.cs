@@ -13,4 +13,7 @@ internal struct ColliderEntry
     public int Body;
 
     public bool Trigger;
+
+    /// <summary>The shape is all of its box; otherwise it meets each box by <see cref="Collider.PartFacing"/>.</summary>
+    public bool Whole;
 }

@@ -43,7 +43,7 @@ public sealed partial class PhysicsWorld
     {
         ref var a = ref _entries[i];
         ref var b = ref _entries[j];
-        if (!a.Bounds.Intersects(b.Bounds)) return;
+        if (!Facing(i, b.Bounds).Intersects(Facing(j, a.Bounds))) return;
         _touching[ContactPair.KeyOf(a.Collider, b.Collider)] = new ContactPair { A = a.Collider, B = b.Collider, Trigger = true };
     }
 
@@ -51,15 +51,28 @@ public sealed partial class PhysicsWorld
     {
         ref var a = ref _entries[i];
         ref var b = ref _entries[j];
-        bool touching = BoxContact.TryFind(a.Bounds, b.Bounds, out var contact);
-        if ((!touching || (contact.IsPenetrating && !contact.IsResting))
-            && BoxContact.TrySweep(a.Before, a.Bounds, b.Before, b.Bounds, out var met))
+        var shapeA = Facing(i, b.Bounds);
+        var shapeB = Facing(j, a.Bounds);
+        bool touching = BoxContact.TryFind(shapeA, shapeB, out var contact);
+        if (!touching || (contact.IsPenetrating && !contact.IsResting))
         {
-            contact = met;
-            touching = true;
+            // A shape that is not all of its box changes with the box it meets, so it is met where the two stood
+            // apart before rather than swept as a moving box.
+            BoxContact found = default;
+            bool met = a.Whole && b.Whole
+                ? BoxContact.TrySweep(a.Before, a.Bounds, b.Before, b.Bounds, out found)
+                : touching && BoxContact.TryMeetFrom(Facing(i, a.Before, b.Before), Facing(j, b.Before, a.Before), shapeA, shapeB,
+                    b.Whole ? a.Collider.Open.Reversed : b.Collider.Open, out found);
+            if (met)
+            {
+                contact = found;
+                touching = true;
+            }
         }
         if (!touching) return;
         int bodyA = a.Body, bodyB = b.Body;
+        if (BoxContact.TryStepUp(shapeA, shapeB, StepOffsetOf(bodyA), contact, out var up)) contact = up;
+        else if (BoxContact.TryStepUp(shapeB, shapeA, StepOffsetOf(bodyB), contact, out up)) contact = up.Reversed;
         if (contact.IsPenetrating && Separate(bodyA, bodyB, contact))
         {
             // Now face to face: the patch is taken where they touch.
@@ -71,7 +84,7 @@ public sealed partial class PhysicsWorld
             A = _entries[i].Collider,
             B = _entries[j].Collider,
             Normal = contact.Normal,
-            Patch = contact.Patch(_entries[i].Bounds, _entries[j].Bounds),
+            Patch = contact.Patch(Facing(i, _entries[j].Bounds), Facing(j, _entries[i].Bounds)),
             RelativeVelocity = velocityB - _bodies[bodyA].StartVelocity,
         };
     }

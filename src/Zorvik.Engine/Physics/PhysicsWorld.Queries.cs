@@ -8,8 +8,9 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// Casts a ray and returns the nearest collider it enters within <paramref name="maxDistance"/> (along the
     /// normalised direction), among enabled colliders whose object's layer is in <paramref name="layerMask"/>.
-    /// Triggers are skipped unless <paramref name="hitTriggers"/>; a box that contains the origin is not hit, so a
-    /// probe cast from inside a body's own box sees what lies beyond it. Boxes are taken where they are now.
+    /// Triggers are skipped unless <paramref name="hitTriggers"/>; a shape that contains the origin is not hit, so a
+    /// probe cast from inside a body's own box sees what lies beyond it. Shapes are taken where they are now, a
+    /// wedge met on its slope with the slope's normal.
     /// </summary>
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = Layers.AllMask, bool hitTriggers = false)
@@ -20,31 +21,31 @@ public sealed partial class PhysicsWorld
         var dir = direction / length;
         float best = maxDistance;
         Collider? bestCollider = null;
-        int bestAxis = 0;
+        var bestNormal = Vector3.Zero;
         foreach (var collider in _world.Set<Collider>())
         {
             if ((layerMask & (1 << collider.GameObject.Layer)) == 0 || (collider.IsTrigger && !hitTriggers)) continue;
-            if (!EnterDistance(collider.Bounds, origin, dir, out float distance, out int axis) || distance > best) continue;
+            if (!collider.RayEnter(collider.Bounds, origin, dir, out float distance, out var normal) || distance > best) continue;
             if (bestCollider is not null && distance == best) continue;
             best = distance;
             bestCollider = collider;
-            bestAxis = axis;
+            bestNormal = normal;
         }
         if (bestCollider is null) return false;
-        float sign = BoxContact.Component(dir, bestAxis) > 0f ? -1f : 1f;
         hit = new RaycastHit
         {
             Collider = bestCollider,
             Distance = best,
             Point = origin + dir * best,
-            Normal = BoxContact.With(Vector3.Zero, bestAxis, sign),
+            Normal = bestNormal,
         };
         return true;
     }
 
     /// <summary>
-    /// Clears <paramref name="results"/> and fills it with the enabled colliders on the masked layers whose box
-    /// comes within <paramref name="radius"/> of <paramref name="center"/>; returns how many there are.
+    /// Clears <paramref name="results"/> and fills it with the enabled colliders on the masked layers whose shape
+    /// (for a wedge, the part of it under the sphere's box) comes within <paramref name="radius"/> of
+    /// <paramref name="center"/>; returns how many there are.
     /// </summary>
     public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = Layers.AllMask,
         bool includeTriggers = true)
@@ -54,7 +55,7 @@ public sealed partial class PhysicsWorld
         foreach (var collider in _world.Set<Collider>())
         {
             if ((layerMask & (1 << collider.GameObject.Layer)) == 0 || (collider.IsTrigger && !includeTriggers)) continue;
-            var b = collider.Bounds;
+            var b = collider.PartFacing(collider.Bounds, new Bounds(center, new Vector3(2f * radius)));
             if (Vector3.DistanceSquared(b.ClosestPoint(center), center) <= r2) results.Add(collider);
         }
         return results.Count;
@@ -66,38 +67,8 @@ public sealed partial class PhysicsWorld
         foreach (var collider in _world.Set<Collider>())
         {
             if ((layerMask & (1 << collider.GameObject.Layer)) == 0 || (collider.IsTrigger && !includeTriggers)) continue;
-            if (collider.Bounds.Intersects(box)) return true;
+            if (collider.PartFacing(collider.Bounds, box).Intersects(box)) return true;
         }
         return false;
-    }
-
-    /// <summary>
-    /// Slab test: the distance at which a ray from outside enters the box, and the axis of the face it crosses.
-    /// False when the ray misses, points away, or starts inside.
-    /// </summary>
-    private static bool EnterDistance(in Bounds box, Vector3 origin, Vector3 dir, out float distance, out int axis)
-    {
-        distance = 0f;
-        axis = -1;
-        if (box.Contains(origin)) return false;
-        float near = float.NegativeInfinity, far = float.PositiveInfinity;
-        for (int a = 0; a < 3; a++)
-        {
-            float o = BoxContact.Component(origin, a), d = BoxContact.Component(dir, a);
-            float min = BoxContact.Component(box.Min, a), max = BoxContact.Component(box.Max, a);
-            if (MathF.Abs(d) < 1e-12f)
-            {
-                if (o < min || o > max) return false;
-                continue;
-            }
-            float t1 = (min - o) / d, t2 = (max - o) / d;
-            if (t1 > t2) (t1, t2) = (t2, t1);
-            if (t1 > near) { near = t1; axis = a; }
-            if (t2 < far) far = t2;
-            if (near > far) return false;
-        }
-        if (far < 0f || near < 0f || axis < 0) return false;
-        distance = near;
-        return true;
     }
 }

@@ -12,11 +12,13 @@ namespace Zorvik.Engine.Physics;
 /// parents, such as the scrolling track, are met where they are now);</item>
 /// <item>awake dynamic bodies integrate gravity and forces and move in sub-steps of at most
 /// <see cref="MaxSubstepDistance"/>, stopping at solid colliders, so a fast body cannot pass through a thin one;</item>
-/// <item>every collider of a body is paired with the colliders it touches. A solid collider that moved into a
+/// <item>every collider of a body is paired with the colliders it touches (a shape that is not a whole box, a
+/// <see cref="WedgeCollider"/>, as the part of it that faces the other box). A solid collider that moved into a
 /// body since the last step (the track scrolling into the hero), or right through it, is met on the face
 /// where the two first touched, judged from both boxes' motion; one found overlapping otherwise is met on the
-/// shallowest axis (see <see cref="BoxContact"/>). A dynamic body is pushed back out to that face, and the part
-/// of its velocity into the surface is removed;</item>
+/// shallowest axis (see <see cref="BoxContact"/>). A side face low enough for a body's
+/// <see cref="Rigidbody.StepOffset"/> is stepped up onto instead: the body is met on the box's top. A dynamic
+/// body is pushed back out to that face, and the part of its velocity into the surface is removed;</item>
 /// <item>bodies' transforms are written, then <c>OnCollisionEnter</c> / <c>OnTriggerEnter</c> run for pairs that
 /// began and <c>OnCollisionExit</c> / <c>OnTriggerExit</c> for pairs that ended.</item>
 /// </list>
@@ -110,6 +112,7 @@ public sealed partial class PhysicsWorld
                 Before = collider.HasLastStep ? collider.LastStepBounds : bounds,
                 Body = body is null ? -1 : body.Slot,
                 Trigger = collider.IsTrigger,
+                Whole = collider.FillsItsBounds,
             };
         }
     }
@@ -183,7 +186,10 @@ public sealed partial class PhysicsWorld
                 for (int c = 0; c < _candidates.Count; c++)
                 {
                     int j = _candidates[c];
-                    if (!BoxContact.TryFind(_entries[i].Bounds, _entries[j].Bounds, out var contact) || !contact.IsPenetrating) continue;
+                    var own = Facing(i, _entries[j].Bounds);
+                    var other = Facing(j, _entries[i].Bounds);
+                    if (!BoxContact.TryFind(own, other, out var contact) || !contact.IsPenetrating) continue;
+                    if (BoxContact.TryStepUp(own, other, StepOffsetOf(b), contact, out var up)) contact = up;
                     var normal = contact.Normal;
                     Translate(b, normal * contact.Depth);
                     StopInto(state.Body, normal);
@@ -192,6 +198,9 @@ public sealed partial class PhysicsWorld
             }
         }
     }
+
+    /// <summary>The ledge height a body steps up; a kinematic body is never pushed, so it steps onto nothing.</summary>
+    private float StepOffsetOf(int b) => b >= 0 && _bodies[b].Body.IsDynamic ? _bodies[b].Body.StepOffset : 0f;
 
     /// <summary>The solid colliders of other bodies and of the scenery that the body could meet on this move.</summary>
     private bool GatherCandidates(int b, Vector3 delta)
@@ -214,7 +223,7 @@ public sealed partial class PhysicsWorld
         for (int j = 0; j < _entryCount; j++)
         {
             ref var e = ref _entries[j];
-            if (e.Trigger || e.Body == b || !e.Bounds.Intersects(reach) || OverlapsBody(b, e.Bounds)) continue;
+            if (e.Trigger || e.Body == b || !e.Bounds.Intersects(reach) || OverlapsBody(b, j)) continue;
             _candidates.Add(j);
         }
         return _candidates.Count > 0;
@@ -224,15 +233,27 @@ public sealed partial class PhysicsWorld
     /// A box the body already overlaps before it moves got there by moving itself (or the body was put there);
     /// the pair step works out which face they met on from both their motions, so the move leaves it alone.
     /// </summary>
-    private bool OverlapsBody(int b, in Bounds box)
+    private bool OverlapsBody(int b, int j)
     {
         ref var state = ref _bodies[b];
         for (int k = 0; k < state.EntryCount; k++)
         {
-            ref var e = ref _entries[_bodyEntries[state.FirstEntry + k]];
-            if (!e.Trigger && BoxContact.TryFind(e.Bounds, box, out var contact) && contact.IsPenetrating && !contact.IsResting) return true;
+            int i = _bodyEntries[state.FirstEntry + k];
+            if (_entries[i].Trigger) continue;
+            if (BoxContact.TryFind(Facing(i, _entries[j].Bounds), Facing(j, _entries[i].Bounds), out var contact)
+                && contact.IsPenetrating && !contact.IsResting) return true;
         }
         return false;
+    }
+
+    /// <summary>The part of collider <paramref name="i"/>'s shape that meets a box at <paramref name="other"/>.</summary>
+    private Bounds Facing(int i, in Bounds other) => Facing(i, _entries[i].Bounds, other);
+
+    /// <summary>The same, with the collider's box at <paramref name="own"/> (where it was before the step).</summary>
+    private Bounds Facing(int i, in Bounds own, in Bounds other)
+    {
+        ref var e = ref _entries[i];
+        return e.Whole ? own : e.Collider.PartFacing(own, other);
     }
 
     private void Translate(int b, Vector3 offset)

@@ -35,6 +35,13 @@ public sealed class Rigidbody : Component
     public bool IsSleeping { get; private set; }
 
     /// <summary>
+    /// How high a ledge a dynamic body walks up: a solid box met on its side whose top lies at most this far
+    /// above the bottom of the body's box that meets it lifts the body onto its top, as a stair lifts a walker,
+    /// instead of stopping it. 0 (the default) steps onto nothing.
+    /// </summary>
+    public float StepOffset { get; set; }
+
+    /// <summary>
     /// Degrees per second about each axis (applied as Euler angles, like <see cref="Transform.Rotate"/>), turning
     /// an awake dynamic body each step. Its colliders' world boxes grow to hold the turned shapes.
     /// </summary>

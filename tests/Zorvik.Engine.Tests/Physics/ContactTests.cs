@@ -160,6 +160,83 @@ public class ContactTests
         if (!kinematic) Assert.True(body.Position.Z < -0.1f, "the barrier pushes the body back");
     }
 
+    [Theory]
+    // A ledge within the body's step height is climbed: met on its top, the body lifted onto it.
+    [InlineData(0.5f, 0.3f, false, true)]
+    [InlineData(0.5f, 0.5f, false, true)]
+    // Higher than the step, or no step height at all: a face like any other.
+    [InlineData(0.5f, 0.7f, false, false)]
+    [InlineData(0f, 0.3f, false, false)]
+    // A kinematic body is never pushed, so it steps onto nothing.
+    [InlineData(0.5f, 0.3f, true, false)]
+    public void LedgeScrollingIntoABodyIsSteppedOntoWhenItIsWithinTheBodysStepHeight(float stepOffset, float ledge, bool kinematic, bool climbs)
+    {
+        var scene = new PhysicsScene();
+        var track = scene.World.CreateObject("track");
+        scene.Box("floor", new Vector3(0f, 0f, 20f), new Vector3(4f, 1f, 60f), track.Transform);
+        scene.Box("ledge", new Vector3(0f, 0.5f + ledge / 2f, 8f), new Vector3(4f, ledge, 6f), track.Transform);
+        var body = scene.Body("hero", new Vector3(0f, 1f, 0f), Vector3.One, kinematic: kinematic);
+        body.StepOffset = stepOffset;
+
+        scene.Run(20, () => track.Transform.Position += new Vector3(0f, 0f, -0.4f));
+
+        var met = Assert.Single(PhysicsScene.Log(body).Of("enter"), e => e.Other == "ledge");
+        Assert.All(met.Points, p => Assert.Equal(climbs ? Vector3.UnitY : -Vector3.UnitZ, p.Normal));
+        if (climbs)
+        {
+            Assert.All(met.Points, p => Assert.Equal(0.5f + ledge, p.Point.Y, 0.011f));
+            Assert.InRange(body.Position.Y, 1f + ledge, 1f + ledge + Skin);
+            Assert.Equal(0f, body.Position.Z, 1e-4f);
+        }
+        else Assert.InRange(body.Position.Y, 1f - 0.01f, 1f + Skin);
+    }
+
+    [Theory]
+    // Several steps of a staircase reach the body within one physics step when it scrolls fast.
+    [InlineData(0.3f)]
+    [InlineData(1.4f)]
+    public void StaircaseScrollingUnderABodyCarriesItUpStepByStepOntoTheLanding(float scrollPerStep)
+    {
+        var scene = new PhysicsScene();
+        var track = scene.World.CreateObject("track");
+        scene.Box("floor", new Vector3(0f, 0f, 20f), new Vector3(4f, 1f, 60f), track.Transform);
+        const int steps = 10;
+        for (int i = 0; i < steps; i++)
+        {
+            float top = 0.25f * (i + 1);
+            scene.Box("step", new Vector3(0f, 0.5f + top / 2f, 3f + 0.5f * i), new Vector3(4f, top, 0.5f), track.Transform);
+        }
+        scene.Box("landing", new Vector3(0f, 0.5f + 1.25f, 15f), new Vector3(4f, 2.5f, 15f), track.Transform);
+        var body = scene.Body("hero", new Vector3(0f, 1f, 0f), Vector3.One);
+        body.StepOffset = 0.4f;
+
+        scene.Run((int)MathF.Ceiling(12f / scrollPerStep), () => track.Transform.Position += new Vector3(0f, 0f, -scrollPerStep));
+
+        var log = PhysicsScene.Log(body);
+        Assert.All(log.Of("enter").Where(e => e.Other is "step" or "landing"), e => Assert.All(e.Points, p => Assert.Equal(Vector3.UnitY, p.Normal)));
+        Assert.Equal(1, log.Count("enter", "landing"));
+        Assert.InRange(body.Position.Y, 3.5f, 3.5f + Skin);
+        Assert.Equal(0f, body.Position.Z, 1e-4f);
+    }
+
+    [Fact]
+    public void BodyMovingSidewaysOntoALowLedgeStepsUpAndGoesOn()
+    {
+        var scene = new PhysicsScene();
+        scene.Box("floor", new Vector3(0f, 0f, 0f), new Vector3(20f, 1f, 4f));
+        scene.Box("ledge", new Vector3(6f, 0.7f, 0f), new Vector3(6f, 0.4f, 4f));
+        var body = scene.Body("hero", new Vector3(0f, 1f, 0f), Vector3.One);
+        body.StepOffset = 0.5f;
+        scene.Run(5);
+
+        scene.Run(70, () => body.Velocity = body.Velocity with { X = 5f });
+
+        Assert.InRange(body.Position.X, 6.5f, 7.5f);
+        Assert.InRange(body.Position.Y, 1.4f, 1.4f + Skin);
+        var met = Assert.Single(PhysicsScene.Log(body).Of("enter"), e => e.Other == "ledge");
+        Assert.All(met.Points, p => Assert.Equal(Vector3.UnitY, p.Normal));
+    }
+
     [Fact]
     public void ColliderPutElsewhereInOneGoIsNotSweptThroughTheBody()
     {
