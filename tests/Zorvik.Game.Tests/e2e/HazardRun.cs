@@ -42,12 +42,25 @@ internal sealed class HazardRun
     {
         var original = FindAuthored(name, which);
         float halfLength = 0.5f * (original.GetComponent<BarrierController>()?.lengthBarrier ?? 0f);
-        var segment = SegmentAt(ahead + halfLength);
+        // Carried by the segment under its far end, so that it goes only once all of it has gone by.
+        var segment = SegmentAt(ahead + 2f * halfLength);
         var copy = game.world.Instantiate(original, segment.Transform);
         copy.Transform.Position = new Vector3(lane.X(), segment.Transform.Position.Y, ahead + halfLength);
         copy.SetActive(true);
         copy.GetComponent<BarrierController>()?.CallStart();
         return copy;
+    }
+
+    /// <summary>A train of three parked cars in <paramref name="lane"/>, its front <paramref name="ahead"/> units ahead.</summary>
+    public GameObject PlaceTrain(Lane lane, float ahead) =>
+        Place("Train", lane, ahead, piece => piece.GetComponent<BarrierController>()!.lengthBarrier == 3 * Train.carLength);
+
+    /// <summary>An authored ramp with its foot <paramref name="ahead"/> units ahead in <paramref name="lane"/> and
+    /// the train it leads onto right behind its top; returns the train.</summary>
+    public GameObject PlaceRampedTrain(Lane lane, float ahead)
+    {
+        Place("Ramp", lane, ahead + 0.5f * TrainWithRamp.rampLength);
+        return PlaceTrain(lane, ahead + TrainWithRamp.rampLength);
     }
 
     /// <summary>A copy of the first authored pick-up of <paramref name="kind"/>, <paramref name="ahead"/> units

@@ -30,6 +30,7 @@ public static class HeroFigure
         hero.Layer = Layers.Hero;
         var body = hero.AddComponent<Rigidbody>();
         body.UseGravity = true;
+        body.StepOffset = HeroTuning.stepHeight;
         var box = hero.CreateChild("ColliderHero");
         box.Layer = Layers.Hero;
         box.Transform.LocalPosition = new Vector3(0f, HeroTuning.boxHeight / 2f, 0f);

@@ -28,4 +28,8 @@ public static class HeroTuning
     /// <summary>The collision box when standing: 1 wide, 2.2 high, its centre 1.1 above the feet.</summary>
     public const float boxHeight = 2.2f;
     public const float boxWidth = 1f;
+
+    /// <summary>Ledges the hero runs up instead of stopping at: a ramp's steps, the lip of a train roof. The
+    /// lowest obstacle, the sandbags at 0.9, is well above it.</summary>
+    public const float stepHeight = 0.5f;
 }

@@ -18,6 +18,8 @@ public sealed record Train(Lane Lane, float At, int Cars, float Speed = 0f) : IS
     public const float carLength = 12f;
     /// <summary>Height of the roof the hero can run on.</summary>
     public const float roofHeight = 3.8f;
+    /// <summary>Height of the roof's running surface, a little over the roof.</summary>
+    public const float roofSurface = roofHeight + 0.1f;
     private const float width = 3.0f;
     private const float bogieHeight = 0.35f;
 
@@ -44,7 +46,7 @@ public sealed record Train(Lane Lane, float At, int Cars, float Speed = 0f) : IS
         SegmentBuilder.Hit(shell, root, TypeFalling.backScene);
         segment.Box(root, "Roof", new Vector3(0f, roofHeight - 0.05f, z), new Vector3(width + 0.15f, 0.2f, bodyLength + 0.1f), TrackPalette.trainRoof);
         // The roof's own surface, a little short of the body's ends so that the body is what a runner meets.
-        var roofTop = SegmentBuilder.Volume(root, "RoofTop", new Vector3(0f, roofHeight + 0.05f, z), new Vector3(width, 0.1f, bodyLength - 0.4f));
+        var roofTop = SegmentBuilder.Volume(root, "RoofTop", new Vector3(0f, (roofHeight + roofSurface) * 0.5f, z), new Vector3(width, roofSurface - roofHeight, bodyLength - 0.4f));
         SegmentBuilder.Hit(roofTop, root, TypeFalling.backScene, TypeBarrier.neverFall);
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
             segment.Box(root, "Windows", new Vector3(side * (width * 0.5f + 0.02f), 2.5f, z), new Vector3(0.05f, 0.9f, bodyLength - 1.5f), TrackPalette.trainWindow);

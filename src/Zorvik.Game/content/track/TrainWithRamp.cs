@@ -1,5 +1,7 @@
 using System.Numerics;
 using Zorvik.Engine.Core;
+using Zorvik.Engine.Physics;
+using Zorvik.Game.content.heroes;
 
 namespace Zorvik.Game.content.track;
 
@@ -10,7 +12,7 @@ namespace Zorvik.Game.content.track;
 public sealed record TrainWithRamp(Lane Lane, float At, int Cars, bool RoofCoins = true) : ISegmentPiece
 {
     public const float rampLength = 8f;
-    private const int steps = 8;
+    private const float plankThickness = 0.3f;
 
     public void Build(SegmentBuilder segment)
     {
@@ -24,16 +26,16 @@ public sealed record TrainWithRamp(Lane Lane, float At, int Cars, bool RoofCoins
     {
         GameObject ramp = SegmentBuilder.Group(segment.displays, "Ramp", new Vector3(Lane.X(), 0f, segment.Z(At + rampLength * 0.5f)));
         float rise = Train.roofHeight;
-        float slope = MathF.Sqrt(rampLength * rampLength + rise * rise);
-        var plank = segment.Box(ramp, "Plank", new Vector3(0f, rise * 0.5f, 0f), new Vector3(3.0f, 0.3f, slope), TrackPalette.rampWood);
+        float plankLength = MathF.Sqrt(rampLength * rampLength + rise * rise);
+        var plank = segment.Box(ramp, "Plank", new Vector3(0f, rise * 0.5f, 0f), new Vector3(3.0f, plankThickness, plankLength), TrackPalette.rampWood);
         plank.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.Atan2(rise, rampLength));
-        // Boxes are all the contact shapes there are, so the slope the hero runs up is a fine staircase.
-        float depth = rampLength / steps;
-        for (int i = 0; i < steps; i++)
-        {
-            float top = rise * (i + 1) / steps;
-            var step = SegmentBuilder.Volume(ramp, "Step", new Vector3(0f, top * 0.5f, -rampLength * 0.5f + (i + 0.5f) * depth), new Vector3(3.0f, top, depth));
-            SegmentBuilder.Solid(step, Layers.Terrain);
-        }
+        // The slope the hero runs on rises to the roof's surface, so it runs straight on from its top. The hero
+        // stands as high as the slope under the front of its box, so the slope starts half that box's depth in:
+        // the hero's feet then keep to the plank's surface under its middle all the way up.
+        float inset = HeroTuning.boxWidth * 0.5f;
+        var slope = SegmentBuilder.Volume(ramp, "Slope", new Vector3(0f, Train.roofSurface * 0.5f, inset * 0.5f),
+            new Vector3(3.0f, Train.roofSurface, rampLength - inset));
+        slope.Layer = Layers.Terrain;
+        slope.AddComponent<WedgeCollider>();
     }
 }
