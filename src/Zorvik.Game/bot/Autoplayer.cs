@@ -10,8 +10,8 @@ namespace Zorvik.Game.bot;
 
 /// <summary>
 /// Plays the game as a practised player would: reads the track ahead lane by lane, jumps low barriers,
-/// rolls under high ones, leaves a blocked lane for the one with the most room (collecting coins when
-/// nothing threatens), and plays again when a run has ended, tapping through the mystery boxes, the new-best
+/// rolls under high ones, runs up ramps onto the trains' roofs, leaves a blocked lane for the one with the
+/// most room (collecting coins when nothing threatens), and plays again when a run has ended, tapping through the mystery boxes, the new-best
 /// page and the results page. It uses only the player's own moves (the hero's swipe operations, the
 /// tap-to-play and the pages' buttons), so what it survives a person could survive.
 /// </summary>
@@ -105,7 +105,8 @@ public sealed class Autoplayer : Component
         if (speed <= 0.01f) return;
         bool airborne = !hero.doneJumpHero || hero.checkFalling;
         if (!airborne) groundFeet = hero.Transform.Position.Y;
-        reader.Read(track, hero.moveLeftRight, groundFeet, speed * lookAheadSeconds, lanes);
+        var body = hero.GetComponent<Zorvik.Engine.Physics.Rigidbody>();
+        reader.Read(track, hero.moveLeftRight, groundFeet, body ? body!.StepOffset : 0f, speed * lookAheadSeconds, lanes);
         int lane = Math.Clamp(hero.numberLaneNew, -1, 1) + 1;
         ref var here = ref lanes[lane];
         bool settled = hero.doneMoveLeftRight && hero.doneBackHero;
