@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvik.Engine.Mathematics;
+using Zorvik.Engine.UI;
 using Zorvik.Game.lang;
 using Zorvik.Game.state;
 
@@ -42,7 +43,12 @@ public sealed partial class HeroController
             case GuideMove.board:
                 Modules.SetAllowHoverbike(true);
                 ShowGuide(panel, AllLanguages.playUseHoverbike[language], null);
-                if (panel) Modules.GetChildGameObject(panel!, "IconItemBuy")?.SetActive(true);
+                // The line asks for the button with this icon, so its picture shows until the head start is pressed.
+                if (panel && Modules.GetChildGameObject(panel!, "IconItemBuy") is { } icon)
+                {
+                    icon.SetActive(true);
+                    if (icon.GetComponent<Image>() is { } image) image.Enabled = true;
+                }
                 break;
         }
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
+using Zorvik.Game.content.economy;
 using Zorvik.Game.economy.missions;
 using Zorvik.Game.flow;
 using Zorvik.Game.lang;
@@ -86,7 +87,7 @@ public static class RunInterface
         var arrow = Rect(panel, "ArrowGuide", new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(110f, 110f));
         Panel(arrow, Color.White, Icons.arrow).RaycastTarget = false;
         var icon = Rect(panel, "IconItemBuy", new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(90f, 90f));
-        var image = Panel(icon, Color.White, Icons.board);
+        var image = Panel(icon, Color.White, ShopIcons.headStart);
         image.RaycastTarget = false;
         image.Enabled = false;
         return panel;
