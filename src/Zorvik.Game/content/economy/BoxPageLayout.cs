@@ -19,7 +19,9 @@ internal static class BoxPageLayout
         var world = container.World;
         var (pageObject, canvas) = PageObject(container, "CanvasOpenBox");
         var page = pageObject.AddComponent<PageOpenMysteryBox>();
-        var stage = PreviewStage.Create(container.Transform, "BoxStage", Vector3.Zero, new Vector3(0f, 1.6f, -4.2f), 512, backdrop);
+        // The stage's picture reaches from the screen's top to above the prize's words, so that the glow and the
+        // burst fade out inside it instead of being cut at its edges; the camera stands back to keep the box's size.
+        var stage = PreviewStage.Create(container.Transform, "BoxStage", Vector3.Zero, new Vector3(0f, 2.29f, -6f), 600, backdrop);
         page.containItemBonus = world.CreateObject("ContainItemBonus", stage.Transform);
         page.mysteryBox = PrizeModels.Box(world);
         page.effectAura = PrizeModels.Aura(world);
@@ -30,6 +32,10 @@ internal static class BoxPageLayout
         Image(tapArea, new Zorvik.Engine.Rendering.Color(0f, 0f, 0f, 0f), Zorvik.Engine.UI.Sprite.White);
         tapArea.GameObject.AddComponent<Button>().OnClick.AddListener(page.TapScene);
 
+        // Built before the counters and the words, so they are drawn over it.
+        var view = Image(Rect(canvas, "BoxView", new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(600f, 600f)), Zorvik.Engine.Rendering.Color.White, stage.sprite);
+        view.RaycastTarget = false;
+
         var top = ColumnBand(canvas, "TopBar", 0f, 0f);
         top.AnchorMin = top.AnchorMax = top.Pivot = new Vector2(0.5f, 1f);
         top.SizeDelta = new Vector2(column, 72f);
@@ -38,8 +44,6 @@ internal static class BoxPageLayout
         page.textKey = Counter(top.GameObject, "Keys", Icons.key, new Vector2(0.5f, 0.5f), new Vector2(-10f, 0f), 170f);
         page.textBox = Counter(top.GameObject, "Boxes", ShopIcons.mysteryBox, new Vector2(1f, 0.5f), Vector2.Zero, 170f);
 
-        var view = Image(Rect(canvas, "BoxView", new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(420f, 420f)), Zorvik.Engine.Rendering.Color.White, stage.sprite);
-        view.RaycastTarget = false;
         page.textTitleItem = Text(canvas, "TextTitleItem", new Vector2(0.5f, 0f), new Vector2(0f, 190f), new Vector2(column, 56f), 40, Alignment.MiddleCenter, accent);
         page.textNoteItem = Text(canvas, "TextNoteItem", new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(column, 56f), 24, Alignment.MiddleCenter, dim);
         page.textStatus = Text(canvas, "TextStatus", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(column, 60f), 34, Alignment.MiddleCenter);

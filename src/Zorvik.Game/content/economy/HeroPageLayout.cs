@@ -60,8 +60,8 @@ internal static class HeroPageLayout
         page.textNoteSkis = board.note;
         page.textValueSkis = board.value;
         page.iconSkisSale = board.sale;
-        page.pointShowThumSkis = Vector3.Zero;
-        page.scaleShowThumSkis = new Vector3(1.2f);
+        page.pointShowThumSkis = new Vector3(0f, 0.15f, 0f);
+        page.scaleShowThumSkis = new Vector3(0.95f);
         page.valueScrollSkis = Offsets(Zorvik.Game.state.Modules.listSkisUse.Count);
         board.panel.SetActive(false);
 
@@ -113,7 +113,9 @@ internal static class HeroPageLayout
         var note = Shrinking(Text(detail.GameObject, "Note", new Vector2(0f, 1f), new Vector2(14f, -10f), new Vector2(column - 320f, 150f), 22, Alignment.UpperLeft, text));
         var sale = Icon(detail.GameObject, "Sale", ShopIcons.sale, new Vector2(1f, 1f), new Vector2(-20f, -10f), 54f);
         var (coin, value) = Button(detail.GameObject, "ButtonCoin", new Vector2(1f, 0.5f), new Vector2(-16f, -10f), new Vector2(240f, 70f), green, coinClick, 28);
-        Icon(coin.GameObject, "CoinIcon", Icons.coin, new Vector2(0f, 0.5f), new Vector2(10f, 0f), 40f);
+        var mark = coin.GameObject.AddComponent<PriceCoinMark>();
+        mark.caption = value;
+        mark.coin = Icon(coin.GameObject, "CoinIcon", Icons.coin, new Vector2(0f, 0.5f), new Vector2(10f, 0f), 40f);
         return (band.GameObject, heading, content, note, value, sale);
     }
 

@@ -20,7 +20,7 @@ public static class Icons
     public static readonly Sprite gear = Paint((x, y) => Gear(x, y));
     public static readonly Sprite trophy = Paint((x, y) => Union(Ring(x, y - 6f, 18f, 0f, "#E2A72E", "#FFD54F"), Rect(x, y + 16f, 4f, 10f, "#E2A72E"), Rect(x, y + 26f, 14f, 3f, "#B8860B")));
     public static readonly Sprite hero = Paint((x, y) => Union(Ring(x, y - 14f, 12f, 0f, "#2F80ED", "#8FC1FF"), Capsule(x, y + 16f, 18f, 12f, "#2F80ED", "#1C5FB8")));
-    public static readonly Sprite cart = Paint((x, y) => Union(Rect(x, y - 2f, 20f, 12f, "#27AE60"), Ring(x - 12f, y + 18f, 6f, 0f, "#1E7D45", "#27AE60"), Ring(x + 12f, y + 18f, 6f, 0f, "#1E7D45", "#27AE60")));
+    public static readonly Sprite cart = Paint((x, y) => Union(Rect(x, y - 2f, 20f, 12f, "#FFFFFF"), Ring(x - 12f, y + 18f, 6f, 0f, "#DDE3EA", "#FFFFFF"), Ring(x + 12f, y + 18f, 6f, 0f, "#DDE3EA", "#FFFFFF")));
     public static readonly Sprite globe = Paint((x, y) => Globe(x, y));
     public static readonly Sprite arrow = Paint((x, y) => Union(Rect(x + 6f, y, 18f, 6f, "#FFFFFF"), Triangle(x, y)));
     public static readonly Sprite round = Paint((x, y) => Ring(x, y, 31f, 0f, "#FFFFFF", "#FFFFFF"));
