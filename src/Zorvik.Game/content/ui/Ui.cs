@@ -15,6 +15,7 @@ internal static class Ui
 {
     public static readonly Color ink = new(1f, 1f, 1f);
     public static readonly Color shade = new(0.07f, 0.1f, 0.18f, 0.55f);
+    private static readonly Color captionShade = new(0.07f, 0.1f, 0.18f, 0.6f);
     public static readonly Color buttonBlue = new(0.18f, 0.5f, 0.93f);
     public static readonly Color buttonGreen = new(0.15f, 0.68f, 0.38f);
     public static readonly Color buttonOrange = new(0.95f, 0.6f, 0.29f);
@@ -89,7 +90,14 @@ internal static class Ui
             Panel(iconRect, Color.White, icon).RaycastTarget = false;
         }
         if (caption is not null)
+        {
+            // A caption can be wider than a round button; on its own shaded band it stays readable over the bright
+            // track and sky around the button.
+            var band = Panel(Rect(rect.GameObject, "CaptionBand", new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(size.X + 30f, 24f)), captionShade, bridge.Panels.rounded);
+            band.Type = ImageType.Sliced;
+            band.RaycastTarget = false;
             Localized(rect.GameObject, "Caption", caption, new Vector2(0.5f, 0f), new Vector2(0f, 6f), new Vector2(size.X + 30f, 24f), 17, Alignment.MiddleCenter);
+        }
         return button;
     }
 
