@@ -6,10 +6,12 @@ namespace Zorvik.Game.bridge.ads;
 
 /// <summary>Lays out a native ad view in the look of the channel's panels: a rounded card near the bottom of
 /// the screen with the four picture layouts, the title, the source, the action button and the close button
-/// in its top-right corner (the record's close position counts from there).</summary>
+/// in its top-right corner (the record's close position counts from there). The texts hang from the card's
+/// top and the button stands on its bottom, so a text-only ad gets a slim card.</summary>
 public static class NativeAdView
 {
     private static readonly Vector2 card = new(620f, 380f);
+    private const float textOnlyHeight = 148f;
 
     public static ADCanvasInfo Build(Transform parent)
     {
@@ -21,11 +23,13 @@ public static class NativeAdView
         var ad = Panels.Panel(root.Transform, "NativeAd", card);
         ad.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
         ad.Pivot = new Vector2(0.5f, 0f);
-        ad.AnchoredPosition = new Vector2(0f, 24f);
+        ad.AnchoredPosition = new Vector2(0f, 4f);
         view.NativeAd = ad.GameObject;
 
-        view.AdSourceText = Panels.Text(ad.Transform, "AdSourceText", "", 18, new Vector2(300f, 30f), new Vector2(-140f, 165f), Alignment.MiddleLeft);
-        var textGroup = Panels.Text(ad.Transform, "AdTextGroup", "", 28, new Vector2(560f, 44f), new Vector2(0f, 128f));
+        view.AdSourceText = Panels.Text(ad.Transform, "AdSourceText", "", 18, new Vector2(300f, 30f), new Vector2(-140f, -22f), Alignment.MiddleLeft);
+        HangFromTop(view.AdSourceText);
+        var textGroup = Panels.Text(ad.Transform, "AdTextGroup", "", 28, new Vector2(560f, 44f), new Vector2(0f, -56f));
+        HangFromTop(textGroup);
         textGroup.RaycastTarget = true;
         view.AdTitle = textGroup;
         view.AdTextGroup = textGroup.GameObject;
@@ -41,7 +45,8 @@ public static class NativeAdView
         for (int i = -1; i <= 1; i++)
             view.AdThreeImages.Add(Picture(three.Transform, "AdThreeImage", new Vector2(176f, 190f), new Vector2(i * 186f, 0f)).picture);
 
-        var action = Panels.Button(ad.Transform, "AdBtn", "", new Vector2(240f, 56f), new Vector2(0f, -150f), Panels.accent, view.clickNativeBtn);
+        var action = Panels.Button(ad.Transform, "AdBtn", "", new Vector2(240f, 56f), new Vector2(0f, 36f), Panels.accent, view.clickNativeBtn);
+        action.GetComponent<RectTransform>()!.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
         view.AdBtn = action;
         view.AdBtnText = action.GetComponentInChildren<Label>();
 
@@ -55,9 +60,17 @@ public static class NativeAdView
         Panels.Text(icon.Transform, "X", "X", 22, new Vector2(36f, 36f));
         view.AdCloseIcon = icon.GameObject.GetComponent<Image>();
 
+        var fit = ad.GameObject.AddComponent<NativeAdCardFit>();
+        fit.pictureGroups = [view.AdImageGroup!, view.AdVideoGroup!, view.AdSmallGroup!, view.AdThreeGroup!];
+        fit.fullHeight = card.Y;
+        fit.textHeight = textOnlyHeight;
+
         ad.GameObject.SetActive(false);
         return view;
     }
+
+    private static void HangFromTop(Label label) =>
+        label.GetComponent<RectTransform>()!.SetAnchors(new Vector2(0.5f, 1f), new Vector2(0.5f, 1f));
 
     private static (GameObject group, Image picture) Picture(Transform parent, string name, Vector2 size, Vector2 offset)
     {
