@@ -30,6 +30,10 @@ public sealed class NativeAdViewTests
         Assert.Equal(group.Length == 0 ? [] : [group], shown);
         Assert.Equal([(ClientIde.ReportAdShow, "ad-7")], bridge.calls.game);
         Assert.Equal(("Title", "Source", "Get it"), (view.AdTitle!.Text, view.AdSourceText!.Text, view.AdBtnText!.Text));
+        // A text-only ad has nothing for the middle of the card, so its card is slim.
+        bridge.host.RunFrame();
+        float height = view.NativeAd.GetComponent<RectTransform>()!.SizeDelta.Y;
+        Assert.True(group.Length == 0 ? height < 200f : height > 300f, $"card {height} high");
     }
 
     [Theory]

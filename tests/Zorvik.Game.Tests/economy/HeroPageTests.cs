@@ -21,6 +21,9 @@ public sealed class HeroPageTests
         return page;
     }
 
+    private static Image Coin(EconomyGame game) =>
+        Modules.GetChildGameObject(Modules.containHeroConstruct!, "CoinIcon")!.GetComponent<Image>()!;
+
     private static ChangeImageClick Row(RectTransform? content, string code) =>
         content!.GetComponentsInChildren<ChangeImageClick>().Single(r => r.codeObject == code);
 
@@ -34,9 +37,12 @@ public sealed class HeroPageTests
         Assert.True(Row(page.contentHero, "001").isFront);
         Assert.Equal(AllLanguages.heroSelected[0], page.textValueHero!.Text);
 
+        Assert.False(Coin(game).Enabled, "a coin beside Selected");
         game.Click(Row(page.contentHero, "002"));
         Assert.Equal("002", page.heroShown);
         Assert.Equal("8000", page.textValueHero.Text);
+        game.Frames(1);
+        Assert.True(Coin(game).Enabled, "no coin beside the price");
         Assert.False(Row(page.contentHero, "001").isFront);
         game.Press(Modules.containHeroConstruct!, "ButtonCoin");
         Assert.Equal(5000, Modules.totalCoin);

@@ -95,6 +95,8 @@ public class BuyButtonTests
         }
         Assert.Equal(5, Modules.stepGuide);
         Assert.Equal(AllLanguages.playUseHoverbike[0], Guide());
+        // The words ask for the button with the icon, so the icon shows.
+        Assert.True(Modules.GetChildGameObject(Modules.panelGameGuide!, "IconItemBuy")!.GetComponent<Image>()!.Enabled);
 
         game.Click(Button("headStart"));
 
