@@ -6,7 +6,9 @@ namespace Zorvik.Game.track.look;
 
 /// <summary>
 /// A signal lamp that cycles red, green, yellow, red… (red and green only when it has no yellow), each phase
-/// lasting a random time in <see cref="timeChange"/> seconds.
+/// lasting a random time in <see cref="timeChange"/> seconds. It keeps its own clock rather than a timed
+/// call: a lamp on a pooled segment changes only while its segment is out, and the many lamps of the
+/// pool never fill the world's timed calls.
 /// </summary>
 public sealed class ChangeLightFence : Component
 {
@@ -17,6 +19,8 @@ public sealed class ChangeLightFence : Component
 
     private bool lightYellowNow;
     private MeshRenderer? myMesh;
+    /// <summary>Scaled time of the next change.</summary>
+    private double changeAt;
 
     protected override void Start()
     {
@@ -25,7 +29,12 @@ public sealed class ChangeLightFence : Component
         ScheduleNext();
     }
 
-    public void UpdateNewLight()
+    protected override void Update()
+    {
+        if (changeAt <= Time.Time + 1e-9) UpdateNewLight();
+    }
+
+    private void UpdateNewLight()
     {
         Material? next;
         if (lightRedNow)
@@ -49,5 +58,5 @@ public sealed class ChangeLightFence : Component
         ScheduleNext();
     }
 
-    private void ScheduleNext() => Invoke(nameof(UpdateNewLight), LookRandom.shared.Range(timeChange.X, timeChange.Y));
+    private void ScheduleNext() => changeAt = Time.Time + LookRandom.shared.Range(timeChange.X, timeChange.Y);
 }
