@@ -15,17 +15,17 @@ public sealed class TimedCalls
     {
         public Component Owner = null!;
         public string Name = "";
-        public Action Action = null!;
+        public Action<Component> Call = null!;
         public double Due;
         public float Repeat;
         public long Order;
         public bool Cancelled;
     }
 
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo> Methods = new();
-
-    // Bound delegates are made once per component and operation, so steady timers allocate nothing.
-    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<Component, Dictionary<string, Action>> _bound = new();
+    // One caller per type and operation, made the first time any component of the type names it: the first
+    // timed call of each new component allocates nothing, nor do steady timers.
+    private static readonly ConcurrentDictionary<(Type, string), Action<Component>> Callers = new();
+    private static readonly MethodInfo OpenCaller = typeof(TimedCalls).GetMethod(nameof(Open), BindingFlags.NonPublic | BindingFlags.Static)!;
     private readonly GameTime _time;
     private readonly List<Entry> _entries = new();
     private readonly Stack<Entry> _free = new();
@@ -37,25 +37,19 @@ public sealed class TimedCalls
 
     internal void Add(Component owner, string methodName, float delay, float repeat)
     {
-        var method = Methods.GetOrAdd((owner.GetType(), methodName), static key =>
+        var call = Callers.GetOrAdd((owner.GetType(), methodName), static key =>
         {
             for (var t = key.Item1; t is not null; t = t.BaseType)
             {
                 var m = t.GetMethod(key.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-                if (m is not null) return m;
+                if (m is not null) return (Action<Component>)OpenCaller.MakeGenericMethod(m.DeclaringType!).Invoke(null, BindingFlags.DoNotWrapExceptions, null, [m], null)!;
             }
             throw new MissingMethodException(key.Item1.Name, key.Item2);
         });
         var e = _free.Count > 0 ? _free.Pop() : new Entry();
         e.Owner = owner;
         e.Name = methodName;
-        var bound = _bound.GetOrCreateValue(owner);
-        if (!bound.TryGetValue(methodName, out var action))
-        {
-            action = (Action)Delegate.CreateDelegate(typeof(Action), owner, method);
-            bound[methodName] = action;
-        }
-        e.Action = action;
+        e.Call = call;
         e.Due = _time.Time + Math.Max(0f, delay);
         e.Repeat = repeat;
         e.Order = _order++;
@@ -118,9 +112,16 @@ public sealed class TimedCalls
             {
                 next.Cancelled = true;
             }
-            next.Action();
+            next.Call(next.Owner);
         }
         Compact();
+    }
+
+    /// <summary>Calls <paramref name="method"/>, declared by <typeparamref name="T"/>, on the component it is given.</summary>
+    private static Action<Component> Open<T>(MethodInfo method) where T : class
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return owner => call((T)(object)owner);
     }
 
     private void Compact()
@@ -132,7 +133,7 @@ public sealed class TimedCalls
             if (e.Cancelled || !e.Owner.IsAlive)
             {
                 e.Owner = null!;
-                e.Action = null!;
+                e.Call = null!;
                 _free.Push(e);
                 continue;
             }

@@ -48,9 +48,11 @@ public static partial class Modules
         if (allowUseHoverbike == valueSet) return;
         allowUseHoverbike = valueSet;
         if (!containButtonBuy) return;
-        foreach (var button in containButtonBuy!.GetComponentsInChildren<flow.hud.ButtonItemBuy>(true))
+        // The buttons are the bar's own children, looked at in place: every tunnel mouth comes here.
+        foreach (var child in containButtonBuy!.Transform.Children)
         {
-            if (button.codeItem != flow.hud.ButtonItemBuy.headStart) continue;
+            var button = child.GameObject.GetComponent<flow.hud.ButtonItemBuy>();
+            if (!button || button!.codeItem != flow.hud.ButtonItemBuy.headStart) continue;
             var lockIcon = GetChildGameObject(button.GameObject, "IconLock");
             if (!lockIcon) continue;
             var image = lockIcon!.GetComponent<Zorvik.Engine.UI.Image>();
