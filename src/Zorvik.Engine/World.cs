@@ -25,6 +25,8 @@ public sealed class World
     private readonly List<(EngineObject Target, double Due)> _delayedDestroys = new();
     private readonly List<GameObject> _deferredActivation = new();
     private readonly Dictionary<Type, object> _sets = new();
+    /// <summary>How many components of each type existed at the last <see cref="ReserveForExisting"/>.</summary>
+    private readonly Dictionary<Type, int> _existing = new();
     private int _buildDepth;
     private bool _objectHoles;
 
@@ -78,7 +80,7 @@ public sealed class World
     {
         if (!_sets.TryGetValue(typeof(T), out var set))
         {
-            set = new ComponentSet<T>();
+            set = new ComponentSet<T>(ExistingOf(typeof(T)));
             _sets[typeof(T)] = set;
         }
         return (ComponentSet<T>)set;
@@ -177,6 +179,40 @@ public sealed class World
     }
 
     /// <summary>Keeps an object (its root) alive across scene loads.</summary>
+    /// <summary>
+    /// Makes room, in the lists the world keeps of enabled components (the frame callbacks, every kind's set
+    /// and the physics step's tables), for each component that exists now, as if all were enabled together.
+    /// A game that builds its pools up front calls this once they stand: showing pooled objects afterwards
+    /// grows none of those lists. A set first asked for later is made as large.
+    /// </summary>
+    public void ReserveForExisting()
+    {
+        _existing.Clear();
+        foreach (var o in _objects)
+        {
+            if (o is null || !o.IsAlive) continue;
+            var components = o.Components;
+            for (int i = 0; i < components.Count; i++)
+            {
+                var type = components[i].GetType();
+                _existing[type] = _existing.GetValueOrDefault(type) + 1;
+            }
+        }
+        Components.Reserve(_existing);
+        foreach (var (kind, set) in _sets) ((IComponentSet)set).Reserve(ExistingOf(kind));
+        Physics.Reserve(ExistingOf(typeof(Collider)), ExistingOf(typeof(Rigidbody)));
+    }
+
+    private int ExistingOf(Type kind)
+    {
+        int count = 0;
+        foreach (var (type, n) in _existing)
+        {
+            if (kind.IsAssignableFrom(type)) count += n;
+        }
+        return count;
+    }
+
     public void DontDestroyOnLoad(GameObject obj) => Scenes.DontDestroyOnLoad(obj);
 
     /// <summary>The first active object with that name, in the order objects were created.</summary>

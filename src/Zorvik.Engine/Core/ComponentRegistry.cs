@@ -75,6 +75,27 @@ internal sealed class ComponentRegistry
 
     public int EnabledCount => _update.Count + _fixed.Count + _late.Count;
 
+    /// <summary>Room in every callback list for the components of <paramref name="existing"/> (a count per
+    /// type), all enabled at once.</summary>
+    public void Reserve(Dictionary<Type, int> existing)
+    {
+        int start = 0, update = 0, fixedStep = 0, late = 0, animation = 0;
+        foreach (var (type, count) in existing)
+        {
+            var cb = OverridesOf(type);
+            if ((cb & Callbacks.Start) != 0) start += count;
+            if ((cb & Callbacks.Update) != 0) update += count;
+            if ((cb & Callbacks.Fixed) != 0) fixedStep += count;
+            if ((cb & Callbacks.Late) != 0) late += count;
+            if ((cb & Callbacks.Animation) != 0) animation += count;
+        }
+        _pendingStart.EnsureCapacity(start);
+        _update.EnsureCapacity(update);
+        _fixed.EnsureCapacity(fixedStep);
+        _late.EnsureCapacity(late);
+        _animation.EnsureCapacity(animation);
+    }
+
     /// <summary>Calls Start on every component that is due one and still taking part.</summary>
     public void RunPendingStarts()
     {

@@ -5,10 +5,16 @@ namespace Zorvik.Engine.Core;
 /// systems and hosts iterate them without searching the tree. Components add themselves when enabled and
 /// remove themselves when disabled. Order is not kept.
 /// </summary>
-public sealed class ComponentSet<T> where T : Component
+public sealed class ComponentSet<T> : IComponentSet where T : Component
 {
-    private readonly List<T> _items = new();
-    private readonly Dictionary<T, int> _index = new(ReferenceEqualityComparer.Instance);
+    private readonly List<T> _items;
+    private readonly Dictionary<T, int> _index;
+
+    internal ComponentSet(int capacity)
+    {
+        _items = new List<T>(capacity);
+        _index = new Dictionary<T, int>(capacity, ReferenceEqualityComparer.Instance);
+    }
 
     public int Count => _items.Count;
     public T this[int i] => _items[i];
@@ -19,6 +25,12 @@ public sealed class ComponentSet<T> where T : Component
         if (_index.ContainsKey(item)) return;
         _index[item] = _items.Count;
         _items.Add(item);
+    }
+
+    void IComponentSet.Reserve(int count)
+    {
+        _items.EnsureCapacity(count);
+        _index.EnsureCapacity(count);
     }
 
     public void Remove(T item)

@@ -143,7 +143,8 @@ internal static class TemplateCopier
     private static IList CopyList(IList list, Dictionary<object, object> map)
     {
         var type = list.GetType();
-        var copy = (IList)Activator.CreateInstance(type, list.Count)!;
+        // With the room the original was given: a list sized for its busiest moment stays so in every copy.
+        var copy = (IList)Activator.CreateInstance(type, type.GetProperty(nameof(List<int>.Capacity))!.GetValue(list))!;
         var elementType = type.GetGenericArguments()[0];
         bool plain = elementType.IsValueType && !ContainsReferences(elementType) || elementType == typeof(string);
         foreach (var item in list) copy.Add(plain ? item : Remap(item, elementType, map));

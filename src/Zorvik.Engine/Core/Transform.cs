@@ -28,6 +28,10 @@ public sealed class Transform : Component
 
     public TransformChildren Children => new(_children);
 
+    /// <summary>Room for <paramref name="count"/> children, so that objects parented here later (riders that
+    /// come and go) grow nothing.</summary>
+    public void EnsureChildCapacity(int count) => _children.EnsureCapacity(count);
+
     public Vector3 LocalPosition
     {
         get => _localPosition;

@@ -57,6 +57,14 @@ public sealed partial class PhysicsWorld
 
     internal int NextColliderId() => ++_nextColliderId;
 
+    /// <summary>Room in the step's tables for <paramref name="colliders"/> enabled colliders and <paramref name="bodies"/> bodies.</summary>
+    internal void Reserve(int colliders, int bodies)
+    {
+        if (_entries.Length < colliders) Array.Resize(ref _entries, colliders);
+        if (_bodyEntries.Length < colliders) Array.Resize(ref _bodyEntries, colliders);
+        if (_bodies.Length < bodies) Array.Resize(ref _bodies, bodies);
+    }
+
     /// <summary>One fixed step of simulation: bodies move, contacts are resolved and reported.</summary>
     internal void Step(float dt)
     {

@@ -34,6 +34,9 @@ public sealed partial class PageMainGame
         runCamera?.CallStart();
         GetComponent<Zorvik.Game.track.look.ChangeHeightFog>()?.ResetValue();
         CreateCharacters();
+        // All that a run shows exists now (the pools, the hero and its power-up models): room for it all in
+        // the world's lists, so that the run grows none of them.
+        World.ReserveForExisting();
         CheckTapNow();
     }
 
@@ -96,6 +99,7 @@ public sealed partial class PageMainGame
         }
         if (newHero && newHero!.mySkis)
             newHero.skisNow = Modules.SetModelUseItem(newHero.GameObject, newHero.codeBody, newHero.mySkis!, "Skis", true);
+        if (newHero) newHero!.HangItemModels();
         if (createEnemyLeft) Destroy(createEnemyLeft);
         createEnemyLeft = null;
         if (enemyLeft)

@@ -234,15 +234,34 @@ public sealed partial class HeroController
     /// <summary>Takes a timed power-up's model off: hidden, for the next time it is worn.</summary>
     private void TakeOffItem(string nameItem) => Modules.HideModelUseItem(GameObject, nameItem);
 
-    /// <summary>A revive: every worn item model comes off and an active multiplier's doubling is taken back
-    /// (the revive itself clears the flags).</summary>
+    /// <summary>Hangs the models of the timed power-ups hidden on their bones as the hero is made, so that
+    /// a power-up taken in the run only shows its model.</summary>
+    public void HangItemModels()
+    {
+        HangHidden(Modules.itemShoeLeft, "ShoeLeft");
+        HangHidden(Modules.itemShoeRight, "ShoeRight");
+        HangHidden(Modules.itemMagnet, "Magnet");
+        HangHidden(Modules.itemRocket, "Rocket");
+        HangHidden(Modules.itemCable, "Cable");
+    }
+
+    private void HangHidden(Engine.Core.GameObject? template, string nameItem)
+    {
+        if (!template || Modules.GetChildGameObject(GameObject, nameItem)) return;
+        Modules.SetModelUseItem(GameObject, codeBody, template!, nameItem, true)?.SetActive(false);
+    }
+
+    /// <summary>A revive: every worn item model comes off (the timed power-ups' hidden, for later) and an
+    /// active multiplier's doubling is taken back (the revive itself clears the flags).</summary>
     public void ResetItemUse()
     {
-        foreach (string name in itemModelNames) Modules.RemoveModelUseItem(GameObject, name);
+        foreach (string name in timedModelNames) TakeOffItem(name);
+        foreach (string name in otherModelNames) Modules.RemoveModelUseItem(GameObject, name);
         if (!Modules.useXPoint) return;
         Modules.xPointPlayer -= Modules.numberXpoint;
         UpdateXPoint();
     }
 
-    private static readonly string[] itemModelNames = ["Skis", "ShoeLeft", "ShoeRight", "Magnet", "Rocket", "Parasol", "Cable"];
+    private static readonly string[] timedModelNames = ["ShoeLeft", "ShoeRight", "Magnet", "Rocket", "Cable"];
+    private static readonly string[] otherModelNames = ["Skis", "Parasol"];
 }

@@ -26,7 +26,8 @@ public sealed class MagnetController : Component
     public TypeMagnet typeMagnet = TypeMagnet.magnet;
     public float oldTime;
 
-    private readonly List<Collider> nearby = [];
+    // Roomy enough for everything within reach of the strongest magnet, even at the speed cap.
+    private readonly List<Collider> nearby = new(64);
 
     protected override void FixedUpdate()
     {

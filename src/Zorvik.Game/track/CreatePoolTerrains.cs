@@ -65,6 +65,8 @@ public sealed class CreatePoolTerrains : Component
         {
             instance = World.Instantiate(template, Transform);
             instance.Name = code;
+            // The air trail lays its coins and items on the last shown segment: room for all of them at once.
+            instance.Transform.EnsureChildCapacity(instance.Transform.ChildCount + (HighItemsController.shared?.riders ?? 0));
             instance.GetComponent<TerrainInformation>()!.GetStart();
             instance.SetActive(false);
         }

@@ -36,6 +36,9 @@ public sealed partial class HighItemsController
     /// <summary>Spacing of the air coins along z.</summary>
     public float distance = 5f;
 
+    /// <summary>How many trail objects may ride on one segment at once: all of them.</summary>
+    public int riders => listCoins.Count + listItems.Count;
+
     private TerrainController? track;
     private readonly List<GameObject> candidates = [];
 

@@ -59,6 +59,7 @@ public class InstantiateTests
         Assert.Same(outside, h.Outside);
         Assert.Same(copiedChild.Transform, h.Points[0]);
         Assert.NotSame(holder.Points, h.Points);
+        Assert.Equal(holder.Points.Capacity, h.Points.Capacity);
         Assert.NotSame(holder.Numbers, h.Numbers);
         Assert.Equal([1, 2], h.Numbers);
         Assert.NotSame(holder.Data, h.Data);
