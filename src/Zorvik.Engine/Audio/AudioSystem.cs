@@ -7,7 +7,8 @@ namespace Zorvik.Engine.Audio;
 public sealed class AudioSystem
 {
     private readonly World _world;
-    private readonly List<AudioVoice> _voices = new();
+    // Room for a few dozen sounds at once, so that a busy moment of play grows nothing.
+    private readonly List<AudioVoice> _voices = new(32);
     private int _nextVoice = 1;
 
     internal AudioSystem(World world) => _world = world;

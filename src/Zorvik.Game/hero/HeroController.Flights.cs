@@ -140,12 +140,17 @@ public sealed partial class HeroController
         var lines = Modules.parSpeedFly;
         if (!lines) return;
         if (on) lines!.SetActive(true);
-        foreach (var particles in lines!.GetComponentsInChildren<ParticleSystem>(true))
+        lines!.GetComponentsInChildren(speedLines, includeInactive: true);
+        foreach (var particles in speedLines)
         {
             if (on) particles.Play();
             else particles.Stop();
         }
+        speedLines.Clear();
     }
+
+    /// <summary>The speed lines' particle systems while they are started or stopped, gathered without a new list each flight.</summary>
+    private static readonly List<ParticleSystem> speedLines = [];
 
     private void SetColliderWidth(float scaleX)
     {

@@ -79,6 +79,8 @@ public sealed partial class HighItemsController
     {
         foreach (var coin in listCoins) PutAway(coin);
         foreach (var item in listItems) PutAway(item);
+        // All of them free now: room to weigh them all as candidates, so that no placing grows the list.
+        candidates.EnsureCapacity(listItems.Count);
     }
 
     // Back under the pool, so that no hidden trail object travels on with a recycled segment.

@@ -28,7 +28,11 @@ public sealed class PanelShowUseItem : Component
     /// <summary>Closing also ends the power-up.</summary>
     public bool handleContent = true;
 
+    private const float closeSeconds = 0.3f;
+
     private bool closing;
+    /// <summary>Physics steps left until a closing panel goes.</summary>
+    private int closeSteps;
     private bool removed;
 
     /// <summary>Starts the panel, new or put away before, as the countdown of <paramref name="codeItem"/> in
@@ -57,11 +61,7 @@ public sealed class PanelShowUseItem : Component
         float seconds = Modules.services.random.Range(newTime.X, newTime.Y);
         totalTime = Modules.SecondsToTimePerFrame((int)MathF.Round(seconds, MidpointRounding.ToEven));
         runTimeCool = 0;
-        if (closing)
-        {
-            CancelInvoke(nameof(DestroyPanel));
-            closing = false;
-        }
+        closing = false;
     }
 
     /// <summary>Ends the countdown now; with false the power-up is left to the caller.</summary>
@@ -82,7 +82,8 @@ public sealed class PanelShowUseItem : Component
         if (runTimeCool >= totalTime)
         {
             if (imgProgressBar) imgProgressBar!.FillAmount = 0f;
-            SetClosePanel();
+            if (!closing) SetClosePanel();
+            else if (--closeSteps <= 0) DestroyPanel();
             return;
         }
         bool flight = codeItemNow is TypeItems.jetpack or TypeItems.hoverbike;
@@ -91,12 +92,13 @@ public sealed class PanelShowUseItem : Component
         if (imgProgressBar) imgProgressBar!.FillAmount = Math.Clamp((totalTime - runTimeCool) / (float)totalTime, 0f, 1f);
     }
 
-    /// <summary>The panel closes 0.3 s from now; asked again while closing, it changes nothing.</summary>
+    /// <summary>The panel closes 0.3 s from now, counted in physics steps like its countdown; asked again
+    /// while closing, it changes nothing.</summary>
     public void SetClosePanel()
     {
         if (closing) return;
         closing = true;
-        Invoke(nameof(DestroyPanel), 0.3f);
+        closeSteps = (int)MathF.Round(closeSeconds / Time.FixedDeltaTime, MidpointRounding.ToEven);
     }
 
     /// <summary>
@@ -124,11 +126,7 @@ public sealed class PanelShowUseItem : Component
     public void PutAway()
     {
         removed = true;
-        if (closing)
-        {
-            CancelInvoke(nameof(DestroyPanel));
-            closing = false;
-        }
+        closing = false;
         if (Modules.spareMesItems) Transform.SetParent(Modules.spareMesItems!.Transform, keepWorld: false);
         else Destroy(GameObject);
     }
