@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorvik.Engine.Core;
-using Zorvik.Engine.Diagnostics;
 using Zorvik.Engine.UI;
 
 namespace Zorvik.Game.bridge.ads;
@@ -9,7 +8,7 @@ namespace Zorvik.Game.bridge.ads;
 /// The native icon ad view: a full panel or, for icon type 2, a mini icon, both placed by the record's
 /// icon settings; reports go out with the "icon_" names.
 /// </summary>
-public sealed class ADCanvasIconInfo : Component
+public sealed class ADCanvasIconInfo : NativeAdCanvas
 {
     public GameObject? Icon_NativeGroup;
     public GameObject? Icon_NativeAd;
@@ -31,21 +30,13 @@ public sealed class ADCanvasIconInfo : Component
     public RectTransform? Icon_miniAdCloseBtn;
     public Image? Icon_miniAdCloseIcon;
 
-    public int num;
+    protected override NativeAdReports Reports { get; } =
+        new(ClientIde.IconReportAdShow, ClientIde.IconReportAdClick, ClientIde.IconStartDownload, ClientIde.IconReportAdClose);
 
-    private bool AdTextGroupBtn;
-    private bool AdCloseIconBtn;
-    private string adId = "";
+    protected override GameObject? Shown => Icon_NativeGroup;
 
-    public void showNativeAD(JCLNaviteAdData record)
+    protected override bool Present(JCLNaviteAdItem item, JCLNaviteAdData record)
     {
-        ResetView();
-        Log.Info(NativeAdRecord.ToJson(record));
-        if (record.code != 200 || record.adList.Count == 0)
-            return;
-        var item = record.adList[0];
-        AdTextGroupBtn = record.config.isTextBtn;
-        AdCloseIconBtn = record.config.closeBgBtn;
         Place(Icon_NativeAd, record.icon);
         Place(Icon_miniAD, record.icon);
         if (record.icon.type == 2)
@@ -59,53 +50,14 @@ public sealed class ADCanvasIconInfo : Component
         else
         {
             if (!Panel().Fill(item, record.config, Download))
-                return;
+                return false;
             Icon_NativeAd?.SetActive(true);
         }
-        Icon_NativeGroup?.SetActive(true);
-        adId = item.adId;
-        ClientIdeSystem.Control(ClientIde.IconReportAdShow, adId);
+        return true;
     }
 
     /// <summary>The native side's <c>IconSetActive</c>.</summary>
     public void setIconShow(bool show) => Icon_NativeGroup?.SetActive(show);
-
-    public void onCallNativeClose()
-    {
-        Icon_NativeGroup?.SetActive(false);
-        ResetView();
-    }
-
-    public void clickNativeBtn()
-    {
-        if (adId.Length > 0)
-            ClientIdeSystem.Control(ClientIde.IconReportAdClick, adId);
-    }
-
-    public void onNativeDownload()
-    {
-        if (adId.Length > 0)
-            ClientIdeSystem.Control(ClientIde.IconStartDownload, adId);
-    }
-
-    public void onNativeClose()
-    {
-        Icon_NativeGroup?.SetActive(false);
-        ResetView();
-        ClientIdeSystem.Control(ClientIde.IconReportAdClose, adId);
-    }
-
-    public void clickNativeCloseBg()
-    {
-        if (AdCloseIconBtn)
-            clickNativeBtn();
-    }
-
-    public void clickNativeTextGroup()
-    {
-        if (AdTextGroupBtn)
-            clickNativeBtn();
-    }
 
     /// <summary>Anchors <paramref name="rect"/> by the icon settings and places it, kept on the screen.</summary>
     public void positionAssay(RectTransform rect, JCLIconAd icon)
@@ -123,25 +75,15 @@ public sealed class ADCanvasIconInfo : Component
             positionAssay(rect, icon);
     }
 
-    private void ResetView()
+    protected override void ResetExtras()
     {
-        Panel().Reset();
         Icon_NativeAd?.SetActive(false);
         Icon_miniAD?.SetActive(false);
         if (Icon_miniAdImage)
             Icon_miniAdImage!.Sprite = null;
-        AdTextGroupBtn = false;
-        AdCloseIconBtn = false;
     }
 
-    private void Download(string url, Image? target)
-    {
-        num++;
-        if (target)
-            StartCoroutine(NativeAdPictures.Download(url, target!));
-    }
-
-    private NativeAdPanel Panel() => new()
+    protected override NativeAdPanel Panel() => new()
     {
         imageGroup = Icon_AdImageGroup, image = Icon_AdImage, textGroup = Icon_AdTextGroup, smallGroup = Icon_AdSmallGroup,
         smallImage = Icon_AdSmallImage, threeGroup = Icon_AdThreeGroup, threeImages = Icon_AdThreeImages, videoGroup = Icon_AdVideoGroup,

@@ -1,5 +1,4 @@
 using Zorvik.Engine.Core;
-using Zorvik.Engine.Diagnostics;
 using Zorvik.Engine.UI;
 using Zorvik.Game.bridge.privacy;
 
@@ -9,7 +8,7 @@ namespace Zorvik.Game.bridge.ads;
 /// The native ad view: hidden until a record with code 200 arrives, laid out by the ad's creative type,
 /// reporting show, click, download and close to the channel with the ad's id.
 /// </summary>
-public sealed class ADCanvasInfo : Component
+public sealed class ADCanvasInfo : NativeAdCanvas
 {
     public GameObject? NativeAd;
     public GameObject? AdImageGroup;
@@ -28,13 +27,6 @@ public sealed class ADCanvasInfo : Component
     public Label? AdSourceText;
     public Label? AdTitle;
 
-    /// <summary>Pictures requested so far.</summary>
-    public int num;
-
-    private bool AdTextGroupBtn;
-    private bool AdCloseIconBtn;
-    private string adId = "";
-
     protected override void Start()
     {
         if (GetComponent<Canvas>() is { } canvas)
@@ -45,75 +37,14 @@ public sealed class ADCanvasInfo : Component
         }
     }
 
-    public void showNativeAD(JCLNaviteAdData record)
-    {
-        ResetView();
-        Log.Info(NativeAdRecord.ToJson(record));
-        if (record.code != 200 || record.adList.Count == 0)
-            return;
-        var item = record.adList[0];
-        AdTextGroupBtn = record.config.isTextBtn;
-        AdCloseIconBtn = record.config.closeBgBtn;
-        if (!Panel().Fill(item, record.config, Download))
-            return;
-        NativeAd?.SetActive(true);
-        adId = item.adId;
-        ClientIdeSystem.Control(ClientIde.ReportAdShow, adId);
-    }
+    protected override NativeAdReports Reports { get; } =
+        new(ClientIde.ReportAdShow, ClientIde.ReportAdClick, ClientIde.StartDownload, ClientIde.ReportAdClose);
 
-    /// <summary>The native side closed the ad: hidden without a report.</summary>
-    public void onCallNativeClose()
-    {
-        NativeAd?.SetActive(false);
-        ResetView();
-    }
+    protected override GameObject? Shown => NativeAd;
 
-    public void clickNativeBtn()
-    {
-        if (adId.Length > 0)
-            ClientIdeSystem.Control(ClientIde.ReportAdClick, adId);
-    }
+    protected override bool Present(JCLNaviteAdItem item, JCLNaviteAdData record) => Panel().Fill(item, record.config, Download);
 
-    public void onNativeDownload()
-    {
-        if (adId.Length > 0)
-            ClientIdeSystem.Control(ClientIde.StartDownload, adId);
-    }
-
-    public void onNativeClose()
-    {
-        NativeAd?.SetActive(false);
-        ResetView();
-        ClientIdeSystem.Control(ClientIde.ReportAdClose, adId);
-    }
-
-    public void clickNativeCloseBg()
-    {
-        if (AdCloseIconBtn)
-            clickNativeBtn();
-    }
-
-    public void clickNativeTextGroup()
-    {
-        if (AdTextGroupBtn)
-            clickNativeBtn();
-    }
-
-    private void ResetView()
-    {
-        Panel().Reset();
-        AdTextGroupBtn = false;
-        AdCloseIconBtn = false;
-    }
-
-    private void Download(string url, Image? target)
-    {
-        num++;
-        if (target)
-            StartCoroutine(NativeAdPictures.Download(url, target!));
-    }
-
-    private NativeAdPanel Panel() => new()
+    protected override NativeAdPanel Panel() => new()
     {
         imageGroup = AdImageGroup, image = AdImage, textGroup = AdTextGroup, smallGroup = AdSmallGroup, smallImage = AdSmallImage,
         threeGroup = AdThreeGroup, threeImages = AdThreeImages, videoGroup = AdVideoGroup, video = Advideo,
