@@ -1,7 +1,6 @@
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
-using Zorvik.Game.bridge.ads;
 using Zorvik.Game.economy.rewards;
 using Zorvik.Game.lang;
 using Zorvik.Game.state;
@@ -48,14 +47,14 @@ public sealed class ButtonBuyItem : Component
                 return;
             }
             kind.setStock!(kind.stock() + 1);
-            Pay(cost);
+            ShopPayment.Pay(cost, textCoin);
             kind.save!();
             Modules.SetLabel(textNote, kind.stockLine);
             return;
         }
         var boxPage = Modules.PageOf(Modules.containOpenBox);
         if (boxPage is null) return;
-        Pay(cost);
+        ShopPayment.Pay(cost, textCoin);
         Modules.nextPageOpenBox = "ShopItems";
         Modules.containOpenBox!.SetActive(true);
         Modules.containShopItem?.SetActive(false);
@@ -66,14 +65,6 @@ public sealed class ButtonBuyItem : Component
     {
         if (GoodKind.Of(codeItem) is { } kind) Modules.SetLabel(textNote, kind.stockLine);
         if (textNote) textNote!.Color = originColorNote;
-    }
-
-    private void Pay(int cost)
-    {
-        Modules.totalCoin -= cost;
-        Modules.SaveCoin();
-        AdShow.AdAlert("购买成功", "Purchase successful");
-        Modules.SetLabel(textCoin, Words.Number(Modules.totalCoin));
     }
 
     private void ShowMessage(string text)

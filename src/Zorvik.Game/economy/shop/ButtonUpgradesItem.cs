@@ -1,7 +1,6 @@
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
-using Zorvik.Game.bridge.ads;
 using Zorvik.Game.economy.rewards;
 using Zorvik.Game.lang;
 using Zorvik.Game.state;
@@ -47,10 +46,7 @@ public sealed class ButtonUpgradesItem : Component
             return;
         }
         kind.setLevel(kind.level() + 1);
-        Modules.totalCoin -= cost;
-        Modules.SaveCoin();
-        AdShow.AdAlert("购买成功", "Purchase successful");
-        Modules.SetLabel(textCoin, Words.Number(Modules.totalCoin));
+        ShopPayment.Pay(cost, textCoin);
         kind.save();
         Transform.Parent?.Parent?.GameObject.GetComponent<UpgradesController>()?.LoadDataNow();
     }
