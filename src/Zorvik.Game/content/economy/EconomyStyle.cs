@@ -44,21 +44,11 @@ internal static class EconomyStyle
         return (page, canvasObject);
     }
 
-    public static RectTransform Rect(GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size)
-    {
-        var rect = parent.World.CreateObject(name, parent.Transform).AddComponent<RectTransform>();
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = anchor;
-        rect.AnchoredPosition = offset;
-        rect.SizeDelta = size;
-        return rect;
-    }
+    public static RectTransform Rect(GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size) =>
+        Ui.Rect(parent, name, anchor, offset, size);
 
-    public static RectTransform Fill(GameObject parent, string name, float left = 0f, float bottom = 0f, float right = 0f, float top = 0f)
-    {
-        var rect = parent.World.CreateObject(name, parent.Transform).AddComponent<RectTransform>();
-        rect.Stretch(left, bottom, right, top);
-        return rect;
-    }
+    public static RectTransform Fill(GameObject parent, string name, float left = 0f, float bottom = 0f, float right = 0f, float top = 0f) =>
+        Ui.Fill(parent, name, left, bottom, right, top);
 
     /// <summary>A band across the middle column: full column width, from <paramref name="bottom"/> to <paramref name="top"/> units off the screen's edges.</summary>
     public static RectTransform ColumnBand(GameObject parent, string name, float bottom, float top)
@@ -91,12 +81,8 @@ internal static class EconomyStyle
 
     public static Label Text(GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, int fontSize, Alignment alignment, Color? color = null)
     {
-        var label = Rect(parent, name, anchor, offset, size).GameObject.AddComponent<Label>();
-        label.FontSize = fontSize;
-        label.Alignment = alignment;
-        label.Color = color ?? text;
+        var label = Ui.Text(parent, name, anchor, offset, size, fontSize, alignment, color ?? text);
         label.WordWrap = true;
-        label.RaycastTarget = false;
         return label;
     }
 

@@ -41,11 +41,11 @@ internal static class Ui
         return rect;
     }
 
-    /// <summary>A rectangle covering its parent.</summary>
-    public static RectTransform Fill(GameObject parent, string name)
+    /// <summary>A rectangle covering its parent, less the margins given.</summary>
+    public static RectTransform Fill(GameObject parent, string name, float left = 0f, float bottom = 0f, float right = 0f, float top = 0f)
     {
         var rect = parent.World.CreateObject(name, parent.Transform).AddComponent<RectTransform>();
-        rect.Stretch();
+        rect.Stretch(left, bottom, right, top);
         return rect;
     }
 
