@@ -68,27 +68,12 @@ public static class ServerAddresses
 
     private static string? ReadSetting(string? settingsFile)
     {
-        if (settingsFile is null)
+        if (settingsFile is null
+            || SettingsEntry.Read(settingsFile, settingName, "the server address", "the game plays offline") is not { } entry)
             return null;
-        try
-        {
-            if (!File.Exists(settingsFile))
-                return null;
-            using var document = JsonDocument.Parse(File.ReadAllText(settingsFile),
-                new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-            if (document.RootElement.ValueKind == JsonValueKind.Object
-                && document.RootElement.TryGetProperty(settingName, out JsonElement entry))
-            {
-                if (entry.ValueKind == JsonValueKind.String)
-                    return entry.GetString();
-                Log.Warn($"\"{settingName}\" in {settingsFile} is not a text; the game plays offline");
-            }
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            Log.Warn($"Could not read the server address from {settingsFile} ({e.Message}); the game plays offline");
-            return null;
-        }
+        if (entry.ValueKind == JsonValueKind.String)
+            return entry.GetString();
+        Log.Warn($"\"{settingName}\" in {settingsFile} is not a text; the game plays offline");
+        return null;
     }
 }

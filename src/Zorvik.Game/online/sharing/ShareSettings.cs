@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Zorvik.Engine.Diagnostics;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.online.sharing;
@@ -35,24 +34,8 @@ public static class ShareSettings
     private static string? Text(JsonElement entry, string name) =>
         entry.TryGetProperty(name, out JsonElement value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
 
-    private static JsonElement? Read(string settingsFile)
-    {
-        try
-        {
-            if (!File.Exists(settingsFile))
-                return null;
-            using var document = JsonDocument.Parse(File.ReadAllText(settingsFile),
-                new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-            if (document.RootElement.ValueKind == JsonValueKind.Object
-                && document.RootElement.TryGetProperty(settingName, out JsonElement entry)
-                && entry.ValueKind == JsonValueKind.Object)
-                return entry.Clone();
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            Log.Warn($"Could not read the sharing settings from {settingsFile} ({e.Message}); shares keep their defaults");
-            return null;
-        }
-    }
+    private static JsonElement? Read(string settingsFile) =>
+        SettingsEntry.Read(settingsFile, settingName, "the sharing settings", "shares keep their defaults") is { ValueKind: JsonValueKind.Object } entry
+            ? entry
+            : null;
 }
