@@ -24,12 +24,9 @@ public static class LeaderboardEndpoints
     private static async Task<IResult> PostScore(HttpRequest request, IPlayerStore store, IOptions<LeaderboardSettings> options)
     {
         var settings = options.Value;
-        var (form, refusal) = await FormBody.ReadAsync(request, settings.MaxBodyBytes);
-        if (form is null)
+        var (fields, refusal) = await TableForm(request, settings.MaxBodyBytes, settings.ScoreTable);
+        if (fields is null)
             return refusal!;
-
-        var fields = new FormFields(form);
-        CheckTable(fields, settings.ScoreTable);
         var idUser = fields.Required("idUser");
         fields.Check(FieldRules.IsIdentifier(idUser, settings.MaxIdLength), "idUser");
         var name = fields.Required("name");
@@ -52,12 +49,9 @@ public static class LeaderboardEndpoints
     private static async Task<IResult> CountryList(HttpRequest request, IPlayerStore store, IOptions<LeaderboardSettings> options)
     {
         var settings = options.Value;
-        var (form, refusal) = await FormBody.ReadAsync(request, settings.MaxBodyBytes);
-        if (form is null)
+        var (fields, refusal) = await TableForm(request, settings.MaxBodyBytes, settings.ScoreTable);
+        if (fields is null)
             return refusal!;
-
-        var fields = new FormFields(form);
-        CheckTable(fields, settings.ScoreTable);
         var limit = (int)fields.Integer("limit", 1, settings.MaxListLimit);
         var country = fields.Required("country");
         fields.Check(FieldRules.IsCountry(country), "country");
@@ -71,12 +65,9 @@ public static class LeaderboardEndpoints
     private static async Task<IResult> RaceRanking(HttpRequest request, IPlayerStore store, IOptions<LeaderboardSettings> options)
     {
         var settings = options.Value;
-        var (form, refusal) = await FormBody.ReadAsync(request, settings.MaxBodyBytes);
-        if (form is null)
+        var (fields, refusal) = await TableForm(request, settings.MaxBodyBytes, settings.ScoreTable);
+        if (fields is null)
             return refusal!;
-
-        var fields = new FormFields(form);
-        CheckTable(fields, settings.ScoreTable);
         var limit = (int)fields.Integer("limit", 1, settings.MaxListLimit);
         if (fields.Error is { } error)
             return PlainText.Rejected(error);
@@ -87,20 +78,23 @@ public static class LeaderboardEndpoints
 
     private static async Task<IResult> CatalogueRecord(HttpRequest request, LeaderboardSettings settings, string table, DailyCatalogue catalogue)
     {
-        var (form, refusal) = await FormBody.ReadAsync(request, settings.MaxBodyBytes);
-        if (form is null)
+        var (fields, refusal) = await TableForm(request, settings.MaxBodyBytes, table);
+        if (fields is null)
             return refusal!;
-
-        var fields = new FormFields(form);
-        CheckTable(fields, table);
         if (fields.Error is { } error)
             return PlainText.Rejected(error);
         return PlainText.Reply(catalogue.RecordOfToday() ?? PlainText.Nothing);
     }
 
-    private static void CheckTable(FormFields fields, string expected)
+    /// <summary>The request's form with its "table" field checked against <paramref name="expected"/>; or, when the body cannot be read as a form, the refusal to send.</summary>
+    private static async Task<(FormFields? fields, IResult? refusal)> TableForm(HttpRequest request, int maxBodyBytes, string expected)
     {
+        var (form, refusal) = await FormBody.ReadAsync(request, maxBodyBytes);
+        if (form is null)
+            return (null, refusal);
+        var fields = new FormFields(form);
         var table = fields.Required("table");
         fields.Check(string.Equals(table, expected, StringComparison.Ordinal), "table");
+        return (fields, null);
     }
 }
