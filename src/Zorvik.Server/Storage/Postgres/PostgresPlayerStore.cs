@@ -157,9 +157,6 @@ public sealed class PostgresPlayerStore : IPlayerStore, IDisposable
     private static async Task<IReadOnlyList<ListEntry>> ReadListAsync(NpgsqlCommand command, CancellationToken cancellationToken)
     {
         await using var reader = await command.ExecuteReaderAsync(cancellationToken);
-        var entries = new List<ListEntry>();
-        while (await reader.ReadAsync(cancellationToken))
-            entries.Add(new ListEntry(reader.GetString(0), reader.GetString(1), reader.GetInt64(2)));
-        return entries;
+        return await ListEntry.ReadAllAsync(reader, cancellationToken);
     }
 }

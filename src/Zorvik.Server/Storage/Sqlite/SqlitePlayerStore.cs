@@ -142,10 +142,7 @@ public sealed class SqlitePlayerStore : IPlayerStore, IAsyncDisposable
         command.CommandText = sql;
         bind(command);
         await using var reader = await command.ExecuteReaderAsync(cancellationToken);
-        var entries = new List<ListEntry>();
-        while (await reader.ReadAsync(cancellationToken))
-            entries.Add(new ListEntry(reader.GetString(0), reader.GetString(1), reader.GetInt64(2)));
-        return entries;
+        return await ListEntry.ReadAllAsync(reader, cancellationToken);
     }
 
     private static void BindPlayer(SqliteCommand command, PlayerRecord player)
