@@ -12,7 +12,7 @@ namespace Zorvik.Desktop.Demo;
 /// <summary>
 /// A small scene that proves the desktop host until the game's own scenes exist: a three-lane track of boxes
 /// scrolling toward the camera under fog and the curved world, a bouncing runner with a blob shadow, a fountain of sparks, a
-/// repeating blip, a looping chord and the interface of <see cref="DemoInterface"/>.
+/// sign with lettering standing in the world, a repeating blip, a looping chord and the interface of <see cref="DemoInterface"/>.
 /// </summary>
 public static class DemoScene
 {
@@ -41,6 +41,11 @@ public static class DemoScene
     public const string FountainName = "Fountain";
     public static readonly Vector3 FountainPosition = new(6f, 3f, 2f);
     public static readonly Color FountainColor = new(1f, 0.3f, 0.9f);
+
+    /// <summary>A board over the track whose lettering is a text mesh, near enough not to bend.</summary>
+    public const string SignName = "Sign";
+    public static readonly Vector3 SignPosition = new(0f, 5.2f, 2f);
+    public const string SignText = "ZORVIK";
 
     public static SceneDefinition Definition(int seed) => new(Name, world => Build(world, seed));
 
@@ -127,6 +132,15 @@ public static class DemoScene
         sparks.StartColor = FountainColor;
         sparks.EndColor = FountainColor.WithAlpha(0f);
         sparks.Additive = true;
+
+        var sign = world.CreateObject(SignName);
+        sign.Transform.Position = SignPosition;
+        var lettering = sign.AddComponent<TextMesh>();
+        lettering.Text = SignText;
+        lettering.CharacterSize = 1f;
+        lettering.FontSize = 48;
+        // The board stands just behind the lettering, which faces the camera.
+        Box(world, sign.Transform, "Board", new Vector3(0f, 0f, 0.15f), new Vector3(4.6f, 1.5f, 0.2f), new Material("board", new Color(0.1f, 0.14f, 0.3f)));
 
         var music = world.CreateObject("Music").AddComponent<AudioSource>();
         music.Clip = DemoSounds.Chord();

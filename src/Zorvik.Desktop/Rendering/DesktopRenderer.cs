@@ -23,9 +23,9 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
 
     public DesktopRenderer()
     {
-        _scene = new SceneRenderer(_meshes, _textures);
         _fonts = FontCollection.LoadShipped();
         _painter = new LabelPainter(_fonts);
+        _scene = new SceneRenderer(_meshes, _textures, _painter);
         Ui = new UiRenderer(_textures, _painter);
     }
 
@@ -69,9 +69,9 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         Ui.Dispose();
+        _scene.Dispose();
         _painter.Dispose();
         _fonts.Dispose();
-        _scene.Dispose();
         _textures.Dispose();
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Zorvik.Desktop.Text;
 using Zorvik.Engine;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Rendering;
@@ -16,7 +17,8 @@ namespace Zorvik.Desktop.Rendering;
 /// or not, layer brightness) rather than by material, because the material's colour travels with each vertex:
 /// a track of a thousand boxes in a dozen colours is one or two draws. Opaque surfaces go first, nearest first
 /// so hidden pixels fail the depth test before they are shaded; then blob shadows; then transparent surfaces
-/// back to front without writing depth; then particles. Objects on the "QRX-Night" layer are darkened.
+/// back to front without writing depth, text meshes among them; then particles. Objects on the "QRX-Night"
+/// layer are darkened.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -41,17 +43,21 @@ public sealed class SceneRenderer : IDisposable
     private readonly DrawOrder _order = new();
     private readonly Func<Placed, double> _opaqueKey;
     private readonly MeshGeometry _shadowPlane;
+    private readonly MeshGeometry _quad;
+    private readonly TextMeshPictures _texts;
     private readonly EngineTexture _softDisc;
     private readonly Texture2D _white;
     private readonly ParticleRenderer _particles;
 
-    public SceneRenderer(MeshSources meshes, GpuTextures textures)
+    public SceneRenderer(MeshSources meshes, GpuTextures textures, LabelPainter painter)
     {
         _meshes = meshes;
         _textures = textures;
         _white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         _softDisc = SoftDisc();
         _shadowPlane = meshes.Get(EngineMesh.Primitive(PrimitiveShape.Plane))!;
+        _quad = meshes.Get(EngineMesh.Primitive(PrimitiveShape.Quad))!;
+        _texts = new TextMeshPictures(painter);
         // Looks whose nearest object is nearer go first, and within a look the nearer objects.
         _opaqueKey = item => _nearestOfLook[item.Look] * DrawOrder.LookSpan + item.Look * DrawOrder.DepthSpan + item.Depth;
         _particles = new ParticleRenderer(textures, _softDisc);
@@ -67,7 +73,11 @@ public sealed class SceneRenderer : IDisposable
     public int LastTriangles { get; private set; }
 
     /// <summary>Starts a frame: the stream's meshes are written afresh from here on.</summary>
-    public void BeginFrame() => _stream.BeginFrame();
+    public void BeginFrame()
+    {
+        _stream.BeginFrame();
+        _texts.BeginFrame();
+    }
 
     /// <summary>Draws <paramref name="camera"/>'s view into the current target of <paramref name="width"/> × <paramref name="height"/>.</summary>
     public void Draw(World world, Camera camera, int width, int height)
@@ -143,15 +153,29 @@ public sealed class SceneRenderer : IDisposable
             else if (!material.Transparent) _solidBounds.Add(bounds);
             if (!volume.Sees(bounds, out var depth)) continue;
 
-            var look = LookOf(material.Texture, Rgb(material.Emission), material.Unlit, go.Layer == Layers.Night ? NightBrightness : 1f, depth);
+            var look = LookOf(material.Texture, 0, Rgb(material.Emission), material.Unlit, Brightness(go), depth);
             var placed = new Placed(geometry, CoordinateMirror.ObjectToGl(localToWorld), Tint(material.Color), look, depth);
             (material.Transparent ? _transparent : _opaque).Add(placed);
         }
+
+        // Lettering is see-through between its strokes, so it is drawn with the transparent surfaces.
+        foreach (var text in world.Set<TextMesh>())
+        {
+            var go = text.GameObject;
+            if (!go.ActiveInHierarchy || (camera.CullingMask & (1 << go.Layer)) == 0) continue;
+            if (!_texts.TryGet(text, out var picture, out var quadToLocal)) continue;
+            var quadToWorld = quadToLocal * text.Transform.LocalToWorldMatrix;
+            if (!volume.Sees(WorldBounds(_quad, quadToWorld), out var depth)) continue;
+            var look = LookOf(null, picture.Id, Vector3.Zero, unlit: false, Brightness(go), depth);
+            _transparent.Add(new Placed(_quad, CoordinateMirror.ObjectToGl(quadToWorld), RaylibColor.White, look, depth));
+        }
     }
 
-    private int LookOf(EngineTexture? texture, Vector3 emission, bool unlit, float brightness, float depth)
+    private static float Brightness(GameObject go) => go.Layer == Layers.Night ? NightBrightness : 1f;
+
+    private int LookOf(EngineTexture? texture, uint picture, Vector3 emission, bool unlit, float brightness, float depth)
     {
-        var look = new Look(texture, emission, unlit, brightness);
+        var look = new Look(texture, picture, emission, unlit, brightness);
         if (!_lookIndex.TryGetValue(look, out var index))
         {
             index = _looks.Count;
@@ -204,9 +228,9 @@ public sealed class SceneRenderer : IDisposable
             {
                 current = item.Look;
                 var look = _looks[current];
-                var shader = look.Texture is null ? _plain : _textured;
+                var shader = look.Texture is null && look.Picture == 0 ? _plain : _textured;
                 _stream.Begin(shader.Material);
-                shader.SetSurface(look.Texture is { } t ? _textures.Get(t) : _white, look.Emission, look.Unlit, look.Brightness);
+                shader.SetSurface(SurfaceTexture(look), look.Emission, look.Unlit, look.Brightness);
             }
 
             _stream.Append(item.Geometry, item.ToGl, item.Tint);
@@ -215,13 +239,20 @@ public sealed class SceneRenderer : IDisposable
         _stream.Flush();
     }
 
+    private Texture2D SurfaceTexture(in Look look)
+    {
+        if (look.Texture is { } texture) return _textures.Get(texture);
+        // A painted text's texture: drawing binds it by its id alone.
+        return look.Picture == 0 ? _white : _white with { Id = look.Picture };
+    }
+
     // Each caster gets a soft disc on the highest solid top below it (within 50 units), sized by its footprint
     // and fading as it rises.
     private void FindShadows()
     {
         _shadows.Clear();
         if (_casters.Count == 0) return;
-        var look = LookOf(_softDisc, Vector3.Zero, unlit: true, 1f, 0f);
+        var look = LookOf(_softDisc, 0, Vector3.Zero, unlit: true, 1f, 0f);
         var tint = Tint(new EngineColor(0f, 0f, 0f, 0.45f));
         foreach (var (min, max) in _casters)
         {
@@ -277,12 +308,16 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _stream.Dispose();
+        _texts.Dispose();
         _plain.Dispose();
         _textured.Dispose();
     }
 
-    /// <summary>What a draw's shader is set up with; everything else about a surface rides on its vertices.</summary>
-    private readonly record struct Look(EngineTexture? Texture, Vector3 Emission, bool Unlit, float Brightness);
+    /// <summary>
+    /// What a draw's shader is set up with; everything else about a surface rides on its vertices. The texture is
+    /// an engine texture or, for a text mesh, the id of its painted picture on the card.
+    /// </summary>
+    private readonly record struct Look(EngineTexture? Texture, uint Picture, Vector3 Emission, bool Unlit, float Brightness);
 
     /// <summary>One object of the view: its geometry, where it goes (OpenGL world space), its colour and look.</summary>
     private readonly record struct Placed(MeshGeometry Geometry, Matrix4x4 ToGl, RaylibColor Tint, int Look, float Depth);

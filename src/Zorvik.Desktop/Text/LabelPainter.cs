@@ -81,7 +81,7 @@ public sealed class LabelPainter : IDisposable
         }
 
         canvas.Flush();
-        return new TextImage(bitmap, originX, originY, layout, lefts, top);
+        return new TextImage(bitmap, originX, originY, boxWidth, boxHeight, layout, lefts, top);
     }
 
     /// <summary>

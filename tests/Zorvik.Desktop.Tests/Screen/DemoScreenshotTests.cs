@@ -151,6 +151,36 @@ public sealed class DemoScreenshotTests(DemoScreenshot shot)
         Assert.True(Sparks(x, y + 150) < 20, "the sky below the fountain is bright too");
     }
 
+    [Fact]
+    public void The_sign_s_lettering_is_drawn_where_its_text_mesh_stands()
+    {
+        var picture = shot.Picture!;
+        var (x, y) = OnScreen(new DemoLayout(picture.Width, picture.Height), DemoScene.SignPosition, picture.Width, picture.Height);
+        // Light lettering on a dark board: its pixels are the only ones around brighter than the sky's red.
+        var sky = DemoScene.SkyColor;
+        int count = 0, minX = int.MaxValue, maxX = int.MinValue;
+        long sumX = 0, sumY = 0;
+        for (var py = Math.Max(0, y - 80); py < Math.Min(picture.Height, y + 80); py++)
+        {
+            for (var px = Math.Max(0, x - 250); px < Math.Min(picture.Width, x + 250); px++)
+            {
+                var p = picture.GetPixel(px, py);
+                if (p.Red < sky.R8 + 40 || p.Green < 200 || p.Blue < 200) continue;
+                count++;
+                sumX += px;
+                sumY += py;
+                minX = Math.Min(minX, px);
+                maxX = Math.Max(maxX, px);
+            }
+        }
+
+        Assert.True(count > 1500, $"only {count} pixels of lettering around the sign at ({x}, {y})");
+        // Anchored at its middle, the lettering is centred on the sign's position and spans the board's width.
+        var (cx, cy) = (sumX / (double)count, sumY / (double)count);
+        Assert.True(Math.Abs(cx - x) < 12 && Math.Abs(cy - y) < 12, $"the lettering's middle is at ({cx:F0}, {cy:F0}), the sign at ({x}, {y})");
+        Assert.True(maxX - minX > 200, $"the lettering is only {maxX - minX} pixels wide");
+    }
+
     // Where a point of the world is seen, in pixels from the top-left, by the demo's main camera.
     private static (int X, int Y) OnScreen(DemoLayout layout, System.Numerics.Vector3 point, int width, int height)
     {

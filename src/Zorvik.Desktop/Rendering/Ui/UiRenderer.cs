@@ -18,14 +18,9 @@ namespace Zorvik.Desktop.Rendering.Ui;
 /// </summary>
 public sealed class UiRenderer(GpuTextures textures, LabelPainter painter) : IDisposable
 {
-    // A label unseen for this many frames lets its texture go; it is painted again if it comes back.
-    private const int UnusedLabelFrames = 300;
-
     private readonly List<Canvas> _canvases = [];
     private readonly ConditionalWeakTable<Canvas, CanvasDrawList> _lists = new();
-    private readonly Dictionary<Label, LabelTexture> _labels = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Label> _unused = [];
-    private long _frame;
+    private readonly LabelTextureCache<Label> _labels = new();
     private bool _clipping;
     private Rect _clip;
 
@@ -33,11 +28,11 @@ public sealed class UiRenderer(GpuTextures textures, LabelPainter painter) : IDi
     public int LastItemCount { get; private set; }
 
     /// <summary>The texture a label was last drawn from, for tests that check it is not painted again.</summary>
-    public LabelTexture? TextureOf(Label label) => _labels.GetValueOrDefault(label);
+    public LabelTexture? TextureOf(Label label) => _labels.Find(label);
 
     public void Draw(World world, int screenWidth, int screenHeight)
     {
-        _frame++;
+        _labels.BeginFrame();
         LastItemCount = 0;
         Canvas.CollectRootCanvases(world, _canvases);
         if (_canvases.Count == 0) return;
@@ -55,7 +50,6 @@ public sealed class UiRenderer(GpuTextures textures, LabelPainter painter) : IDi
         Unclip();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
-        if (_frame % 60 == 0) ReleaseUnused();
     }
 
     private void DrawItem(in UiDrawItem item, int screenHeight)
@@ -149,15 +143,9 @@ public sealed class UiRenderer(GpuTextures textures, LabelPainter painter) : IDi
     private void DrawText(in UiDrawItem item, in ItemSpace space)
     {
         if (item.Label is not { } label || item.Runs is null) return;
-        if (!_labels.TryGetValue(label, out var texture))
-        {
-            texture = new LabelTexture();
-            _labels.Add(label, texture);
-        }
-
+        var texture = _labels.Use(label);
         var style = LabelStyle.Of(item);
         texture.Update(style, painter);
-        texture.LastDrawnFrame = _frame;
         var image = texture.Image!;
         var r = item.Rect;
         var left = r.X - image.OriginX;
@@ -205,24 +193,5 @@ public sealed class UiRenderer(GpuTextures textures, LabelPainter painter) : IDi
         _clipping = false;
     }
 
-    private void ReleaseUnused()
-    {
-        _unused.Clear();
-        foreach (var (label, texture) in _labels)
-        {
-            if (_frame - texture.LastDrawnFrame > UnusedLabelFrames) _unused.Add(label);
-        }
-
-        foreach (var label in _unused)
-        {
-            _labels[label].Dispose();
-            _labels.Remove(label);
-        }
-    }
-
-    public void Dispose()
-    {
-        foreach (var texture in _labels.Values) texture.Dispose();
-        _labels.Clear();
-    }
+    public void Dispose() => _labels.Dispose();
 }

@@ -1,0 +1,60 @@
+namespace Zorvik.Desktop.Rendering.Ui;
+
+/// <summary>
+/// The painted pictures of texts (interface labels, text meshes), one per owner. A picture unseen for a few
+/// seconds is let go and painted again if its owner comes back, so texts that left the screen for good (closed
+/// pages, destroyed objects) do not hold their textures.
+/// </summary>
+public sealed class LabelTextureCache<TOwner> : IDisposable where TOwner : class
+{
+    // A picture unseen for this many frames lets its texture go.
+    private const int UnusedFrames = 300;
+
+    private readonly Dictionary<TOwner, LabelTexture> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly List<TOwner> _unused = [];
+    private long _frame;
+
+    /// <summary>The picture <paramref name="owner"/> was last drawn from, if it still has one.</summary>
+    public LabelTexture? Find(TOwner owner) => _textures.GetValueOrDefault(owner);
+
+    /// <summary>The picture of <paramref name="owner"/>, made on its first use, marked as drawn in this frame.</summary>
+    public LabelTexture Use(TOwner owner)
+    {
+        if (!_textures.TryGetValue(owner, out var texture))
+        {
+            texture = new LabelTexture();
+            _textures.Add(owner, texture);
+        }
+
+        texture.LastDrawnFrame = _frame;
+        return texture;
+    }
+
+    /// <summary>Starts a frame; once a second, lets go of the pictures unseen for long.</summary>
+    public void BeginFrame()
+    {
+        _frame++;
+        if (_frame % 60 == 0) ReleaseUnused();
+    }
+
+    private void ReleaseUnused()
+    {
+        _unused.Clear();
+        foreach (var (owner, texture) in _textures)
+        {
+            if (_frame - texture.LastDrawnFrame > UnusedFrames) _unused.Add(owner);
+        }
+
+        foreach (var owner in _unused)
+        {
+            _textures[owner].Dispose();
+            _textures.Remove(owner);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in _textures.Values) texture.Dispose();
+        _textures.Clear();
+    }
+}
