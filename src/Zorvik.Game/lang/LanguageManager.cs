@@ -41,7 +41,7 @@ public sealed class LanguageManager : Component
             isLoad = false;
     }
 
-    /// <summary>Shows <see cref="mLanguage"/> on every two-language picture and text, hidden ones included.</summary>
+    /// <summary>Shows <see cref="mLanguage"/> on every two-language picture, text and sign, hidden ones included.</summary>
     public void ChangLanguge()
     {
         Log.Info(mLanguage + "=======================");
@@ -49,6 +49,8 @@ public sealed class LanguageManager : Component
             image.ChangLanguage(mLanguage);
         foreach (var text in AllOf<LanguageTextComponent>())
             text.ChangLanguage(mLanguage);
+        foreach (var sign in AllOf<LanguageTextMeshComponent>())
+            sign.ChangLanguage(mLanguage);
     }
 
     /// <summary>Chinese for the device languages "Chinese", "ChineseSimplified" and "ChineseTraditional".</summary>

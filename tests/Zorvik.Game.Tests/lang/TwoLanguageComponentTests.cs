@@ -1,6 +1,7 @@
 using Zorvik.Engine;
 using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Platform;
+using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
 using Zorvik.Game.lang;
 
@@ -29,6 +30,40 @@ public sealed class TwoLanguageComponentTests : IDisposable
             component.EnglishText = english;
         });
         return label!;
+    }
+
+    private static TextMesh Sign(World world, string chinese, string english, bool active = true)
+    {
+        TextMesh? lettering = null;
+        world.Build(() =>
+        {
+            var board = world.CreateObject("Sign");
+            board.SetActive(active);
+            lettering = board.AddComponent<TextMesh>();
+            var component = board.AddComponent<LanguageTextMeshComponent>();
+            component.ChineseText = chinese;
+            component.EnglishText = english;
+        });
+        return lettering!;
+    }
+
+    [Theory]
+    [InlineData("ChineseSimplified", "对", "OK", "对")] // signs take their texts as written: no caption substitution
+    [InlineData("Chinese", "范围", "Range", "范围")]
+    [InlineData("English", "对", "OK", "OK")]
+    [InlineData("Japanese", "公园线", "PARK LINE", "PARK LINE")]
+    [InlineData("English", "", "PARK*LINE", "PARK\nLINE")]
+    [InlineData("English", "", "PARK\\nLINE", "PARK\nLINE")]
+    [InlineData("ChineseTraditional", "公园\\n线*站", "", "公园\n线\n站")]
+    public void SignShowsTheDeviceLanguagesTextWithItsLineBreaks(string systemLanguage, string chinese, string english, string expected)
+    {
+        var host = Host(systemLanguage);
+        host.World.CreateObject("Language").AddComponent<LanguageManager>();
+        host.RunFrame();
+
+        var lettering = Sign(host.World, chinese, english);
+
+        Assert.Equal(expected, lettering.Text);
     }
 
     [Theory]
@@ -76,6 +111,7 @@ public sealed class TwoLanguageComponentTests : IDisposable
         var host = Host("Chinese");
         var manager = host.World.CreateObject("Language").AddComponent<LanguageManager>();
         var hiddenLabel = PanelText(host.World, "取消", "Cancel", active: false);
+        var hiddenSign = Sign(host.World, "公园线", "PARK LINE", active: false);
         var picture = host.World.CreateObject("Badge");
         picture.SetActive(false);
         var image = picture.AddComponent<Image>();
@@ -87,6 +123,7 @@ public sealed class TwoLanguageComponentTests : IDisposable
         manager.ChangLanguge();
 
         Assert.Equal("取消", hiddenLabel.Text);
+        Assert.Equal("公园线", hiddenSign.Text);
         Assert.Same(chineseSprite, image.Sprite);
     }
 }
