@@ -67,7 +67,10 @@ public static class MainGameScene
         follow.timeFollow = 0.12f;
         var track = TrackContent.AddController(mainCamera);
         if (Modules.poolTerrains?.GetComponent<CreatePoolTerrains>() is { } pool)
+        {
             ContentPackTrack.AddToTrack(track, pool);
+            StationSign.RaiseOver(pool);
+        }
         var page = mainCamera.AddComponent<PageMainGame>();
         page.panelFakeCity = WorldLook.Build(world, mainCamera, sky);
         page.parentCam = rig;

@@ -28,6 +28,9 @@ internal static class TrackPalette
     public static readonly Material containerRust = Make("ContainerRust", "#B5543C");
     public static readonly Material lampPost = Make("LampPost", "#3B3B3B");
     public static readonly Material lampGlow = Make("LampGlow", "#FFE9A8", "#FFD66B");
+    public static readonly Material gantrySteel = Make("GantrySteel", "#4A4F55");
+    public static readonly Material stationBoard = Make("StationBoard", "#1E5A8C");
+    public static readonly Material stationBoardTrim = Make("StationBoardTrim", "#F5F5F5");
 
     public static readonly Material[] trainBodies = [Make("TrainRed", "#C8553D"), Make("TrainBlue", "#2F6690"), Make("TrainOrange", "#F2A541")];
     public static readonly Material trainRoof = Make("TrainRoof", "#3A3A3A");
