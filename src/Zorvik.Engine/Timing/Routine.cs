@@ -75,7 +75,7 @@ public sealed class Routine : IYieldInstruction
             Waiting = yielded;
             if (yielded is null) _yieldedOnFrame = time.FrameCount;
             // Timed waits start counting when they are yielded, not when first checked.
-            else if (yielded is WaitForSeconds or WaitForSecondsRealtime) ((IYieldInstruction)yielded).KeepWaiting(time);
+            else if (yielded is SecondsWait wait) wait.KeepWaiting(time);
             return !IsDone;
         }
         IsDone = true;
