@@ -1,5 +1,6 @@
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
+using Zorvik.Game.content.ui;
 
 namespace Zorvik.Game.content.economy;
 
@@ -46,29 +47,10 @@ internal static class ShopIcons
         _ => hoverboard,
     };
 
-    private static Sprite Paint(Shape shape)
-    {
-        var texture = new Texture(size, size);
-        for (int py = 0; py < size; py++)
-        {
-            for (int px = 0; px < size; px++)
-            {
-                float r = 0f, g = 0f, b = 0f, a = 0f;
-                for (int s = 0; s < 4; s++)
-                {
-                    float x = px + 0.25f + 0.5f * (s % 2) - size / 2f;
-                    // Rows run from the top of the picture, so y grows downwards here.
-                    float y = py + 0.25f + 0.5f * (s / 2) - size / 2f;
-                    if (shape(x, y) is not { } c) continue;
-                    r += c.R; g += c.G; b += c.B; a += 1f;
-                }
-                if (a > 0f) texture.SetPixel(px, py, new Color(r / a, g / a, b / a, a / 4f));
-            }
-        }
-        return Sprite.Create(texture);
-    }
+    // The shop's shapes are given with y growing downwards; the interface's painter counts y up.
+    private static Sprite Paint(Shape shape) => Icons.Paint(size, size, (x, y) => shape(x, -y));
 
-    private static Color Hex(string hex) => Color.TryParse(hex, out var c) ? c : Color.White;
+    private static Color Hex(string hex) => Icons.Hex(hex);
 
     /// <summary>The first layer that covers the point: the list is front to back.</summary>
     private static Color? First(params Color?[] layers)
