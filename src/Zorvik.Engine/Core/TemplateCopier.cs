@@ -39,6 +39,8 @@ internal static class TemplateCopier
         };
         if (!source.ActiveSelf) copy.SetActiveSelfSilently(false);
         copy.Transform.CopyLocalFrom(source.Transform);
+        // Room for as many children as the template made room for: riders it expects come without growing.
+        copy.Transform.EnsureChildCapacity(source.Transform.ChildList.Capacity);
         parentCopy?.Transform.AddChildForCopy(copy.Transform);
         map[source] = copy;
         map[source.Transform] = copy.Transform;

@@ -12,6 +12,8 @@ public static partial class Modules
     /// <summary>Where a new panel of the left (even slots) and the right column (odd slots) is put.</summary>
     public static readonly Vector3 pointPanelLeft = new(-10f, -80f, 0f);
     public static readonly Vector3 pointPanelRight = new(-10f, 90f, 0f);
+    /// <summary>One per timed power-up: all of them may run at once in one column.</summary>
+    private const int panelsPerColumn = 6;
 
     /// <summary>
     /// Starts the countdown panel of a timed power-up, or renews the one it already has with a new length.
@@ -49,7 +51,10 @@ public static partial class Modules
         SetLabel(ChildComponent<Label>(copy, "Number"), number);
     }
 
-    /// <summary>Takes every panel off the display (a new run), leaving the power-ups as they are.</summary>
+    /// <summary>
+    /// Takes every panel off the display (a new run), leaving the power-ups as they are, and has a panel put
+    /// away in each column for every timed power-up, so that no run needs to make one.
+    /// </summary>
     public static void PutAwayPanels()
     {
         if (!containMesItems) return;
@@ -58,6 +63,26 @@ public static partial class Modules
         {
             var panel = panels.GetChild(i).GameObject.GetComponent<PanelShowUseItem>();
             if (panel) panel!.PutAway();
+        }
+        StockSpares(left: true);
+        StockSpares(left: false);
+    }
+
+    private static void StockSpares(bool left)
+    {
+        if (!spareMesItems) return;
+        int spares = 0;
+        foreach (var child in spareMesItems!.Transform.Children)
+        {
+            var panel = child.GameObject.GetComponent<PanelShowUseItem>();
+            if (panel && (panel!.numberSlot % 2 == 0) == left) spares++;
+        }
+        for (; spares < panelsPerColumn; spares++)
+        {
+            var panel = NewPanel(left);
+            if (!panel) return;
+            panel!.numberSlot = left ? 0 : 1;
+            panel.PutAway();
         }
     }
 
@@ -84,13 +109,14 @@ public static partial class Modules
         return false;
     }
 
-    /// <summary>A put-away panel of the left (even slots) or the right column (odd slots).</summary>
+    /// <summary>The panel of the left (even slots) or the right column (odd slots) put away last.</summary>
     private static PanelShowUseItem? SparePanel(bool left)
     {
         if (!spareMesItems) return null;
-        foreach (var child in spareMesItems!.Transform.Children)
+        var spares = spareMesItems!.Transform;
+        for (int i = spares.ChildCount - 1; i >= 0; i--)
         {
-            var panel = child.GameObject.GetComponent<PanelShowUseItem>();
+            var panel = spares.GetChild(i).GameObject.GetComponent<PanelShowUseItem>();
             if (panel && (panel!.numberSlot % 2 == 0) == left) return panel;
         }
         return null;

@@ -45,6 +45,9 @@ internal static class Coins
         item.speedRotate = 160f;
         SegmentBuilder.Trigger(coin, new Vector3(1.2f, 1.2f, 1f));
         MoveToMagnet.AddTo(coin);
+        // And room for the glints that ride on the coin as it shows itself: a glint stays until it is wanted
+        // again, so a coin shown twice in a row may carry several.
+        coin.Transform.EnsureChildCapacity(coin.Transform.ChildCount + TrackEffects.coinGlints);
         return coin;
     }
 }

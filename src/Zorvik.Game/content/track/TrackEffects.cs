@@ -16,7 +16,8 @@ namespace Zorvik.Game.content.track;
 /// </summary>
 public static class TrackEffects
 {
-    private const int coinGlints = 8;
+    /// <summary>Glints in the pool; one coin may come to carry them all.</summary>
+    public const int coinGlints = 8;
     private const int coinBursts = 8;
     private const int itemBursts = 4;
 
