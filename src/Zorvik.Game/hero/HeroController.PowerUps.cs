@@ -1,8 +1,6 @@
-using System.Globalization;
 using System.Numerics;
 using Zorvik.Engine.UI;
 using Zorvik.Game.economy.missions;
-using Zorvik.Game.flow.hud;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.hero;
@@ -190,7 +188,7 @@ public sealed partial class HeroController
 
     /// <summary>The multiplier label: "x" and the multiplier.</summary>
     public void UpdateXPoint() =>
-        Modules.SetLabel(Modules.textXPointPlay, "x" + Modules.xPointPlayer.ToString(CultureInfo.InvariantCulture));
+        Modules.SetLabel(Modules.textXPointPlay, CountTexts.Times(Modules.xPointPlayer));
 
     // ---- Countdowns and worn models ----
 

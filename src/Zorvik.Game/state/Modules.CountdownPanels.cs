@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.UI;
@@ -47,8 +46,10 @@ public static partial class Modules
         var bar = ChildComponent<Image>(copy, "RunTime");
         if (bar) bar!.FillAmount = 1f;
         // The hero takes one board from the stock right after this, so the panel shows what will be left.
-        string number = codeItem == TypeItems.hoverboard ? (totalSkis - 1).ToString(CultureInfo.InvariantCulture) : "";
-        SetLabel(ChildComponent<Label>(copy, "Number"), number);
+        var number = ChildComponent<Label>(copy, "Number");
+        if (!number) return;
+        if (codeItem == TypeItems.hoverboard) number!.SetNumber(totalSkis - 1);
+        else number!.Text = "";
     }
 
     /// <summary>

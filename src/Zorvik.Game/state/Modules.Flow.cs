@@ -3,6 +3,7 @@ using System.Numerics;
 using Zorvik.Engine;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.UI;
+using Zorvik.Game.content.ui;
 using Zorvik.Game.flow;
 
 namespace Zorvik.Game.state;
@@ -57,7 +58,7 @@ public static partial class Modules
         else if (panelGameGuide) panelGameGuide!.SetActive(false);
         DestroyChildren(containButtonBuy);
         PutAwayPanels();
-        SetLabel(textXPointPlay, "x" + xPointPlayer.ToString(CultureInfo.InvariantCulture));
+        SetLabel(textXPointPlay, CountTexts.Times(xPointPlayer));
         if (poolOthers) poolOthers!.SendMessage("ResetAllItems");
         startViewOnline = false;
     }
@@ -122,16 +123,42 @@ public static partial class Modules
         page.minSwipeDistY = page.originSwipeDistY + d;
     }
 
-    /// <summary>The floating "+n" above a counter or a pick-up, gone after <paramref name="timeDestroy"/> seconds.</summary>
+    /// <summary>The floating "+n" above a counter or a pick-up, gone after <paramref name="timeDestroy"/> seconds;
+    /// one whose time is up under the same parent shows the next.</summary>
     public static void ShowPanelEffectAddPoint(int pointAdd, Vector3 location, GameObject parent, float timeDestroy)
     {
         if (!panelEffectAddPoint) return;
-        var world = services.world;
-        var effect = world.Instantiate(panelEffectAddPoint!, location, Quaternion.Identity);
-        effect.Transform.SetParent(parent.Transform, keepWorld: false);
-        var text = GetChildGameObject(effect, "TextXPoint");
-        SetLabel(text ? text!.GetComponent<Label>() : null, "+" + pointAdd.ToString(CultureInfo.InvariantCulture));
-        world.Destroy(effect, timeDestroy);
+        var popUp = HiddenPopUp(parent);
+        if (popUp)
+        {
+            // As a new copy would be: where the template starts, at the location, drawn over its siblings.
+            popUp!.Transform.LocalPosition = location;
+            popUp.Transform.LocalRotation = Quaternion.Identity;
+            var rect = popUp.GetComponent<RectTransform>();
+            if (rect) rect!.AnchoredPosition = panelEffectAddPoint!.GetComponent<RectTransform>()!.AnchoredPosition;
+            popUp.Transform.SetAsLastSibling();
+        }
+        else
+        {
+            var effect = services.world.Instantiate(panelEffectAddPoint!, location, Quaternion.Identity);
+            effect.Transform.SetParent(parent.Transform, keepWorld: false);
+            popUp = effect.GetComponent<FloatUp>();
+            if (!popUp) return;
+        }
+        var text = GetChildGameObject(popUp!.GameObject, "TextXPoint");
+        SetLabel(text ? text!.GetComponent<Label>() : null, CountTexts.Plus(pointAdd));
+        popUp.Show(timeDestroy);
+    }
+
+    /// <summary>A "+N" pop-up under <paramref name="parent"/> whose time is up, to show the next one.</summary>
+    private static FloatUp? HiddenPopUp(GameObject parent)
+    {
+        foreach (var child in parent.Transform.Children)
+        {
+            var popUp = child.GameObject.GetComponent<FloatUp>();
+            if (popUp && !child.GameObject.ActiveSelf) return popUp;
+        }
+        return null;
     }
 
     public static void SetLabel(Label? label, string text)

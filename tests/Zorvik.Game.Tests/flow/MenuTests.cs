@@ -20,7 +20,7 @@ public class MenuTests
         Assert.NotNull(pop);
         Assert.Equal("+" + Modules.totalSkis, pop!.GetComponent<Label>()!.Text);
         game.host.RunSeconds(0.4f);
-        Assert.Null(Modules.GetChildGameObject(anchor, "TextXPoint"));
+        Assert.False(pop.ActiveInHierarchy, "the pop-up was still up");
         Assert.Equal(Modules.totalSkis.ToString(), game.page.textSkis!.Text);
         Assert.Equal(Modules.totalKey.ToString(), game.page.textKey!.Text);
     }
