@@ -65,6 +65,7 @@ public static partial class Modules
             var panel = panels.GetChild(i).GameObject.GetComponent<PanelShowUseItem>();
             if (panel) panel!.PutAway();
         }
+        panels.EnsureChildCapacity(2 * panelsPerColumn);
         StockSpares(left: true);
         StockSpares(left: false);
     }

@@ -20,6 +20,9 @@ public static partial class Modules
     /// <summary>The main page of the present game scene.</summary>
     public static PageMainGame? pageMainGame;
 
+    /// <summary>"+n" pop-ups that may be up at once in a run: a multiplier's and a bought booster's.</summary>
+    private const int runPopUps = 2;
+
     /// <summary>Forgets the references of a previous game scene, for a world that starts over.</summary>
     internal static void ForgetFlowReferences()
     {
@@ -58,6 +61,7 @@ public static partial class Modules
         else if (panelGameGuide) panelGameGuide!.SetActive(false);
         DestroyChildren(containButtonBuy);
         PutAwayPanels();
+        StockPopUps();
         SetLabel(textXPointPlay, CountTexts.Times(xPointPlayer));
         if (poolOthers) poolOthers!.SendMessage("ResetAllItems");
         startViewOnline = false;
@@ -128,27 +132,39 @@ public static partial class Modules
     public static void ShowPanelEffectAddPoint(int pointAdd, Vector3 location, GameObject parent, float timeDestroy)
     {
         if (!panelEffectAddPoint) return;
-        var popUp = HiddenPopUp(parent);
-        if (popUp)
-        {
-            // As a new copy would be: where the template starts, at the location, drawn over its siblings.
-            popUp!.Transform.LocalPosition = location;
-            popUp.Transform.LocalRotation = Quaternion.Identity;
-            var rect = popUp.GetComponent<RectTransform>();
-            if (rect) rect!.AnchoredPosition = panelEffectAddPoint!.GetComponent<RectTransform>()!.AnchoredPosition;
-            popUp.Transform.SetAsLastSibling();
-        }
-        else
-        {
-            var effect = services.world.Instantiate(panelEffectAddPoint!, location, Quaternion.Identity);
-            effect.Transform.SetParent(parent.Transform, keepWorld: false);
-            popUp = effect.GetComponent<FloatUp>();
-            if (!popUp) return;
-        }
-        var text = GetChildGameObject(popUp!.GameObject, "TextXPoint");
+        var popUp = HiddenPopUp(parent) ?? NewPopUp(parent);
+        if (!popUp) return;
+        // Where a pop-up starts: at the location, as the template stands, drawn over its siblings.
+        popUp!.Transform.LocalPosition = location;
+        popUp.Transform.LocalRotation = Quaternion.Identity;
+        var rect = popUp.GetComponent<RectTransform>();
+        if (rect) rect!.AnchoredPosition = panelEffectAddPoint!.GetComponent<RectTransform>()!.AnchoredPosition;
+        popUp.Transform.SetAsLastSibling();
+        var text = GetChildGameObject(popUp.GameObject, "TextXPoint");
         SetLabel(text ? text!.GetComponent<Label>() : null, CountTexts.Plus(pointAdd));
         popUp.Show(timeDestroy);
     }
+
+    /// <summary>Has the run's "+n" pop-ups made before it starts, hidden, so that the run makes none.</summary>
+    private static void StockPopUps()
+    {
+        var parent = containEffectAddPoint;
+        if (!parent || !panelEffectAddPoint) return;
+        int hidden = 0;
+        foreach (var child in parent!.Transform.Children)
+        {
+            if (child.GameObject.GetComponent<FloatUp>() && !child.GameObject.ActiveSelf) hidden++;
+        }
+        for (; hidden < runPopUps; hidden++)
+        {
+            var popUp = NewPopUp(parent);
+            if (!popUp) return;
+            popUp!.GameObject.SetActive(false);
+        }
+    }
+
+    private static FloatUp? NewPopUp(GameObject parent) =>
+        services.world.Instantiate(panelEffectAddPoint!, parent.Transform).GetComponent<FloatUp>();
 
     /// <summary>A "+N" pop-up under <paramref name="parent"/> whose time is up, to show the next one.</summary>
     private static FloatUp? HiddenPopUp(GameObject parent)
