@@ -15,7 +15,6 @@ public sealed class ChallengeController : OfferDialog
 {
     /// <summary>Shows the word.</summary>
     public Label? textValueText;
-    public Image? iconResult;
 
     protected override string dataUse { get => Modules.dataChallengeUse; set => Modules.dataChallengeUse = value; }
     protected override string dataNew { get => Modules.dataChallengeNew; set => Modules.dataChallengeNew = value; }
@@ -41,9 +40,7 @@ public sealed class ChallengeController : OfferDialog
         if (challenge is null)
             return;
         Modules.SetLabel(textValueText, challenge.word);
-        int reward = (int)challenge.reward;
-        if (iconResult && reward < Modules.listIconBonus.Count)
-            iconResult!.Sprite = Modules.listIconBonus[reward];
+        ShowReward((int)challenge.reward);
     }
 
     protected override bool IsRecord(string text) => ChallengeRecord.Parse(text) is not null;

@@ -16,7 +16,6 @@ namespace Zorvik.Game.economy.missions;
 public sealed class MissionsController : OfferDialog
 {
     public Image? iconRequire;
-    public Image? iconResult;
     public Label? numRequire;
     public Label? numResult;
     /// <summary>Best run so far against the required count, while the mission is accepted.</summary>
@@ -49,9 +48,7 @@ public sealed class MissionsController : OfferDialog
         if (iconRequire && kind < Modules.listMissions.Count)
             iconRequire!.Sprite = Modules.listMissions[kind].icon;
         Modules.SetLabel(numRequire, "x" + Number(mission.requiredCount));
-        int reward = (int)mission.reward;
-        if (iconResult && reward < Modules.listIconBonus.Count)
-            iconResult!.Sprite = Modules.listIconBonus[reward];
+        ShowReward((int)mission.reward);
         Modules.SetLabel(numResult, "x" + Number(mission.rewardAmount));
         bool accepted = record == Modules.dataMissionsUse;
         textProgress?.GameObject.SetActive(accepted);

@@ -35,6 +35,8 @@ public abstract class OfferDialog : Component
     public Label? textNote;
     public Label? textNoContent;
     public Label? textApplyCancel;
+    /// <summary>The picture of the record's reward.</summary>
+    public Image? iconResult;
     /// <summary>Polling period of the request, in seconds.</summary>
     public float requestTime = 0.1f;
     /// <summary>How long the request is polled; after that it is waited for without polling.</summary>
@@ -43,6 +45,13 @@ public abstract class OfferDialog : Component
     public Component? requestRunner;
 
     private Routine? request;
+
+    /// <summary>Shows the picture of reward <paramref name="reward"/> (an index into the bonus icons) on <see cref="iconResult"/>.</summary>
+    protected void ShowReward(int reward)
+    {
+        if (iconResult && reward < Modules.listIconBonus.Count)
+            iconResult!.Sprite = Modules.listIconBonus[reward];
+    }
 
     // ---- What each dialog puts in ----
 
