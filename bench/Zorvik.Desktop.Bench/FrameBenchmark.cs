@@ -15,13 +15,15 @@ namespace Zorvik.Desktop.Bench;
 
 /// <summary>
 /// Frame cost of the desktop renderer at 1280x720: 1,500 drawn objects scrolling toward the camera (boxes,
-/// cylinders and spheres in twelve materials, under fog and the curved world) and 60 labels. Each frame is a
-/// whole frame as the game runs it: the world's step, the 3D view, the labels and presenting the picture.
+/// cylinders and spheres in twelve materials, under fog and the curved world) with the lettering of 8 text
+/// meshes among them, and 60 labels. Each frame is a whole frame as the game runs it: the world's step, the 3D
+/// view, the labels and presenting the picture.
 /// </summary>
 public static class FrameBenchmark
 {
     private const int Objects = 1500;
     private const int Labels = 60;
+    private const int Signs = 8;
     private const int WarmUpFrames = 120;
     private const int MeasuredFrames = 900;
     private const double TargetMedianFps = 120;
@@ -58,7 +60,7 @@ public static class FrameBenchmark
         var median = times[times.Length / 2];
         var p99 = times[(int)Math.Ceiling(times.Length * 0.99) - 1];
         var drawn = world.Set<MeshRenderer>().Count;
-        Console.WriteLine($"Desktop frame benchmark: {window.Width}x{window.Height}, {drawn} drawn objects, {Labels} labels, {MeasuredFrames} frames");
+        Console.WriteLine($"Desktop frame benchmark: {window.Width}x{window.Height}, {drawn} drawn objects, {Signs} text meshes, {Labels} labels, {MeasuredFrames} frames");
         Console.WriteLine($"  draw calls per frame     {renderer.LastDrawCalls} ({renderer.LastTriangles} triangles facing the camera)");
         Console.WriteLine($"  median frame time        {median:F2} ms");
         Console.WriteLine($"  median frames per second {1000 / median:F0}   (target: at least {TargetMedianFps:F0})");
@@ -96,6 +98,15 @@ public static class FrameBenchmark
             var renderer = go.AddComponent<MeshRenderer>();
             renderer.Mesh = Mesh.Primitive(shapes[rng.Range(0, shapes.Length)]);
             renderer.Material = materials[rng.Range(0, materials.Length)];
+        }
+
+        for (var i = 0; i < Signs; i++)
+        {
+            var sign = world.CreateObject("sign", track.Transform);
+            sign.Transform.LocalPosition = new Vector3(i % 2 == 0 ? -3f : 3f, 4f, track.BehindZ + (i + 0.5f) * track.Length / Signs);
+            var lettering = sign.AddComponent<TextMesh>();
+            lettering.Text = $"STATION {i + 1}";
+            lettering.CharacterSize = 1f;
         }
 
         var canvas = world.CreateObject("Interface").AddComponent<Canvas>();
