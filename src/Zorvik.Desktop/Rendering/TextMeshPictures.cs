@@ -15,7 +15,7 @@ namespace Zorvik.Desktop.Rendering;
 /// </summary>
 internal sealed class TextMeshPictures(LabelPainter painter) : IDisposable
 {
-    private readonly LabelTextureCache<TextMesh> _pictures = new();
+    private readonly LabelTextureCache<TextMesh> _pictures = new(mipmapped: true);
 
     public void BeginFrame() => _pictures.BeginFrame();
 
@@ -34,8 +34,6 @@ internal sealed class TextMeshPictures(LabelPainter painter) : IDisposable
             return false;
         }
 
-        // Seen at any angle and distance, the picture is never texel on pixel.
-        picture.SampleFor(turned: true);
         quadToLocal = QuadToLocal(text.Anchor, picture.Image!, picture.InkOffset, texture.Width, texture.Height, text.UnitsPerPixel);
         return true;
     }

@@ -12,7 +12,12 @@ namespace Zorvik.Desktop.Rendering.Ui;
 /// blended pixel costs, empty or not. The picture is kept with straight alpha, like every other interface
 /// texture, so the whole interface draws in one blend mode.
 /// </summary>
-public sealed unsafe class LabelTexture : IDisposable
+/// <param name="mipmapped">
+/// For text seen from afar (lettering in the world): the texture gets smaller copies of itself that the card
+/// samples from as the text shrinks on the screen, so that thin strokes do not break up. Its clear pixels take
+/// the colour of the ink, so that the smaller copies, which blend ink with clear pixels, keep the ink's colour.
+/// </param>
+public sealed unsafe class LabelTexture(bool mipmapped = false) : IDisposable
 {
     private Texture2D _texture;
     private bool _smooth = true;
@@ -48,11 +53,12 @@ public sealed unsafe class LabelTexture : IDisposable
 
     /// <summary>
     /// Sets how the texture is sampled: an upright label lands texel on pixel, where the nearest texel is
-    /// exactly what smoothing would give and cheaper to fetch; a turned one needs smoothing.
+    /// exactly what smoothing would give and cheaper to fetch; a turned one needs smoothing. A mipmapped picture
+    /// keeps its smoothing across its copies.
     /// </summary>
     public void SampleFor(bool turned)
     {
-        if (_texture.Id == 0 || _smooth == turned) return;
+        if (_texture.Id == 0 || _smooth == turned || mipmapped) return;
         Raylib.SetTextureFilter(_texture, turned ? TextureFilter.Bilinear : TextureFilter.Point);
         _smooth = turned;
     }
@@ -73,9 +79,11 @@ public sealed unsafe class LabelTexture : IDisposable
             var straight = new SKImageInfo(ink.Width, ink.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
             if (!pixmap.ReadPixels(straight, (nint)pixels, ink.Width * 4, ink.Left, ink.Top))
                 throw new InvalidOperationException("A label's picture could not be converted.");
+            if (mipmapped) TintClearPixels(new Span<uint>(pixels, ink.Width * ink.Height));
             if (_texture.Id != 0 && _texture.Width == ink.Width && _texture.Height == ink.Height)
             {
                 Raylib.UpdateTexture(_texture, pixels);
+                if (mipmapped) Raylib.GenTextureMipmaps(ref _texture);
             }
             else
             {
@@ -86,7 +94,8 @@ public sealed unsafe class LabelTexture : IDisposable
                 };
                 _texture = Raylib.LoadTextureFromImage(upload);
                 Raylib.SetTextureWrap(_texture, TextureWrap.Clamp);
-                Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
+                if (mipmapped) Raylib.GenTextureMipmaps(ref _texture);
+                Raylib.SetTextureFilter(_texture, mipmapped ? TextureFilter.Trilinear : TextureFilter.Bilinear);
                 _smooth = true;
             }
         }
@@ -96,6 +105,28 @@ public sealed unsafe class LabelTexture : IDisposable
         }
 
         InkOffset = new SKPointI(ink.Left, ink.Top);
+    }
+
+    // Clear pixels take the ink's mean colour (by coverage): one colour for the usual one-coloured text.
+    private static void TintClearPixels(Span<uint> pixels)
+    {
+        double r = 0, g = 0, b = 0, weight = 0;
+        foreach (var p in pixels)
+        {
+            var a = p >> 24;
+            if (a == 0) continue;
+            r += (p & 0xFF) * a;
+            g += (p >> 8 & 0xFF) * a;
+            b += (p >> 16 & 0xFF) * a;
+            weight += a;
+        }
+
+        if (weight == 0) return;
+        var clear = (uint)(r / weight) | (uint)(g / weight) << 8 | (uint)(b / weight) << 16;
+        foreach (ref var p in pixels)
+        {
+            if (p >> 24 == 0) p = clear;
+        }
     }
 
     // The smallest rectangle holding every pixel with any coverage (premultiplied, a pixel without any is all

@@ -5,7 +5,8 @@ namespace Zorvik.Desktop.Rendering.Ui;
 /// seconds is let go and painted again if its owner comes back, so texts that left the screen for good (closed
 /// pages, destroyed objects) do not hold their textures.
 /// </summary>
-public sealed class LabelTextureCache<TOwner> : IDisposable where TOwner : class
+/// <param name="mipmapped">Whether the pictures are for text seen from afar (see <see cref="LabelTexture"/>).</param>
+public sealed class LabelTextureCache<TOwner>(bool mipmapped = false) : IDisposable where TOwner : class
 {
     // A picture unseen for this many frames lets its texture go.
     private const int UnusedFrames = 300;
@@ -22,7 +23,7 @@ public sealed class LabelTextureCache<TOwner> : IDisposable where TOwner : class
     {
         if (!_textures.TryGetValue(owner, out var texture))
         {
-            texture = new LabelTexture();
+            texture = new LabelTexture(mipmapped);
             _textures.Add(owner, texture);
         }
 
