@@ -15,15 +15,15 @@ namespace Zorvik.Desktop.Bench;
 
 /// <summary>
 /// Frame cost of the desktop renderer at 1280x720: 1,500 drawn objects scrolling toward the camera (boxes,
-/// cylinders and spheres in twelve materials, under fog and the curved world) with the lettering of 8 text
-/// meshes among them, and 60 labels. Each frame is a whole frame as the game runs it: the world's step, the 3D
-/// view, the labels and presenting the picture.
+/// cylinders and spheres in twelve materials, under fog and the curved world) and 60 labels, then the same scene
+/// with the lettering of 8 text meshes among the objects. Each frame is a whole frame as the game runs it: the
+/// world's step, the 3D view, the labels and presenting the picture.
 /// </summary>
 public static class FrameBenchmark
 {
     private const int Objects = 1500;
     private const int Labels = 60;
-    private const int Signs = 8;
+    private static readonly int[] SignCounts = [0, 8];
     private const int WarmUpFrames = 120;
     private const int MeasuredFrames = 900;
     private const double TargetMedianFps = 120;
@@ -37,11 +37,16 @@ public static class FrameBenchmark
             return 1;
         }
 
-        var world = new World(new WorldServices { Store = new MemoryKeyValueStore(), Device = new FixedDeviceServices() });
-        world.Build(() => BuildScene(world));
         using var window = GameWindow.Open(new HostOptions(Width: 1280, Height: 720, MaxFps: 0));
         using var renderer = new DesktopRenderer();
+        foreach (var signs in SignCounts) Measure(window, renderer, signs);
+        return 0;
+    }
 
+    private static void Measure(GameWindow window, DesktopRenderer renderer, int signs)
+    {
+        var world = new World(new WorldServices { Store = new MemoryKeyValueStore(), Device = new FixedDeviceServices() });
+        world.Build(() => BuildScene(world, signs));
         var times = new double[MeasuredFrames];
         var clock = new Stopwatch();
         long allocatedBefore = 0;
@@ -60,17 +65,16 @@ public static class FrameBenchmark
         var median = times[times.Length / 2];
         var p99 = times[(int)Math.Ceiling(times.Length * 0.99) - 1];
         var drawn = world.Set<MeshRenderer>().Count;
-        Console.WriteLine($"Desktop frame benchmark: {window.Width}x{window.Height}, {drawn} drawn objects, {Signs} text meshes, {Labels} labels, {MeasuredFrames} frames");
+        Console.WriteLine($"Desktop frame benchmark: {window.Width}x{window.Height}, {drawn} drawn objects, {signs} text meshes, {Labels} labels, {MeasuredFrames} frames");
         Console.WriteLine($"  draw calls per frame     {renderer.LastDrawCalls} ({renderer.LastTriangles} triangles facing the camera)");
         Console.WriteLine($"  median frame time        {median:F2} ms");
         Console.WriteLine($"  median frames per second {1000 / median:F0}   (target: at least {TargetMedianFps:F0})");
         Console.WriteLine($"  99th percentile frame    {p99:F2} ms   ({1000 / p99:F0} fps)");
         Console.WriteLine($"  slowest frame            {times[^1]:F2} ms");
         Console.WriteLine($"  managed memory allocated {allocatedPerFrame} bytes per frame");
-        return 0;
     }
 
-    private static void BuildScene(World world)
+    private static void BuildScene(World world, int signs)
     {
         var rng = new Rng(1);
         world.RenderSettings.Fog = true;
@@ -100,10 +104,10 @@ public static class FrameBenchmark
             renderer.Material = materials[rng.Range(0, materials.Length)];
         }
 
-        for (var i = 0; i < Signs; i++)
+        for (var i = 0; i < signs; i++)
         {
             var sign = world.CreateObject("sign", track.Transform);
-            sign.Transform.LocalPosition = new Vector3(i % 2 == 0 ? -3f : 3f, 4f, track.BehindZ + (i + 0.5f) * track.Length / Signs);
+            sign.Transform.LocalPosition = new Vector3(i % 2 == 0 ? -3f : 3f, 4f, track.BehindZ + (i + 0.5f) * track.Length / signs);
             var lettering = sign.AddComponent<TextMesh>();
             lettering.Text = $"STATION {i + 1}";
             lettering.CharacterSize = 1f;
