@@ -86,6 +86,6 @@ public class PickUpTests
         Assert.True(end.GameObject.ActiveSelf);
         Assert.True(run.game.host.RunUntil(() => Modules.allowUseHoverbike, 90), "the end never allowed it again");
         Assert.True(end.GameObject.ActiveSelf);
-        Assert.Empty(HighItemsController.shared!.listParEatItems.Where(b => b.GetComponent<PlayParticle>()!.isPlaying));
+        Assert.DoesNotContain(HighItemsController.shared!.listParEatItems, b => b.GetComponent<PlayParticle>()!.isPlaying);
     }
 }
