@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Raylib_cs;
 using SkiaSharp;
 using Zorvik.Desktop.Text;
+using Zorvik.Engine.UI;
 
 namespace Zorvik.Desktop.Rendering.Ui;
 
@@ -10,16 +11,19 @@ namespace Zorvik.Desktop.Rendering.Ui;
 /// alignment or box) differs from the one it was painted for, never on an ordinary frame. Only the inked part
 /// of the painted picture goes to the card: a label's box is mostly empty, and on a software renderer every
 /// blended pixel costs, empty or not. The picture is kept with straight alpha, like every other interface
-/// texture, so the whole interface draws in one blend mode.
+/// texture, so the whole interface draws in one blend mode. Given an atlas, the picture goes onto one of its
+/// shared textures rather than a texture of its own, unless it is too big for it.
 /// </summary>
+/// <param name="atlas">Where the picture is kept; none for a texture of its own.</param>
 /// <param name="mipmapped">
 /// For text seen from afar (lettering in the world): the texture gets smaller copies of itself that the card
 /// samples from as the text shrinks on the screen, so that thin strokes do not break up. Its clear pixels take
 /// the colour of the ink, so that the smaller copies, which blend ink with clear pixels, keep the ink's colour.
 /// </param>
-public sealed unsafe class LabelTexture(bool mipmapped = false) : IDisposable
+public sealed unsafe class LabelTexture(bool mipmapped = false, LabelAtlas? atlas = null) : IDisposable
 {
     private Texture2D _texture;
+    private AtlasSlot? _slot;
     private bool _smooth = true;
 
     public LabelStyle? Style { get; private set; }
@@ -27,8 +31,19 @@ public sealed unsafe class LabelTexture(bool mipmapped = false) : IDisposable
     /// <summary>The painted picture's layout and placement; none before the first paint.</summary>
     public TextImage? Image { get; private set; }
 
-    /// <summary>The inked part of the picture; no texture (id 0) when the label shows no ink at all.</summary>
-    public Texture2D Texture => _texture;
+    /// <summary>The texture holding the inked part of the picture; none (id 0) when the label shows no ink at all.</summary>
+    public Texture2D Texture => _slot?.Page?.Texture ?? _texture;
+
+    /// <summary>The inked part's size in pixels.</summary>
+    public int Width => _slot?.Width ?? _texture.Width;
+
+    public int Height => _slot?.Height ?? _texture.Height;
+
+    /// <summary>Where the inked part lies in <see cref="Texture"/>, in texture coordinates (v from the top).</summary>
+    public Rect Uv => _slot is { Page: { } page } slot
+        ? new Rect((float)slot.X / page.Texture.Width, (float)slot.Y / page.Texture.Height,
+            (float)slot.Width / page.Texture.Width, (float)slot.Height / page.Texture.Height)
+        : new Rect(0f, 0f, 1f, 1f);
 
     /// <summary>Where the texture's top-left corner lies in the painted picture.</summary>
     public SKPointI InkOffset { get; private set; }
@@ -58,6 +73,12 @@ public sealed unsafe class LabelTexture(bool mipmapped = false) : IDisposable
     /// </summary>
     public void SampleFor(bool turned)
     {
+        if (_slot?.Page is { } page)
+        {
+            page.SampleFor(turned);
+            return;
+        }
+
         if (_texture.Id == 0 || _smooth == turned || mipmapped) return;
         Raylib.SetTextureFilter(_texture, turned ? TextureFilter.Bilinear : TextureFilter.Point);
         _smooth = turned;
@@ -80,6 +101,17 @@ public sealed unsafe class LabelTexture(bool mipmapped = false) : IDisposable
             if (!pixmap.ReadPixels(straight, (nint)pixels, ink.Width * 4, ink.Left, ink.Top))
                 throw new InvalidOperationException("A label's picture could not be converted.");
             if (mipmapped) TintClearPixels(new Span<uint>(pixels, ink.Width * ink.Height));
+            if (atlas is not null)
+            {
+                _slot = atlas.Store(_slot, new ReadOnlySpan<uint>(pixels, ink.Width * ink.Height), ink.Width, ink.Height);
+                if (_slot is not null)
+                {
+                    ReleaseOwn();
+                    InkOffset = new SKPointI(ink.Left, ink.Top);
+                    return;
+                }
+            }
+
             if (_texture.Id != 0 && _texture.Width == ink.Width && _texture.Height == ink.Height)
             {
                 Raylib.UpdateTexture(_texture, pixels);
@@ -156,6 +188,13 @@ public sealed unsafe class LabelTexture(bool mipmapped = false) : IDisposable
     }
 
     private void Release()
+    {
+        ReleaseOwn();
+        atlas?.Free(_slot);
+        _slot = null;
+    }
+
+    private void ReleaseOwn()
     {
         if (_texture.Id != 0) Raylib.UnloadTexture(_texture);
         _texture = default;

@@ -6,13 +6,15 @@ namespace Zorvik.Desktop.Rendering.Ui;
 /// pages, destroyed objects) do not hold their textures.
 /// </summary>
 /// <param name="mipmapped">Whether the pictures are for text seen from afar (see <see cref="LabelTexture"/>).</param>
-public sealed class LabelTextureCache<TOwner>(bool mipmapped = false) : IDisposable where TOwner : class
+/// <param name="shared">Whether the pictures share the textures of one atlas (see <see cref="LabelAtlas"/>), for interface labels.</param>
+public sealed class LabelTextureCache<TOwner>(bool mipmapped = false, bool shared = false) : IDisposable where TOwner : class
 {
     // A picture unseen for this many frames lets its texture go.
     private const int UnusedFrames = 300;
 
     private readonly Dictionary<TOwner, LabelTexture> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly List<TOwner> _unused = [];
+    private readonly LabelAtlas? _atlas = shared ? new LabelAtlas() : null;
     private long _frame;
 
     /// <summary>The picture <paramref name="owner"/> was last drawn from, if it still has one.</summary>
@@ -23,7 +25,7 @@ public sealed class LabelTextureCache<TOwner>(bool mipmapped = false) : IDisposa
     {
         if (!_textures.TryGetValue(owner, out var texture))
         {
-            texture = new LabelTexture(mipmapped);
+            texture = new LabelTexture(mipmapped, _atlas);
             _textures.Add(owner, texture);
         }
 
@@ -57,5 +59,6 @@ public sealed class LabelTextureCache<TOwner>(bool mipmapped = false) : IDisposa
     {
         foreach (var texture in _textures.Values) texture.Dispose();
         _textures.Clear();
+        _atlas?.Dispose();
     }
 }

@@ -20,7 +20,7 @@ public sealed class UiRenderer(GpuTextures textures, LabelPainter painter) : IDi
 {
     private readonly List<Canvas> _canvases = [];
     private readonly ConditionalWeakTable<Canvas, CanvasDrawList> _lists = new();
-    private readonly LabelTextureCache<Label> _labels = new();
+    private readonly LabelTextureCache<Label> _labels = new(shared: true);
     private bool _clipping;
     private Rect _clip;
 
@@ -160,9 +160,9 @@ public sealed class UiRenderer(GpuTextures textures, LabelPainter painter) : IDi
         if (texture.Texture.Id != 0)
         {
             var ink = texture.InkOffset;
-            var picture = new Rect(left + ink.X, top - ink.Y - texture.Texture.Height, texture.Texture.Width, texture.Texture.Height);
+            var picture = new Rect(left + ink.X, top - ink.Y - texture.Height, texture.Width, texture.Height);
             texture.SampleFor(space.Turned);
-            space.Quad(texture.Texture.Id, picture, new Rect(0f, 0f, 1f, 1f));
+            space.Quad(texture.Texture.Id, picture, texture.Uv);
         }
 
         if (item.CaretIndex >= 0) DrawCaret(item, space, style, image, left + image.OriginX, top - image.OriginY);
