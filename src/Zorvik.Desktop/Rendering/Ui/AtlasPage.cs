@@ -5,8 +5,8 @@ namespace Zorvik.Desktop.Rendering.Ui;
 
 /// <summary>
 /// One texture of a label atlas and the pictures on it. A new picture goes on the shelves where there is room;
-/// when there is none, the page is laid out afresh with its pictures tallest first (in a bigger texture if need
-/// be), which takes back the room of pictures given up, or the picture is refused and left to another page.
+/// when there is none, the page is laid out afresh with its pictures tallest first, which takes back the room of
+/// pictures given up, or the picture is refused and left to another page.
 /// </summary>
 internal sealed unsafe class AtlasPage : IDisposable
 {
@@ -26,7 +26,7 @@ internal sealed unsafe class AtlasPage : IDisposable
     public bool IsEmpty => _slots.Count == 0;
 
     /// <summary>Puts <paramref name="slot"/> (its pixels set) on the page; false, with the page as it was, when it cannot hold it.</summary>
-    public bool TryAdd(AtlasSlot slot, int maxSize)
+    public bool TryAdd(AtlasSlot slot)
     {
         if (_packer.TryPlace(slot.Width, slot.Height, out var x, out var y))
         {
@@ -36,11 +36,7 @@ internal sealed unsafe class AtlasPage : IDisposable
         }
 
         _slots.Add(slot);
-        for (var size = _packer.Size; size <= maxSize; size *= 2)
-        {
-            if (TryLayOut(size)) return true;
-        }
-
+        if (TryLayOut()) return true;
         _slots.Remove(slot);
         return false;
     }
@@ -76,9 +72,9 @@ internal sealed unsafe class AtlasPage : IDisposable
         slot.RoomHeight = slot.Height;
     }
 
-    private bool TryLayOut(int size)
+    private bool TryLayOut()
     {
-        var packer = new ShelfPacker(size);
+        var packer = new ShelfPacker(_packer.Size);
         var order = _slots.OrderByDescending(s => s.Height).ToArray();
         var places = new (int X, int Y)[order.Length];
         for (var i = 0; i < order.Length; i++)
@@ -117,13 +113,12 @@ internal sealed unsafe class AtlasPage : IDisposable
                 }
             }
 
-            if (_texture.Id != 0 && _texture.Width == size)
+            if (_texture.Id != 0)
             {
                 Raylib.UpdateTexture(_texture, pixels);
                 return;
             }
 
-            Release();
             var image = new Image { Data = pixels, Width = size, Height = size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             _texture = Raylib.LoadTextureFromImage(image);
             Raylib.SetTextureWrap(_texture, TextureWrap.Clamp);
@@ -147,15 +142,10 @@ internal sealed unsafe class AtlasPage : IDisposable
         Raylib.UpdateTextureRec(_texture, new Rectangle(slot.X, slot.Y, slot.RoomWidth, slot.RoomHeight), room);
     }
 
-    private void Release()
-    {
-        if (_texture.Id != 0) Raylib.UnloadTexture(_texture);
-        _texture = default;
-    }
-
     public void Dispose()
     {
         Rlgl.DrawRenderBatchActive();
-        Release();
+        if (_texture.Id != 0) Raylib.UnloadTexture(_texture);
+        _texture = default;
     }
 }

@@ -4,7 +4,7 @@ namespace Zorvik.Desktop.Rendering.Ui;
 /// The pictures of the interface's labels, kept side by side on a few shared textures (pages), so that labels
 /// drawn one after another go to the card as one draw instead of one each. A repainted picture keeps its place
 /// while it fits there; otherwise it moves to wherever there is room, a page being laid out afresh or a new one
-/// opened when there is none. A picture too big for any page is refused and keeps a texture of its own.
+/// opened (as big as the picture needs) when there is none. A picture too big for any page is refused and keeps a texture of its own.
 /// </summary>
 public sealed class LabelAtlas : IDisposable
 {
@@ -38,14 +38,14 @@ public sealed class LabelAtlas : IDisposable
         SetPixels(fresh, pixels, width, height);
         foreach (var existing in _pages)
         {
-            if (existing.TryAdd(fresh, MaxPageSize)) return fresh;
+            if (existing.TryAdd(fresh)) return fresh;
         }
 
         var size = FirstPageSize;
         while (!ShelfPacker.Fits(width, height, size)) size *= 2;
         var opened = new AtlasPage(size);
         _pages.Add(opened);
-        opened.TryAdd(fresh, MaxPageSize);
+        opened.TryAdd(fresh);
         return fresh;
     }
 
