@@ -80,6 +80,8 @@ public class AnimationTests
         var secondArm = second.Transform.Find("Body/Arm")!;
         var firstPlayer = first.GetComponent<AnimationPlayer>()!;
         var secondPlayer = second.GetComponent<AnimationPlayer>()!;
+        // A third copy plays first, so the runtime's one-time work on the code path (compiling it) is not counted.
+        host.World.Instantiate(template).GetComponent<AnimationPlayer>()!.Play("run");
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         firstPlayer.Play("run");
