@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Zorvik.Engine.Core;
 
 /// <summary>
@@ -18,7 +20,7 @@ public abstract class EngineObject
     /// <summary>True until the object is actually torn down (at the end of the frame it was destroyed in).</summary>
     public bool IsAlive { get; internal set; } = true;
 
-    public static implicit operator bool(EngineObject? obj) => obj is not null && obj.IsAlive;
+    public static implicit operator bool([NotNullWhen(true)] EngineObject? obj) => obj is not null && obj.IsAlive;
 
     public static bool operator ==(EngineObject? a, EngineObject? b)
     {

@@ -52,7 +52,7 @@ public sealed class Autoplayer : Component
         if (!page) return;
         if (Modules.statusGame == StatusGame.menu)
         {
-            PlayFromMenu(page!);
+            PlayFromMenu(page);
             return;
         }
         if (Modules.statusGame == StatusGame.over)
@@ -62,15 +62,15 @@ public sealed class Autoplayer : Component
         }
         menuTime = 0f;
         if (Modules.statusGame != StatusGame.play || World.Time.TimeScale == 0f) return;
-        var hero = Modules.mainCharacter ? Modules.mainCharacter!.GetComponent<HeroController>() : null;
-        var track = page!.GetComponent<TerrainController>();
+        var hero = Modules.mainCharacter ? Modules.mainCharacter.GetComponent<HeroController>() : null;
+        var track = page.GetComponent<TerrainController>();
         if (!hero || !track) return;
-        Steer(hero!, track!);
+        Steer(hero, track);
     }
 
     private void PlayFromMenu(flow.PageMainGame page)
     {
-        if (!(page.containUIMenu && page.containUIMenu!.ActiveInHierarchy)) return;
+        if (!(page.containUIMenu && page.containUIMenu.ActiveInHierarchy)) return;
         menuTime += Time.UnscaledDeltaTime;
         if (menuTime < menuWait) return;
         menuTime = 0f;
@@ -86,7 +86,7 @@ public sealed class Autoplayer : Component
         if (menuTime < menuWait) return;
         menuTime = 0f;
         var offer = Modules.mesNotEnoughKey;
-        if (offer && offer!.ActiveInHierarchy) offer.GetComponent<flow.revive.MessageBuyKeys>()?.ButtonCancel();
+        if (offer && offer.ActiveInHierarchy) offer.GetComponent<flow.revive.MessageBuyKeys>()?.ButtonCancel();
         else if (Shown<PageOpenMysteryBox>(Modules.containOpenBox) is { } boxes) boxes.TapScene();
         else if (Shown<PageHighScore>(Modules.containHighScore) is { } best) best.TapToContinue();
         else if (Shown<PageAchievement>(Modules.containAchievement) is { } results)
@@ -97,7 +97,7 @@ public sealed class Autoplayer : Component
     }
 
     private static T? Shown<T>(GameObject? container) where T : Component =>
-        container && container!.ActiveInHierarchy ? Modules.PageOf(container)?.GetComponent<T>() : null;
+        container && container.ActiveInHierarchy ? Modules.PageOf(container)?.GetComponent<T>() : null;
 
     private void Steer(HeroController hero, TerrainController track)
     {
@@ -106,7 +106,7 @@ public sealed class Autoplayer : Component
         bool airborne = !hero.doneJumpHero || hero.checkFalling;
         if (!airborne) groundFeet = hero.Transform.Position.Y;
         var body = hero.GetComponent<Zorvik.Engine.Physics.Rigidbody>();
-        reader.Read(track, hero.moveLeftRight, groundFeet, body ? body!.StepOffset : 0f, speed * lookAheadSeconds, lanes);
+        reader.Read(track, hero.moveLeftRight, groundFeet, body ? body.StepOffset : 0f, speed * lookAheadSeconds, lanes);
         int lane = Math.Clamp(hero.numberLaneNew, -1, 1) + 1;
         ref var here = ref lanes[lane];
         bool settled = hero.doneMoveLeftRight && hero.doneBackHero;
@@ -179,10 +179,10 @@ public sealed class Autoplayer : Component
     {
         var bar = Modules.containButtonBuy;
         if (!bar) return;
-        foreach (var child in bar!.Transform.Children)
+        foreach (var child in bar.Transform.Children)
         {
             var button = child.GameObject.GetComponent<flow.hud.ButtonItemBuy>();
-            if (button && button!.codeItem == flow.hud.ButtonItemBuy.headStart && child.GameObject.ActiveInHierarchy) button.ClickButton();
+            if (button && button.codeItem == flow.hud.ButtonItemBuy.headStart && child.GameObject.ActiveInHierarchy) button.ClickButton();
         }
     }
 

@@ -193,11 +193,11 @@ public sealed class TrackReader
     {
         collectedPool = pool;
         if (!pool) return;
-        foreach (var scene in pool!.listUseTerrain)
+        foreach (var scene in pool.listUseTerrain)
         {
             foreach (var segment in scene.listTerrain)
             {
-                if (segment) PiecesOf(segment!);
+                if (segment) PiecesOf(segment);
             }
         }
     }

@@ -17,7 +17,7 @@ public sealed partial class ClientIdeMessage
         }
         var view = World.FindObjectOfType<ADCanvasInfo>(includeInactive: true);
         if (view)
-            view!.showNativeAD(record);
+            view.showNativeAD(record);
         else
             Log.Warn("请添加广告预制体");
     }
@@ -26,7 +26,7 @@ public sealed partial class ClientIdeMessage
     {
         var view = World.FindObjectOfType<ADCanvasInfo>(includeInactive: true);
         if (view)
-            view!.onCallNativeClose();
+            view.onCallNativeClose();
         else
             Log.Warn("请添加广告预制体");
     }
@@ -41,7 +41,7 @@ public sealed partial class ClientIdeMessage
         }
         var view = World.FindObjectOfType<ADCanvasIconInfo>(includeInactive: true);
         if (view)
-            view!.showNativeAD(record);
+            view.showNativeAD(record);
         else
             Log.Warn("请添加ICON广告预制体");
     }
@@ -50,7 +50,7 @@ public sealed partial class ClientIdeMessage
     {
         var view = World.FindObjectOfType<ADCanvasIconInfo>(includeInactive: true);
         if (view)
-            view!.setIconShow(show == "true");
+            view.setIconShow(show == "true");
         else
             Log.Warn("请添加ICON广告预制体");
     }
@@ -59,7 +59,7 @@ public sealed partial class ClientIdeMessage
     {
         var view = World.FindObjectOfType<ADCanvasIconInfo>(includeInactive: true);
         if (view)
-            view!.onCallNativeClose();
+            view.onCallNativeClose();
         else
             Log.Warn("请添加ICON广告预制体");
     }

@@ -123,14 +123,14 @@ public sealed partial class ClientIdeMessage : Component
     {
         var mask = World.Find("JADMask");
         if (mask)
-            mask!.SetActive(false);
+            mask.SetActive(false);
     }
 
     public void callAcceptOperate(string type)
     {
         var operations = World.FindObjectOfType<JOperateFunction>(includeInactive: true);
         if (operations)
-            operations!.AcceptOperate(type);
+            operations.AcceptOperate(type);
     }
 
     private void AnswerVideo(bool watched)

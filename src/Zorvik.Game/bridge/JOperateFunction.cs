@@ -22,7 +22,7 @@ public sealed class JOperateFunction : Component
         };
         if (!template)
             return;
-        var copy = World.Instantiate(template!, Transform);
+        var copy = World.Instantiate(template, Transform);
         copy.SetActive(true);
     }
 }

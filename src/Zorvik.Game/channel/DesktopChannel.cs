@@ -158,7 +158,7 @@ public sealed class DesktopChannel : Component, INativeChannel
             Log.Warn($"No receiver named \"{ClientIdeMessage.objectName}\" for the channel's answer {method}");
             return;
         }
-        if (receiver!.SendMessage(method, argument) == 0)
+        if (receiver.SendMessage(method, argument) == 0)
             Log.Warn($"The receiver has no method {method}");
     }
 

@@ -56,8 +56,8 @@ public sealed class EnemyController : Component
         aniHero.Clear();
         SetNearFarPoint(true);
         oldDistanceEnemy = Modules.distanceEnemy;
-        myHero = Modules.mainCharacter ? Modules.mainCharacter!.GetComponent<HeroController>() : null;
-        if (myHero) detalPoint = myHero!.Transform.Position - Transform.Position;
+        myHero = Modules.mainCharacter ? Modules.mainCharacter.GetComponent<HeroController>() : null;
+        if (myHero) detalPoint = myHero.Transform.Position - Transform.Position;
         if (firstStart) return;
         PlayClip(aniRun, true, 1f, Modules.moreSpeedAni, Modules.maxSpeedAni);
         mesRunAniNow = mesRunAniOld = StatusHero.run;
@@ -69,7 +69,7 @@ public sealed class EnemyController : Component
         var p = Transform.Position;
         float x = newPointX ? pointX : p.X;
         var hero = Modules.mainCharacter;
-        float y = hero ? hero!.Transform.Position.Y : p.Y;
+        float y = hero ? hero.Transform.Position.Y : p.Y;
         Transform.Position = new Vector3(x, y, Modules.distanceEnemy > 1 ? pointZFar : pointZNear);
         pointNewEnemy = Transform.Position;
         if (Modules.distanceEnemy < 2) ShowMesh();
@@ -100,7 +100,7 @@ public sealed class EnemyController : Component
     protected override void FixedUpdate()
     {
         if (World.Time.TimeScale == 0f || !Following || !myHero) return;
-        stepHero.Enqueue(myHero!.Transform.Position);
+        stepHero.Enqueue(myHero.Transform.Position);
         aniHero.Enqueue(myHero.statusHero);
         if (stepHero.Count < timeDelayFollow) return;
         var t = stepHero.Dequeue() - detalPoint;
@@ -126,13 +126,13 @@ public sealed class EnemyController : Component
             PlayState(mesRunAniNow);
             mesRunAniOld = mesRunAniNow;
         }
-        if (Modules.statusGame != StatusGame.over && aniEnemy && !aniEnemy!.IsPlaying() && mesRunAniNow != StatusHero.fall) PlayState(mesRunAniNow);
+        if (Modules.statusGame != StatusGame.over && aniEnemy && !aniEnemy.IsPlaying() && mesRunAniNow != StatusHero.fall) PlayState(mesRunAniNow);
     }
 
     private void PlayEndPose()
     {
         if (overGame || !myHero) return;
-        switch (myHero!.statusHero)
+        switch (myHero.statusHero)
         {
             case StatusHero.fallC:
                 PlayClip(aniAttack, false, 1f, 0f, -1f);
@@ -195,7 +195,7 @@ public sealed class EnemyController : Component
     private void PlayClip(AnimationClip? clip, bool loop, float speedMore, float speedAdd, float maxSpeed)
     {
         if (!aniEnemy || clip is null) return;
-        if (aniEnemy![clip.Name] is null) aniEnemy.AddClip(clip);
+        if (aniEnemy[clip.Name] is null) aniEnemy.AddClip(clip);
         var state = aniEnemy[clip.Name]!;
         float speed = numEditSpeed * speedMore + speedAdd;
         if (maxSpeed != -1f && speed > maxSpeed) speed = maxSpeed;

@@ -16,7 +16,7 @@ public static class PageNavigation
         var page = Modules.PageOf(to);
         if (page is null) return false;
         to!.SetActive(true);
-        if (from && from != to) from!.SetActive(false);
+        if (from && from != to) from.SetActive(false);
         page.SendMessage("CallStart");
         return true;
     }
@@ -30,10 +30,10 @@ public static class PageNavigation
     {
         if (play) Modules.autoTapPlay = true;
         Modules.containMainGame?.SetActive(true);
-        if (from) from!.SetActive(false);
+        if (from) from.SetActive(false);
         var main = Modules.pageMainGame;
         if (!main) return;
-        if (Modules.statusGame == StatusGame.over) main!.ResetGame();
-        else if (play) main!.CheckTapNow();
+        if (Modules.statusGame == StatusGame.over) main.ResetGame();
+        else if (play) main.CheckTapNow();
     }
 }

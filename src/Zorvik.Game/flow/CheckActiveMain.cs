@@ -8,11 +8,11 @@ public sealed class CheckActiveMain : Component
 {
     protected override void OnEnable()
     {
-        if (Modules.poolTerrains) Modules.poolTerrains!.SetActive(true);
+        if (Modules.poolTerrains) Modules.poolTerrains.SetActive(true);
     }
 
     protected override void OnDisable()
     {
-        if (Modules.poolTerrains) Modules.poolTerrains!.SetActive(false);
+        if (Modules.poolTerrains) Modules.poolTerrains.SetActive(false);
     }
 }

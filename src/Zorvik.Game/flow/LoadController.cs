@@ -47,14 +47,14 @@ public sealed class LoadController : Component
         float fill = Pool()?.GetPercent() ?? 1f;
         if (imgProgress)
         {
-            imgProgress!.FillAmount = fill;
+            imgProgress.FillAmount = fill;
             imgProgress.Color = Color.Lerp(colorStart, colorEnd, fill);
         }
         if (fill < 1f) return;
         CancelInvoke(nameof(UpdateProgress));
         if (effectPanel)
         {
-            effectPanel!.SetActive(true);
+            effectPanel.SetActive(true);
             effectPanel.GetComponent<RunEffectPanel>()?.CallClose();
         }
         Invoke(nameof(LoadMainGame), closeSeconds);
@@ -67,5 +67,5 @@ public sealed class LoadController : Component
         AdShow.AdLoadEnd();
     }
 
-    private CreatePoolTerrains? Pool() => poolTerrains ? poolTerrains!.GetComponent<CreatePoolTerrains>() : null;
+    private CreatePoolTerrains? Pool() => poolTerrains ? poolTerrains.GetComponent<CreatePoolTerrains>() : null;
 }

@@ -14,13 +14,13 @@ public sealed partial class PageMainGame
         if (Modules.statusGame != StatusGame.menu) return;
         if (Modules.totalSkis != oldValueSkis)
         {
-            if (parentSkis) Modules.ShowPanelEffectAddPoint(Modules.totalSkis - oldValueSkis, Vector3.Zero, parentSkis!, counterPopSeconds);
+            if (parentSkis) Modules.ShowPanelEffectAddPoint(Modules.totalSkis - oldValueSkis, Vector3.Zero, parentSkis, counterPopSeconds);
             Invoke(nameof(UpdateNewTotalSkis), counterPopSeconds);
             oldValueSkis = Modules.totalSkis;
         }
         if (Modules.totalKey != oldValueKeys)
         {
-            if (parentKey) Modules.ShowPanelEffectAddPoint(Modules.totalKey - oldValueKeys, Vector3.Zero, parentKey!, counterPopSeconds);
+            if (parentKey) Modules.ShowPanelEffectAddPoint(Modules.totalKey - oldValueKeys, Vector3.Zero, parentKey, counterPopSeconds);
             Invoke(nameof(UpdateNewTotalKey), counterPopSeconds);
             oldValueKeys = Modules.totalKey;
         }

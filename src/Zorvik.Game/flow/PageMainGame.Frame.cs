@@ -15,7 +15,7 @@ public sealed partial class PageMainGame
             return;
         }
         // While a page between runs shows, the back key is that page's.
-        if (BackRequested() && CheckNoMessageShow() && containMainGame && containMainGame!.ActiveInHierarchy)
+        if (BackRequested() && CheckNoMessageShow() && containMainGame && containMainGame.ActiveInHierarchy)
         {
             if (Modules.statusGame == StatusGame.play) ButtonPauseGameClick();
             else if (Modules.statusGame == StatusGame.menu) ButtonSettingClick();
@@ -36,7 +36,7 @@ public sealed partial class PageMainGame
     {
         foreach (var box in new[] { mesSetting, mesPauseGame, mesSaveMeBox, mesNotEnoughKey, getSkisBox, getKeysBox, missionsBox, challengeBox, listLanguageBox, mesCountTime, networkBox, roomBox, findOpponentsBox, resultOnlineBox })
         {
-            if (box && box!.ActiveInHierarchy) return false;
+            if (box && box.ActiveInHierarchy) return false;
         }
         return true;
     }

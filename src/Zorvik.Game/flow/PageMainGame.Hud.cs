@@ -35,16 +35,16 @@ public sealed partial class PageMainGame
     public void CallButtonItemBuy(float pointX, float pointY, Sprite? iconButton, int totalTime, string codeItem)
     {
         if (!panelShowBuyItems || !containButtonBuy) return;
-        var button = World.Instantiate(panelShowBuyItems!, containButtonBuy!.Transform);
+        var button = World.Instantiate(panelShowBuyItems, containButtonBuy.Transform);
         button.Transform.LocalPosition = new System.Numerics.Vector3(pointX, pointY + 100f, 0f);
         button.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
         var buy = button.GetComponent<ButtonItemBuy>();
-        if (buy) buy!.codeItem = codeItem;
+        if (buy) buy.codeItem = codeItem;
         var icon = Modules.GetChildGameObject(button, "Icon");
-        var image = icon ? icon!.GetComponent<Image>() : null;
-        if (image) image!.Sprite = iconButton;
+        var image = icon ? icon.GetComponent<Image>() : null;
+        if (image) image.Sprite = iconButton;
         var number = Modules.GetChildGameObject(button, "Number");
-        Modules.SetLabel(number ? number!.GetComponent<Label>() : null, Words.Number(totalTime));
+        Modules.SetLabel(number ? number.GetComponent<Label>() : null, Words.Number(totalTime));
         button.GetComponent<Animator>()?.SetTrigger("TriOpen");
     }
 
@@ -52,23 +52,23 @@ public sealed partial class PageMainGame
     public void ButtonRecord()
     {
         var recorder = Recorder.Instance;
-        if (statusRecord != 0 || !recorder || !recorder!.isEnable) return;
+        if (statusRecord != 0 || !recorder || !recorder.isEnable) return;
         recorder.StartRecord();
         statusRecord = 1;
-        if (imgRecordIcon) imgRecordIcon!.Color = colorRecordStart;
+        if (imgRecordIcon) imgRecordIcon.Color = colorRecordStart;
     }
 
     public void ButtonStopRecord()
     {
         var recorder = Recorder.Instance;
-        if (recorder) recorder!.StopRecord();
+        if (recorder) recorder.StopRecord();
     }
 
     /// <summary>Without a recording there is nothing to upload, and the upload button shows it.</summary>
     public void ButtonUploadVideo(GameObject myButton)
     {
         var recorder = Recorder.Instance;
-        if (recorder && recorder!.isAvailableVideo) return;
+        if (recorder && recorder.isAvailableVideo) return;
         myButton.GetComponent<ButtonStatus>()?.Disable();
     }
 

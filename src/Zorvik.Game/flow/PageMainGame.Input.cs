@@ -94,10 +94,10 @@ public sealed partial class PageMainGame
         if (!runner) return;
         switch (direction)
         {
-            case "right": runner!.MoveRight(flag); break;
-            case "left": runner!.MoveLeft(flag); break;
-            case "up": runner!.MoveUp(flag); break;
-            default: runner!.MoveDown(flag); break;
+            case "right": runner.MoveRight(flag); break;
+            case "left": runner.MoveLeft(flag); break;
+            case "up": runner.MoveUp(flag); break;
+            default: runner.MoveDown(flag); break;
         }
     }
 
@@ -117,10 +117,10 @@ public sealed partial class PageMainGame
         var input = World.Input;
         var runner = hero;
         if (!runner) return;
-        if (input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.A) || input.GetKeyDown(Key.GamepadLeft)) runner!.MoveLeft(true);
-        if (input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.D) || input.GetKeyDown(Key.GamepadRight)) runner!.MoveRight(true);
-        if (input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.W) || input.GetKeyDown(Key.GamepadUp)) runner!.MoveUp(true);
-        if (input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.S) || input.GetKeyDown(Key.GamepadDown)) runner!.MoveDown(true);
-        if (input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.GamepadA)) runner!.UseSkis(true);
+        if (input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.A) || input.GetKeyDown(Key.GamepadLeft)) runner.MoveLeft(true);
+        if (input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.D) || input.GetKeyDown(Key.GamepadRight)) runner.MoveRight(true);
+        if (input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.W) || input.GetKeyDown(Key.GamepadUp)) runner.MoveUp(true);
+        if (input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.S) || input.GetKeyDown(Key.GamepadDown)) runner.MoveDown(true);
+        if (input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.GamepadA)) runner.UseSkis(true);
     }
 }

@@ -84,7 +84,7 @@ public sealed partial class PageMainGame
     /// that is not part of the game yet stays closed.</summary>
     private static void OpenBox(GameObject? box, string openOperation)
     {
-        if (!box || box!.SendMessage(openOperation) == 0) return;
+        if (!box || box.SendMessage(openOperation) == 0) return;
         box.SetActive(true);
         box.GetComponent<Zorvik.Engine.Animation.Animator>()?.SetTrigger("TriOpen");
     }

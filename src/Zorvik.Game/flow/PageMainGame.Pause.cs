@@ -16,19 +16,19 @@ public sealed partial class PageMainGame
     {
         AdShow.AdPause();
         if (Modules.startViewOnline) return;
-        if (mesCountTime && mesCountTime!.ActiveInHierarchy) return;
-        var box = mesPauseGame ? mesPauseGame!.GetComponent<MessagePauseGame>() : null;
+        if (mesCountTime && mesCountTime.ActiveInHierarchy) return;
+        var box = mesPauseGame ? mesPauseGame.GetComponent<MessagePauseGame>() : null;
         if (!box) return;
         Modules.PlayAudioClipFree(Modules.audioButton, false);
         mesPauseGame!.SetActive(true);
         mesPauseGame.GetComponent<Animator>()?.SetTrigger("TriOpen");
-        box!.ShowMessageBox();
+        box.ShowMessageBox();
     }
 
     /// <summary>The back key or P while the world stands still: the pause box resumes; the count-down is left to run.</summary>
     private void ResumeFromKey()
     {
-        if (!mesPauseGame || !mesPauseGame!.ActiveInHierarchy) return;
+        if (!mesPauseGame || !mesPauseGame.ActiveInHierarchy) return;
         mesPauseGame.GetComponent<MessagePauseGame>()?.ButtonCloseClick();
     }
 }

@@ -14,14 +14,14 @@ public sealed partial class PageMainGame
     public void ResetGame()
     {
         ButtonStopRecord();
-        if (Modules.parSpeedFly) Modules.parSpeedFly!.SetActive(false);
+        if (Modules.parSpeedFly) Modules.parSpeedFly.SetActive(false);
         containUIMenu?.SetActive(true);
         containUIPlay?.SetActive(false);
         Modules.SetLabel(Modules.textCoinPlay, "0");
         Modules.PlayAudioClipLoop(Modules.audioBackgrond, GameObject);
         if (pageAnimator)
         {
-            pageAnimator!.Enabled = true;
+            pageAnimator.Enabled = true;
             pageAnimator.SetTrigger("TriReset");
         }
         ShowOnly(Modules.containMainGame);
@@ -45,7 +45,7 @@ public sealed partial class PageMainGame
     {
         foreach (var container in new[] { containMainGame, containHeroConstruct, containAchievement, containShopItem, containHighScore, containOpenBox })
         {
-            if (container) container!.SetActive(container == page);
+            if (container) container.SetActive(container == page);
         }
     }
 
@@ -65,7 +65,7 @@ public sealed partial class PageMainGame
     public void ShowRateBox()
     {
         if (Modules.statusGame != StatusGame.menu) return;
-        if (!(containMainGame && containMainGame!.ActiveInHierarchy) || !(containUIMenu && containUIMenu!.ActiveInHierarchy)) return;
+        if (!(containMainGame && containMainGame.ActiveInHierarchy) || !(containUIMenu && containUIMenu.ActiveInHierarchy)) return;
         if (!CheckNoMessageShow()) return;
         ButtonRateClick();
     }
@@ -74,7 +74,7 @@ public sealed partial class PageMainGame
     public void CreateCharacters()
     {
         float h = Modules.pointHeroTerrain;
-        if (parentCam) parentCam!.Transform.Position = new Vector3(0f, h, 0f);
+        if (parentCam) parentCam.Transform.Position = new Vector3(0f, h, 0f);
         var heroPlace = new Vector3(0f, h + 0.3f, 0f);
         if (Modules.mainCharacter) Destroy(Modules.mainCharacter);
         Modules.mainCharacter = null;
@@ -82,7 +82,7 @@ public sealed partial class PageMainGame
         HeroController? newHero = null;
         if (template is not null)
         {
-            var copy = World.Instantiate(template, containMainGame ? containMainGame!.Transform : null);
+            var copy = World.Instantiate(template, containMainGame ? containMainGame.Transform : null);
             copy.Transform.Position = heroPlace;
             Modules.mainCharacter = copy;
             newHero = copy.GetComponent<HeroController>()!;
@@ -94,18 +94,18 @@ public sealed partial class PageMainGame
         {
             if (carPolice) Destroy(carPolice);
             var firstSegment = track is not null && track.listShowTerrain.Count > 0 ? track.listShowTerrain[0] : null;
-            carPolice = World.Instantiate(policeCar!, firstSegment ? firstSegment!.Transform : null);
+            carPolice = World.Instantiate(policeCar, firstSegment ? firstSegment.Transform : null);
             carPolice.Transform.Position = pointPoliceCar + new Vector3(0f, h, 0f);
         }
-        if (newHero && newHero!.mySkis)
-            newHero.skisNow = Modules.SetModelUseItem(newHero.GameObject, newHero.codeBody, newHero.mySkis!, "Skis", true);
-        if (newHero) newHero!.HangItemModels();
+        if (newHero && newHero.mySkis)
+            newHero.skisNow = Modules.SetModelUseItem(newHero.GameObject, newHero.codeBody, newHero.mySkis, "Skis", true);
+        if (newHero) newHero.HangItemModels();
         if (createEnemyLeft) Destroy(createEnemyLeft);
         createEnemyLeft = null;
         if (enemyLeft)
         {
-            createEnemyLeft = World.Instantiate(enemyLeft!, pointStartEnemyLeft + new Vector3(0f, h, 0f), Quaternion.Identity);
-            if (containMainGame) createEnemyLeft.Transform.SetParent(containMainGame!.Transform, keepWorld: true);
+            createEnemyLeft = World.Instantiate(enemyLeft, pointStartEnemyLeft + new Vector3(0f, h, 0f), Quaternion.Identity);
+            if (containMainGame) createEnemyLeft.Transform.SetParent(containMainGame.Transform, keepWorld: true);
             var chaser = createEnemyLeft.GetComponent<EnemyController>();
             chaser?.CallAniMenu(chaser.aniIdleStart, 1f);
         }

@@ -34,9 +34,9 @@ public sealed partial class PageMainGame
     {
         var runner = hero;
         if (!runner) return;
-        Modules.RemoveModelUseItem(runner!.GameObject, "Skis");
+        Modules.RemoveModelUseItem(runner.GameObject, "Skis");
         pointHeroTarget = runner.Transform.Position;
-        var show = runner.pointShowHero ? runner.pointShowHero!.Transform.Position : pointHeroTarget;
+        var show = runner.pointShowHero ? runner.pointShowHero.Transform.Position : pointHeroTarget;
         runner.Transform.Position = new Vector3(show.X, Modules.pointHeroTerrain, show.Z);
         foreach (var hidden in runner.listObjectHide)
         {
@@ -45,10 +45,10 @@ public sealed partial class PageMainGame
         timeAniStart = runner.CallAniMenu(runner.aniOhNoMenu, 1f, false) - 2f;
         runTimeAniStart = 0f;
         mesAniStart = true;
-        var chaser = createEnemyLeft ? createEnemyLeft!.GetComponent<EnemyController>() : null;
+        var chaser = createEnemyLeft ? createEnemyLeft.GetComponent<EnemyController>() : null;
         if (chaser)
         {
-            chaser!.CallAniMenu(chaser.aniRun, 1f);
+            chaser.CallAniMenu(chaser.aniRun, 1f);
             pointEnemyLeftTarget = new Vector3(chaser.pointX, chaser.Transform.Position.Y, chaser.pointZNear);
         }
     }
@@ -61,17 +61,17 @@ public sealed partial class PageMainGame
         if (runTimeAniStart < timeAniStart)
         {
             float step = introWalkSpeed * Time.DeltaTime;
-            if (runner) runner!.Transform.Position = Mathx.MoveTowards(runner.Transform.Position, pointHeroTarget, step);
+            if (runner) runner.Transform.Position = Mathx.MoveTowards(runner.Transform.Position, pointHeroTarget, step);
             if (createEnemyLeft)
-                createEnemyLeft!.Transform.Position = Mathx.MoveTowards(createEnemyLeft.Transform.Position, pointEnemyLeftTarget, step);
+                createEnemyLeft.Transform.Position = Mathx.MoveTowards(createEnemyLeft.Transform.Position, pointEnemyLeftTarget, step);
             runTimeAniStart += Time.DeltaTime;
             return;
         }
         mesAniStart = false;
-        if (runner) runner!.Transform.Position = pointHeroTarget;
+        if (runner) runner.Transform.Position = pointHeroTarget;
         Modules.statusGame = StatusGame.play;
         containUIPlay?.SetActive(true);
-        var pauseLook = buttonPause ? buttonPause!.GetComponent<hud.ButtonStatus>() : null;
+        var pauseLook = buttonPause ? buttonPause.GetComponent<hud.ButtonStatus>() : null;
         if (Modules.startViewOnline) pauseLook?.Disable();
         else pauseLook?.Enable();
         CreateButtonItemBuys();
@@ -84,10 +84,10 @@ public sealed partial class PageMainGame
         var runner = hero;
         if (runner)
         {
-            runner!.SetupShowMenu(0);
+            runner.SetupShowMenu(0);
             runner.ReStart();
         }
-        var chaser = createEnemyLeft ? createEnemyLeft!.GetComponent<EnemyController>() : null;
+        var chaser = createEnemyLeft ? createEnemyLeft.GetComponent<EnemyController>() : null;
         chaser?.ReStart(false);
     }
 }

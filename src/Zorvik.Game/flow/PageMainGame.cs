@@ -141,5 +141,5 @@ public sealed partial class PageMainGame : Component
     }
 
     /// <summary>The hero of the present run, when there is one.</summary>
-    private HeroController? hero => Modules.mainCharacter ? Modules.mainCharacter!.GetComponent<HeroController>() : null;
+    private HeroController? hero => Modules.mainCharacter ? Modules.mainCharacter.GetComponent<HeroController>() : null;
 }

@@ -94,7 +94,7 @@ public sealed class CameraController : Component
     /// <summary>Polled every 0.1 s until the intro shot stands in its run pose; then the follow takes over.</summary>
     public void CheckDoneAnimation()
     {
-        if (shots && shots!.CurrentStateName == runPoseState)
+        if (shots && shots.CurrentStateName == runPoseState)
         {
             objectFollow = Modules.mainCharacter;
             shots.Enabled = false;
@@ -110,7 +110,7 @@ public sealed class CameraController : Component
     protected override void LateUpdate()
     {
         if (!mesStartFollow || !objectFollow || !allowFollow) return;
-        var hero = objectFollow!.Transform;
+        var hero = objectFollow.Transform;
         var offset = deltaPoint;
         var heroPosition = hero.Position;
         if (CompensatesHeight())
@@ -131,6 +131,6 @@ public sealed class CameraController : Component
         if (Modules.useJumper || Modules.useRocket || Modules.useCable) return false;
         if (Modules.statusGame == StatusGame.flyScene || Modules.allowUseHoverbike) return false;
         var hero = objectFollow!.GetComponent<HeroController>();
-        return !(hero && hero!.hideMeshBonus);
+        return !(hero && hero.hideMeshBonus);
     }
 }

@@ -10,7 +10,7 @@ public sealed partial class HeroController
     public void CallAniNew(AnimationClip? clip, TypeAniRun kind, bool loopAni, float speedMore, float speedAdd, float maxSpeed)
     {
         if (!aniHero || clip is null) return;
-        var state = aniHero![clip.Name];
+        var state = aniHero[clip.Name];
         if (state is null)
         {
             aniHero.AddClip(clip);
@@ -37,7 +37,7 @@ public sealed partial class HeroController
     public float CallAniMenu(AnimationClip? clip, float speedAni, bool loopAni)
     {
         if (!aniHero || clip is null) return 0f;
-        var state = aniHero![clip.Name];
+        var state = aniHero[clip.Name];
         if (state is null)
         {
             aniHero.AddClip(clip);
@@ -61,7 +61,7 @@ public sealed partial class HeroController
     /// <summary>Every frame: once a one-off clip has ended, the run clip comes back.</summary>
     private void ReturnRunBasic()
     {
-        bool playing = aniHero && aniHero!.IsPlaying();
+        bool playing = aniHero && aniHero.IsPlaying();
         if (Modules.statusGame == StatusGame.over && statusHero == StatusHero.fallB)
         {
             if (!playing) ShowPanelCrack();
@@ -106,7 +106,7 @@ public sealed partial class HeroController
     private void ShowHiddenBoard()
     {
         if (!skisHide) return;
-        skisHide!.SetActive(true);
+        skisHide.SetActive(true);
         skisHide = null;
     }
 
@@ -122,7 +122,7 @@ public sealed partial class HeroController
     private void ShowPanelCrack()
     {
         var crack = Modules.panelCrackGlass;
-        if (!crack || crack!.ActiveSelf) return;
+        if (!crack || crack.ActiveSelf) return;
         crack.SetActive(true);
         Modules.PlayAudioClipFree(Modules.audioBrokenGlass, false);
         ResetCameraFollow();

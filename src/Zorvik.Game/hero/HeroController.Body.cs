@@ -18,7 +18,7 @@ public sealed partial class HeroController
     public void SetRigibodyNormal()
     {
         if (!myBody) return;
-        myBody!.IsKinematic = false;
+        myBody.IsKinematic = false;
         myBody.UseGravity = true;
         myBody.Interpolation = RigidbodyInterpolation.Interpolate;
     }
@@ -26,7 +26,7 @@ public sealed partial class HeroController
     private void StopBody(bool sleep)
     {
         if (!myBody) return;
-        myBody!.Velocity = Vector3.Zero;
+        myBody.Velocity = Vector3.Zero;
         myBody.AngularVelocity = Vector3.Zero;
         if (sleep) myBody.Sleep();
     }
@@ -36,7 +36,7 @@ public sealed partial class HeroController
     {
         if (!myBody) return;
         StopBody(sleep: false);
-        myBody!.AddForce(new Vector3(0f, -1f, 0f) * value * Modules.speedGame * numSpeedAct, ForceMode.VelocityChange);
+        myBody.AddForce(new Vector3(0f, -1f, 0f) * value * Modules.speedGame * numSpeedAct, ForceMode.VelocityChange);
         myBody.WakeUp();
     }
 
@@ -63,7 +63,7 @@ public sealed partial class HeroController
         var origin = ProbePoint();
         if (!World.Physics.Raycast(origin, new Vector3(0f, -1f, 0f), out RaycastHit hit, float.PositiveInfinity, probeMask)) return true;
         var giveWay = hit.Collider.GetComponent<BonusRoadDown>();
-        if (giveWay) return !giveWay!.dropping;
+        if (giveWay) return !giveWay.dropping;
         return origin.Y - hit.Point.Y <= heightCheck;
     }
 
@@ -96,7 +96,7 @@ public sealed partial class HeroController
     private static bool IsSolidGround(Zorvik.Engine.Core.GameObject hitObject)
     {
         var info = hitObject.GetComponent<BarrierInformation>();
-        return info ? info!.neverDestroy : hitObject.Layer == Layers.Terrain;
+        return info ? info.neverDestroy : hitObject.Layer == Layers.Terrain;
     }
 
     public Vector3 GetOldPoint() => oldPointBefore;
@@ -117,5 +117,5 @@ public sealed partial class HeroController
     private bool CeilingBelow(float height) =>
         World.Physics.Raycast(ProbePoint(), Vector3.UnitY, out RaycastHit hit, float.PositiveInfinity, probeMask) && hit.Point.Y <= height;
 
-    private Vector3 ProbePoint() => pointCheckRay ? pointCheckRay!.Transform.Position : position + Vector3.UnitY;
+    private Vector3 ProbePoint() => pointCheckRay ? pointCheckRay.Transform.Position : position + Vector3.UnitY;
 }

@@ -17,7 +17,7 @@ public sealed partial class HeroController
         doneBackHero = false;
         if (myBody)
         {
-            myBody!.IsKinematic = false;
+            myBody.IsKinematic = false;
             myBody.UseGravity = false;
             myBody.Interpolation = RigidbodyInterpolation.Interpolate;
         }

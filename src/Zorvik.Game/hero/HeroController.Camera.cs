@@ -9,7 +9,7 @@ public sealed partial class HeroController
         get
         {
             var camera = Camera.MainOf(World);
-            return camera ? camera!.GetComponent<CameraController>() : null;
+            return camera ? camera.GetComponent<CameraController>() : null;
         }
     }
 
@@ -19,7 +19,7 @@ public sealed partial class HeroController
     private void SetCameraFollow(float timeFollow)
     {
         var camera = runCamera;
-        if (camera) camera!.timeFollow = timeFollow;
+        if (camera) camera.timeFollow = timeFollow;
     }
 
     /// <summary>The camera follows this hero again.</summary>
@@ -30,7 +30,7 @@ public sealed partial class HeroController
     {
         var camera = runCamera;
         if (!camera) return;
-        var t = camera!.Transform;
+        var t = camera.Transform;
         var e = t.EulerAngles;
         float pitch = e.X > 180f ? 0f : MathF.Max(0f, e.X - 70f * Time.DeltaTime);
         t.EulerAngles = e with { X = pitch };

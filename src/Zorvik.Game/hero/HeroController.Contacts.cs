@@ -52,13 +52,13 @@ public sealed partial class HeroController
         if (collision.Contacts.Count > 0)
         {
             var p = collision.Contacts[^1].Point;
-            var box = myCollider ? myCollider!.Transform : Transform;
+            var box = myCollider ? myCollider.Transform : Transform;
             var q = box.InverseTransformPoint(p);
             float heroLaneX = oldPointBefore.X;
             if (q.Y < (isDown ? -0.1f : -0.4f))
             {
                 side = TypeCollider.bottom;
-                if (info && info!.typeBarrier != TypeBarrier.neverFall && p.Y < other.LocalScale.Y * 0.5f + other.Position.Y - 1.5f)
+                if (info && info.typeBarrier != TypeBarrier.neverFall && p.Y < other.LocalScale.Y * 0.5f + other.Position.Y - 1.5f)
                     side = TypeCollider.front;
             }
             else if (q.X < -0.05f || q.X > 0.05f)
@@ -70,13 +70,13 @@ public sealed partial class HeroController
             {
                 side = TypeCollider.bottom;
             }
-            else if (info && info!.typeBarrier == TypeBarrier.neverFall && MathF.Abs(other.Position.X - heroLaneX) < 1.5f)
+            else if (info && info.typeBarrier == TypeBarrier.neverFall && MathF.Abs(other.Position.X - heroLaneX) < 1.5f)
             {
                 side = TypeCollider.bottom;
             }
         }
         if (!info) return side;
-        if (info!.typeBarrier == TypeBarrier.slowSpeed) return TypeCollider.slower;
+        if (info.typeBarrier == TypeBarrier.slowSpeed) return TypeCollider.slower;
         if (info.typeBarrier == TypeBarrier.alwaysFall) side = TypeCollider.front;
         if (side is TypeCollider.front or TypeCollider.bottom)
         {

@@ -29,7 +29,7 @@ public sealed partial class HeroController
         }
         if (!info) return;
         Modules.PlayAudioClipFree(Modules.audioColliderDie, false);
-        ColliderWithBarrier(info!.typeFalling);
+        ColliderWithBarrier(info.typeFalling);
     }
 
     /// <summary>
@@ -68,7 +68,7 @@ public sealed partial class HeroController
                 BringChaserNear();
                 break;
         }
-        if (parCrash) Instantiate(parCrash!, position + Vector3.UnitY, Quaternion.Identity);
+        if (parCrash) Instantiate(parCrash, position + Vector3.UnitY, Quaternion.Identity);
         Modules.statusGame = StatusGame.over;
         Invoke(nameof(ShowBoxSaveMe), ReviveOfferDelay(typeDie));
     }
@@ -80,7 +80,7 @@ public sealed partial class HeroController
     private static void BringChaserNear()
     {
         var page = Modules.pageMainGame;
-        var chaser = page && page!.createEnemyLeft ? page.createEnemyLeft!.GetComponent<EnemyController>() : null;
+        var chaser = page && page.createEnemyLeft ? page.createEnemyLeft.GetComponent<EnemyController>() : null;
         chaser?.SetNearFarPoint(false);
     }
 
@@ -94,7 +94,7 @@ public sealed partial class HeroController
         Modules.pageMainGame?.ButtonStopRecord();
         if (Modules.statusGame != StatusGame.over) return;
         var offer = Modules.mesNotEnoughKey;
-        var keys = offer ? offer!.GetComponent<MessageBuyKeys>() : null;
+        var keys = offer ? offer.GetComponent<MessageBuyKeys>() : null;
         if (keys is null)
         {
             Modules.HandleGameOver();
@@ -125,19 +125,19 @@ public sealed partial class HeroController
     /// obstacles marked to stay, and the gates and tunnel markers.</summary>
     public void ClearAround(float radius)
     {
-        var center = Modules.mainCharacter ? Modules.mainCharacter!.Transform.Position : position;
+        var center = Modules.mainCharacter ? Modules.mainCharacter.Transform.Position : position;
         World.Physics.OverlapSphere(center, radius, nearColliders);
         foreach (var collider in nearColliders)
         {
             var obj = collider.GameObject;
             var barrier = obj.GetComponent<BarrierInformation>();
-            if (barrier && barrier!.parentBarrier && !barrier.neverDestroy)
+            if (barrier && barrier.parentBarrier && !barrier.neverDestroy)
             {
-                barrier.parentBarrier!.GetComponent<BarrierController>()?.ResetBarrier();
+                barrier.parentBarrier.GetComponent<BarrierController>()?.ResetBarrier();
                 barrier.parentBarrier.SetActive(false);
             }
             var item = obj.GetComponent<ItemInformation>();
-            if (item && item!.typeItem is not (TypeItems.nextGate or TypeItems.startTunner or TypeItems.endTunner))
+            if (item && item.typeItem is not (TypeItems.nextGate or TypeItems.startTunner or TypeItems.endTunner))
             {
                 item.ResetItem();
                 obj.SetActive(false);
@@ -150,7 +150,7 @@ public sealed partial class HeroController
     public void PlayEffectObject(GameObject? effect)
     {
         if (!effect) return;
-        effect!.Transform.Position = position;
+        effect.Transform.Position = position;
         effect.SetActive(true);
         foreach (var particles in effect.GetComponentsInChildren<Zorvik.Engine.Effects.ParticleSystem>(true)) particles.Play();
     }

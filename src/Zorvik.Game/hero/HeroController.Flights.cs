@@ -139,8 +139,8 @@ public sealed partial class HeroController
     {
         var lines = Modules.parSpeedFly;
         if (!lines) return;
-        if (on) lines!.SetActive(true);
-        lines!.GetComponentsInChildren(speedLines, includeInactive: true);
+        if (on) lines.SetActive(true);
+        lines.GetComponentsInChildren(speedLines, includeInactive: true);
         foreach (var particles in speedLines)
         {
             if (on) particles.Play();
@@ -155,7 +155,7 @@ public sealed partial class HeroController
     private void SetColliderWidth(float scaleX)
     {
         if (!myCollider) return;
-        var box = myCollider!.Transform;
+        var box = myCollider.Transform;
         box.LocalScale = box.LocalScale with { X = scaleX };
     }
 

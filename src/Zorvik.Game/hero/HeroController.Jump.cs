@@ -40,7 +40,7 @@ public sealed partial class HeroController
         checkFalling = false;
         var p = position;
         if (!mesStartMove && !mesStartJump && !mesStartBack) oldPointBefore = new Vector3(LaneX(numberLaneOld), p.Y, 0f);
-        if (myBody) myBody!.IsKinematic = false;
+        if (myBody) myBody.IsKinematic = false;
         speedJump = numSpeedAct * speedJumpNormal;
         countTimeFallNormal = 0f;
         timeLerpJump = 1f;
@@ -82,7 +82,7 @@ public sealed partial class HeroController
         doneJumpHero = false;
         if (myBody)
         {
-            myBody!.UseGravity = false;
+            myBody.UseGravity = false;
             myBody.Interpolation = RigidbodyInterpolation.None;
         }
         addMoreMove = 0;
@@ -96,7 +96,7 @@ public sealed partial class HeroController
         speedJump = numSpeedAct * speedFactor;
         maxHeightJump = absoluteHeight;
         timeLerpJump = lerp;
-        if (myBody) myBody!.IsKinematic = true;
+        if (myBody) myBody.IsKinematic = true;
     }
 
     private void RunJumpHero()

@@ -43,7 +43,7 @@ public sealed partial class HeroController : IGroundProbe
         onlyShowMenu = indexValue;
         if (indexValue <= 0) return;
         Destroy(GetComponent<Rigidbody>());
-        if (myCollider) Destroy(myCollider!.GetComponent<Collider>());
+        if (myCollider) Destroy(myCollider.GetComponent<Collider>());
         if (indexValue < 2) return;
         foreach (var body in GetComponentsInChildren<Zorvik.Engine.Rendering.MeshRenderer>(true)) body.CastsBlobShadow = false;
     }

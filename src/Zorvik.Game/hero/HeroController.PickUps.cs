@@ -17,7 +17,7 @@ public sealed partial class HeroController
         if (Modules.statusGame != StatusGame.play) return;
         var item = other.GetComponent<ItemInformation>();
         if (!item) return;
-        switch (item!.typeItem)
+        switch (item.typeItem)
         {
             case TypeItems.endTunner:
                 Modules.SetAllowHoverbike(true);

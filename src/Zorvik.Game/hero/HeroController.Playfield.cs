@@ -19,7 +19,7 @@ public sealed partial class HeroController
         if (Modules.useBonus && p.Y < bonusFloorHeight) return;
         if (p.Y >= fallOutHeight && p.X <= sideLimit && p.X >= -sideLimit) return;
         Modules.startViewOnline = false;
-        if (Modules.networkManager) Modules.networkManager!.SendMessage("ResetRoom");
+        if (Modules.networkManager) Modules.networkManager.SendMessage("ResetRoom");
         Modules.statusGame = StatusGame.over;
         Modules.HandleGameOver();
     }

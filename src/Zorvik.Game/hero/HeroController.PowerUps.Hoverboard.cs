@@ -31,7 +31,7 @@ public sealed partial class HeroController
     public void PutBoardOn()
     {
         if (mySkis && !Modules.GetChildGameObject(GameObject, "Skis"))
-            skisNow = Modules.SetModelUseItem(GameObject, codeBody, mySkis!, "Skis", true);
+            skisNow = Modules.SetModelUseItem(GameObject, codeBody, mySkis, "Skis", true);
         if (aniCallSkis is not null) PlayOnce(aniCallSkis, TypeAniRun.callSkis, 1f);
         else RemoveSpeedSlow();
         ResetDown(false, false);

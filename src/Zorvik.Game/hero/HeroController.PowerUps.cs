@@ -23,7 +23,7 @@ public sealed partial class HeroController
         {
             case TypeItems.coin:
                 Modules.coinPlayer++;
-                if (Modules.textCoinPlay) Modules.textCoinPlay!.SetNumber(Modules.coinPlayer);
+                if (Modules.textCoinPlay) Modules.textCoinPlay.SetNumber(Modules.coinPlayer);
                 break;
             case TypeItems.key:
                 Modules.totalKey++;
@@ -182,7 +182,7 @@ public sealed partial class HeroController
     private void PopUpXPoint(int added)
     {
         var container = Modules.containEffectAddPoint;
-        if (container) Modules.ShowPanelEffectAddPoint(added, Vector3.Zero, container!, xPointLabelDelay);
+        if (container) Modules.ShowPanelEffectAddPoint(added, Vector3.Zero, container, xPointLabelDelay);
         Invoke(nameof(UpdateXPoint), xPointLabelDelay);
     }
 
@@ -225,8 +225,8 @@ public sealed partial class HeroController
     private void WearItem(Engine.Core.GameObject? template, string nameItem)
     {
         var worn = Modules.GetChildGameObject(GameObject, nameItem);
-        if (worn) worn!.SetActive(true);
-        else if (template) Modules.SetModelUseItem(GameObject, codeBody, template!, nameItem, true);
+        if (worn) worn.SetActive(true);
+        else if (template) Modules.SetModelUseItem(GameObject, codeBody, template, nameItem, true);
     }
 
     /// <summary>Takes a timed power-up's model off: hidden, for the next time it is worn.</summary>
@@ -246,7 +246,7 @@ public sealed partial class HeroController
     private void HangHidden(Engine.Core.GameObject? template, string nameItem)
     {
         if (!template || Modules.GetChildGameObject(GameObject, nameItem)) return;
-        Modules.SetModelUseItem(GameObject, codeBody, template!, nameItem, true)?.SetActive(false);
+        Modules.SetModelUseItem(GameObject, codeBody, template, nameItem, true)?.SetActive(false);
     }
 
     /// <summary>A revive: every worn item model comes off (the timed power-ups' hidden, for later) and an

@@ -23,7 +23,7 @@ public sealed partial class HeroController
         else if (typeAniRun == TypeAniRun.runSkisMagnet) PlayOnce(Pick(aniDownSkisMagnet), TypeAniRun.downSkisMagnet, 1f);
         if (myCollider)
         {
-            var box = myCollider!.Transform;
+            var box = myCollider.Transform;
             box.LocalScale = new Vector3(box.LocalScale.X, originScaleY * 0.5f, box.LocalScale.Z);
             box.LocalPosition = new Vector3(box.LocalPosition.X, originPointY * 0.5f, box.LocalPosition.Z);
         }
@@ -47,7 +47,7 @@ public sealed partial class HeroController
         isDown = false;
         if (myCollider)
         {
-            var box = myCollider!.Transform;
+            var box = myCollider.Transform;
             box.LocalScale = new Vector3(box.LocalScale.X, originScaleY, box.LocalScale.Z);
             box.LocalPosition = new Vector3(box.LocalPosition.X, originPointY, box.LocalPosition.Z);
         }

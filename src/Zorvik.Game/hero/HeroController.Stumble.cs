@@ -36,7 +36,7 @@ public sealed partial class HeroController
             return;
         }
         if (handleJumpSkisWall != 0) return;
-        if (info && info!.supportSkis && Modules.useSkis)
+        if (info && info.supportSkis && Modules.useSkis)
         {
             JumpAlongWall(left);
             return;
@@ -54,7 +54,7 @@ public sealed partial class HeroController
         handleJumpSkisWall = left ? 1 : 2;
         if (left) PlayOnce(magnet ? aniLeftSkisWallMagnet : aniLeftSkisWall, magnet ? TypeAniRun.wallLeftSkisMagnet : TypeAniRun.wallLeftSkis, 1f);
         else PlayOnce(magnet ? aniRightSkisWallMagnet : aniRightSkisWall, magnet ? TypeAniRun.wallRightSkisMagnet : TypeAniRun.wallRightSkis, 1f);
-        if (skisNow) skisNow!.SendMessage("PlayParticle", left);
+        if (skisNow) skisNow.SendMessage("PlayParticle", left);
         doneMoveLeftRight = true;
         stopMoveLeftRight = true;
     }
@@ -102,7 +102,7 @@ public sealed partial class HeroController
     private bool BouncedIntoCollected()
     {
         if (listCollCheck.Count == 0) return false;
-        var body = myCollider ? myCollider!.Transform.Position : position;
+        var body = myCollider ? myCollider.Transform.Position : position;
         foreach (var collider in listCollCheck)
         {
             if (!collider || !collider.IsActiveAndEnabled || !collider.Bounds.Contains(body)) continue;

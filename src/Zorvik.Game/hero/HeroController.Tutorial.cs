@@ -44,7 +44,7 @@ public sealed partial class HeroController
                 Modules.SetAllowHoverbike(true);
                 ShowGuide(panel, AllLanguages.playUseHoverbike[language], null);
                 // The line asks for the button with this icon, so its picture shows until the head start is pressed.
-                if (panel && Modules.GetChildGameObject(panel!, "IconItemBuy") is { } icon)
+                if (panel && Modules.GetChildGameObject(panel, "IconItemBuy") is { } icon)
                 {
                     icon.SetActive(true);
                     if (icon.GetComponent<Image>() is { } image) image.Enabled = true;
@@ -62,7 +62,7 @@ public sealed partial class HeroController
     public void HideGuide()
     {
         if (Modules.gameGuide == "NO" && Modules.panelGameGuide)
-            Modules.panelGameGuide!.SetActive(false);
+            Modules.panelGameGuide.SetActive(false);
     }
 
     /// <summary>A head-start button is on the run's buy bar, so the tutorial can go on to it.</summary>
@@ -70,7 +70,7 @@ public sealed partial class HeroController
     {
         var bar = Modules.containButtonBuy;
         if (!bar) return false;
-        foreach (var button in bar!.Transform.Children)
+        foreach (var button in bar.Transform.Children)
         {
             if (button.GameObject.ActiveSelf) return true;
         }
@@ -81,17 +81,17 @@ public sealed partial class HeroController
     private static void ShowGuide(Zorvik.Engine.Core.GameObject? panel, string text, float? arrowDegrees)
     {
         if (!panel) return;
-        Modules.SetGuideText(panel!, text);
-        var arrow = Modules.GetChildGameObject(panel!, "ArrowGuide");
+        Modules.SetGuideText(panel, text);
+        var arrow = Modules.GetChildGameObject(panel, "ArrowGuide");
         if (!arrow) return;
         if (arrowDegrees is { } degrees)
         {
-            arrow!.SetActive(true);
+            arrow.SetActive(true);
             arrow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * Mathx.Deg2Rad);
         }
         else
         {
-            arrow!.SetActive(false);
+            arrow.SetActive(false);
         }
     }
 }

@@ -138,7 +138,7 @@ public sealed partial class HeroController : Component
         myBody = GetComponent<Rigidbody>();
         if (myCollider)
         {
-            var local = myCollider!.Transform;
+            var local = myCollider.Transform;
             originScaleY = local.LocalScale.Y;
             originScaleX = local.LocalScale.X;
             originPointY = local.LocalPosition.Y;
@@ -153,7 +153,7 @@ public sealed partial class HeroController : Component
         RunMoveHero();
         RunJumpHero();
         RunBackHero();
-        if (myBody && myBody!.IsSleeping) myBody.WakeUp();
+        if (myBody && myBody.IsSleeping) myBody.WakeUp();
         HoldOnTrackAxis();
         CheckLeftPlayfield();
     }
@@ -168,7 +168,7 @@ public sealed partial class HeroController : Component
         var p = position;
         if (p.Z == 0f) return;
         position = p with { Z = 0f };
-        if (myBody) myBody!.Velocity = myBody.Velocity with { Z = 0f };
+        if (myBody) myBody.Velocity = myBody.Velocity with { Z = 0f };
     }
 
     private float LaneX(int lane) => moveLeftRight * lane;

@@ -21,15 +21,15 @@ public sealed class AutoScaleUILabel : Component
     {
         myText = GetComponent<Label>();
         if (myText && background)
-            deltaWidth = background!.Rect.Width - myText!.RectTransform.Rect.Width;
+            deltaWidth = background.Rect.Width - myText.RectTransform.Rect.Width;
     }
 
     protected override void Update()
     {
         if (!myText || !background)
             return;
-        float backgroundWidth = widthStart + widthPerUnit * myText!.Text.Length;
-        background!.SetSize(new Vector2(backgroundWidth, background.Rect.Height));
+        float backgroundWidth = widthStart + widthPerUnit * myText.Text.Length;
+        background.SetSize(new Vector2(backgroundWidth, background.Rect.Height));
         RectTransform own = myText.RectTransform;
         own.SetSize(new Vector2(backgroundWidth - deltaWidth, own.Rect.Height));
     }

@@ -11,6 +11,6 @@ public sealed class ButtonLanguage : Component
     public void ClickButton()
     {
         if (listLanguageBox)
-            listLanguageBox!.SendMessage(nameof(MessageListLanguage.ChangeLanguage), indexLang);
+            listLanguageBox.SendMessage(nameof(MessageListLanguage.ChangeLanguage), indexLang);
     }
 }

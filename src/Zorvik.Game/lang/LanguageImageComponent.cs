@@ -15,6 +15,6 @@ public sealed class LanguageImageComponent : Component
     {
         mImage ??= GetComponent<Image>();
         if (mImage)
-            mImage!.Sprite = language == Language.Chinese ? ChineseSprite : EnglishSprite;
+            mImage.Sprite = language == Language.Chinese ? ChineseSprite : EnglishSprite;
     }
 }

@@ -21,6 +21,6 @@ public sealed class LanguageTextComponent : Component
     {
         mText ??= GetComponent<Label>();
         if (mText)
-            mText!.Text = TwoLanguageText.Shown(language, ChineseText, EnglishText);
+            mText.Text = TwoLanguageText.Shown(language, ChineseText, EnglishText);
     }
 }

@@ -20,6 +20,6 @@ public sealed class LanguageTextMeshComponent : Component
     {
         mText ??= GetComponent<TextMesh>();
         if (mText)
-            mText!.Text = TwoLanguageText.Shown(language, ChineseText, EnglishText);
+            mText.Text = TwoLanguageText.Shown(language, ChineseText, EnglishText);
     }
 }

@@ -20,10 +20,10 @@ public sealed class MessageListLanguage : Component
     public void StartShowMessage()
     {
         if (textTitle)
-            textTitle!.Text = AllLanguages.menuLanguage[Modules.indexLanguage];
+            textTitle.Text = AllLanguages.menuLanguage[Modules.indexLanguage];
         if (!contentList)
             return;
-        Transform list = contentList!.Transform;
+        Transform list = contentList.Transform;
         Transform? template = null;
         foreach (Transform row in list.Children.ToList())
         {
@@ -70,14 +70,14 @@ public sealed class MessageListLanguage : Component
     {
         Image? avatar = Modules.GetChildGameObject(row, "Avatar")?.GetComponent<Image>();
         if (avatar && index < AllLanguages.listIconLang.Count)
-            avatar!.Sprite = AllLanguages.listIconLang[index];
+            avatar.Sprite = AllLanguages.listIconLang[index];
         Label? name = Modules.GetChildGameObject(row, "Name")?.GetComponent<Label>();
         if (name)
-            name!.Text = AllLanguages.listLanguage[index];
+            name.Text = AllLanguages.listLanguage[index];
         ButtonLanguage? button = row.GetComponent<ButtonLanguage>();
         if (button)
         {
-            button!.indexLang = index;
+            button.indexLang = index;
             button.listLanguageBox = GameObject;
         }
     }

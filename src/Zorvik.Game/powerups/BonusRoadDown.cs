@@ -31,13 +31,13 @@ public sealed class BonusRoadDown : Component
 
     protected override void Awake()
     {
-        if (parentTran) restingPoint = parentTran!.Transform.LocalPosition;
+        if (parentTran) restingPoint = parentTran.Transform.LocalPosition;
     }
 
     /// <summary>Shown again: armed, and back in its place if it fell on an earlier pass.</summary>
     protected override void OnEnable()
     {
-        if (parentTran) parentTran!.Transform.LocalPosition = restingPoint;
+        if (parentTran) parentTran.Transform.LocalPosition = restingPoint;
         statusRun = false;
         startRunStart = startRunEnd = startRunTrap = false;
         runStart = runEnd = runTrap = 0f;
@@ -84,7 +84,7 @@ public sealed class BonusRoadDown : Component
     private void Lower(float by)
     {
         if (!parentTran) return;
-        var t = parentTran!.Transform;
+        var t = parentTran.Transform;
         t.LocalPosition -= new Vector3(0f, by, 0f);
     }
 }

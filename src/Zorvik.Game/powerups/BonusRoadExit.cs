@@ -23,8 +23,8 @@ public sealed class BonusRoadExit : Component
         bool passed = wasAhead && !ahead;
         wasAhead = ahead;
         if (!passed || !Modules.useBonus || Modules.statusGame != StatusGame.play) return;
-        var hero = Modules.mainCharacter ? Modules.mainCharacter!.GetComponent<HeroController>() : null;
-        if (hero && !Modules.useJumper) hero!.RunFunctionItem(TypeItems.trampoline, hero.Transform.Position.X, false);
+        var hero = Modules.mainCharacter ? Modules.mainCharacter.GetComponent<HeroController>() : null;
+        if (hero && !Modules.useJumper) hero.RunFunctionItem(TypeItems.trampoline, hero.Transform.Position.X, false);
         Modules.useBonus = false;
         Modules.SetAllowHoverbike(true);
         World.FindObjectOfType<TerrainController>()?.SetNewScene(-1);

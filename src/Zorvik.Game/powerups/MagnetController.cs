@@ -41,13 +41,13 @@ public sealed class MagnetController : Component
         foreach (var collider in nearby)
         {
             var coin = collider.GetComponent<ItemInformation>();
-            if (!coin || coin!.typeItem != TypeItems.coin || !coin.bodyShown) continue;
+            if (!coin || coin.typeItem != TypeItems.coin || !coin.bodyShown) continue;
             var flight = coin.GetComponent<MoveToMagnet>();
             if (flight is null || flight.flying) continue;
             if (typeMagnet == TypeMagnet.magnet)
                 flight.FlyTo(GameObject, speedMove, radiusEnd);
-            else if (hero && JumpedOver(hero!.Transform.Position, coin.Transform.Position))
-                flight.FlyTo(hero!, speedMove, radiusEnd);
+            else if (hero && JumpedOver(hero.Transform.Position, coin.Transform.Position))
+                flight.FlyTo(hero, speedMove, radiusEnd);
         }
         nearby.Clear();
     }

@@ -41,7 +41,7 @@ public sealed class MoveToMagnet : Component
 
     protected override void FixedUpdate()
     {
-        if (!myMagnet || !myMagnet!.ActiveInHierarchy || Modules.statusGame == StatusGame.over)
+        if (!myMagnet || !myMagnet.ActiveInHierarchy || Modules.statusGame == StatusGame.over)
         {
             EndFlight();
             return;
@@ -64,7 +64,7 @@ public sealed class MoveToMagnet : Component
     private void Arrive(Vector3 at)
     {
         HighItemsController.shared?.PlayEffectEatCoins(at);
-        var hero = Modules.mainCharacter ? Modules.mainCharacter!.GetComponent<HeroController>() : null;
+        var hero = Modules.mainCharacter ? Modules.mainCharacter.GetComponent<HeroController>() : null;
         hero?.RunFunctionItem(TypeItems.coin, at.X, false);
         EndFlight();
     }
@@ -85,6 +85,6 @@ public sealed class MoveToMagnet : Component
     private void SetColliderEnabled(bool enabled)
     {
         var collider = GetComponent<Collider>();
-        if (collider) collider!.Enabled = enabled;
+        if (collider) collider.Enabled = enabled;
     }
 }

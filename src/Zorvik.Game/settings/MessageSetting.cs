@@ -54,7 +54,7 @@ public sealed class MessageSetting : Component
     {
         lang = Modules.indexLanguage;
         if (iconFlag && lang < AllLanguages.listIconLang.Count)
-            iconFlag!.Sprite = AllLanguages.listIconLang[lang];
+            iconFlag.Sprite = AllLanguages.listIconLang[lang];
         Modules.SetLabel(textTitle, AllLanguages.menuSetting[lang]);
         Modules.SetLabel(textLanguage, AllLanguages.menuLanguage[lang]);
         Modules.SetLabel(textBGMusic, AllLanguages.menuBGMusic[lang]);
@@ -82,7 +82,7 @@ public sealed class MessageSetting : Component
         Modules.PlayAudioClipFree(Modules.audioButton, false);
         if (!listLanguages)
             return;
-        listLanguages!.SetActive(true);
+        listLanguages.SetActive(true);
         listLanguages.GetComponent<Animator>()?.SetTrigger("TriOpen");
         listLanguages.GetComponent<MessageListLanguage>()?.StartShowMessage();
     }
@@ -93,9 +93,9 @@ public sealed class MessageSetting : Component
         AdShow.AdWin();
         Modules.volumeBackground = Modules.volumeBackground == 1 ? 0 : 1;
         Modules.SetLabel(valueVolumeBG, OnOff(Modules.volumeBackground));
-        GameObject? musicHost = Modules.pageMainGame ? Modules.pageMainGame!.GameObject : null;
+        GameObject? musicHost = Modules.pageMainGame ? Modules.pageMainGame.GameObject : null;
         if (musicHost)
-            Modules.PlayAudioClipLoop(Modules.audioBackgrond, musicHost!);
+            Modules.PlayAudioClipLoop(Modules.audioBackgrond, musicHost);
         Modules.SaveSettingValue();
         Modules.PlayAudioClipFree(Modules.audioButton, false);
     }
@@ -134,7 +134,7 @@ public sealed class MessageSetting : Component
     {
         if (!sliderSensitivity)
             return;
-        Modules.valueSensitivity = (int)MathF.Round(sliderSensitivity!.Value * 100f, MidpointRounding.ToEven);
+        Modules.valueSensitivity = (int)MathF.Round(sliderSensitivity.Value * 100f, MidpointRounding.ToEven);
         Modules.UpdateValueSensitivity();
         Modules.SaveSettingValue();
     }
@@ -176,7 +176,7 @@ public sealed class MessageSetting : Component
     public void ButtonQuitGame()
     {
         Modules.PlayAudioClipFree(Modules.audioButton, false);
-        if (exitPanel) exitPanel!.AdQuitFrom();
+        if (exitPanel) exitPanel.AdQuitFrom();
         else AdShow.AdQuit();
     }
 

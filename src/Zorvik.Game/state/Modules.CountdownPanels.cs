@@ -27,29 +27,29 @@ public static partial class Modules
         var running = RunningPanel(codeItem);
         if (running)
         {
-            running!.ResetTime(GetTimeItemUse(codeItem));
+            running.ResetTime(GetTimeItemUse(codeItem));
             return;
         }
         bool stock = totalHeadStart != 0 || totalScoreBooster != 0;
         int slot = stock ? 1 : 0;
-        while (SlotTaken(container!, slot)) slot += stock ? 2 : 1;
+        while (SlotTaken(container, slot)) slot += stock ? 2 : 1;
         bool left = slot % 2 == 0;
         var countdown = SparePanel(left) ?? NewPanel(left);
         if (!countdown) return;
-        var copy = countdown!.GameObject;
-        copy.Transform.SetParent(container!.Transform, keepWorld: false);
+        var copy = countdown.GameObject;
+        copy.Transform.SetParent(container.Transform, keepWorld: false);
         copy.Transform.LocalPosition = left ? pointPanelLeft : pointPanelRight;
         copy.Transform.LocalRotation = Quaternion.Identity;
         countdown.Begin(slot, codeItem, GetTimeItemUse(codeItem));
         var iconImage = ChildComponent<Image>(copy, "Icon");
-        if (iconImage) iconImage!.Sprite = icon;
+        if (iconImage) iconImage.Sprite = icon;
         var bar = ChildComponent<Image>(copy, "RunTime");
-        if (bar) bar!.FillAmount = 1f;
+        if (bar) bar.FillAmount = 1f;
         // The hero takes one board from the stock right after this, so the panel shows what will be left.
         var number = ChildComponent<Label>(copy, "Number");
         if (!number) return;
-        if (codeItem == TypeItems.hoverboard) number!.SetNumber(totalSkis - 1);
-        else number!.Text = "";
+        if (codeItem == TypeItems.hoverboard) number.SetNumber(totalSkis - 1);
+        else number.Text = "";
     }
 
     /// <summary>
@@ -59,11 +59,11 @@ public static partial class Modules
     public static void PutAwayPanels()
     {
         if (!containMesItems) return;
-        var panels = containMesItems!.Transform;
+        var panels = containMesItems.Transform;
         for (int i = panels.ChildCount - 1; i >= 0; i--)
         {
             var panel = panels.GetChild(i).GameObject.GetComponent<PanelShowUseItem>();
-            if (panel) panel!.PutAway();
+            if (panel) panel.PutAway();
         }
         panels.EnsureChildCapacity(2 * panelsPerColumn);
         StockSpares(left: true);
@@ -74,16 +74,16 @@ public static partial class Modules
     {
         if (!spareMesItems) return;
         int spares = 0;
-        foreach (var child in spareMesItems!.Transform.Children)
+        foreach (var child in spareMesItems.Transform.Children)
         {
             var panel = child.GameObject.GetComponent<PanelShowUseItem>();
-            if (panel && (panel!.numberSlot % 2 == 0) == left) spares++;
+            if (panel && (panel.numberSlot % 2 == 0) == left) spares++;
         }
         for (; spares < panelsPerColumn; spares++)
         {
             var panel = NewPanel(left);
             if (!panel) return;
-            panel!.numberSlot = left ? 0 : 1;
+            panel.numberSlot = left ? 0 : 1;
             panel.PutAway();
         }
     }
@@ -93,10 +93,10 @@ public static partial class Modules
     {
         var container = containMesItems;
         if (!container) return null;
-        foreach (var child in container!.Transform.Children)
+        foreach (var child in container.Transform.Children)
         {
             var panel = child.GameObject.GetComponent<PanelShowUseItem>();
-            if (panel && panel!.codeItemNow == codeItem) return panel;
+            if (panel && panel.codeItemNow == codeItem) return panel;
         }
         return null;
     }
@@ -106,7 +106,7 @@ public static partial class Modules
         foreach (var child in container.Transform.Children)
         {
             var panel = child.GameObject.GetComponent<PanelShowUseItem>();
-            if (panel && panel!.numberSlot == slot) return true;
+            if (panel && panel.numberSlot == slot) return true;
         }
         return false;
     }
@@ -115,11 +115,11 @@ public static partial class Modules
     private static PanelShowUseItem? SparePanel(bool left)
     {
         if (!spareMesItems) return null;
-        var spares = spareMesItems!.Transform;
+        var spares = spareMesItems.Transform;
         for (int i = spares.ChildCount - 1; i >= 0; i--)
         {
             var panel = spares.GetChild(i).GameObject.GetComponent<PanelShowUseItem>();
-            if (panel && (panel!.numberSlot % 2 == 0) == left) return panel;
+            if (panel && (panel.numberSlot % 2 == 0) == left) return panel;
         }
         return null;
     }
@@ -134,6 +134,6 @@ public static partial class Modules
     private static T? ChildComponent<T>(GameObject parent, string name) where T : Component
     {
         var child = GetChildGameObject(parent, name);
-        return child ? child!.GetComponent<T>() : null;
+        return child ? child.GetComponent<T>() : null;
     }
 }

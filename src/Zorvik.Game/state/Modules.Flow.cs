@@ -54,16 +54,16 @@ public static partial class Modules
         getPointFirst = false;
         ResetMissions();
         ResetChallenge();
-        if (panelCrackGlass) panelCrackGlass!.SetActive(false);
-        if (listResources) listResources!.SendMessage("CallStart");
-        if (parentResultOnline) parentResultOnline!.SetActive(false);
+        if (panelCrackGlass) panelCrackGlass.SetActive(false);
+        if (listResources) listResources.SendMessage("CallStart");
+        if (parentResultOnline) parentResultOnline.SetActive(false);
         if (gameGuide == "YES") ResetGuidePanel();
-        else if (panelGameGuide) panelGameGuide!.SetActive(false);
+        else if (panelGameGuide) panelGameGuide.SetActive(false);
         DestroyChildren(containButtonBuy);
         PutAwayPanels();
         StockPopUps();
         SetLabel(textXPointPlay, CountTexts.Times(xPointPlayer));
-        if (poolOthers) poolOthers!.SendMessage("ResetAllItems");
+        if (poolOthers) poolOthers.SendMessage("ResetAllItems");
         startViewOnline = false;
     }
 
@@ -72,14 +72,14 @@ public static partial class Modules
         stepGuide = 0;
         var panel = panelGameGuide;
         if (!panel) return;
-        panel!.SetActive(true);
-        foreach (var child in panel!.Transform.Children) child.GameObject.SetActive(true);
+        panel.SetActive(true);
+        foreach (var child in panel.Transform.Children) child.GameObject.SetActive(true);
         SetGuideText(panel, lang.AllLanguages.playSwipeLeft[indexLanguage]);
         var arrow = GetChildGameObject(panel, "ArrowGuide");
-        if (arrow) arrow!.Transform.LocalRotation = Quaternion.Identity;
+        if (arrow) arrow.Transform.LocalRotation = Quaternion.Identity;
         var icon = GetChildGameObject(panel, "IconItemBuy");
-        var image = icon ? icon!.GetComponent<Image>() : null;
-        if (image) image!.Enabled = false;
+        var image = icon ? icon.GetComponent<Image>() : null;
+        if (image) image.Enabled = false;
     }
 
     /// <summary>
@@ -107,9 +107,9 @@ public static partial class Modules
     public static GameObject? PageOf(GameObject? container)
     {
         if (!container) return null;
-        var page = GetChildGameObject(container!, "MainCamera");
+        var page = GetChildGameObject(container, "MainCamera");
         if (!page) return null;
-        foreach (var component in page!.Components)
+        foreach (var component in page.Components)
         {
             if (component.GetType().GetMethod("CallStart", Type.EmptyTypes) is not null) return page;
         }
@@ -123,7 +123,7 @@ public static partial class Modules
         var page = pageMainGame;
         if (!page) return;
         int d = (int)MathF.Round((50 - valueSensitivity) / 5f, MidpointRounding.ToEven);
-        page!.minSwipeDistX = page.originSwipeDistX + d;
+        page.minSwipeDistX = page.originSwipeDistX + d;
         page.minSwipeDistY = page.originSwipeDistY + d;
     }
 
@@ -135,13 +135,13 @@ public static partial class Modules
         var popUp = HiddenPopUp(parent) ?? NewPopUp(parent);
         if (!popUp) return;
         // Where a pop-up starts: at the location, as the template stands, drawn over its siblings.
-        popUp!.Transform.LocalPosition = location;
+        popUp.Transform.LocalPosition = location;
         popUp.Transform.LocalRotation = Quaternion.Identity;
         var rect = popUp.GetComponent<RectTransform>();
         if (rect) rect!.AnchoredPosition = panelEffectAddPoint!.GetComponent<RectTransform>()!.AnchoredPosition;
         popUp.Transform.SetAsLastSibling();
         var text = GetChildGameObject(popUp.GameObject, "TextXPoint");
-        SetLabel(text ? text!.GetComponent<Label>() : null, CountTexts.Plus(pointAdd));
+        SetLabel(text ? text.GetComponent<Label>() : null, CountTexts.Plus(pointAdd));
         popUp.Show(timeDestroy);
     }
 
@@ -151,7 +151,7 @@ public static partial class Modules
         var parent = containEffectAddPoint;
         if (!parent || !panelEffectAddPoint) return;
         int hidden = 0;
-        foreach (var child in parent!.Transform.Children)
+        foreach (var child in parent.Transform.Children)
         {
             if (child.GameObject.GetComponent<FloatUp>() && !child.GameObject.ActiveSelf) hidden++;
         }
@@ -159,7 +159,7 @@ public static partial class Modules
         {
             var popUp = NewPopUp(parent);
             if (!popUp) return;
-            popUp!.GameObject.SetActive(false);
+            popUp.GameObject.SetActive(false);
         }
     }
 
@@ -179,14 +179,14 @@ public static partial class Modules
 
     public static void SetLabel(Label? label, string text)
     {
-        if (label) label!.Text = text;
+        if (label) label.Text = text;
     }
 
     /// <summary>The instruction line of the tutorial panel.</summary>
     public static void SetGuideText(GameObject panel, string text)
     {
         var line = GetChildGameObject(panel, "TextGuide");
-        SetLabel(line ? line!.GetComponent<Label>() : null, text);
+        SetLabel(line ? line.GetComponent<Label>() : null, text);
     }
 
     /// <summary>Whether the pointer is over a control of the interface, where a press is not a swipe.</summary>
@@ -195,6 +195,6 @@ public static partial class Modules
     private static void DestroyChildren(GameObject? parent)
     {
         if (!parent) return;
-        foreach (var child in parent!.Transform.Children) services.world.Destroy(child.GameObject);
+        foreach (var child in parent.Transform.Children) services.world.Destroy(child.GameObject);
     }
 }

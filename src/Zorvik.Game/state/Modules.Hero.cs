@@ -19,7 +19,7 @@ public static partial class Modules
         if (record is null) return null;
         var bone = GetChildGameObject(tran, record.nameBoneAdd);
         if (!bone) return null;
-        var model = services.world.Instantiate(itemAdd, bone!.Transform.Position, System.Numerics.Quaternion.Identity);
+        var model = services.world.Instantiate(itemAdd, bone.Transform.Position, System.Numerics.Quaternion.Identity);
         model.Name = nameItem;
         model.Transform.SetParent(bone.Transform, keepWorld: true);
         model.Transform.LocalPosition = record.localPoint;
@@ -37,7 +37,7 @@ public static partial class Modules
     public static GameObject? HideModelUseItem(GameObject tran, string nameItem)
     {
         var model = GetChildGameObject(tran, nameItem);
-        if (model) model!.SetActive(false);
+        if (model) model.SetActive(false);
         return model;
     }
 
@@ -49,14 +49,14 @@ public static partial class Modules
         allowUseHoverbike = valueSet;
         if (!containButtonBuy) return;
         // The buttons are the bar's own children, looked at in place: every tunnel mouth comes here.
-        foreach (var child in containButtonBuy!.Transform.Children)
+        foreach (var child in containButtonBuy.Transform.Children)
         {
             var button = child.GameObject.GetComponent<flow.hud.ButtonItemBuy>();
-            if (!button || button!.codeItem != flow.hud.ButtonItemBuy.headStart) continue;
+            if (!button || button.codeItem != flow.hud.ButtonItemBuy.headStart) continue;
             var lockIcon = GetChildGameObject(button.GameObject, "IconLock");
             if (!lockIcon) continue;
-            var image = lockIcon!.GetComponent<Zorvik.Engine.UI.Image>();
-            if (image) image!.Enabled = !valueSet;
+            var image = lockIcon.GetComponent<Zorvik.Engine.UI.Image>();
+            if (image) image.Enabled = !valueSet;
             foreach (var part in lockIcon.Transform.Children) part.GameObject.SetActive(!valueSet);
         }
     }

@@ -34,7 +34,7 @@ public static partial class Modules
         useSkis = usePower = useMagnet = useRocket = useJumper = useXPoint = useCable = useBonus = false;
         distanceEnemy = 2;
         timeSaveMe += 1;
-        if (panelCrackGlass) panelCrackGlass!.SetActive(false);
+        if (panelCrackGlass) panelCrackGlass.SetActive(false);
         runGameOverEffect = false;
         getPointFirst = false;
     }
@@ -43,7 +43,7 @@ public static partial class Modules
     /// away, and the chaser starts after it again.</summary>
     private static void Revive()
     {
-        var hero = mainCharacter ? mainCharacter!.GetComponent<HeroController>() : null;
+        var hero = mainCharacter ? mainCharacter.GetComponent<HeroController>() : null;
         hero?.ResetItemUse();
         RebornGame();
         hero?.ReStart();
@@ -51,8 +51,8 @@ public static partial class Modules
         PlayAudioClipFree(audioParReborn, false);
         hero?.ClearAround(rangeReborn * speedGame);
         var page = pageMainGame;
-        var chaser = page && page!.createEnemyLeft ? page.createEnemyLeft!.GetComponent<EnemyController>() : null;
+        var chaser = page && page.createEnemyLeft ? page.createEnemyLeft.GetComponent<EnemyController>() : null;
         chaser?.ReStart(false);
-        if (hero) hero!.statusHero = StatusHero.run;
+        if (hero) hero.statusHero = StatusHero.run;
     }
 }

@@ -39,7 +39,7 @@ public sealed class BarrierController : Component
         if (World.Random.Range(0, 100) < percentShow)
         {
             if (listLights)
-                listLights!.SetActive(false);
+                listLights.SetActive(false);
             statusPlay = false;
             startNow = true;
             return;
@@ -80,13 +80,13 @@ public sealed class BarrierController : Component
         if (!hero)
             return;
         var me = Transform.Position;
-        var them = hero!.Transform.Position;
+        var them = hero.Transform.Position;
         if (MathF.Abs(me.Y - them.Y) > 7f || MathF.Abs(me.X - them.X) > 5f)
             return;
         if (World.Random.Range(0, 100) >= percentPlay)
             return;
         Modules.PlayAudioClipFree(audioHorn, false);
         if (listLights)
-            listLights!.SetActive(true);
+            listLights.SetActive(true);
     }
 }

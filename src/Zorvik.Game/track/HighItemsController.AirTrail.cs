@@ -144,7 +144,7 @@ public sealed partial class HighItemsController
         placed.Transform.Position = new Vector3(x, heighItems, farMaxItems);
         placed.GetComponent<ItemInformation>()?.CallStart();
         var segment = LastShownSegment();
-        if (segment) placed.Transform.SetParent(segment!.Transform, keepWorld: true);
+        if (segment) placed.Transform.SetParent(segment.Transform, keepWorld: true);
     }
 
     private GameObject? LastShownSegment()

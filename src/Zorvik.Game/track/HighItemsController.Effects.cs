@@ -12,7 +12,7 @@ namespace Zorvik.Game.track;
 public sealed partial class HighItemsController
 {
     /// <summary>The run's pools, on <c>Modules.poolOthers</c>; none before the loading scene made them.</summary>
-    public static HighItemsController? shared => Modules.poolOthers ? Modules.poolOthers!.GetComponent<HighItemsController>() : null;
+    public static HighItemsController? shared => Modules.poolOthers ? Modules.poolOthers.GetComponent<HighItemsController>() : null;
 
     /// <summary>Coin-appear effects (a particle system on each).</summary>
     public List<GameObject> listParCoins = [];

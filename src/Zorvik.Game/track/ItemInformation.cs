@@ -62,14 +62,14 @@ public sealed class ItemInformation : Component
         startNow = false;
         spinDegrees = 0f;
         if (meshShow)
-            meshShow!.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+            meshShow.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
     }
 
     protected override void FixedUpdate()
     {
         if (!startNow)
             return;
-        if (meshShow && meshShow!.ActiveSelf)
+        if (meshShow && meshShow.ActiveSelf)
         {
             spinDegrees = (spinDegrees + speedRotate * Time.DeltaTime) % 360f;
             meshShow.Transform.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, spinDegrees * (MathF.PI / 180f));
@@ -92,7 +92,7 @@ public sealed class ItemInformation : Component
         if (!mayShow || z > Modules.rangeShowCoin)
             return;
         GameObject? hero = Modules.mainCharacter;
-        float heroZ = hero ? hero!.Transform.Position.Z : 0f;
+        float heroZ = hero ? hero.Transform.Position.Z : 0f;
         if (z <= heroZ)
             return;
         if (Modules.reducedEffect <= 1 && Modules.statusGame == StatusGame.play) HighItemsController.shared?.PlayEffectCoin(GameObject);

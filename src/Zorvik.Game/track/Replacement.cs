@@ -10,7 +10,7 @@ internal static class Replacement
     {
         if (!other)
             return;
-        other!.SetActive(true);
+        other.SetActive(true);
         BarrierController? barrier = other.GetComponent<BarrierController>();
         if (barrier is not null)
         {

@@ -71,6 +71,6 @@ public sealed partial class TerrainController
         GameObject? hero = Modules.mainCharacter;
         if (!hero)
             return 0f;
-        return hero!.GetComponent<IGroundProbe>()?.GetGroundHeight() ?? 0f;
+        return hero.GetComponent<IGroundProbe>()?.GetGroundHeight() ?? 0f;
     }
 }

@@ -36,19 +36,19 @@ public sealed partial class TerrainController
             return;
         }
         GameObject? panel = Modules.panelHighScoreNow;
-        Image? avatar = panel ? AvatarImage(panel!) : null;
+        Image? avatar = panel ? AvatarImage(panel) : null;
         CreateEffectAvatar(avatar?.Sprite, shownRivalName);
         if (scores.Count < 2)
         {
             if (panel)
-                panel!.SetActive(false);
+                panel.SetActive(false);
         }
         else
         {
             int next = scores.Count - 2;
             shownRivalName = next < Modules.fbNameEnemy.Count ? Modules.fbNameEnemy[next].ToUpperInvariant() : "";
             if (panel)
-                NameLabel(panel!)?.SetText(shownRivalName);
+                NameLabel(panel)?.SetText(shownRivalName);
             if (avatar is not null)
             {
                 avatar.Sprite = Modules.iconAvatarNull;
@@ -88,8 +88,8 @@ public sealed partial class TerrainController
         if (!effectAvatar)
             return;
         GameObject effect = containEffectAvatar
-            ? World.Instantiate(effectAvatar!, containEffectAvatar!.Transform)
-            : World.Instantiate(effectAvatar!);
+            ? World.Instantiate(effectAvatar, containEffectAvatar.Transform)
+            : World.Instantiate(effectAvatar);
         effect.SetActive(true);
         Image? picture = AvatarImage(effect);
         if (picture is not null)
@@ -109,7 +109,7 @@ public sealed partial class TerrainController
         if (now - oldTimeLoad < rivalEffectSpacing && oldTimeLoad > 0f)
             return;
         oldTimeLoad = now;
-        Image? avatar = Modules.panelHighScoreNow ? AvatarImage(Modules.panelHighScoreNow!) : null;
+        Image? avatar = Modules.panelHighScoreNow ? AvatarImage(Modules.panelHighScoreNow) : null;
         if (avatar is not null)
             StartCoroutine(AvatarLoader.Load(World, url, -1, avatar, null));
     }
@@ -119,6 +119,6 @@ public sealed partial class TerrainController
     {
         shownRivalName = name;
         if (Modules.panelHighScoreNow)
-            NameLabel(Modules.panelHighScoreNow!)?.SetText(name);
+            NameLabel(Modules.panelHighScoreNow)?.SetText(name);
     }
 }

@@ -89,7 +89,7 @@ public sealed partial class TerrainController : Component
             return;
         started = true;
         if (Modules.poolTerrains)
-            poolTerrains = Modules.poolTerrains!.GetComponent<CreatePoolTerrains>();
+            poolTerrains = Modules.poolTerrains.GetComponent<CreatePoolTerrains>();
         originMaxShowFront = maxShowTerrainFront;
         originMaxShowBack = maxShowTerrainBack;
     }
@@ -123,7 +123,7 @@ public sealed partial class TerrainController : Component
         runCodeTerrain = Modules.indexRunTerrain;
         pointCodeTerrain = Modules.pointRunTerrain;
         listCodeTerrain = Modules.listCodeTerrain ?? "";
-        int scenes = poolTerrains ? poolTerrains!.listSceneTerrain.Count : 0;
+        int scenes = poolTerrains ? poolTerrains.listSceneTerrain.Count : 0;
         bool sceneFits = indexScenesNow >= 0 && indexScenesNow < scenes;
         bool runFits = sceneFits && runCodeTerrain >= 0 && runCodeTerrain < SceneCodes(indexScenesNow).Count;
         // A segment more than its own row away from the hero could never have been saved.
@@ -143,7 +143,7 @@ public sealed partial class TerrainController : Component
     /// </summary>
     public void AddNewTerrain(bool handleSafe)
     {
-        if (!poolTerrains || indexScenesNow < 0 || indexScenesNow >= poolTerrains!.listUseTerrain.Count)
+        if (!poolTerrains || indexScenesNow < 0 || indexScenesNow >= poolTerrains.listUseTerrain.Count)
             return;
         List<string> codes = SceneCodes(indexScenesNow);
         List<GameObject?> pool = poolTerrains.listUseTerrain[indexScenesNow].listTerrain;
@@ -159,7 +159,7 @@ public sealed partial class TerrainController : Component
                 runCodeTerrain += runFront >= 1 ? 1 : -1;
                 continue;
             }
-            GameObject segment = runFront >= 1 ? ChooseAlternative(own!, pool, k) : own!;
+            GameObject segment = runFront >= 1 ? ChooseAlternative(own, pool, k) : own;
             Place(segment, handleSafe);
             return;
         }
@@ -277,6 +277,6 @@ public sealed partial class TerrainController : Component
     private static void ShowFakeCity(bool show)
     {
         if (Modules.panelFakeCity)
-            Modules.panelFakeCity!.SetActive(show);
+            Modules.panelFakeCity.SetActive(show);
     }
 }

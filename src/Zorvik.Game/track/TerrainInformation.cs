@@ -49,9 +49,9 @@ public sealed class TerrainInformation : Component
         listDisplays.Clear();
         listInsteads.Clear();
         if (containDisplays)
-            AddChildren(containDisplays!, listDisplays);
+            AddChildren(containDisplays, listDisplays);
         if (containInsteads)
-            AddChildren(containInsteads!, listInsteads);
+            AddChildren(containInsteads, listInsteads);
         AddRowChildren(coinDisplays, listDisplays);
         AddRowChildren(coinInsteads, listInsteads);
         foreach (GameObject child in listObjectChilds)
@@ -79,7 +79,7 @@ public sealed class TerrainInformation : Component
     {
         if (!rows)
             return;
-        for (int i = 0; i < rows!.Transform.ChildCount; i++)
+        for (int i = 0; i < rows.Transform.ChildCount; i++)
             AddChildren(rows.Transform.GetChild(i).GameObject, into);
     }
 
@@ -91,7 +91,7 @@ public sealed class TerrainInformation : Component
     public void Restart(bool handleSafe)
     {
         if (objectTwoSide)
-            objectTwoSide!.SetActive(Modules.reducedEffect != 2);
+            objectTwoSide.SetActive(Modules.reducedEffect != 2);
         if (handleSafe)
         {
             runReset = 0;

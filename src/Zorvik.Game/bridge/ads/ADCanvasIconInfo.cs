@@ -71,7 +71,7 @@ public sealed class ADCanvasIconInfo : NativeAdCanvas
 
     private void Place(GameObject? panel, JCLIconAd icon)
     {
-        if (panel && panel!.GetComponent<RectTransform>() is { } rect)
+        if (panel && panel.GetComponent<RectTransform>() is { } rect)
             positionAssay(rect, icon);
     }
 
@@ -80,7 +80,7 @@ public sealed class ADCanvasIconInfo : NativeAdCanvas
         Icon_NativeAd?.SetActive(false);
         Icon_miniAD?.SetActive(false);
         if (Icon_miniAdImage)
-            Icon_miniAdImage!.Sprite = null;
+            Icon_miniAdImage.Sprite = null;
     }
 
     protected override NativeAdPanel Panel() => new()

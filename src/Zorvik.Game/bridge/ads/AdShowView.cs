@@ -28,12 +28,12 @@ public sealed class AdShowView : Component
         Show(resButton, record.showLogout);
         Show(emailText, record.showMail);
         if (emailText)
-            emailText!.Text = (ChineseDevice.Is(World.Device.SystemLanguage) ? "客服邮箱:" : "Email:") + record.mail;
+            emailText.Text = (ChineseDevice.Is(World.Device.SystemLanguage) ? "客服邮箱:" : "Email:") + record.mail;
     }
 
     private static void Show(Component? part, bool shown)
     {
         if (part)
-            part!.GameObject.SetActive(shown);
+            part.GameObject.SetActive(shown);
     }
 }

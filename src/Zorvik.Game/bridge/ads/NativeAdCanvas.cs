@@ -95,7 +95,7 @@ public abstract class NativeAdCanvas : Component
     {
         num++;
         if (target)
-            StartCoroutine(NativeAdPictures.Download(url, target!));
+            StartCoroutine(NativeAdPictures.Download(url, target));
     }
 
     private void ResetView()

@@ -34,12 +34,12 @@ public sealed class NativeAdPanel
         foreach (var label in new[] { sourceText, buttonText, title })
         {
             if (label)
-                label!.Text = "";
+                label.Text = "";
         }
         foreach (var picture in Pictures())
         {
             if (picture)
-                picture!.Sprite = null;
+                picture.Sprite = null;
         }
     }
 
@@ -48,7 +48,7 @@ public sealed class NativeAdPanel
     {
         if (!close)
             return;
-        close!.SizeDelta = new Vector2(config.closeBtnWidth, config.closeBtnHeight);
+        close.SizeDelta = new Vector2(config.closeBtnWidth, config.closeBtnHeight);
         close.AnchoredPosition = new Vector2(config.closePosX, -config.closePosY);
         if (close.GameObject.GetComponent<Image>() is { } tint)
             tint.Color = Saturated(0f, 255f, 34f, config.isTest ? 120f : 0f);
@@ -102,7 +102,7 @@ public sealed class NativeAdPanel
     private static void SetText(Label? label, string text)
     {
         if (label)
-            label!.Text = text;
+            label.Text = text;
     }
 
     /// <summary>Colour components on the 0..255 scale taken as 0..1 values, as the channel's settings give them: each saturates at 1.</summary>

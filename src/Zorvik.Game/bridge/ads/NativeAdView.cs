@@ -61,7 +61,7 @@ public static class NativeAdView
         view.AdCloseIcon = icon.GameObject.GetComponent<Image>();
 
         var fit = ad.GameObject.AddComponent<NativeAdCardFit>();
-        fit.pictureGroups = [view.AdImageGroup!, view.AdVideoGroup!, view.AdSmallGroup!, view.AdThreeGroup!];
+        fit.pictureGroups = [view.AdImageGroup, view.AdVideoGroup, view.AdSmallGroup, view.AdThreeGroup!];
         fit.fullHeight = card.Y;
         fit.textHeight = textOnlyHeight;
 

@@ -89,7 +89,7 @@ public sealed class LoadFromFileExample : Component
             yield return new WaitForSeconds(barTickSeconds);
             value += barStep;
             if (LodingImage)
-                LodingImage!.FillAmount = value;
+                LodingImage.FillAmount = value;
         }
     }
 }

@@ -16,10 +16,10 @@ public sealed class JPPDetails : Component
     public void show() => ClientIdeSystem.Control(ClientIde.YsclVal, (string text) =>
     {
         if (text != noText && contetText)
-            contetText!.Text = text;
+            contetText.Text = text;
         View?.SetActive(true);
         if (scrollView)
-            scrollView!.VerticalNormalizedPosition = 1f;
+            scrollView.VerticalNormalizedPosition = 1f;
     });
 
     public void hide() => View?.SetActive(false);

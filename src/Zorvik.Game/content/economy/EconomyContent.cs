@@ -30,18 +30,18 @@ public static class EconomyContent
         Place(page.containHeroConstruct, 0);
         Place(page.containHighScore, 1);
         Place(page.containOpenBox, 2);
-        if (page.containHeroConstruct) HeroPageLayout.Build(page.containHeroConstruct!);
-        if (page.containAchievement) ResultsLayout.BuildResults(page.containAchievement!);
-        if (page.containShopItem) ShopLayout.Build(page.containShopItem!);
-        if (page.containHighScore) ResultsLayout.BuildHighScore(page.containHighScore!);
-        if (page.containOpenBox) BoxPageLayout.Build(page.containOpenBox!);
+        if (page.containHeroConstruct) HeroPageLayout.Build(page.containHeroConstruct);
+        if (page.containAchievement) ResultsLayout.BuildResults(page.containAchievement);
+        if (page.containShopItem) ShopLayout.Build(page.containShopItem);
+        if (page.containHighScore) ResultsLayout.BuildHighScore(page.containHighScore);
+        if (page.containOpenBox) BoxPageLayout.Build(page.containOpenBox);
         FreeRewardBoxes.Build(menuCanvas, page);
         Modules.audioOpenBox ??= OpenBoxSound();
     }
 
     private static void Place(GameObject? container, int slot)
     {
-        if (container) container!.Transform.Position = stages + new Vector3(slot * 200f, 0f, 0f);
+        if (container) container.Transform.Position = stages + new Vector3(slot * 200f, 0f, 0f);
     }
 
     /// <summary>The lid springing open: a rising sparkle of three notes.</summary>

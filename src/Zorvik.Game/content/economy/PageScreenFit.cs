@@ -24,7 +24,7 @@ public sealed class PageScreenFit : Component
     {
         canvas ??= GetComponent<Canvas>();
         if (!canvas) return;
-        bool isWide = canvas!.ScreenWidth > canvas.ScreenHeight;
+        bool isWide = canvas.ScreenWidth > canvas.ScreenHeight;
         var reference = isWide ? wide : tall;
         if (canvas.ReferenceResolution != reference) canvas.ReferenceResolution = reference;
         float match = isWide ? 1f : 0f;

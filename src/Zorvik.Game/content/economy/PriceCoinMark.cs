@@ -15,7 +15,7 @@ public sealed class PriceCoinMark : Component
     protected override void LateUpdate()
     {
         if (!caption || !coin) return;
-        var text = caption!.Text;
-        coin!.Enabled = text.Length > 0 && text.All(char.IsAsciiDigit);
+        var text = caption.Text;
+        coin.Enabled = text.Length > 0 && text.All(char.IsAsciiDigit);
     }
 }

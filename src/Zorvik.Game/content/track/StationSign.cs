@@ -49,7 +49,7 @@ public static class StationSign
         {
             List<GameObject?> segments = pool.listUseTerrain[line].listTerrain;
             GameObject? first = segments.Count > 0 ? segments[0] : null;
-            if (!first || Modules.GetChildGameObject(first!, objectName))
+            if (!first || Modules.GetChildGameObject(first, objectName))
                 continue;
             float length = first!.GetComponent<TerrainInformation>()!.lengthTerrain;
             Build(first, lineNames[line], 0.5f * length - fromFarEdge);

@@ -19,7 +19,7 @@ public sealed class CountdownStack : Component
         {
             var panel = child.GameObject.GetComponent<PanelShowUseItem>();
             if (!panel) continue;
-            var start = panel!.numberSlot % 2 == 0 ? Modules.pointPanelLeft : Modules.pointPanelRight;
+            var start = panel.numberSlot % 2 == 0 ? Modules.pointPanelLeft : Modules.pointPanelRight;
             child.LocalPosition = start - new Vector3(panel.numberSlot / 2 * spacing, 0f, 0f);
         }
     }

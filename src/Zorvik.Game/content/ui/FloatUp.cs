@@ -25,7 +25,7 @@ public sealed class FloatUp : Component
     protected override void Update()
     {
         var rect = GetComponent<RectTransform>();
-        if (rect) rect!.AnchoredPosition += new Vector2(0f, unitsPerSecond * Time.UnscaledDeltaTime);
+        if (rect) rect.AnchoredPosition += new Vector2(0f, unitsPerSecond * Time.UnscaledDeltaTime);
         if (hideAt <= Time.Time + 1e-9) GameObject.SetActive(false);
     }
 }

@@ -38,7 +38,7 @@ public sealed class LocalizedLabel : Component
         if (label && row is not null && Modules.indexLanguage < row.Count)
         {
             string text = row[Modules.indexLanguage];
-            label!.Text = compose is null ? text : compose(text);
+            label.Text = compose is null ? text : compose(text);
         }
     }
 }

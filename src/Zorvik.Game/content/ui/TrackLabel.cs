@@ -12,12 +12,12 @@ public sealed class TrackLabel : Component, ITrackText
     public void SetText(string text)
     {
         label ??= GetComponent<Label>();
-        if (label) label!.Text = text;
+        if (label) label.Text = text;
     }
 
     public void SetNumber(long value, int minDigits = 1)
     {
         label ??= GetComponent<Label>();
-        if (label) label!.SetNumber(value, minDigits);
+        if (label) label.SetNumber(value, minDigits);
     }
 }

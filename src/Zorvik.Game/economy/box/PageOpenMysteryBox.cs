@@ -45,11 +45,11 @@ public sealed class PageOpenMysteryBox : Component
         Modules.SetLabel(textKey, Words.Number(Modules.totalKey));
         Modules.SetLabel(textCoin, Words.Number(Modules.totalCoin));
         Modules.SetLabel(textBox, Words.Number(Modules.totalMysteryBox));
-        var parent = Modules.containOpenBox ? Modules.containOpenBox!.Transform : Transform;
+        var parent = Modules.containOpenBox ? Modules.containOpenBox.Transform : Transform;
         if (mysteryBoxUse) Destroy(mysteryBoxUse);
-        mysteryBoxUse = mysteryBox ? World.Instantiate(mysteryBox!, parent) : null;
+        mysteryBoxUse = mysteryBox ? World.Instantiate(mysteryBox, parent) : null;
         if (effectAuraUse) Destroy(effectAuraUse);
-        effectAuraUse = effectAura ? World.Instantiate(effectAura!, parent) : null;
+        effectAuraUse = effectAura ? World.Instantiate(effectAura, parent) : null;
         if (itemBonus) Destroy(itemBonus);
         itemBonus = null;
         textTitleItem?.GameObject.SetActive(false);
@@ -66,13 +66,13 @@ public sealed class PageOpenMysteryBox : Component
             Modules.PlayAudioClipFree(Modules.audioOpenBox, false);
             if (mysteryBoxUse)
             {
-                mysteryBoxUse!.GetComponent<Animator>()?.SetTrigger("TriOpen");
+                mysteryBoxUse.GetComponent<Animator>()?.SetTrigger("TriOpen");
                 Destroy(mysteryBoxUse, 0.4f);
             }
             if (effectExplosion)
             {
-                var burst = World.Instantiate(effectExplosion!, Vector3.Zero, Quaternion.Identity);
-                if (Modules.containOpenBox) burst.Transform.SetParent(Modules.containOpenBox!.Transform, keepWorld: false);
+                var burst = World.Instantiate(effectExplosion, Vector3.Zero, Quaternion.Identity);
+                if (Modules.containOpenBox) burst.Transform.SetParent(Modules.containOpenBox.Transform, keepWorld: false);
             }
             Invoke(nameof(CreateItemBonus), timeCreateItem);
             Invoke(nameof(AllowClickTap), 1f);
@@ -91,17 +91,17 @@ public sealed class PageOpenMysteryBox : Component
 
     public void CreateItemBonus()
     {
-        var aura = effectAuraUse ? effectAuraUse!.GetComponent<Animator>() : null;
+        var aura = effectAuraUse ? effectAuraUse.GetComponent<Animator>() : null;
         if (aura)
         {
-            aura!.ResetTrigger("TriOpen");
+            aura.ResetTrigger("TriOpen");
             aura.SetTrigger("TriOpen");
         }
         int draw = Modules.services.random.Range(0, 100);
         int index = PrizeKind.IndexOfDraw(draw);
         if (index >= listItemBonus.Count || listItemBonus[index].GetComponent<ItemBonusInformation>() is not { } info) return;
         var kind = PrizeKind.all[index];
-        var holder = containItemBonus ? containItemBonus!.Transform : Transform;
+        var holder = containItemBonus ? containItemBonus.Transform : Transform;
         itemBonus = World.Instantiate(listItemBonus[index], holder);
         itemBonus.Transform.LocalPosition = Vector3.Zero;
         itemBonus.Transform.LocalRotation = Quaternion.Identity;

@@ -9,6 +9,6 @@ public sealed class AddChangeMesh : Component
 
     protected override void Start()
     {
-        if (objectCheck) World.Instantiate(objectCheck!, Transform);
+        if (objectCheck) World.Instantiate(objectCheck, Transform);
     }
 }

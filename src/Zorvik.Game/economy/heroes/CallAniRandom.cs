@@ -19,8 +19,8 @@ public sealed class CallAniRandom : Component
     {
         var parent = Transform.Parent;
         bool shown = GameObject.ActiveSelf && (parent is null || parent.GameObject.ActiveSelf)
-            && Modules.containMainGame && Modules.containMainGame!.ActiveSelf;
-        if (shown && myAnimator) myAnimator!.SetTrigger(nameTrigger);
+            && Modules.containMainGame && Modules.containMainGame.ActiveSelf;
+        if (shown && myAnimator) myAnimator.SetTrigger(nameTrigger);
         ScheduleNext();
     }
 

@@ -51,8 +51,8 @@ public sealed class ChangeImageClick : Component
     {
         var face = GetComponent<Image>();
         if (!face) return;
-        if (sprite is not null) face!.Sprite = sprite;
-        face!.Color = color;
+        if (sprite is not null) face.Sprite = sprite;
+        face.Color = color;
     }
 
     private void Badge(string layer)
@@ -61,5 +61,5 @@ public sealed class ChangeImageClick : Component
         if (first is not null) Modules.SetLayer(first.GameObject, layer, true);
     }
 
-    private RotateZModels? Spinner() => thumbnail ? thumbnail!.GetComponent<RotateZModels>() : null;
+    private RotateZModels? Spinner() => thumbnail ? thumbnail.GetComponent<RotateZModels>() : null;
 }

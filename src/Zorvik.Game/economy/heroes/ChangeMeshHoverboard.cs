@@ -15,7 +15,7 @@ public sealed class ChangeMeshHoverboard : Component
         var record = listHoverboard.Find(r => r.id == Modules.codeSkisUse);
         var target = Transform.Parent?.GameObject.GetComponent<MeshRenderer>();
         if (record is null || !target) return;
-        target!.Mesh = record.mesh;
+        target.Mesh = record.mesh;
         target.Material = record.material;
     }
 }

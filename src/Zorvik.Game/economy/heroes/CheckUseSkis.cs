@@ -14,8 +14,8 @@ public sealed class CheckUseSkis : Component
     protected override void FixedUpdate()
     {
         if (!meshShowSkis) return;
-        bool riding = boneControllSkis && boneControllSkis!.Transform.ChildCount > 0;
+        bool riding = boneControllSkis && boneControllSkis.Transform.ChildCount > 0;
         bool show = !riding && Modules.totalSkis > 0;
-        if (meshShowSkis!.ActiveSelf != show) meshShowSkis.SetActive(show);
+        if (meshShowSkis.ActiveSelf != show) meshShowSkis.SetActive(show);
     }
 }

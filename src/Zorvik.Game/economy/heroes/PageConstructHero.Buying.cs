@@ -29,7 +29,7 @@ public sealed partial class PageConstructHero
             int price = (int)template.GetComponent<HeroController>()!.costHero;
             if (Modules.totalCoin < price)
             {
-                if (freeCoin) freeCoin!.showView();
+                if (freeCoin) freeCoin.showView();
                 ShowMessageErrorHero(Words.Of(AllLanguages.heroNotEnough));
                 return;
             }
@@ -87,7 +87,7 @@ public sealed partial class PageConstructHero
         showErrorSkis = true;
         ShowError(textValueSkis, textError);
         Invoke(nameof(ResetValueOriginSkis), 1f);
-        if (freeCoin) freeCoin!.showView();
+        if (freeCoin) freeCoin.showView();
     }
 
     public void ResetValueOriginHero()
@@ -112,14 +112,14 @@ public sealed partial class PageConstructHero
     private void ShowError(Zorvik.Engine.UI.Label? label, string text)
     {
         if (!label) return;
-        label!.Text = text;
+        label.Text = text;
         label.Color = colorError;
     }
 
     private static void Restore(Zorvik.Engine.UI.Label? label, string text, Color color)
     {
         if (!label) return;
-        label!.Text = text;
+        label.Text = text;
         label.Color = color;
     }
 }

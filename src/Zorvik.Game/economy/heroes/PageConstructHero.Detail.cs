@@ -48,7 +48,7 @@ public sealed partial class PageConstructHero
         ShowBadge(iconHeroSale, SaleBadge.Of(template));
         Modules.SetLabel(textNoteHero, Words.Of(AllLanguages.heroInfoHero, hero.noteHero));
         Modules.SetLabel(textValueHero, PriceText(hero.costHero, Modules.codeHeroUse, Modules.listHeroUnlock, codeHeroChoose));
-        valueOriginButBuyHero = textValueHero ? textValueHero!.Text : valueOriginButBuyHero;
+        valueOriginButBuyHero = textValueHero ? textValueHero.Text : valueOriginButBuyHero;
         PlayAudioHero(i < audioHero.Count ? audioHero[i] : null);
     }
 
@@ -61,7 +61,7 @@ public sealed partial class PageConstructHero
         ShowBadge(iconSkisSale, SaleBadge.Of(template));
         Modules.SetLabel(textNoteSkis, Words.Of(AllLanguages.heroInfoHoverboard, board.noteSkis));
         Modules.SetLabel(textValueSkis, PriceText(board.costSkis, Modules.codeSkisUse, Modules.listSkisUnlock, codeSkisChoose));
-        valueOriginButBuySkis = textValueSkis ? textValueSkis!.Text : valueOriginButBuySkis;
+        valueOriginButBuySkis = textValueSkis ? textValueSkis.Text : valueOriginButBuySkis;
     }
 
     /// <summary>What the coin button says: chosen, owned, or the price in whole coins.</summary>

@@ -65,7 +65,7 @@ public sealed partial class PageConstructHero
         var shown = thumb.GetComponent<HeroController>();
         if (shown)
         {
-            shown!.SetupShowMenu(2);
+            shown.SetupShowMenu(2);
             shown.CallAniMenu(shown.aniIdleMenu, 1f, true);
         }
         Select(row, thumb, code == codeHeroChoose, () => indexChooseHero = k);
@@ -96,9 +96,9 @@ public sealed partial class PageConstructHero
     /// <summary>A row from its template under the list, with its badge, its code and its preview stage.</summary>
     private (ChangeImageClick row, PreviewStage stage) NewRow(GameObject? rowTemplate, RectTransform? content, GameObject template, string code, string operation, int k, Vector3 view)
     {
-        var rowObject = rowTemplate ? World.Instantiate(rowTemplate!, content ? content!.Transform : Transform) : World.CreateObject("Row", Transform);
+        var rowObject = rowTemplate ? World.Instantiate(rowTemplate, content ? content.Transform : Transform) : World.CreateObject("Row", Transform);
         // Named by its code, so a row can be found (and pressed by a script) whatever its place in the list.
-        rowObject.Name = (rowTemplate ? rowTemplate!.Name : "Row") + code;
+        rowObject.Name = (rowTemplate ? rowTemplate.Name : "Row") + code;
         var row = rowObject.GetComponent<ChangeImageClick>() ?? rowObject.AddComponent<ChangeImageClick>();
         row.codeObject = code;
         row.page = GameObject;
@@ -110,7 +110,7 @@ public sealed partial class PageConstructHero
         float lane = operation == "ButtonHeroClick" ? 0f : stageSpacing;
         var stage = PreviewStage.Create(parent, "Stage" + code, new Vector3(k * stageSpacing, lane, 0f), view, thumbnailPixels, stageBackground);
         var thumbImage = Modules.GetChildGameObject(rowObject, "Thumb")?.GetComponent<Image>();
-        if (thumbImage) stage.ShowOn(thumbImage!);
+        if (thumbImage) stage.ShowOn(thumbImage);
         rowObject.AddComponent<StageOwner>().stage = stage.GameObject;
         return (row, stage);
     }
@@ -134,34 +134,34 @@ public sealed partial class PageConstructHero
         if (!badge) return;
         if (sale is not null)
         {
-            badge!.Sprite = sale;
+            badge.Sprite = sale;
             badge.Color = new Color(1f, 1f, 1f, 1f);
         }
         else
         {
-            badge!.Color = new Color(1f, 1f, 1f, 0f);
+            badge.Color = new Color(1f, 1f, 1f, 0f);
         }
     }
 
     private void ClearRows(RectTransform? content)
     {
         if (!content) return;
-        foreach (var child in content!.Transform.Children.ToList()) Destroy(child.GameObject);
+        foreach (var child in content.Transform.Children.ToList()) Destroy(child.GameObject);
     }
 
     private static void ScrollTo(RectTransform? content, List<float> offsets, int index)
     {
         if (!content || index < 0 || index >= offsets.Count) return;
-        content!.AnchoredPosition = new Vector2(offsets[index], content.AnchoredPosition.Y);
+        content.AnchoredPosition = new Vector2(offsets[index], content.AnchoredPosition.Y);
     }
 
     private IEnumerable<ChangeImageClick> Rows(RectTransform? content)
     {
         if (!content) yield break;
-        foreach (var child in content!.Transform.Children)
+        foreach (var child in content.Transform.Children)
         {
             var row = child.GameObject.GetComponent<ChangeImageClick>();
-            if (row && !child.GameObject.IsDestroyPending) yield return row!;
+            if (row && !child.GameObject.IsDestroyPending) yield return row;
         }
     }
 }

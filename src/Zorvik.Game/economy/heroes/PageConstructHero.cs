@@ -53,8 +53,8 @@ public sealed partial class PageConstructHero : Component
     public void CallStart()
     {
         ChangeAllLanguage();
-        if (textValueHero) colorOriginButBuyHero = textValueHero!.Color;
-        if (textValueSkis) colorOriginButBuySkis = textValueSkis!.Color;
+        if (textValueHero) colorOriginButBuyHero = textValueHero.Color;
+        if (textValueSkis) colorOriginButBuySkis = textValueSkis.Color;
         Modules.SetLabel(textKey, Words.Number(Modules.totalKey));
         UpdateCoins();
         codeHeroChoose = Modules.codeHeroUse;

@@ -13,7 +13,7 @@ public sealed class PlaySparksSkis : Component
     {
         var sparks = leftSide ? parLeft : parRight;
         if (!sparks) return;
-        foreach (var effect in sparks!.GameObject.GetComponentsInChildren<ParticleSystem>(true))
+        foreach (var effect in sparks.GameObject.GetComponentsInChildren<ParticleSystem>(true))
         {
             effect.Stop(clear: true);
             effect.Play();

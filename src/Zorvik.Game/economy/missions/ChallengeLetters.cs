@@ -43,7 +43,7 @@ public static class ChallengeLetters
         if (letter is null)
             return null;
         GameObject? standing = Modules.letterOnTrack;
-        if (standing && standing != place && standing!.ActiveInHierarchy)
+        if (standing && standing != place && standing.ActiveInHierarchy)
             return null;
         Modules.letterOnTrack = place;
         return letter;

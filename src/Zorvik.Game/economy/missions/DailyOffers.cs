@@ -16,8 +16,8 @@ public sealed class DailyOffers : Component
     protected override void Start()
     {
         if (missions && Modules.newMissions)
-            missions!.RequestRecord();
+            missions.RequestRecord();
         if (challenge && Modules.newChallenge)
-            challenge!.RequestRecord();
+            challenge.RequestRecord();
     }
 }

@@ -39,7 +39,7 @@ public sealed class MissionHud : Component
             return;
         bool running = Modules.dataMissionsUse != "" && Modules.dataMissionsUse == Modules.parsedMissionsData;
         bool visible = running || Modules.doneMissionsRun;
-        (lineMissions ?? textMissions!.GameObject).SetActive(visible);
+        (lineMissions ?? textMissions.GameObject).SetActive(visible);
         if (!visible)
             return;
         var now = (Math.Min(Modules.runItemMissions, Modules.totalItemMissions), Modules.totalItemMissions, Modules.doneMissionsRun, Modules.indexLanguage);
@@ -48,7 +48,7 @@ public sealed class MissionHud : Component
         shownMission = now;
         string count = now.Item1.ToString(CultureInfo.InvariantCulture) + "/" + now.Item2.ToString(CultureInfo.InvariantCulture);
         string title = AllLanguages.menuMissions[Modules.indexLanguage];
-        textMissions!.Text = now.Item3 ? $"<color={doneColour}>{title} {count}</color>" : $"{title} {count}";
+        textMissions.Text = now.Item3 ? $"<color={doneColour}>{title} {count}</color>" : $"{title} {count}";
     }
 
     private void ShowLetters()
@@ -56,7 +56,7 @@ public sealed class MissionHud : Component
         if (!textLetters)
             return;
         bool visible = Modules.listTextRequire.Count > 0 && (Modules.dataChallengeUse != "" || Modules.doneChallengeRun);
-        (lineLetters ?? textLetters!.GameObject).SetActive(visible);
+        (lineLetters ?? textLetters.GameObject).SetActive(visible);
         if (!visible)
             return;
         string word = string.Concat(Modules.listTextRequire);
@@ -64,7 +64,7 @@ public sealed class MissionHud : Component
         if (now == shownLetters)
             return;
         shownLetters = now;
-        textLetters!.Text = Lit(Modules.listTextRequire, Modules.listTextColect.Count, Modules.doneChallengeRun);
+        textLetters.Text = Lit(Modules.listTextRequire, Modules.listTextColect.Count, Modules.doneChallengeRun);
     }
 
     /// <summary>The word spaced out, the first <paramref name="collected"/> letters lit and the rest dim.</summary>

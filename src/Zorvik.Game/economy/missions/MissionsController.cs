@@ -46,7 +46,7 @@ public sealed class MissionsController : OfferDialog
             return;
         int kind = (int)mission.requirement;
         if (iconRequire && kind < Modules.listMissions.Count)
-            iconRequire!.Sprite = Modules.listMissions[kind].icon;
+            iconRequire.Sprite = Modules.listMissions[kind].icon;
         Modules.SetLabel(numRequire, "x" + Number(mission.requiredCount));
         ShowReward((int)mission.reward);
         Modules.SetLabel(numResult, "x" + Number(mission.rewardAmount));

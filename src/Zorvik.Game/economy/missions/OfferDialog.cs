@@ -50,7 +50,7 @@ public abstract class OfferDialog : Component
     protected void ShowReward(int reward)
     {
         if (iconResult && reward < Modules.listIconBonus.Count)
-            iconResult!.Sprite = Modules.listIconBonus[reward];
+            iconResult.Sprite = Modules.listIconBonus[reward];
     }
 
     // ---- What each dialog puts in ----
@@ -119,7 +119,7 @@ public abstract class OfferDialog : Component
     public void ButtonApplyCancelClick()
     {
         Modules.PlayAudioClipFree(Modules.audioButton, false);
-        if (textApplyCancel && AllLanguages.menuCancel.Contains(textApplyCancel!.Text))
+        if (textApplyCancel && AllLanguages.menuCancel.Contains(textApplyCancel.Text))
         {
             SetButton(accepted: false);
             // The record stays on show, so the same button can take it back.
@@ -128,7 +128,7 @@ public abstract class OfferDialog : Component
             SaveUse();
             return;
         }
-        if (textNoContent && textNoContent!.GameObject.ActiveSelf)
+        if (textNoContent && textNoContent.GameObject.ActiveSelf)
             ButtonCloseClick();
         else
             Accept();
@@ -149,7 +149,7 @@ public abstract class OfferDialog : Component
     {
         if (dataUse != "" || (request is not null && !request.IsDone))
             return;
-        Component runner = requestRunner && requestRunner!.GameObject.ActiveInHierarchy ? requestRunner : this;
+        Component runner = requestRunner && requestRunner.GameObject.ActiveInHierarchy ? requestRunner : this;
         request = runner.StartCoroutine(AskServer());
     }
 
@@ -208,6 +208,6 @@ public abstract class OfferDialog : Component
     {
         Modules.SetLabel(textApplyCancel, (accepted ? AllLanguages.menuCancel : AllLanguages.menuApply)[Modules.indexLanguage]);
         if (imageButApplyCancel)
-            imageButApplyCancel!.Color = accepted ? colorCancel : colorApply;
+            imageButApplyCancel.Color = accepted ? colorCancel : colorApply;
     }
 }

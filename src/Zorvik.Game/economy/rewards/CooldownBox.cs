@@ -74,8 +74,8 @@ public abstract class CooldownBox : Component
         Modules.PlayAudioClipFree(Modules.audioButton, false);
         CancelInvoke(nameof(UpdateTime));
         if (!messageBox) return;
-        var animator = messageBox!.GetComponent<Zorvik.Engine.Animation.Animator>();
-        if (animator && animator!.Controller is not null) animator.SetTrigger("TriClose");
+        var animator = messageBox.GetComponent<Zorvik.Engine.Animation.Animator>();
+        if (animator && animator.Controller is not null) animator.SetTrigger("TriClose");
         else messageBox.SetActive(false);
     }
 }

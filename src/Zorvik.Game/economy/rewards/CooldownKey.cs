@@ -46,7 +46,7 @@ public sealed class CooldownKey : CooldownBox
             return;
         }
         allowClick = elapsed / secondsCooldown >= 1.0;
-        if (buttonViewAds) buttonViewAds!.Interactable = allowClick;
+        if (buttonViewAds) buttonViewAds.Interactable = allowClick;
         Modules.SetLabel(textStatus, Words.Of(allowClick ? AllLanguages.menuClickView : AllLanguages.menuPleaseWait));
     }
 
@@ -56,6 +56,6 @@ public sealed class CooldownKey : CooldownBox
         if (!obj) return;
         Modules.SaveNewDateTime(datePrefix);
         allowClick = false;
-        if (buttonViewAds) buttonViewAds!.Interactable = false;
+        if (buttonViewAds) buttonViewAds.Interactable = false;
     }
 }

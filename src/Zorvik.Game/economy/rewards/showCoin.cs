@@ -58,6 +58,6 @@ public sealed class showCoin : Component
 
     private static void RefreshCoinLabel(GameObject? container)
     {
-        if (container && container!.ActiveInHierarchy) Modules.PageOf(container)?.SendMessage("UpdateCoins");
+        if (container && container.ActiveInHierarchy) Modules.PageOf(container)?.SendMessage("UpdateCoins");
     }
 }

@@ -25,17 +25,17 @@ public sealed class ButtonBuyItem : Component
 
     protected override void Start()
     {
-        if (textNote) originColorNote = textNote!.Color;
+        if (textNote) originColorNote = textNote.Color;
     }
 
     public void ButtonClick()
     {
         Modules.PlayAudioClipFree(Modules.audioButton, false);
         if (GoodKind.Of(codeItem) is not { } kind || codeItem is GoodKind.coins or GoodKind.keys) return;
-        int cost = Modules.IntParseFast(textCost ? textCost!.Text : "");
+        int cost = Modules.IntParseFast(textCost ? textCost.Text : "");
         if (Modules.totalCoin < cost)
         {
-            if (freeCoin) freeCoin!.showView();
+            if (freeCoin) freeCoin.showView();
             ShowMessage(Words.Of(AllLanguages.shopNotEnough));
             return;
         }
@@ -64,13 +64,13 @@ public sealed class ButtonBuyItem : Component
     public void ReturnValueTotal()
     {
         if (GoodKind.Of(codeItem) is { } kind) Modules.SetLabel(textNote, kind.stockLine);
-        if (textNote) textNote!.Color = originColorNote;
+        if (textNote) textNote.Color = originColorNote;
     }
 
     private void ShowMessage(string text)
     {
         Modules.SetLabel(textNote, text);
-        if (textNote) textNote!.Color = colorNotCoin;
+        if (textNote) textNote.Color = colorNotCoin;
         Invoke(nameof(ReturnValueTotal), 1f);
     }
 }

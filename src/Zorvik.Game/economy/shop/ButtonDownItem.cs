@@ -40,7 +40,7 @@ public sealed class ButtonDownItem : Component
     {
         if (myScrollrect)
         {
-            originElas = myScrollrect!.Elasticity;
+            originElas = myScrollrect.Elasticity;
             originDeceler = myScrollrect.DecelerationRate;
         }
         stepRun = (maxHeightItem - minHeightItem) / timeRun;
@@ -69,24 +69,24 @@ public sealed class ButtonDownItem : Component
     public void CloseItemOther()
     {
         if (!listItems) return;
-        foreach (var row in listItems!.Transform.Children)
+        foreach (var row in listItems.Transform.Children)
         {
             var other = OfRow(row.GameObject);
-            if (other && other != this && other!.statusOpen && !other.mesRun) other.ButtonUp();
+            if (other && other != this && other.statusOpen && !other.mesRun) other.ButtonUp();
         }
     }
 
     public void TurnOffEffectScroll()
     {
         if (!myScrollrect) return;
-        myScrollrect!.Elasticity = 0f;
+        myScrollrect.Elasticity = 0f;
         myScrollrect.DecelerationRate = 0f;
     }
 
     public void TurnOnEffectScroll()
     {
         if (!myScrollrect) return;
-        myScrollrect!.Elasticity = originElas;
+        myScrollrect.Elasticity = originElas;
         myScrollrect.DecelerationRate = originDeceler;
     }
 
@@ -103,9 +103,9 @@ public sealed class ButtonDownItem : Component
         if (runTime < timeRun)
         {
             runTime += 1;
-            if (layoutEdit) layoutEdit!.PreferredHeight = HeightNow() + stepRun * typeRun;
+            if (layoutEdit) layoutEdit.PreferredHeight = HeightNow() + stepRun * typeRun;
             if (objParent && !statusOpen && pullUp)
-                objParent!.AnchoredPosition = new Vector2(0f, objParent.AnchoredPosition.Y + stepRun * typeRun);
+                objParent.AnchoredPosition = new Vector2(0f, objParent.AnchoredPosition.Y + stepRun * typeRun);
             return;
         }
         if (typeRun > 0)
@@ -135,6 +135,6 @@ public sealed class ButtonDownItem : Component
 
     private void SetHeight(float height)
     {
-        if (layoutEdit) layoutEdit!.PreferredHeight = height;
+        if (layoutEdit) layoutEdit.PreferredHeight = height;
     }
 }

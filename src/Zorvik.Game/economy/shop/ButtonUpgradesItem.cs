@@ -27,14 +27,14 @@ public sealed class ButtonUpgradesItem : Component
 
     protected override void Start()
     {
-        if (textNote) originColorNote = textNote!.Color;
+        if (textNote) originColorNote = textNote.Color;
     }
 
     public void ButtonClick()
     {
         Modules.PlayAudioClipFree(Modules.audioButton, false);
         if (UpgradeKind.Of(codeItem) is not { } kind) return;
-        int cost = Modules.IntParseFast(textCost ? textCost!.Text : "");
+        int cost = Modules.IntParseFast(textCost ? textCost.Text : "");
         if (Modules.totalCoin < cost)
         {
             ShowError(Words.Of(AllLanguages.shopNotEnough));
@@ -53,11 +53,11 @@ public sealed class ButtonUpgradesItem : Component
 
     public void ShowError(string errorData)
     {
-        if (freeCoin) freeCoin!.showView();
+        if (freeCoin) freeCoin.showView();
         progressBox?.SetActive(false);
         if (textNote)
         {
-            textNote!.GameObject.SetActive(true);
+            textNote.GameObject.SetActive(true);
             textNote.Text = errorData;
             textNote.Color = colorError;
         }
@@ -68,7 +68,7 @@ public sealed class ButtonUpgradesItem : Component
     {
         progressBox?.SetActive(true);
         if (!textNote) return;
-        textNote!.GameObject.SetActive(false);
+        textNote.GameObject.SetActive(false);
         textNote.Text = "";
         textNote.Color = originColorNote;
     }

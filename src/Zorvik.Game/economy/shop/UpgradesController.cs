@@ -25,6 +25,6 @@ public sealed class UpgradesController : Component
         if (UpgradeKind.Of(codeItem) is not { } kind) return;
         int level = kind.level();
         Modules.SetLabel(textCost, UpgradeKind.PriceAt(level).ToString(CultureInfo.InvariantCulture));
-        if (progressBox) progressBox!.FillAmount = level / (float)Modules.maxLevelItem;
+        if (progressBox) progressBox.FillAmount = level / (float)Modules.maxLevelItem;
     }
 }

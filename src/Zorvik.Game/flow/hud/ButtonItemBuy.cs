@@ -25,7 +25,7 @@ public sealed class ButtonItemBuy : Component
     {
         if (Modules.statusGame != StatusGame.play) return;
         var body = Modules.mainCharacter;
-        var hero = body ? body!.GetComponent<HeroController>() : null;
+        var hero = body ? body.GetComponent<HeroController>() : null;
         int left;
         if (codeItem == headStart && Modules.allowUseHoverbike)
         {
@@ -59,10 +59,10 @@ public sealed class ButtonItemBuy : Component
         var panel = Modules.panelGameGuide;
         if (panel)
         {
-            Modules.SetGuideText(panel!, Words.Of(AllLanguages.playBeginMove));
-            var icon = Modules.GetChildGameObject(panel!, "IconItemBuy");
-            var image = icon ? icon!.GetComponent<Image>() : null;
-            if (image) image!.Enabled = false;
+            Modules.SetGuideText(panel, Words.Of(AllLanguages.playBeginMove));
+            var icon = Modules.GetChildGameObject(panel, "IconItemBuy");
+            var image = icon ? icon.GetComponent<Image>() : null;
+            if (image) image.Enabled = false;
         }
         Modules.gameGuide = "NO";
         Modules.SaveGameGuide();
@@ -72,6 +72,6 @@ public sealed class ButtonItemBuy : Component
     private void ShowStock(int stock)
     {
         var number = Modules.GetChildGameObject(GameObject, "Number");
-        Modules.SetLabel(number ? number!.GetComponent<Label>() : null, Words.Number(stock));
+        Modules.SetLabel(number ? number.GetComponent<Label>() : null, Words.Number(stock));
     }
 }

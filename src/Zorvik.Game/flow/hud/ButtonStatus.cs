@@ -23,9 +23,9 @@ public sealed class ButtonStatus : Component
     private void Show(bool clickable, Color background, Color text)
     {
         var button = GetComponent<Selectable>();
-        if (button) button!.Interactable = clickable;
-        if (myBackground) myBackground!.Color = background;
-        if (myText) myText!.Color = text;
-        if (myIcon) myIcon!.Color = text;
+        if (button) button.Interactable = clickable;
+        if (myBackground) myBackground.Color = background;
+        if (myText) myText.Color = text;
+        if (myIcon) myIcon.Color = text;
     }
 }

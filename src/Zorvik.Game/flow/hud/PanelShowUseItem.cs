@@ -47,7 +47,7 @@ public sealed class PanelShowUseItem : Component
         if (!imgProgressBar)
         {
             var bar = Modules.GetChildGameObject(GameObject, "RunTime");
-            imgProgressBar = bar ? bar!.GetComponent<Image>() : null;
+            imgProgressBar = bar ? bar.GetComponent<Image>() : null;
         }
     }
 
@@ -81,7 +81,7 @@ public sealed class PanelShowUseItem : Component
         }
         if (runTimeCool >= totalTime)
         {
-            if (imgProgressBar) imgProgressBar!.FillAmount = 0f;
+            if (imgProgressBar) imgProgressBar.FillAmount = 0f;
             if (!closing) SetClosePanel();
             else if (--closeSteps <= 0) DestroyPanel();
             return;
@@ -89,7 +89,7 @@ public sealed class PanelShowUseItem : Component
         bool flight = codeItemNow is TypeItems.jetpack or TypeItems.hoverbike;
         bool flying = Modules.useRocket || Modules.useJumper || Modules.useCable;
         if (flight || (!flying && Modules.statusGame == StatusGame.play)) runTimeCool += 1;
-        if (imgProgressBar) imgProgressBar!.FillAmount = Math.Clamp((totalTime - runTimeCool) / (float)totalTime, 0f, 1f);
+        if (imgProgressBar) imgProgressBar.FillAmount = Math.Clamp((totalTime - runTimeCool) / (float)totalTime, 0f, 1f);
     }
 
     /// <summary>The panel closes 0.3 s from now, counted in physics steps like its countdown; asked again
@@ -116,7 +116,7 @@ public sealed class PanelShowUseItem : Component
             foreach (var child in container.Children)
             {
                 var other = child.GameObject.GetComponent<PanelShowUseItem>();
-                if (other && other != this && other!.numberSlot % 2 == numberSlot % 2 && other.numberSlot > numberSlot) other.numberSlot -= 2;
+                if (other && other != this && other.numberSlot % 2 == numberSlot % 2 && other.numberSlot > numberSlot) other.numberSlot -= 2;
             }
         }
         PutAway();
@@ -127,14 +127,14 @@ public sealed class PanelShowUseItem : Component
     {
         removed = true;
         closing = false;
-        if (Modules.spareMesItems) Transform.SetParent(Modules.spareMesItems!.Transform, keepWorld: false);
+        if (Modules.spareMesItems) Transform.SetParent(Modules.spareMesItems.Transform, keepWorld: false);
         else Destroy(GameObject);
     }
 
     private void EndPowerUp()
     {
         var body = Modules.mainCharacter;
-        var hero = body ? body!.GetComponent<HeroController>() : null;
+        var hero = body ? body.GetComponent<HeroController>() : null;
         switch (codeItemNow)
         {
             case TypeItems.sneaker: hero?.RemovePowerItem(); break;
@@ -142,7 +142,7 @@ public sealed class PanelShowUseItem : Component
             case TypeItems.xpoint: hero?.RemoveXPointItem(); break;
             case TypeItems.hoverboard:
                 Modules.useSkis = false;
-                if (hero && hero!.boardEff) hero.boardEff!.SetActive(false);
+                if (hero && hero.boardEff) hero.boardEff.SetActive(false);
                 break;
         }
     }

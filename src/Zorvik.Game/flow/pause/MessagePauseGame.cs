@@ -43,15 +43,15 @@ public sealed class MessagePauseGame : Component
     /// <summary>Resume: the box closes and the count-down starts (a second press while it closes is the same press).</summary>
     public void ButtonCloseClick()
     {
-        if (countTimeResume && countTimeResume!.ActiveSelf) return;
+        if (countTimeResume && countTimeResume.ActiveSelf) return;
         GetComponent<Animator>()?.SetTrigger("TriClose");
         if (countTimeResume)
         {
-            countTimeResume!.SetActive(true);
+            countTimeResume.SetActive(true);
             var count = countTimeResume.GetComponent<MessageTimeCount>();
             if (count)
             {
-                count!.effectTimeShow = effectCount;
+                count.effectTimeShow = effectCount;
                 count.StartCount();
             }
         }

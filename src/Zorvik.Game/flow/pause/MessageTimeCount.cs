@@ -20,12 +20,12 @@ public sealed class MessageTimeCount : Component
     {
         Modules.SetLabel(textStartIn, Words.Of(AllLanguages.playStartIn));
         if (!effectTimeShow) return;
-        var number = World.Instantiate(effectTimeShow!, Transform);
+        var number = World.Instantiate(effectTimeShow, Transform);
         number.Transform.LocalPosition = pointShow;
         number.Transform.LocalRotation = Quaternion.Identity;
         var count = number.GetComponent<UpdateCountTime>();
         if (!count) return;
-        count!.parentMe = GameObject;
+        count.parentMe = GameObject;
         count.timeBegin = numberBegin;
     }
 }

@@ -24,13 +24,13 @@ public sealed class UpdateCountTime : Component
         Show();
         if (timeBegin > 0) return;
         World.Time.TimeScale = 1f;
-        if (parentMe) parentMe!.SetActive(false);
+        if (parentMe) parentMe.SetActive(false);
         Destroy(GameObject);
     }
 
     private void Show()
     {
         myText ??= GetComponentInChildren<Label>();
-        if (myText) myText!.Text = Words.Number(timeBegin);
+        if (myText) myText.Text = Words.Number(timeBegin);
     }
 }

@@ -29,7 +29,7 @@ public sealed class MessageBuyKeys : Component
         page?.UpdateKeys();
         string need = LanguageManager.mLanguage == Language.Chinese ? "需要:" : "NEED:";
         Modules.SetLabel(textKey, need + Words.Number(price));
-        if (keyBtn) keyBtn!.Interactable = Modules.totalKey >= price;
+        if (keyBtn) keyBtn.Interactable = Modules.totalKey >= price;
     }
 
     public void ButtonSaveMeClick()

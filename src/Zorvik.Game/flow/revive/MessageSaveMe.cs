@@ -30,7 +30,7 @@ public sealed class MessageSaveMe : Component
         Modules.SetLabel(textSaveMe, Words.Of(AllLanguages.playSaveMe));
         Modules.SetLabel(totalTextKey, Words.Number(Modules.totalKey));
         Modules.SetLabel(textKey, Words.Number(Modules.RevivePrice));
-        if (iconCooldown) iconCooldown!.FillAmount = 1f;
+        if (iconCooldown) iconCooldown.FillAmount = 1f;
         totalTime = Modules.SecondsToTimePerFrame(timeCooldown);
         tunTime = 0;
         mesShow = true;
@@ -42,7 +42,7 @@ public sealed class MessageSaveMe : Component
         if (tunTime < totalTime)
         {
             tunTime += 1;
-            if (iconCooldown) iconCooldown!.FillAmount = 1f - tunTime / (float)totalTime;
+            if (iconCooldown) iconCooldown.FillAmount = 1f - tunTime / (float)totalTime;
             return;
         }
         mesShow = false;
@@ -67,7 +67,7 @@ public sealed class MessageSaveMe : Component
     {
         var offer = Modules.mesNotEnoughKey;
         if (!offer) return;
-        offer!.SetActive(true);
+        offer.SetActive(true);
         offer.GetComponent<MessageBuyKeys>()?.StartShowMessage();
     }
 }

@@ -98,7 +98,7 @@ public sealed class RunEffectViewEnemy : Component
         }
         if (modelResultOnline)
             Destroy(modelResultOnline);
-        modelResultOnline = Modules.parentResultOnline ? PoseModel(Modules.parentResultOnline!, mesWin) : null;
+        modelResultOnline = Modules.parentResultOnline ? PoseModel(Modules.parentResultOnline, mesWin) : null;
         Modules.parentResultOnline?.GetComponent<ColorBGWinLose>()?.SetColor(mesWin);
         Modules.parentResultOnline?.SetActive(true);
         Modules.resultOnlineBox?.SetActive(true);

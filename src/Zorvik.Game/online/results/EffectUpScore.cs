@@ -43,7 +43,7 @@ public sealed class EffectUpScore : Component
         timeHalfEffect = timeEffect / 2;
         myText = GetComponent<Label>();
         if (!myText) return;
-        oldColor = myText!.Color;
+        oldColor = myText.Color;
         oldSize = myText.FontSize;
     }
 
@@ -70,7 +70,7 @@ public sealed class EffectUpScore : Component
         {
             runTime += 1;
             float sign = runUp ? 1f : -1f;
-            myText!.Color = Sum(myText.Color, stepColor * sign);
+            myText.Color = Sum(myText.Color, stepColor * sign);
             myText.FontSize = (int)MathF.Round(myText.FontSize + sign * stepSize, MidpointRounding.ToEven);
         }
         else if (runUp)
@@ -82,7 +82,7 @@ public sealed class EffectUpScore : Component
         {
             mesEffect = false;
             Show(scoreNew);
-            myText!.Color = oldColor;
+            myText.Color = oldColor;
             myText.FontSize = (int)MathF.Round(oldSize, MidpointRounding.ToEven);
         }
     }

@@ -67,7 +67,7 @@ public sealed class PageAchievement : Component
 
     public void DoubleCoins()
     {
-        if (!offerLive || !(Modules.containAchievement && Modules.containAchievement!.ActiveInHierarchy)) return;
+        if (!offerLive || !(Modules.containAchievement && Modules.containAchievement.ActiveInHierarchy)) return;
         RewardedVideo.Request("double", watched =>
         {
             if (!watched)
@@ -132,17 +132,17 @@ public sealed class PageAchievement : Component
     private void SetOffer(bool live)
     {
         offerLive = live;
-        if (doubleCoin) doubleCoin!.Interactable = live;
+        if (doubleCoin) doubleCoin.Interactable = live;
         if (!live) Paint(colorBlinkCoinA, colorBlinkTextA);
     }
 
     private void Paint(Color face, Color caption)
     {
         if (Face() is { } image) image.Color = face;
-        if (textDoubleCoin) textDoubleCoin!.Color = caption;
+        if (textDoubleCoin) textDoubleCoin.Color = caption;
     }
 
-    private Image? Face() => doubleCoin ? doubleCoin!.TargetGraphic as Image : null;
+    private Image? Face() => doubleCoin ? doubleCoin.TargetGraphic as Image : null;
 
     private static void CountUp(Label? label, float value) => label?.GameObject.GetComponent<EffectUpScore>()?.StartEffect(value);
 }

@@ -34,7 +34,7 @@ public sealed class PageHighScore : Component
         var template = Modules.listHeroUse.Find(t => t.GetComponent<HeroController>()?.idHero == Modules.codeHeroUse);
         if (template is null) return;
         myHero = World.Instantiate(template, pointBeginHero, Euler.ToQuaternion(angleBeginHero));
-        if (Modules.containHighScore) myHero.Transform.SetParent(Modules.containHighScore!.Transform, keepWorld: false);
+        if (Modules.containHighScore) myHero.Transform.SetParent(Modules.containHighScore.Transform, keepWorld: false);
         myHero.Transform.LocalPosition = pointBeginHero;
         myHero.Transform.LocalRotation = Euler.ToQuaternion(angleBeginHero);
         var shown = myHero.GetComponent<HeroController>()!;
@@ -69,7 +69,7 @@ public sealed class PageHighScore : Component
     {
         if (myHero)
         {
-            var at = myHero!.Transform.LocalPosition;
+            var at = myHero.Transform.LocalPosition;
             myHero.Transform.LocalPosition = Mathx.MoveTowards(at, pointShowHero, speedMove * Time.DeltaTime);
         }
         if (World.Input.BackPressed || World.Input.GetKeyDown(Key.Escape)) TapToContinue();

@@ -45,14 +45,14 @@ public sealed partial class NetworkMagnager
     private void WireLiveViews(string readerName)
     {
         if (syncRead)
-            Destroy(syncRead!.GameObject);
+            Destroy(syncRead.GameObject);
         syncRead = GameObject.CreateChild(readerName + "(Clone)").AddComponent<SendViewEnemyNew>();
         syncRead.myImage = imageShowLive;
         syncRead.isWriting = false;
         syncRead.CallStart();
         if (syncWrite)
         {
-            syncWrite!.myImage = imageShowLive;
+            syncWrite.myImage = imageShowLive;
             syncWrite.isWriting = true;
             syncWrite.CallStart();
         }
@@ -193,7 +193,7 @@ public sealed partial class NetworkMagnager
     {
         runEffect?.GameObject.SetActive(shown);
         if (cameraRender)
-            cameraRender!.GameObject.SetActive(shown);
+            cameraRender.GameObject.SetActive(shown);
     }
 
     private void CloseRaceRun()

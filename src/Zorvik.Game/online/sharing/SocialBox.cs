@@ -41,7 +41,7 @@ public abstract class SocialBox : Component
     {
         var animator = GetComponent<Animator>();
         if (animator)
-            animator!.SetTrigger("TriClose");
+            animator.SetTrigger("TriClose");
         else
             GameObject.SetActive(false);
         Modules.PlayAudioClipFree(Modules.audioButton, false);

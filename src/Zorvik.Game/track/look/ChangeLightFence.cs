@@ -54,7 +54,7 @@ public sealed class ChangeLightFence : Component
             next = lightRed;
         }
         if (myMesh && next is not null)
-            myMesh!.Material = next;
+            myMesh.Material = next;
         ScheduleNext();
     }
 

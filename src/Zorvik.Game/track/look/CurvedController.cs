@@ -40,7 +40,7 @@ public sealed class CurvedController : Component
     {
         if (!myCurved || Modules.statusGame != StatusGame.play)
             return;
-        var curve = myCurved!;
+        var curve = myCurved;
         curve.XBend = Drift(curve.XBend, ref mesRunXBend, ref valueXBend, speedXBend, minXBend, maxXBend);
         curve.YBend = Drift(curve.YBend, ref mesRunYBend, ref valueYBend, speedYBend, minYBend, maxYBend);
         curve.XBias = Drift(curve.XBias, ref mesRunXBias, ref valueXBias, speedXBias, minXBias, maxXBias);

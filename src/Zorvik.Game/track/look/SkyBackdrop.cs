@@ -35,7 +35,7 @@ public sealed class SkyBackdrop : Component
         var camera = Camera.MainOf(World);
         if (!camera)
             return;
-        Vector3 eye = camera!.Transform.Position;
+        Vector3 eye = camera.Transform.Position;
         // The menu's camera looks back along the track at the hero: the sky then stands behind the hero, where
         // nothing bends (the bend only reaches ahead).
         bool ahead = camera.Transform.Forward.Z >= 0f;
@@ -51,7 +51,7 @@ public sealed class SkyBackdrop : Component
     {
         if (!curve)
             return Vector2.Zero;
-        float x = MathF.Max(ahead - curve!.XBias, 0f);
+        float x = MathF.Max(ahead - curve.XBias, 0f);
         float y = MathF.Max(ahead - curve.YBias, 0f);
         return new Vector2(curve.XBend * x * x, curve.YBend * y * y);
     }
