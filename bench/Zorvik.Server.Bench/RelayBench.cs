@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
 using SkiaSharp;
+using Zorvik.Contract.Rooms;
 using Zorvik.Server.Rooms.Protocol;
 
 namespace Zorvik.Server.Bench;

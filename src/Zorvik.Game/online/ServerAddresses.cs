@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Zorvik.Contract.Forms;
 using Zorvik.Engine.Diagnostics;
 using Zorvik.Engine.Web;
 using Zorvik.Game.state;
@@ -14,13 +15,6 @@ namespace Zorvik.Game.online;
 /// </summary>
 public static class ServerAddresses
 {
-    public const string postPath = "/leaderboard/post";
-    public const string countryPath = "/leaderboard/country";
-    public const string multiplayerPath = "/leaderboard/multiplayer";
-    public const string missionsPath = "/missions";
-    public const string challengePath = "/challenge";
-    public const string roomsPath = "/rooms";
-
     /// <summary>The settings entry that holds the base address.</summary>
     public const string settingName = "server";
 
@@ -57,13 +51,13 @@ public static class ServerAddresses
             return;
         }
         string root = address.GetLeftPart(UriPartial.Path).TrimEnd('/');
-        Modules.linkPost = root + postPath;
-        Modules.linkGetCountry = root + countryPath;
-        Modules.linkGetDataMultiplayer = root + multiplayerPath;
-        Modules.linkGetMissions = root + missionsPath;
-        Modules.linkGetChallenge = root + challengePath;
+        Modules.linkPost = root + WirePath.Post;
+        Modules.linkGetCountry = root + WirePath.Country;
+        Modules.linkGetDataMultiplayer = root + WirePath.Multiplayer;
+        Modules.linkGetMissions = root + WirePath.Missions;
+        Modules.linkGetChallenge = root + WirePath.Challenge;
         string socketScheme = address.Scheme == Uri.UriSchemeHttps ? "wss" : "ws";
-        Modules.linkRoomService = socketScheme + root[address.Scheme.Length..] + roomsPath;
+        Modules.linkRoomService = socketScheme + root[address.Scheme.Length..] + WirePath.Rooms;
     }
 
     private static string? ReadSetting(string? settingsFile)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorvik.Contract.Forms;
 
 namespace Zorvik.Server.Leaderboard;
 
@@ -8,7 +9,7 @@ namespace Zorvik.Server.Leaderboard;
 /// </summary>
 public static class FieldRules
 {
-    public const string None = "Null";
+    public const string None = FormReply.None;
 
     public static bool IsLineSafe(string value)
     {

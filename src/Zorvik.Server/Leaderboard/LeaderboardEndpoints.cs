@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Options;
+using Zorvik.Contract.Forms;
 using Zorvik.Server.Catalogue;
 using Zorvik.Server.Settings;
 using Zorvik.Server.Storage;
@@ -27,18 +28,18 @@ public static class LeaderboardEndpoints
         var (fields, refusal) = await TableForm(request, settings.MaxBodyBytes, settings.ScoreTable);
         if (fields is null)
             return refusal!;
-        var idUser = fields.Required("idUser");
-        fields.Check(FieldRules.IsIdentifier(idUser, settings.MaxIdLength), "idUser");
-        var name = fields.Required("name");
-        fields.Check(FieldRules.IsName(name, settings.MaxNameLength), "name");
-        var avatar = fields.Required("avatar");
-        fields.Check(FieldRules.IsAvatar(avatar, settings.MaxAvatarLength), "avatar");
-        var score = fields.Integer("score", 0, settings.MaxScore);
-        var country = fields.Required("country");
-        fields.Check(FieldRules.IsCountry(country), "country");
-        var win = (int)fields.Integer("win", 0, settings.MaxRaceCountPerPost);
-        var lose = (int)fields.Integer("lose", 0, settings.MaxRaceCountPerPost);
-        var fail = (int)fields.Integer("fail", 0, settings.MaxRaceCountPerPost);
+        var idUser = fields.Required(FormField.IdUser);
+        fields.Check(FieldRules.IsIdentifier(idUser, settings.MaxIdLength), FormField.IdUser);
+        var name = fields.Required(FormField.Name);
+        fields.Check(FieldRules.IsName(name, settings.MaxNameLength), FormField.Name);
+        var avatar = fields.Required(FormField.Avatar);
+        fields.Check(FieldRules.IsAvatar(avatar, settings.MaxAvatarLength), FormField.Avatar);
+        var score = fields.Integer(FormField.Score, 0, settings.MaxScore);
+        var country = fields.Required(FormField.Country);
+        fields.Check(FieldRules.IsCountry(country), FormField.Country);
+        var win = (int)fields.Integer(FormField.Win, 0, settings.MaxRaceCountPerPost);
+        var lose = (int)fields.Integer(FormField.Lose, 0, settings.MaxRaceCountPerPost);
+        var fail = (int)fields.Integer(FormField.Fail, 0, settings.MaxRaceCountPerPost);
         if (fields.Error is { } error)
             return PlainText.Rejected(error);
 
@@ -52,9 +53,9 @@ public static class LeaderboardEndpoints
         var (fields, refusal) = await TableForm(request, settings.MaxBodyBytes, settings.ScoreTable);
         if (fields is null)
             return refusal!;
-        var limit = (int)fields.Integer("limit", 1, settings.MaxListLimit);
-        var country = fields.Required("country");
-        fields.Check(FieldRules.IsCountry(country), "country");
+        var limit = (int)fields.Integer(FormField.Limit, 1, settings.MaxListLimit);
+        var country = fields.Required(FormField.Country);
+        fields.Check(FieldRules.IsCountry(country), FormField.Country);
         if (fields.Error is { } error)
             return PlainText.Rejected(error);
 
@@ -68,7 +69,7 @@ public static class LeaderboardEndpoints
         var (fields, refusal) = await TableForm(request, settings.MaxBodyBytes, settings.ScoreTable);
         if (fields is null)
             return refusal!;
-        var limit = (int)fields.Integer("limit", 1, settings.MaxListLimit);
+        var limit = (int)fields.Integer(FormField.Limit, 1, settings.MaxListLimit);
         if (fields.Error is { } error)
             return PlainText.Rejected(error);
 
@@ -93,8 +94,8 @@ public static class LeaderboardEndpoints
         if (form is null)
             return (null, refusal);
         var fields = new FormFields(form);
-        var table = fields.Required("table");
-        fields.Check(string.Equals(table, expected, StringComparison.Ordinal), "table");
+        var table = fields.Required(FormField.Table);
+        fields.Check(string.Equals(table, expected, StringComparison.Ordinal), FormField.Table);
         return (fields, null);
     }
 }

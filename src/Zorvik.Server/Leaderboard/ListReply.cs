@@ -1,4 +1,5 @@
 using System.Text;
+using Zorvik.Contract.Forms;
 using Zorvik.Server.Storage;
 
 namespace Zorvik.Server.Leaderboard;
@@ -14,8 +15,8 @@ public static class ListReply
         foreach (var entry in entries)
         {
             if (text.Length > 0)
-                text.Append('\n');
-            text.Append(entry.Name).Append(';').Append(entry.Avatar).Append(';').Append(entry.Value);
+                text.Append(FormReply.LineSeparator);
+            text.Append(entry.Name).Append(FormReply.FieldSeparator).Append(entry.Avatar).Append(FormReply.FieldSeparator).Append(entry.Value);
         }
         return text.ToString();
     }

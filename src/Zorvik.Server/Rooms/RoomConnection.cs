@@ -1,6 +1,6 @@
 using System.Net.WebSockets;
 using System.Text.Json;
-using Zorvik.Server.Rooms.Protocol;
+using Zorvik.Contract.Rooms;
 using Zorvik.Server.Settings;
 
 namespace Zorvik.Server.Rooms;
@@ -86,18 +86,18 @@ public sealed class RoomConnection(WebSocket socket, RoomLobby lobby, RoomSettin
             _player.Send(new { type = MessageType.Error, code = ErrorCode.BadMessage, request = "" });
             return;
         }
-        var type = StringField(message, "type");
+        var type = StringField(message, RoomField.Type);
         switch (type)
         {
-            case MessageType.Hello: lobby.Hello(_player, StringField(message, "name"), StringField(message, "id")); break;
+            case MessageType.Hello: lobby.Hello(_player, StringField(message, RoomField.Name), StringField(message, RoomField.Id)); break;
             case MessageType.ListRooms: lobby.ListRooms(_player); break;
-            case MessageType.CreateRoom: lobby.Create(_player, StringField(message, "room")); break;
+            case MessageType.CreateRoom: lobby.Create(_player, StringField(message, RoomField.Room)); break;
             case MessageType.JoinRandom: lobby.JoinRandom(_player); break;
-            case MessageType.JoinRoom: lobby.Join(_player, StringField(message, "room")); break;
+            case MessageType.JoinRoom: lobby.Join(_player, StringField(message, RoomField.Room)); break;
             case MessageType.LeaveRoom: await lobby.LeaveAsync(_player); break;
             case MessageType.Kick: lobby.Kick(_player); break;
             case MessageType.Start: lobby.Start(_player); break;
-            case MessageType.RunEnded: await lobby.RunEndedAsync(_player, StringField(message, "reason")); break;
+            case MessageType.RunEnded: await lobby.RunEndedAsync(_player, StringField(message, RoomField.Reason)); break;
             case MessageType.NullAvatar: lobby.NullAvatar(_player); break;
             default: _player.Send(new { type = MessageType.Error, code = ErrorCode.BadMessage, request = type ?? "" }); break;
         }

@@ -1,5 +1,5 @@
+using Zorvik.Contract.Rooms;
 using Zorvik.Server.Leaderboard;
-using Zorvik.Server.Rooms.Protocol;
 
 namespace Zorvik.Server.Rooms;
 
@@ -83,7 +83,7 @@ public sealed partial class RoomLobby
                 Refuse(player, MessageType.LeaveRoom, ErrorCode.NotInRoom);
                 return;
             }
-            results = RemoveFromRoom(player, "left");
+            results = RemoveFromRoom(player, RoomReason.Left);
         }
         await RecordAsync(results);
     }
@@ -100,7 +100,7 @@ public sealed partial class RoomLobby
                 member.Send(new { type = MessageType.SendKickPlayer, name = kicked.Name });
             room.Joiner = null;
             kicked.Room = null;
-            kicked.Send(new { type = MessageType.RoomLeft, room = room.Name, reason = "kicked" });
+            kicked.Send(new { type = MessageType.RoomLeft, room = room.Name, reason = RoomReason.Kicked });
             room.Creator.Send(new { type = MessageType.SendJoinRoom, players = room.PlayerList });
         }
     }
@@ -164,7 +164,7 @@ public sealed partial class RoomLobby
             if (room.Joiner is { } joiner)
             {
                 joiner.Room = null;
-                joiner.Send(new { type = MessageType.RoomLeft, room = room.Name, reason = "closed" });
+                joiner.Send(new { type = MessageType.RoomLeft, room = room.Name, reason = RoomReason.Closed });
             }
         }
         else
@@ -173,7 +173,7 @@ public sealed partial class RoomLobby
             room.LastActivity = clock.GetTimestamp();
             room.Creator.Send(new { type = MessageType.SendJoinRoom, players = room.PlayerList });
         }
-        if (reason == "left")
+        if (reason == RoomReason.Left)
             player.Send(new { type = MessageType.RoomLeft, room = room.Name, reason });
         return results;
     }

@@ -1,11 +1,11 @@
-using Zorvik.Server.Rooms.Protocol;
+using Zorvik.Contract.Rooms;
 
 namespace Zorvik.Server.Rooms;
 
 /// <summary>Starting a race, deciding it, and relaying avatars and live frames.</summary>
 public sealed partial class RoomLobby
 {
-    private static readonly string[] RunEndReasons = ["crash", "offTrack"];
+    private static readonly string[] RunEndReasons = [RoomReason.Crash, RoomReason.OffTrack];
 
     public void Start(RoomPlayer player)
     {

@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Options;
+using Zorvik.Contract.Rooms;
 using Zorvik.Server.Leaderboard;
-using Zorvik.Server.Rooms.Protocol;
 using Zorvik.Server.Settings;
 using Zorvik.Server.Storage;
 
@@ -84,7 +84,7 @@ public sealed partial class RoomLobby(IPlayerStore store, IOptions<RoomSettings>
                 foreach (var member in room.Members)
                 {
                     member.Room = null;
-                    member.Send(new { type = MessageType.RoomLeft, room = room.Name, reason = "idle" });
+                    member.Send(new { type = MessageType.RoomLeft, room = room.Name, reason = RoomReason.Idle });
                 }
             }
         }
@@ -97,7 +97,7 @@ public sealed partial class RoomLobby(IPlayerStore store, IOptions<RoomSettings>
         lock (_gate)
         {
             if (player.Room is not null)
-                results = RemoveFromRoom(player, "disconnect");
+                results = RemoveFromRoom(player, RoomReason.Disconnect);
             player.CloseOutbox();
         }
         await RecordAsync(results);

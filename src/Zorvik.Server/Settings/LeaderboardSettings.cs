@@ -1,3 +1,5 @@
+using Zorvik.Contract.Forms;
+
 namespace Zorvik.Server.Settings;
 
 /// <summary>The form endpoints: where they listen, which table names they answer to, and what they accept.</summary>
@@ -5,16 +7,16 @@ public sealed class LeaderboardSettings
 {
     public const string Section = "Leaderboard";
 
-    public string PostPath { get; set; } = "/leaderboard/post";
-    public string CountryPath { get; set; } = "/leaderboard/country";
-    public string MultiplayerPath { get; set; } = "/leaderboard/multiplayer";
-    public string MissionsPath { get; set; } = "/missions";
-    public string ChallengePath { get; set; } = "/challenge";
+    public string PostPath { get; set; } = WirePath.Post;
+    public string CountryPath { get; set; } = WirePath.Country;
+    public string MultiplayerPath { get; set; } = WirePath.Multiplayer;
+    public string MissionsPath { get; set; } = WirePath.Missions;
+    public string ChallengePath { get; set; } = WirePath.Challenge;
 
     /// <summary>The value of the "table" field that the score and list requests must carry.</summary>
-    public string ScoreTable { get; set; } = "useZorvik";
-    public string MissionsTable { get; set; } = "MissionsVexo";
-    public string ChallengeTable { get; set; } = "ChallengeVexo";
+    public string ScoreTable { get; set; } = TableName.Scores;
+    public string MissionsTable { get; set; } = TableName.Missions;
+    public string ChallengeTable { get; set; } = TableName.Challenge;
 
     public int MaxBodyBytes { get; set; } = 4096;
     public int MaxIdLength { get; set; } = 128;

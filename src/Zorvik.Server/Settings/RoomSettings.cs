@@ -1,3 +1,5 @@
+using Zorvik.Contract.Forms;
+
 namespace Zorvik.Server.Settings;
 
 /// <summary>The race-room service: its WebSocket path and the limits it enforces.</summary>
@@ -5,7 +7,7 @@ public sealed class RoomSettings
 {
     public const string Section = "Rooms";
 
-    public string Path { get; set; } = "/rooms";
+    public string Path { get; set; } = WirePath.Rooms;
     public int MaxNameLength { get; set; } = 32;
     public int MaxIdLength { get; set; } = 128;
     public int MaxTextMessageBytes { get; set; } = 4096;

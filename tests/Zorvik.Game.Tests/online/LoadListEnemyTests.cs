@@ -1,5 +1,6 @@
-using Zorvik.Game.online;
+using Zorvik.Contract.Forms;
 using Zorvik.Game.online.leaderboard;
+using Zorvik.Game.online;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.Tests.online;
@@ -24,13 +25,13 @@ public sealed class LoadListEnemyTests : IDisposable
     [InlineData(600f, "")]
     public void Keeps_the_rivals_not_yet_beaten_best_first(float best, string rivals)
     {
-        server.Reply(ServerAddresses.postPath, "Done");
-        server.Reply(ServerAddresses.countryPath, "A;Null;500\nB;http://pics.test/b.png;300\n");
+        server.Reply(WirePath.Post, "Done");
+        server.Reply(WirePath.Country, "A;Null;500\nB;http://pics.test/b.png;300\n");
         Modules.totalScore = best;
 
         loader.CallStart();
 
-        Assert.True(online.RunUntil(() => server.received.Any(r => r.path == ServerAddresses.countryPath)
+        Assert.True(online.RunUntil(() => server.received.Any(r => r.path == WirePath.Country)
             && online.world.Routines.RunningCount == 0));
         Assert.Equal(rivals, string.Join(",", Modules.fbNameEnemy));
         Assert.Equal(Modules.fbNameEnemy.Count, Modules.fbHighScore.Count);
@@ -40,8 +41,8 @@ public sealed class LoadListEnemyTests : IDisposable
     [Fact]
     public void Posts_the_fields_in_order_and_clears_the_race_results_when_accepted()
     {
-        server.Reply(ServerAddresses.postPath, "Done");
-        server.Reply(ServerAddresses.countryPath, "null");
+        server.Reply(WirePath.Post, "Done");
+        server.Reply(WirePath.Country, "null");
         Modules.totalScore = 1200.5f;
         Modules.winNow = 2;
         Modules.loseNow = 1;
@@ -49,18 +50,18 @@ public sealed class LoadListEnemyTests : IDisposable
         loader.CallStart();
 
         Assert.True(online.RunUntil(() => loader.postConfirmed));
-        string body = server.received.First(r => r.path == ServerAddresses.postPath).body;
+        string body = server.received.First(r => r.path == WirePath.Post).body;
         Assert.Equal("table=useZorvik&idUser=0123456789abcdef0123456789abcdef&name=Ann&avatar=Null&score=1200&country=DE&win=2&lose=1&fail=0", body);
         Assert.Equal((0, 0), (Modules.winNow, Modules.loseNow));
-        Assert.True(online.RunUntil(() => server.received.Any(r => r.path == ServerAddresses.countryPath)));
+        Assert.True(online.RunUntil(() => server.received.Any(r => r.path == WirePath.Country)));
         Assert.Empty(Modules.fbNameEnemy);
     }
 
     [Fact]
     public void A_refused_post_keeps_the_results_and_asks_again_every_second_without_fetching()
     {
-        server.Reply(ServerAddresses.postPath, "Error: name");
-        server.Reply(ServerAddresses.countryPath, "A;Null;500");
+        server.Reply(WirePath.Post, "Error: name");
+        server.Reply(WirePath.Country, "A;Null;500");
         Modules.winNow = 3;
 
         loader.CallStart();
@@ -69,7 +70,7 @@ public sealed class LoadListEnemyTests : IDisposable
 
         Assert.False(loader.postConfirmed);
         Assert.Equal(3, Modules.winNow);
-        Assert.DoesNotContain(server.received, r => r.path == ServerAddresses.countryPath);
+        Assert.DoesNotContain(server.received, r => r.path == WirePath.Country);
         Assert.True(loader.IsInvoking(nameof(LoadListEnemy.PostScoreWorld)));
     }
 
@@ -77,12 +78,12 @@ public sealed class LoadListEnemyTests : IDisposable
     public void An_identifier_of_Null_fetches_the_rivals_without_posting()
     {
         online.device.DeviceUniqueIdentifier = "Null";
-        server.Reply(ServerAddresses.countryPath, "A;Null;500");
+        server.Reply(WirePath.Country, "A;Null;500");
 
         loader.CallStart();
 
         Assert.True(online.RunUntil(() => Modules.fbNameEnemy.Count == 1));
-        Assert.DoesNotContain(server.received, r => r.path == ServerAddresses.postPath);
+        Assert.DoesNotContain(server.received, r => r.path == WirePath.Post);
         Assert.Equal("table=useZorvik&limit=30&country=DE", server.received.Single().body);
     }
 

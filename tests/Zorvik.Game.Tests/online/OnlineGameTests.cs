@@ -1,13 +1,14 @@
 using System.Diagnostics;
+using Zorvik.Contract.Forms;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.UI;
+using Zorvik.Game.Tests.e2e;
 using Zorvik.Game.lang;
-using Zorvik.Game.online;
 using Zorvik.Game.online.panels;
 using Zorvik.Game.online.pictures;
 using Zorvik.Game.online.rooms;
+using Zorvik.Game.online;
 using Zorvik.Game.state;
-using Zorvik.Game.Tests.e2e;
 
 namespace Zorvik.Game.Tests.online;
 
@@ -66,13 +67,13 @@ public sealed class OnlineGameTests : IDisposable
     [Fact]
     public void Every_menu_posts_the_best_and_the_run_shows_the_nearest_rival_first()
     {
-        leaderboard.Reply(ServerAddresses.postPath, "Done");
-        leaderboard.Reply(ServerAddresses.countryPath, "Cy;Null;900\nBo;Null;500\n");
+        leaderboard.Reply(WirePath.Post, "Done");
+        leaderboard.Reply(WirePath.Country, "Cy;Null;900\nBo;Null;500\n");
         var game = new GameHarness(beforeLaunch: () => ServerAddresses.Apply(leaderboard.baseAddress, null)).ToMenu();
 
         Assert.True(RunRealTime(game, () => Modules.fbNameEnemy.Count == 2));
         // A desktop player has no social name: the score goes out under the online name.
-        string post = leaderboard.received.First(r => r.path == ServerAddresses.postPath).body;
+        string post = leaderboard.received.First(r => r.path == WirePath.Post).body;
         Assert.Contains("&name=" + Modules.namePlayOnline + "&", post);
         Assert.Contains("&score=100&", post);
         Assert.False(Modules.panelHighScoreNow!.ActiveSelf);
@@ -84,12 +85,12 @@ public sealed class OnlineGameTests : IDisposable
         Assert.Equal(500f, Modules.totalScoreNow);
         Assert.Equal(2, Modules.fbHighScore.Count);
 
-        int posts = leaderboard.received.Count(r => r.path == ServerAddresses.postPath);
+        int posts = leaderboard.received.Count(r => r.path == WirePath.Post);
         game.page.ResetGame();
         game.host.RunFrames(2);
         Assert.False(Modules.panelHighScoreNow.ActiveSelf);
         Assert.Equal(0f, Modules.totalScoreNow);
-        Assert.True(RunRealTime(game, () => leaderboard.received.Count(r => r.path == ServerAddresses.postPath) > posts));
+        Assert.True(RunRealTime(game, () => leaderboard.received.Count(r => r.path == WirePath.Post) > posts));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
-using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Hosting.Server;
+using Zorvik.Contract.Rooms;
 using Zorvik.Server.Rooms.Protocol;
 
 namespace Zorvik.Server.Tests.Hosting;

@@ -1,3 +1,4 @@
+using Zorvik.Contract.Rooms;
 using Zorvik.Server.Rooms.Protocol;
 
 namespace Zorvik.Server.Tests.Rooms;

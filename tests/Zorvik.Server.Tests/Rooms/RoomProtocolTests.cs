@@ -1,5 +1,6 @@
 using System.Net.WebSockets;
 using Microsoft.Extensions.Time.Testing;
+using Zorvik.Contract.Rooms;
 using Zorvik.Server.Rooms.Protocol;
 using Zorvik.Server.Tests.Hosting;
 using Zorvik.Server.Tests.Leaderboard;

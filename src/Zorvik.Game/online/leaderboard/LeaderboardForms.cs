@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorvik.Contract.Forms;
 using Zorvik.Engine.Web;
 using Zorvik.Game.state;
 
@@ -7,25 +8,25 @@ namespace Zorvik.Game.online.leaderboard;
 /// <summary>The five form requests of the leaderboard server, each with its fields in their fixed order.</summary>
 public static class LeaderboardForms
 {
-    public const string scoreTable = "useZorvik";
-    public const string missionsTable = "MissionsVexo";
-    public const string challengeTable = "ChallengeVexo";
+    public const string scoreTable = TableName.Scores;
+    public const string missionsTable = TableName.Missions;
+    public const string challengeTable = TableName.Challenge;
     public const string listLimit = "30";
-    public const string none = "Null";
+    public const string none = FormReply.None;
 
     /// <summary>Request 1: the best score with the identity and the race results not yet posted.</summary>
     public static WebForm PostScore(string idUser, string name, string avatar, float totalScore, string country, int win, int lose, int fail)
     {
         var form = new WebForm();
-        form.Add("table", scoreTable);
-        form.Add("idUser", idUser);
-        form.Add("name", name);
-        form.Add("avatar", avatar.Length == 0 ? none : avatar);
-        form.Add("score", Integer(RoundScore(totalScore)));
-        form.Add("country", country);
-        form.Add("win", Integer(win));
-        form.Add("lose", Integer(lose));
-        form.Add("fail", Integer(fail));
+        form.Add(FormField.Table, scoreTable);
+        form.Add(FormField.IdUser, idUser);
+        form.Add(FormField.Name, name);
+        form.Add(FormField.Avatar, avatar.Length == 0 ? none : avatar);
+        form.Add(FormField.Score, Integer(RoundScore(totalScore)));
+        form.Add(FormField.Country, country);
+        form.Add(FormField.Win, Integer(win));
+        form.Add(FormField.Lose, Integer(lose));
+        form.Add(FormField.Fail, Integer(fail));
         return form;
     }
 
@@ -33,9 +34,9 @@ public static class LeaderboardForms
     public static WebForm CountryList(string country)
     {
         var form = new WebForm();
-        form.Add("table", scoreTable);
-        form.Add("limit", listLimit);
-        form.Add("country", country);
+        form.Add(FormField.Table, scoreTable);
+        form.Add(FormField.Limit, listLimit);
+        form.Add(FormField.Country, country);
         return form;
     }
 
@@ -43,8 +44,8 @@ public static class LeaderboardForms
     public static WebForm Ranking()
     {
         var form = new WebForm();
-        form.Add("table", scoreTable);
-        form.Add("limit", listLimit);
+        form.Add(FormField.Table, scoreTable);
+        form.Add(FormField.Limit, listLimit);
         return form;
     }
 
@@ -72,7 +73,7 @@ public static class LeaderboardForms
     private static WebForm Table(string table)
     {
         var form = new WebForm();
-        form.Add("table", table);
+        form.Add(FormField.Table, table);
         return form;
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Zorvik.Contract.Forms;
 
 namespace Zorvik.Game.online.leaderboard;
 
@@ -10,9 +11,9 @@ namespace Zorvik.Game.online.leaderboard;
 /// </summary>
 public static class ListReply
 {
-    public const string noList = "null";
-    public const char lineSeparator = '\n';
-    public const char fieldSeparator = ';';
+    public const string noList = FormReply.Nothing;
+    public const char lineSeparator = FormReply.LineSeparator;
+    public const char fieldSeparator = FormReply.FieldSeparator;
 
     /// <summary>Whether the reply holds no list at all.</summary>
     public static bool IsEmpty(string reply) => reply.Length == 0 || reply == noList;

@@ -1,3 +1,4 @@
+using Zorvik.Contract.Rooms;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
 using Zorvik.Game.online.panels;
@@ -119,7 +120,7 @@ public sealed partial class NetworkMagnager
         if (messageFindBox is { isClose: false })
         {
             messageFindBox.WaitForOpponent();
-            Connection()?.Send(new { type = "createRoom", room = QuickMatchRoom() });
+            Connection()?.Send(RoomRequest.CreateRoom(QuickMatchRoom()));
         }
     }
 
@@ -129,9 +130,9 @@ public sealed partial class NetworkMagnager
         LeaveRoomState();
         messageRoomBox?.GameObject.SetActive(false);
         messageFindBox?.Close();
-        if (reason == "kicked")
+        if (reason == RoomReason.Kicked)
             messageNetwork?.ShowQuickMessage(OnlineTexts.kicked, 2f);
-        else if (reason is "closed" or "idle" && !wasRacing)
+        else if (reason is RoomReason.Closed or RoomReason.Idle && !wasRacing)
             messageNetwork?.ShowQuickMessage(OnlineTexts.roomClosed, 2f);
     }
 

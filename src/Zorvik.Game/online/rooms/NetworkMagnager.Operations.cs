@@ -1,3 +1,4 @@
+using Zorvik.Contract.Rooms;
 using Zorvik.Engine.Rendering;
 using Zorvik.Game.online.pictures;
 using Zorvik.Game.state;
@@ -8,37 +9,37 @@ namespace Zorvik.Game.online.rooms;
 public sealed partial class NetworkMagnager
 {
     /// <summary>Asks for the room list (the online panel does every 3 s).</summary>
-    public void UpdateRooms() => Connection()?.Send(new { type = "listRooms" });
+    public void UpdateRooms() => Connection()?.Send(RoomRequest.ListRooms());
 
-    public void CreateRoom(string name) => Connection()?.Send(new { type = "createRoom", room = name });
+    public void CreateRoom(string name) => Connection()?.Send(RoomRequest.CreateRoom(name));
 
     /// <summary>Asks to join any open room; false when the game plays offline and nothing was asked.</summary>
     public bool JoinRandom()
     {
         RoomSocket? connection = Connection();
-        connection?.Send(new { type = "joinRandom" });
+        connection?.Send(RoomRequest.JoinRandom());
         return connection is not null;
     }
 
-    public void JoinRoom(string name) => Connection()?.Send(new { type = "joinRoom", room = name });
+    public void JoinRoom(string name) => Connection()?.Send(RoomRequest.JoinRoom(name));
 
     /// <summary>The room creator starts the race (after the find-opponent countdown or from the room box).</summary>
     public void StartGame()
     {
         if (inRoom && isCreator)
-            socket?.Send(new { type = "start" });
+            socket?.Send(RoomRequest.Start());
     }
 
     public void KickPlayer()
     {
         if (inRoom && isCreator)
-            socket?.Send(new { type = "kick" });
+            socket?.Send(RoomRequest.Kick());
     }
 
     public void CancelRoom()
     {
         if (inRoom)
-            socket?.Send(new { type = "leaveRoom" });
+            socket?.Send(RoomRequest.LeaveRoom());
         LeaveRoomState();
     }
 
@@ -49,7 +50,7 @@ public sealed partial class NetworkMagnager
     public void ResetRoom()
     {
         if (racing)
-            SendRunEnded("offTrack");
+            SendRunEnded(RoomReason.OffTrack);
         // An outcome already showing gives way too: the game over banks this run, the result box would again.
         if (raceRun)
             runEffect?.ResetView();
@@ -67,8 +68,8 @@ public sealed partial class NetworkMagnager
     /// <summary>This side's run ended during a race ("crash" or "offTrack"); the first to end loses.</summary>
     public void SendRunEnded(string reason)
     {
-        if (racing && reason is "crash" or "offTrack")
-            socket?.Send(new { type = "runEnded", reason });
+        if (racing && reason is RoomReason.Crash or RoomReason.OffTrack)
+            socket?.Send(RoomRequest.RunEnded(reason));
     }
 
     public void DisconectNetwork()
@@ -84,6 +85,6 @@ public sealed partial class NetworkMagnager
         if (Modules.fbMyAvatar?.Texture is { } texture)
             socket?.SendPicture(RoomMessage.avatarKind, PictureCodec.EncodeJpeg(texture, Math.Min(texture.Width, 256), Math.Min(texture.Height, 256)));
         else
-            socket?.Send(new { type = "nullAvatar" });
+            socket?.Send(RoomRequest.NullAvatar());
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Zorvik.Contract.Rooms;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
@@ -83,7 +84,7 @@ public sealed partial class NetworkMagnager : Component
         if (racing && !runEndSent)
         {
             runEndSent = true;
-            SendRunEnded("crash");
+            SendRunEnded(RoomReason.Crash);
         }
         if (Modules.runGameOverEffect)
             Modules.statusGame = StatusGame.stop;
@@ -112,22 +113,22 @@ public sealed partial class NetworkMagnager : Component
     {
         switch (message.type)
         {
-            case "AskJoinRoom": AskJoinRoom(message.Text("name")); break;
-            case "SendJoinRoom": SendJoinRoom(message.Text("players")); break;
-            case "SendKickPlayer": SendKickPlayer(message.Text("name")); break;
-            case "SendSyncServer": SendSyncServer(); break;
-            case "SendSyncClient": SendSyncClient(); break;
-            case "SendStartGame": SendStartGame(); break;
-            case "SendNullAvatar": SendNullAvatar(); break;
+            case MessageType.AskJoinRoom: AskJoinRoom(message.Text(RoomField.Name)); break;
+            case MessageType.SendJoinRoom: SendJoinRoom(message.Text(RoomField.Players)); break;
+            case MessageType.SendKickPlayer: SendKickPlayer(message.Text(RoomField.Name)); break;
+            case MessageType.SendSyncServer: SendSyncServer(); break;
+            case MessageType.SendSyncClient: SendSyncClient(); break;
+            case MessageType.SendStartGame: SendStartGame(); break;
+            case MessageType.SendNullAvatar: SendNullAvatar(); break;
             case RoomMessage.pictureType when message.pictureKind == RoomMessage.avatarKind: SendSyncAvatar(message.picture!); break;
             case RoomMessage.pictureType when message.pictureKind == RoomMessage.liveFrameKind: syncRead?.ShowFrame(message.picture); break;
-            case "rooms": OnRoomList(message.body); break;
-            case "roomCreated": OnCreatedRoom(message.Text("room")); break;
-            case "roomJoined": OnJoinedRoom(message.Text("room")); break;
-            case "roomLeft": OnLeftRoom(message.Text("reason")); break;
-            case "randomJoinFailed": OnRandomJoinFailed(); break;
-            case "raceOutcome": OnRaceOutcome(message.Flag("won")); break;
-            case "error": messageNetwork?.ShowQuickMessage(OnlineTexts.Refusal(message.Text("code")), 2f); break;
+            case MessageType.Rooms: OnRoomList(message.body); break;
+            case MessageType.RoomCreated: OnCreatedRoom(message.Text(RoomField.Room)); break;
+            case MessageType.RoomJoined: OnJoinedRoom(message.Text(RoomField.Room)); break;
+            case MessageType.RoomLeft: OnLeftRoom(message.Text(RoomField.Reason)); break;
+            case MessageType.RandomJoinFailed: OnRandomJoinFailed(); break;
+            case MessageType.RaceOutcome: OnRaceOutcome(message.Flag(RoomField.Won)); break;
+            case MessageType.Error: messageNetwork?.ShowQuickMessage(OnlineTexts.Refusal(message.Text(RoomField.Code)), 2f); break;
             case RoomMessage.disconnected: OnDisconnected(); break;
         }
     }
@@ -135,14 +136,14 @@ public sealed partial class NetworkMagnager : Component
     private void OnRoomList(JsonElement body)
     {
         var list = new List<RoomEntry>();
-        if (body.TryGetProperty("rooms", out JsonElement entries) && entries.ValueKind == JsonValueKind.Array)
+        if (body.TryGetProperty(RoomField.Rooms, out JsonElement entries) && entries.ValueKind == JsonValueKind.Array)
         {
             foreach (JsonElement entry in entries.EnumerateArray())
             {
-                if (entry.ValueKind != JsonValueKind.Object || !entry.TryGetProperty("room", out JsonElement room) || room.ValueKind != JsonValueKind.String)
+                if (entry.ValueKind != JsonValueKind.Object || !entry.TryGetProperty(RoomField.Room, out JsonElement room) || room.ValueKind != JsonValueKind.String)
                     continue;
-                int players = entry.TryGetProperty("players", out JsonElement p) && p.TryGetInt32(out int n) ? n : 0;
-                bool open = entry.TryGetProperty("open", out JsonElement o) && o.ValueKind == JsonValueKind.True;
+                int players = entry.TryGetProperty(RoomField.Players, out JsonElement p) && p.TryGetInt32(out int n) ? n : 0;
+                bool open = entry.TryGetProperty(RoomField.Open, out JsonElement o) && o.ValueKind == JsonValueKind.True;
                 list.Add(new RoomEntry(room.GetString()!, players, open));
             }
         }

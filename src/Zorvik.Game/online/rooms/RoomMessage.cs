@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Zorvik.Contract.Rooms;
 
 namespace Zorvik.Game.online.rooms;
 
@@ -13,8 +14,8 @@ public sealed record RoomMessage(string type, JsonElement body, byte pictureKind
     /// <summary>The type of a picture message.</summary>
     public const string pictureType = "picture";
 
-    public const byte liveFrameKind = 1;
-    public const byte avatarKind = 2;
+    public const byte liveFrameKind = (byte)BinaryKind.Frame;
+    public const byte avatarKind = (byte)BinaryKind.Avatar;
 
     public string Text(string property) =>
         body.ValueKind == JsonValueKind.Object && body.TryGetProperty(property, out JsonElement value) && value.ValueKind == JsonValueKind.String

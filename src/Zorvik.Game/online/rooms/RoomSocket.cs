@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net.WebSockets;
 using System.Text.Json;
+using Zorvik.Contract.Rooms;
 
 namespace Zorvik.Game.online.rooms;
 
@@ -38,7 +39,7 @@ public sealed class RoomSocket : IDisposable
     public static RoomSocket Open(Uri address, string name, string idUser)
     {
         var socket = new RoomSocket();
-        socket.Send(new { type = "hello", name, id = idUser });
+        socket.Send(RoomRequest.Hello(name, idUser));
         _ = Task.Run(() => socket.RunAsync(address));
         return socket;
     }
@@ -156,7 +157,7 @@ public sealed class RoomSocket : IDisposable
             var reader = new Utf8JsonReader(text);
             using var document = JsonDocument.ParseValue(ref reader);
             JsonElement root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("type", out JsonElement type) || type.ValueKind != JsonValueKind.String)
+            if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty(RoomField.Type, out JsonElement type) || type.ValueKind != JsonValueKind.String)
                 return null;
             return new RoomMessage(type.GetString()!, root.Clone(), 0, null);
         }

@@ -1,5 +1,6 @@
 using System.Net.WebSockets;
 using System.Text.Json;
+using Zorvik.Contract.Rooms;
 
 namespace Zorvik.Server.Rooms.Protocol;
 

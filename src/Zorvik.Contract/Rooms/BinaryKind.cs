@@ -1,4 +1,4 @@
-namespace Zorvik.Server.Rooms.Protocol;
+namespace Zorvik.Contract.Rooms;
 
 /// <summary>
 /// The one-byte header of every binary WebSocket message: the byte says what follows, the rest of the message is

@@ -1,4 +1,4 @@
-namespace Zorvik.Server.Rooms.Protocol;
+namespace Zorvik.Contract.Rooms;
 
 /// <summary>The "code" of an "error" message: why a request was refused. The connection stays open.</summary>
 public static class ErrorCode

@@ -1,4 +1,4 @@
-namespace Zorvik.Server.Rooms.Protocol;
+namespace Zorvik.Contract.Rooms;
 
 /// <summary>
 /// The "type" of each JSON text message. Requests are what a client sends; the rest is what the server sends. The
