@@ -1,9 +1,11 @@
 using Zorvik.Desktop.Demo;
 using Zorvik.Desktop.Hosting;
+using Zorvik.Desktop.Window;
 using Zorvik.Engine;
 using Zorvik.Engine.Platform;
 using Zorvik.Engine.Storage;
 using Zorvik.Game.content;
+using Zorvik.Game.bridge.privacy;
 using Zorvik.Game.channel;
 using Zorvik.Game.online;
 using Zorvik.Game.online.sharing;
@@ -33,15 +35,51 @@ internal static class Program
             return CommandLine.UsageExitCode;
         }
 
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Zorvik {BuildInfo.Version}");
+            return 0;
+        }
+
+        var profile = options.ResolvedProfileDirectory;
+        // A thread other than the game's that fails still leaves its report before the runtime ends the process.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+            ReportCrash(profile, e.ExceptionObject as Exception ?? new InvalidOperationException($"{e.ExceptionObject}"), Console.Error);
+        var showNotice = !options.Headless && options.Script is null;
+        return RunGuarded(() => Run(options), profile, Console.Error,
+            report => { if (showNotice) CrashNotice.Show(CrashReport.Message(report)); });
+    }
+
+    /// <summary>Exit code of a run that ended on an error nobody expected (a report is in the profile).</summary>
+    internal const int CrashExitCode = 70;
+
+    /// <summary>
+    /// Runs the program's body: the failures with a known cause (no display, a missing font, an unreadable file)
+    /// end with their message; anything else also leaves a crash report in the profile and says where it is.
+    /// </summary>
+    internal static int RunGuarded(Func<int> body, string profile, TextWriter errors, Action<string?>? onCrash = null)
+    {
         try
         {
-            return Run(options);
+            return body();
         }
         catch (Exception e) when (e is InvalidOperationException or FileNotFoundException or IOException)
         {
-            Console.Error.WriteLine($"Zorvik: {e.Message}");
+            errors.WriteLine($"Zorvik: {e.Message}");
             return 1;
         }
+        catch (Exception e)
+        {
+            onCrash?.Invoke(ReportCrash(profile, e, errors));
+            return CrashExitCode;
+        }
+    }
+
+    private static string? ReportCrash(string profile, Exception error, TextWriter errors)
+    {
+        var report = CrashReport.Write(profile, error, DateTime.UtcNow);
+        errors.WriteLine(CrashReport.Message(report));
+        return report;
     }
 
     private static int Run(HostOptions options)
@@ -69,6 +107,7 @@ internal static class Program
     private static World GameWorld(WorldServices services, HostOptions options, string profile)
     {
         var world = GameBootstrap.CreateWorld(services);
+        if (options.AcceptPrivacy) JPrivacyPolicy.Accept(world.Store);
         ServerAddresses.Apply(options.ServerUrl?.ToString(), Path.Combine(profile, ChannelSettings.fileName));
         ShareSettings.Apply(Path.Combine(profile, ChannelSettings.fileName));
         GameBootstrap.RegisterScenes(world);

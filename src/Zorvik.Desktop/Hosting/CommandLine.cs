@@ -24,6 +24,9 @@ public static class CommandLine
           --script FILE        play the player's actions listed in FILE (taps, presses of named buttons, keys,
                                swipes, screenshots), then exit; see the README
           --demo               show the host's demonstration scene instead of the game
+          --accept-privacy     answer the privacy question with yes for this profile before the game starts
+                               (the player's own choice given up front, for bots and headless runs)
+          --version            print the game's build and exit
           --help               show this text
         """;
 
@@ -81,6 +84,12 @@ public static class CommandLine
                     break;
                 case "--demo":
                     options = options with { Demo = true };
+                    break;
+                case "--accept-privacy":
+                    options = options with { AcceptPrivacy = true };
+                    break;
+                case "--version":
+                    options = options with { ShowVersion = true };
                     break;
                 default:
                     throw new CommandLineException($"Unknown argument \"{name}\".");

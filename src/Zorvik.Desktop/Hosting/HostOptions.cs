@@ -14,6 +14,8 @@ namespace Zorvik.Desktop.Hosting;
 /// <param name="MaxFps">Frame-rate cap on top of vertical sync; zero leaves only vertical sync.</param>
 /// <param name="Script">Player actions to play in place of the mouse, keyboard and gamepad; the program ends with it.</param>
 /// <param name="Demo">Show the host's demonstration scene instead of the game.</param>
+/// <param name="AcceptPrivacy">The player's yes to the privacy question, given before the game starts.</param>
+/// <param name="ShowVersion">Print the build and end.</param>
 public sealed record HostOptions(
     int Width = 1280,
     int Height = 720,
@@ -27,7 +29,9 @@ public sealed record HostOptions(
     bool Autoplay = false,
     int MaxFps = 0,
     PlayScript? Script = null,
-    bool Demo = false)
+    bool Demo = false,
+    bool AcceptPrivacy = false,
+    bool ShowVersion = false)
 {
     /// <summary>Frames run before the screenshot when only --screenshot is given.</summary>
     public const int DefaultScreenshotFrames = 60;

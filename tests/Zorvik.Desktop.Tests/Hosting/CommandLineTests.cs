@@ -10,11 +10,11 @@ public class CommandLineTests
         var options = CommandLine.Parse(
         [
             "--width", "1024", "--height", "600", "--fullscreen", "--max-fps", "144", "--profile", "/tmp/p", "--server", "https://example.org/api",
-            "--seed", "-42", "--screenshot", "out.png", "--frames", "9", "--autoplay",
+            "--seed", "-42", "--screenshot", "out.png", "--frames", "9", "--autoplay", "--accept-privacy", "--version",
         ])!;
 
         Assert.Equal(new HostOptions(1024, 600, true, "/tmp/p", new Uri("https://example.org/api"), -42,
-            Path.GetFullPath("out.png"), 9, false, true, 144), options);
+            Path.GetFullPath("out.png"), 9, false, true, 144, AcceptPrivacy: true, ShowVersion: true), options);
     }
 
     [Fact]

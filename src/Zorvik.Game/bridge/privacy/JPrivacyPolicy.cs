@@ -1,4 +1,5 @@
 using Zorvik.Engine.Core;
+using Zorvik.Engine.Storage;
 using Zorvik.Engine.UI;
 using Zorvik.Game.state;
 
@@ -42,9 +43,18 @@ public sealed class JPrivacyPolicy : Component
     /// <summary>Accept: kept as a plain string, then on to the game.</summary>
     public void onEnter()
     {
-        World.Store.SetString(StoredKeys.AgreePrivacyPolicy, agreed);
-        World.Store.Flush();
+        Accept(World.Store);
         openGame();
+    }
+
+    /// <summary>
+    /// Stores the player's yes, as the Accept button does; for a yes given before the game starts (a bot's
+    /// or a headless run's command line), so that the gate goes straight on.
+    /// </summary>
+    public static void Accept(IKeyValueStore store)
+    {
+        store.SetString(StoredKeys.AgreePrivacyPolicy, agreed);
+        store.Flush();
     }
 
     /// <summary>Decline: the channel's quit dialog.</summary>
