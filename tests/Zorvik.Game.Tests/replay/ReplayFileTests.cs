@@ -1,0 +1,65 @@
+using Zorvik.Game.replay.format;
+
+namespace Zorvik.Game.Tests.replay;
+
+public class ReplayFileTests
+{
+    private const string build = "1.0.0-aaaabbbbccccdddd";
+
+    private static Replay Sample() => new(
+        new ReplayHeader(build, -7_000_000_123L, ReplayKind.daily, "2027-01-02",
+            [new("codeHeroUse", "003"), new("levelUpgradeMagnet", "4"), new("listCodeTerrain", "")]),
+        [new(0, RunCommand.leftFresh), new(0, RunCommand.jump), new(95, RunCommand.pause), new(400, RunCommand.giveUp)],
+        [new(120, 55, 3, 9_876, 0xFEDCBA9876543210UL), new(240, 120, 7, -12, 1UL), new(400, 210, 9, 30_000, 42UL)],
+        [new(0, 0, -1500, 300), new(6, 88, -1420, 310), new(12, 170, 0, -5)]);
+
+    [Fact]
+    public void ARunComesBackAsItWasWritten()
+    {
+        var replay = Sample();
+        var read = ReplayReader.Read(ReplayWriter.ToBytes(replay), build);
+        Assert.Equal(replay.header with { startState = [] }, read.header with { startState = [] });
+        Assert.Equal(replay.header.startState, read.header.startState);
+        Assert.Equal(replay.commands, read.commands);
+        Assert.Equal(replay.checkpoints, read.checkpoints);
+        Assert.Equal(replay.path, read.path);
+        Assert.Equal(400, read.EndTick);
+        Assert.Equal(210, read.Final.score);
+    }
+
+    public static TheoryData<string, Func<byte[], byte[]>, string> Refusals => new()
+    {
+        { "another format version", b => { b[4] = (byte)(ReplayFormat.version + 1); return b; }, $"replay format {ReplayFormat.version + 1}; this game plays format {ReplayFormat.version} only" },
+        { "not a replay", b => "PK\u0003\u0004 some zip"u8.ToArray(), "This file is not a replay." },
+        { "cut short", b => b[..^3], "damaged (its length does not match its content)" },
+        { "padded", b => [.. b, 0, 0], "damaged (its length does not match its content)" },
+        { "garbled", b => { b[^6] ^= 0x5A; return b; }, "This replay is damaged (" },
+        { "empty", b => [], "This file is not a replay." },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void AFileThatCannotBePlayedIsRefusedWithItsReason(string _, Func<byte[], byte[]> spoil, string message)
+    {
+        var bytes = spoil(ReplayWriter.ToBytes(Sample()));
+        var refused = Assert.Throws<ReplayRefusedException>(() => ReplayReader.Read(bytes, build));
+        Assert.Contains(message, refused.Message);
+    }
+
+    [Fact]
+    public void AnotherBuildsReplayIsRefusedOnlyWhenPlayed()
+    {
+        var bytes = ReplayWriter.ToBytes(Sample());
+        var refused = Assert.Throws<ReplayRefusedException>(() => ReplayReader.Read(bytes, "1.0.0-0000000000000000"));
+        Assert.Contains($"recorded by game build {build}; this is build 1.0.0-0000000000000000", refused.Message);
+        Assert.Equal(build, ReplayReader.Read(bytes, expectedBuild: null).header.build);
+    }
+
+    [Fact]
+    public void AnUnknownCommandIsDamage()
+    {
+        var replay = Sample() with { commands = [new(3, (RunCommand)200)] };
+        var refused = Assert.Throws<ReplayRefusedException>(() => ReplayReader.Read(ReplayWriter.ToBytes(replay), build));
+        Assert.Contains("unknown command (200)", refused.Message);
+    }
+}
