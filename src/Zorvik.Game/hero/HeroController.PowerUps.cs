@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvik.Engine.UI;
 using Zorvik.Game.economy.missions;
+using Zorvik.Game.powerups;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.hero;
@@ -192,22 +193,10 @@ public sealed partial class HeroController
 
     // ---- Countdowns and worn models ----
 
-    /// <summary>Icon slots of the countdown panels in <c>Modules.listIconItem</c>.</summary>
-    private static int IconSlot(TypeItems codeItem) => codeItem switch
-    {
-        TypeItems.hoverboard => 0,
-        TypeItems.sneaker => 1,
-        TypeItems.magnet => 2,
-        TypeItems.jetpack => 3,
-        TypeItems.xpoint => 4,
-        TypeItems.hoverbike => 5,
-        _ => -1,
-    };
-
     /// <summary>Starts or renews the countdown panel of a timed power-up; the panel ends the power-up.</summary>
     private static void StartCountdown(TypeItems codeItem)
     {
-        int slot = IconSlot(codeItem);
+        int slot = PowerUpKind.Of(codeItem)?.panelSlot ?? PowerUpKind.noPanel;
         var icons = Modules.listIconItem;
         Sprite? icon = slot >= 0 && slot < icons.Count ? icons[slot] : null;
         Modules.SetPanelShowItem(codeItem, icon);

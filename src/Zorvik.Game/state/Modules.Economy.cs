@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvik.Engine.Core;
+using Zorvik.Game.powerups;
 
 namespace Zorvik.Game.state;
 
@@ -8,23 +9,13 @@ namespace Zorvik.Game.state;
 public static partial class Modules
 {
     /// <summary>
-    /// The duration range in seconds of a timed power-up: its base range with <see cref="timeAddPerLevel"/>
-    /// added to both ends for every upgrade level bought. The sneakers, magnet, jetpack, multiplier and
-    /// hoverbike have their own ranges; every other code, the hoverboard among them, has the hoverboard's.
+    /// The duration range in seconds of a timed power-up (<see cref="PowerUpKind.duration"/>); a code that is
+    /// not timed has the hoverboard's.
     /// </summary>
     public static Vector2 GetTimeItemUse(TypeItems codeItem)
     {
-        (Vector2 range, int level) = codeItem switch
-        {
-            TypeItems.sneaker => (timeUsePower, levelUpgradePower),
-            TypeItems.magnet => (timeUseMagnet, levelUpgradeMagnet),
-            TypeItems.jetpack => (timeUseRocket, levelUpgradeRocket),
-            TypeItems.xpoint => (timeUseXPoint, levelUpgradeXPoint),
-            TypeItems.hoverbike => (timeUseCable, levelUpgradeCable),
-            _ => (timeUseSkis, levelUpgradeSkis),
-        };
-        float more = timeAddPerLevel * level;
-        return new Vector2(range.X + more, range.Y + more);
+        var kind = PowerUpKind.Of(codeItem);
+        return (kind?.baseTime is null ? PowerUpKind.Of(TypeItems.hoverboard)! : kind).duration;
     }
 
     /// <summary>One key or one hoverboard (up to <see cref="maxHoverboard"/>), as <see cref="itemBonusViewAds"/>

@@ -42,7 +42,7 @@ public static partial class Modules
         scorePlayer = 0f;
         xPointPlayer = 1;
         numberXpoint = 1;
-        useSkis = usePower = useMagnet = useRocket = useJumper = useXPoint = useCable = useBonus = false;
+        AllPowerUpsOff();
         allowUseHoverbike = true;
         distanceEnemy = 1;
         timeSaveMe = 0;

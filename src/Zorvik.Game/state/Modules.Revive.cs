@@ -31,7 +31,7 @@ public static partial class Modules
     {
         statusGame = StatusGame.play;
         speedAddMoreUse = 1f;
-        useSkis = usePower = useMagnet = useRocket = useJumper = useXPoint = useCable = useBonus = false;
+        AllPowerUpsOff();
         distanceEnemy = 2;
         timeSaveMe += 1;
         if (panelCrackGlass) panelCrackGlass.SetActive(false);

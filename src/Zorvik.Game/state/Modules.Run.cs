@@ -50,14 +50,27 @@ public static partial class Modules
     public static bool getPointFirst;
     public static bool allowUseHoverbike;
 
-    public static bool useSkis;
-    public static bool usePower;
-    public static bool useMagnet;
-    public static bool useRocket;
-    public static bool useJumper;
-    public static bool useXPoint;
-    public static bool useCable;
-    public static bool useBonus;
+    /// <summary>The power-ups on in this run, one bit per <see cref="TypeItems"/> value: a new power-up's flag
+    /// is one more bit, and <see cref="AllPowerUpsOff"/> clears it with the others.</summary>
+    private static uint powerUpsOn;
+
+    public static bool IsPowerUpOn(TypeItems kind) => (powerUpsOn & Bit(kind)) != 0;
+
+    public static void SetPowerUp(TypeItems kind, bool on) => powerUpsOn = on ? powerUpsOn | Bit(kind) : powerUpsOn & ~Bit(kind);
+
+    /// <summary>Every power-up off: the run reset, the revive and the defaults.</summary>
+    public static void AllPowerUpsOff() => powerUpsOn = 0;
+
+    private static uint Bit(TypeItems kind) => 1u << (int)kind;
+
+    public static bool useSkis { get => IsPowerUpOn(TypeItems.hoverboard); set => SetPowerUp(TypeItems.hoverboard, value); }
+    public static bool usePower { get => IsPowerUpOn(TypeItems.sneaker); set => SetPowerUp(TypeItems.sneaker, value); }
+    public static bool useMagnet { get => IsPowerUpOn(TypeItems.magnet); set => SetPowerUp(TypeItems.magnet, value); }
+    public static bool useRocket { get => IsPowerUpOn(TypeItems.jetpack); set => SetPowerUp(TypeItems.jetpack, value); }
+    public static bool useJumper { get => IsPowerUpOn(TypeItems.trampoline); set => SetPowerUp(TypeItems.trampoline, value); }
+    public static bool useXPoint { get => IsPowerUpOn(TypeItems.xpoint); set => SetPowerUp(TypeItems.xpoint, value); }
+    public static bool useCable { get => IsPowerUpOn(TypeItems.hoverbike); set => SetPowerUp(TypeItems.hoverbike, value); }
+    public static bool useBonus { get => IsPowerUpOn(TypeItems.roadBonus); set => SetPowerUp(TypeItems.roadBonus, value); }
 
     /// <summary>Base duration range in seconds of the hoverboard.</summary>
     public static Vector2 timeUseSkis;
@@ -106,7 +119,7 @@ public static partial class Modules
         runGameOverEffect = false;
         getPointFirst = false;
         allowUseHoverbike = true;
-        useSkis = usePower = useMagnet = useRocket = useJumper = useXPoint = useCable = useBonus = false;
+        AllPowerUpsOff();
         timeUseSkis = new Vector2(10f, 12f);
         timeUsePower = timeUseMagnet = timeUseRocket = timeUseXPoint = timeUseCable = new Vector2(5f, 10f);
         timeAddPerLevel = 3f;

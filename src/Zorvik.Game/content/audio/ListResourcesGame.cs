@@ -1,6 +1,7 @@
 using Zorvik.Engine.Audio;
 using Zorvik.Engine.Core;
 using Zorvik.Game.content.economy;
+using Zorvik.Game.powerups;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.content.audio;
@@ -38,7 +39,7 @@ public sealed class ListResourcesGame : Component
         Modules.audioCable = flights.cable;
         Modules.audioTrapoline = flights.trampoline;
         // The countdown panels and buy buttons show the pictures the shop sells them with.
-        Modules.listIconItem = [ShopIcons.hoverboard, ShopIcons.sneaker, ShopIcons.magnet, ShopIcons.jetpack, ShopIcons.multiplier, ShopIcons.hoverbike];
+        Modules.listIconItem = PowerUpKind.timed.Select(kind => kind.icon!()).ToList();
         Modules.iconHeadStart = ShopIcons.headStart;
         Modules.iconScoreBooster = ShopIcons.scoreBooster;
     }

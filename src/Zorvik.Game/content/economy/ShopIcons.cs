@@ -37,16 +37,6 @@ internal static class ShopIcons
     public static readonly Sprite scoreBooster = Paint((x, y) => First(Star(x, y, 30f, 13f, "#27AE60"), Disc(x, y, 6f, "#FFFFFF")));
     public static readonly Sprite sale = Paint((x, y) => First(Star(x, y, 31f, 22f, "#EB5757")));
 
-    public static Sprite ForUpgrade(int code) => code switch
-    {
-        0 => jetpack,
-        1 => sneaker,
-        2 => magnet,
-        3 => multiplier,
-        4 => hoverbike,
-        _ => hoverboard,
-    };
-
     // The shop's shapes are given with y growing downwards; the interface's painter counts y up.
     private static Sprite Paint(Shape shape) => Icons.Paint(size, size, (x, y) => shape(x, -y));
 

@@ -24,9 +24,6 @@ internal static class ShopLayout
         [GoodKind.scoreBooster] = 3000,
     };
 
-    /// <summary>The upgrade rows' names by upgrade code; their buy buttons are "ButtonBuy" and the name.</summary>
-    private static readonly string[] upgradeNames = ["Jetpack", "Sneakers", "Magnet", "Multiplier", "Hoverbike", "HoverboardUpgrade"];
-
     private const float closedRow = 84f;
     private const float openRow = 168f;
 
@@ -149,8 +146,10 @@ internal static class ShopLayout
 
     private static void UpgradeRow(PageShopItems page, RectTransform list, ScrollRect scroll, int code, showCoin freeCoin)
     {
-        string rowName = upgradeNames[code];
-        var (row, top, title, detail) = Row(list, scroll, "Row" + rowName, ShopIcons.ForUpgrade(code));
+        var kind = UpgradeKind.all[code].kind;
+        // "Upgrade" keeps the hoverboard's upgrade row apart from the goods' hoverboard row.
+        string rowName = "Upgrade" + kind.name;
+        var (row, top, title, detail) = Row(list, scroll, "Row" + rowName, kind.icon!());
         page.textUpgradeTitles.Add(title);
         page.textUpgradeNotes.Add(detail);
         var bar = Bar(top, "Progress", new Vector2(0f, 0.5f), new Vector2(84f, -20f), new Vector2(250f, 14f));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvik.Engine.Core;
 using Zorvik.Game.content.figures;
+using Zorvik.Game.powerups;
 using Zorvik.Game.state;
 using static Zorvik.Game.content.figures.Parts;
 
@@ -15,28 +16,18 @@ internal static class PickUpModels
 {
     private static readonly Zorvik.Engine.Rendering.Material ring = Palette.Glow(Palette.Hex("#FFF3B0"));
 
-    /// <summary>Builds the body of a floating <paramref name="kind"/> under <paramref name="body"/>; false for
-    /// the kinds that have no model of their own here.</summary>
+    /// <summary>Builds the body of a floating <paramref name="kind"/> under <paramref name="body"/> (its
+    /// <see cref="PowerUpKind.model"/>); false for the kinds that have no model of their own here.</summary>
     public static bool Build(GameObject body, TypeItems kind)
     {
-        switch (kind)
-        {
-            case TypeItems.sneaker: Sneaker(body); break;
-            case TypeItems.magnet: Magnet(body); break;
-            case TypeItems.jetpack: Jetpack(body); break;
-            case TypeItems.hoverbike: Hoverbike(body); break;
-            case TypeItems.xpoint: Multiplier(body); break;
-            case TypeItems.hoverboard: Board(body); break;
-            case TypeItems.scoreBooster: Star(body); break;
-            case TypeItems.headStart: Rocket(body); break;
-            case TypeItems.mysteryBox: Box(body); break;
-            default: return false;
-        }
+        var model = PowerUpKind.Of(kind)?.model;
+        if (model is null) return false;
+        model(body);
         Rod(body, "Ring", new Vector3(0f, -0.62f, 0f), 1.3f, 0.05f, ring);
         return true;
     }
 
-    private static void Sneaker(GameObject body)
+    public static void Sneaker(GameObject body)
     {
         var green = Palette.Of(Palette.Hex("#2ECC71"));
         var white = Palette.Of(Palette.Hex("#FFFFFF"));
@@ -48,7 +39,7 @@ internal static class PickUpModels
         Parts.Box(body, "WingOther", new Vector3(-0.3f, 0.3f, -0.25f), new Vector3(0.06f, 0.35f, 0.4f), wing, new Vector3(-25f, 0f, 0f));
     }
 
-    private static void Magnet(GameObject body)
+    public static void Magnet(GameObject body)
     {
         var red = Palette.Of(Palette.Hex("#E63946"));
         var tip = Palette.Glow(Palette.Hex("#E0E6EA"));
@@ -59,7 +50,7 @@ internal static class PickUpModels
         Parts.Box(body, "TipRight", new Vector3(0.34f, 0.48f, 0f), new Vector3(0.23f, 0.18f, 0.26f), tip);
     }
 
-    private static void Jetpack(GameObject body)
+    public static void Jetpack(GameObject body)
     {
         var metal = Palette.Of(Palette.Hex("#9AA5B1"));
         var flame = Palette.Glow(Palette.Hex("#FF9F1C"));
@@ -71,7 +62,7 @@ internal static class PickUpModels
         }
     }
 
-    private static void Hoverbike(GameObject body)
+    public static void Hoverbike(GameObject body)
     {
         var hull = Palette.Of(Palette.Hex("#3A0CA3"));
         var glow = Palette.Glow(Palette.Hex("#4CC9F0"));
@@ -81,7 +72,7 @@ internal static class PickUpModels
         Parts.Box(body, "Thruster", new Vector3(0f, -0.15f, 0f), new Vector3(0.36f, 0.06f, 1f), glow);
     }
 
-    private static void Multiplier(GameObject body)
+    public static void Multiplier(GameObject body)
     {
         var purple = Palette.Glow(Palette.Hex("#E056FD"));
         // An "x2": the cross, then the two drawn in three strokes.
@@ -92,7 +83,7 @@ internal static class PickUpModels
         Parts.Box(body, "TwoBottom", new Vector3(0.25f, -0.3f, 0f), new Vector3(0.4f, 0.12f, 0.12f), purple);
     }
 
-    private static void Board(GameObject body)
+    public static void Board(GameObject body)
     {
         var deck = Palette.Of(Palette.Hex("#F2994A"));
         var glow = Palette.Glow(Palette.Hex("#56CCF2"));
@@ -100,7 +91,7 @@ internal static class PickUpModels
         Parts.Box(body, "Strip", new Vector3(0f, 0f, -0.05f), new Vector3(0.3f, 0.02f, 0.9f), glow, new Vector3(-60f, 0f, 0f));
     }
 
-    private static void Star(GameObject body)
+    public static void Star(GameObject body)
     {
         var gold = Palette.Glow(Palette.Hex("#F77F00"));
         for (int spike = 0; spike < 5; spike++)
@@ -108,7 +99,7 @@ internal static class PickUpModels
         Ball(body, "Heart", Vector3.Zero, new Vector3(0.45f, 0.45f, 0.3f), gold);
     }
 
-    private static void Rocket(GameObject body)
+    public static void Rocket(GameObject body)
     {
         var hull = Palette.Of(Palette.Hex("#FCBF49"));
         var fin = Palette.Of(Palette.Hex("#D62828"));
@@ -119,7 +110,7 @@ internal static class PickUpModels
         Rod(body, "Flame", new Vector3(-0.32f, -0.45f, 0f), 0.2f, 0.3f, flame, new Vector3(0f, 0f, -35f));
     }
 
-    private static void Box(GameObject body)
+    public static void Box(GameObject body)
     {
         var purple = Palette.Of(Palette.Hex("#8E44AD"));
         var gold = Palette.Glow(Palette.Hex("#FFD54F"));

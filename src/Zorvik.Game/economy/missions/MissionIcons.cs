@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
+using Zorvik.Game.powerups;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.economy.missions;
@@ -14,19 +15,11 @@ public static class MissionIcons
 {
     private const int side = 64;
 
-    private static readonly Dictionary<TypeItems, string> pickUpColours = new()
+    /// <summary>The pick-ups that are no power-up; a power-up's colour is in its row (<see cref="PowerUpKind.colour"/>).</summary>
+    private static readonly Dictionary<TypeItems, string> otherColours = new()
     {
         [TypeItems.coin] = "#FFC426",
         [TypeItems.key] = "#3FA9F5",
-        [TypeItems.sneaker] = "#7BD389",
-        [TypeItems.magnet] = "#E63946",
-        [TypeItems.jetpack] = "#9AA5B1",
-        [TypeItems.trampoline] = "#4361EE",
-        [TypeItems.xpoint] = "#B5179E",
-        [TypeItems.hoverboard] = "#4CC9F0",
-        [TypeItems.scoreBooster] = "#F77F00",
-        [TypeItems.headStart] = "#FCBF49",
-        [TypeItems.mysteryBox] = "#8E44AD",
     };
 
     private static readonly Dictionary<RewardKind, TypeItems> rewardLooks = new()
@@ -65,7 +58,8 @@ public static class MissionIcons
 
     private static Color ColourOf(TypeItems kind)
     {
-        Color.TryParse(pickUpColours.TryGetValue(kind, out string? hex) ? hex : "#DDE3EE", out Color colour);
+        if (PowerUpKind.Of(kind) is { } powerUp) return powerUp.colour;
+        Color.TryParse(otherColours.TryGetValue(kind, out string? hex) ? hex : "#DDE3EE", out Color colour);
         return colour;
     }
 

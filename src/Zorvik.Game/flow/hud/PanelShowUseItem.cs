@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.UI;
 using Zorvik.Game.hero;
+using Zorvik.Game.powerups;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.flow.hud;
@@ -133,17 +134,9 @@ public sealed class PanelShowUseItem : Component
 
     private void EndPowerUp()
     {
+        var end = PowerUpKind.Of(codeItemNow)?.end;
+        if (end is null) return;
         var body = Modules.mainCharacter;
-        var hero = body ? body.GetComponent<HeroController>() : null;
-        switch (codeItemNow)
-        {
-            case TypeItems.sneaker: hero?.RemovePowerItem(); break;
-            case TypeItems.magnet: hero?.RemoveMagnetItem(true); break;
-            case TypeItems.xpoint: hero?.RemoveXPointItem(); break;
-            case TypeItems.hoverboard:
-                Modules.useSkis = false;
-                if (hero && hero.boardEff) hero.boardEff.SetActive(false);
-                break;
-        }
+        end(body ? body.GetComponent<HeroController>() : null);
     }
 }
