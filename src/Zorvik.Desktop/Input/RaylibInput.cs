@@ -8,7 +8,8 @@ namespace Zorvik.Desktop.Input;
 /// <summary>
 /// Reads the mouse, keyboard and first gamepad into the engine's input state once a frame. The left mouse
 /// button is the pointer (origin bottom-left, y up, as the engine counts); Escape and the gamepad's B are also
-/// the back key; the left stick counts as the d-pad once pushed past half way.
+/// the back key; the left stick counts as the d-pad once pushed past half way. Every press and release of the
+/// button since the last frame is passed on in order, so a click shorter than a frame is still a click.
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
@@ -33,7 +34,16 @@ public sealed class RaylibInput : IInputSource
         var height = Raylib.GetScreenHeight();
         state.SetScreenSize(width, height);
         var mouse = Raylib.GetMousePosition();
-        state.SetPointer(new Vector2(mouse.X, height - mouse.Y), Raylib.IsMouseButtonDown(MouseButton.Left));
+        var pointer = new Vector2(mouse.X, height - mouse.Y);
+        if (MouseButtonEvents.Installed || MouseButtonEvents.TryInstall())
+        {
+            while (MouseButtonEvents.TryTake(out var pressed))
+            {
+                if (pressed) state.PressPointer(pointer);
+                else state.ReleasePointer(pointer);
+            }
+        }
+        state.SetPointer(pointer, Raylib.IsMouseButtonDown(MouseButton.Left));
 
         foreach (var key in _held.Keys) _held[key] = false;
         foreach (var (from, to) in KeyboardKeys)

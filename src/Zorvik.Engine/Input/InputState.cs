@@ -47,12 +47,32 @@ public sealed class InputState
         ScreenHeight = Math.Max(1, height);
     }
 
+    /// <summary>The pointer as it stands at poll time; a change of the held state counts as a press or a release.</summary>
     public void SetPointer(Vector2 position, bool held)
     {
+        if (held && !PointerHeld) PressPointer(position);
+        else if (!held && PointerHeld) ReleasePointer(position);
+        else PointerPosition = position;
+    }
+
+    /// <summary>
+    /// A press the device reported, even one already released again before the frame (a touchpad tap or a
+    /// fast click then shows as both edges with the pointer not held). When a release and then a press came
+    /// between two frames, the frame shows both edges with the pointer held: the earlier press ended first.
+    /// </summary>
+    public void PressPointer(Vector2 position)
+    {
         PointerPosition = position;
-        if (held && !PointerHeld) PointerWentDown = true;
-        if (!held && PointerHeld) PointerWentUp = true;
-        PointerHeld = held;
+        if (!PointerHeld) PointerWentDown = true;
+        PointerHeld = true;
+    }
+
+    /// <summary>A release the device reported (see <see cref="PressPointer"/>).</summary>
+    public void ReleasePointer(Vector2 position)
+    {
+        PointerPosition = position;
+        if (PointerHeld) PointerWentUp = true;
+        PointerHeld = false;
     }
 
     public void SetKey(Key key, bool held)

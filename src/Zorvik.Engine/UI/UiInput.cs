@@ -89,11 +89,13 @@ public sealed class UiInput
         var handler = HoveredGraphic is null ? null : FindHandler<IPointerHandler>(HoveredGraphic);
         SetHovered(handler as Selectable);
 
+        // A release and a new press between two frames: the earlier press ends before the new one begins.
+        if (input.PointerWentUp && input.PointerHeld && (_press is not null || _drag is not null)) PointerUp(position, handler);
         if (input.PointerWentDown) PointerDown(position, handler);
         if (_press is not null || _drag is not null)
         {
             if (input.PointerHeld) PointerHeld(position);
-            if (input.PointerWentUp || !input.PointerHeld) PointerUp(position, handler);
+            if (!input.PointerHeld) PointerUp(position, handler);
         }
     }
 

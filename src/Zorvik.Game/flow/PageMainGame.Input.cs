@@ -22,21 +22,27 @@ public sealed partial class PageMainGame
     /// <summary>The direction of the swipe this press produced, or empty.</summary>
     public string oldSwipe = "";
 
-    /// <summary>Feeds the pointer into the swipe detector; presses that start on the interface are not swipes.</summary>
+    /// <summary>
+    /// Feeds the pointer into the swipe detector; presses that start on the interface are not swipes. A press
+    /// and its release inside one frame are both seen, in the order they came.
+    /// </summary>
     private void ReadPointer()
     {
         var input = World.Input;
-        if (input.PointerWentDown && !pressOnInterface)
+        if (input.PointerWentUp && input.PointerHeld) Lift();
+        if (input.PointerWentDown)
         {
             if (Modules.IsPointerOverInterface(World)) pressOnInterface = true;
             else InputButtonDown();
         }
         if (input.PointerHeld && !pressOnInterface) InputButtonStay();
-        if (input.PointerWentUp || !input.PointerHeld)
-        {
-            if (!pressOnInterface && (firstSwipe || oldSwipe.Length > 0)) InputButtonUp();
-            pressOnInterface = false;
-        }
+        if (!input.PointerHeld) Lift();
+    }
+
+    private void Lift()
+    {
+        if (!pressOnInterface && (firstSwipe || oldSwipe.Length > 0)) InputButtonUp();
+        pressOnInterface = false;
     }
 
     private bool pressOnInterface;
@@ -45,8 +51,7 @@ public sealed partial class PageMainGame
     public void InputButtonDown()
     {
         var p = World.Input.PointerPosition;
-        float width = World.Input.ScreenWidth;
-        if (Vector2.Distance(oldTap, p) > width / Modules.KTCScenes.X * 10f)
+        if (Vector2.Distance(oldTap, p) > ReferencePixel * 10f)
         {
             oldTap = p;
             Invoke(nameof(ResetDoubleTap), 0.25f);
@@ -65,25 +70,29 @@ public sealed partial class PageMainGame
     {
         if (!firstSwipe) return;
         var p = World.Input.PointerPosition;
-        float width = World.Input.ScreenWidth;
-        float height = World.Input.ScreenHeight;
         float dx = MathF.Abs(p.X - startPos.X);
         float dy = MathF.Abs(p.Y - startPos.Y);
         if (dx > dy)
         {
-            if (dx <= minSwipeDistX * width / Modules.KTCScenes.X) return;
+            if (dx <= minSwipeDistX * ReferencePixel) return;
             float sign = p.X - startPos.X;
             if (sign > 0f) Swipe("right");
             else if (sign < 0f) Swipe("left");
         }
         else
         {
-            if (dy <= minSwipeDistY * height / Modules.KTCScenes.Y) return;
+            if (dy <= minSwipeDistY * ReferencePixel) return;
             float sign = p.Y - startPos.Y;
             if (sign > 0f) Swipe("up");
             else if (sign < 0f) Swipe("down");
         }
     }
+
+    /// <summary>
+    /// Screen pixels per reference pixel: the window's short side over the reference's short side, so that a
+    /// swipe needs the same length across as up and down, on a landscape window as on a portrait screen.
+    /// </summary>
+    private float ReferencePixel => Math.Min(World.Input.ScreenWidth, World.Input.ScreenHeight) / Modules.KTCScenes.X;
 
     private void Swipe(string direction)
     {

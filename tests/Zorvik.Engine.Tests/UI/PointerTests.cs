@@ -57,6 +57,31 @@ public class PointerTests
         Assert.Equal(new[] { "A" }, clicks);
     }
 
+    /// <summary>
+    /// Presses and releases that came between two frames count in their order: a click inside one frame clicks,
+    /// and a release followed by a new press ends the first press (a click) before the second begins.
+    /// </summary>
+    [Fact]
+    public void Presses_and_releases_inside_one_frame_click_in_their_order()
+    {
+        var ui = new UiScene();
+        var clicks = new List<string>();
+        var button = ui.Button("A", ui.Root, 0f, 0f, 100f, 100f, clicks);
+        var a = new Vector2(50f, 50f);
+
+        ui.Script.At(ui.Script.Frame, s => { s.PressPointer(a); s.ReleasePointer(a); });
+        ui.Host.RunFrame();
+        Assert.Equal(new[] { "A" }, clicks);
+        Assert.False(button.IsPressed);
+
+        ui.Script.At(ui.Script.Frame, s => s.PressPointer(a));
+        ui.Host.RunFrame();
+        ui.Script.At(ui.Script.Frame, s => { s.ReleasePointer(a); s.PressPointer(a); });
+        ui.Host.RunFrame();
+        Assert.Equal(new[] { "A", "A" }, clicks);
+        Assert.True(button.IsPressed);
+    }
+
     [Fact]
     public void The_pointer_over_a_button_counts_as_over_the_ui_and_shows_the_pressed_state()
     {

@@ -32,18 +32,16 @@ public class SwipeDetectionTests
         game.hero.numberLaneNew < 0 ? "left" : game.hero.numberLaneNew > 0 ? "right"
         : game.hero.mesStartJump ? "up" : game.hero.isDown ? "down" : "";
 
-    // With the default sensitivity a swipe must pass 48 reference pixels: 48 x W / 480 across, 48 x H / 800 up.
+    // With the default sensitivity a swipe must pass 48 reference pixels, a reference pixel being the window's
+    // short side over 480, the same across as up: 108 pixels on 1080 wide or high, 72 on 720.
     [Theory]
     [InlineData(1080, 1920, 109f, 0f, "right")]
     [InlineData(1080, 1920, 107f, 0f, "")]
     [InlineData(1080, 1920, -109f, 20f, "left")]
-    [InlineData(1080, 1920, 0f, 116f, "up")]
-    [InlineData(1080, 1920, 0f, 114f, "")]
-    [InlineData(1080, 1920, 30f, -116f, "down")]
-    [InlineData(1280, 720, 129f, 0f, "right")]
-    [InlineData(1280, 720, 0f, 44f, "up")]
-    [InlineData(1280, 720, 0f, 42f, "")]
-    [InlineData(1280, 720, 60f, 60f, "up")]
+    [InlineData(1080, 1920, 0f, 109f, "up")]
+    [InlineData(1080, 1920, 0f, 107f, "")]
+    [InlineData(1080, 1920, 30f, -109f, "down")]
+    [InlineData(1280, 720, 80f, 80f, "up")]
     public void A_swipe_needs_its_length_scaled_by_the_screen(int width, int height, float dx, float dy, string expected)
     {
         var game = Playing(width, height);
@@ -51,6 +49,51 @@ public class SwipeDetectionTests
         Drag(game, dx, dy);
 
         Assert.Equal(expected, Command(game));
+    }
+
+    /// <summary>
+    /// On landscape windows a drag across needs the same length as a drag up or down, set by the short side:
+    /// just short of it does nothing in any direction, just past it swipes in every direction.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, 60, 72f)]
+    [InlineData(1920, 1080, 60, 108f)]
+    [InlineData(1920, 1080, 0, 135f)]
+    [InlineData(1920, 1080, 100, 90f)]
+    public void Drags_across_and_up_need_the_same_length_on_landscape_windows(int width, int height, int sensitivity, float length)
+    {
+        foreach (var (x, y, direction) in new[] { (1f, 0f, "right"), (-1f, 0f, "left"), (0f, 1f, "up"), (0f, -1f, "down") })
+        {
+            var game = Playing(width, height);
+            Modules.valueSensitivity = sensitivity;
+            Modules.UpdateValueSensitivity();
+            Drag(game, x * (length - 1f), y * (length - 1f));
+            Assert.Equal("", Command(game));
+
+            game = Playing(width, height);
+            Modules.valueSensitivity = sensitivity;
+            Modules.UpdateValueSensitivity();
+            Drag(game, x * (length + 1f), y * (length + 1f));
+            Assert.Equal(direction, Command(game));
+        }
+    }
+
+    /// <summary>
+    /// A touchpad tap or a fast click comes as a press and a release between two frames: the frame sees both,
+    /// and two of them close together call the board as two slower taps do.
+    /// </summary>
+    [Fact]
+    public void A_press_and_release_inside_one_frame_is_a_tap()
+    {
+        var game = Playing(1280, 720);
+        var at = new Vector2(500f, 300f);
+        long f = game.script.Frame;
+        foreach (long frame in new[] { f, f + 10 })
+            game.script.At(frame, s => { s.PressPointer(at); s.ReleasePointer(at); });
+        game.host.RunFrames(12);
+
+        Assert.Equal(TypeAniRun.callSkis, game.hero.mesAniRunNow);
+        Assert.False(game.page.firstSwipe);
     }
 
     [Theory]
@@ -88,12 +131,12 @@ public class SwipeDetectionTests
         }
         game.script.At(f + 31, s => s.SetPointer(from, false));
 
-        // 128 pixels are passed at the 13th step of 10.
-        game.host.RunFrames(13);
+        // 72 pixels are passed at the 8th step of 10.
+        game.host.RunFrames(8);
         Assert.Equal("", Command(game));
         game.host.RunFrames(1);
         Assert.Equal("right", Command(game));
-        game.host.RunFrames(20);
+        game.host.RunFrames(25);
         Assert.False(game.hero.isDown);
         Assert.Equal(1, game.hero.numberLaneOld);
     }
