@@ -10,6 +10,7 @@ namespace Zorvik.Desktop.Window;
 public sealed class GameWindow : IDisposable
 {
     public const string Title = "Zorvik - Multiplayer Runner";
+    public const string IconFile = "zorvik.png";
 
     private GameWindow()
     {
@@ -42,9 +43,20 @@ public sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
         Raylib.SetTargetFPS(options.MaxFps);
+        SetIcon();
         var window = new GameWindow();
         if (options.Fullscreen) window.ToggleFullscreen();
         return window;
+    }
+
+    /// <summary>The task bar's and title bar's picture, from beside the program (a macOS bundle has its own).</summary>
+    private static void SetIcon()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, IconFile);
+        if (!File.Exists(path)) return;
+        var image = Raylib.LoadImage(path);
+        Raylib.SetWindowIcon(image);
+        Raylib.UnloadImage(image);
     }
 
     /// <summary>Handles the window's own keys; call once a frame after input is polled.</summary>
