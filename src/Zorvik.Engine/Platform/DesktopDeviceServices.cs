@@ -10,11 +10,14 @@ namespace Zorvik.Engine.Platform;
 
 /// <summary>
 /// Device services of a desktop computer. The identifier is a random one made at the first launch and
-/// kept in the profile folder, so it is stable per installation and says nothing about the machine.
+/// kept in the profile folder (twice), so it is stable per installation and says nothing about the machine.
 /// </summary>
 public sealed class DesktopDeviceServices : IDeviceServices
 {
     public const string IdentifierFileName = "device-id";
+
+    /// <summary>Added to the identifier file's name to name its copy.</summary>
+    public const string CopySuffix = ".copy";
 
     private readonly Func<ProcessStartInfo, bool> _startProcess;
 
@@ -84,26 +87,64 @@ public sealed class DesktopDeviceServices : IDeviceServices
         }
     }
 
+    /// <summary>
+    /// The identifier keys the store's verified values, so losing it would leave every one of them unreadable:
+    /// it is kept twice, and either file brings back the other.
+    /// </summary>
     private static string LoadOrCreateIdentifier(string path)
     {
+        var copyPath = path + CopySuffix;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            if (File.Exists(path))
+            var kept = ReadIdentifier(path);
+            var copy = ReadIdentifier(copyPath);
+            var identifier = kept.Identifier ?? copy.Identifier;
+            if (identifier is null)
             {
-                if (Guid.TryParseExact(File.ReadAllText(path).Trim(), "N", out var kept))
-                    return kept.ToString("N");
-                var aside = AtomicFile.MoveAside(path, "corrupt");
-                Log.Warn($"The device identifier file {path} was damaged; kept it as {aside} and made a new identifier");
+                identifier = Guid.NewGuid().ToString("N");
+                if (kept.Found || copy.Found)
+                    Log.Error($"Neither {path} nor its copy held a device identifier; made a new one, so values saved under the old one read as their defaults");
             }
-            var made = Guid.NewGuid().ToString("N");
-            AtomicFile.WriteAllText(path, made + "\n");
-            return made;
+            else if (kept.Identifier is null)
+            {
+                Log.Warn($"The device identifier file {path} was {(kept.Found ? "damaged" : "missing")}; took the identifier from {copyPath}");
+            }
+            if (kept.Identifier != identifier)
+                AtomicFile.WriteAllText(path, identifier + "\n");
+            if (copy.Identifier != identifier)
+                AtomicFile.WriteAllText(copyPath, identifier + "\n");
+            return identifier;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Could not read or keep the device identifier in {path}: {e.Message}; using one for this session only");
             return Guid.NewGuid().ToString("N");
         }
+    }
+
+    private static string ReadText(string path)
+    {
+        try
+        {
+            return AtomicFile.ReadAllText(path).Trim();
+        }
+        catch (System.Text.DecoderFallbackException)
+        {
+            return "";
+        }
+    }
+
+    /// <summary>The identifier in one of its files; a file that holds none is moved aside.</summary>
+    private static (string? Identifier, bool Found) ReadIdentifier(string path)
+    {
+        var special = RegularFile.IsSpecial(path);
+        if (!special && !File.Exists(path))
+            return (null, false);
+        if (!special && Guid.TryParseExact(ReadText(path), "N", out var kept))
+            return (kept.ToString("N"), true);
+        var aside = AtomicFile.MoveAside(path, "corrupt");
+        Log.Warn($"The device identifier file {path} was damaged; kept it as {aside}");
+        return (null, true);
     }
 }

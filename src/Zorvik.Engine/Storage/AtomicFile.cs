@@ -14,6 +14,7 @@ internal static class AtomicFile
     public static void WriteAllText(string path, string content)
     {
         var temporary = path + ".tmp";
+        ClearLeftover(temporary);
         try
         {
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -30,8 +31,9 @@ internal static class AtomicFile
         }
     }
 
-    /// <summary>Reads a whole file as strict UTF-8; invalid bytes throw <see cref="DecoderFallbackException"/>.</summary>
-    public static string ReadAllText(string path) => s_utf8.GetString(File.ReadAllBytes(path));
+    /// <summary>Reads a whole regular file as strict UTF-8; invalid bytes throw <see cref="DecoderFallbackException"/>,
+    /// and a pipe or device at the path throws <see cref="IOException"/> instead of waiting on it.</summary>
+    public static string ReadAllText(string path) => s_utf8.GetString(RegularFile.ReadAllBytes(path));
 
     /// <summary>
     /// Renames a damaged file to one beside it with the time in its name, so that it can be looked at later
@@ -45,6 +47,18 @@ internal static class AtomicFile
             aside = $"{path}.{reason}-{stamp}-{n}";
         File.Move(path, aside);
         return aside;
+    }
+
+    /// <summary>
+    /// Whatever a crash or a hand left where the temporary file goes: a folder there would make every write
+    /// fail, and a pipe would make the write wait for a reader. Only this file's own temporary name is cleared.
+    /// </summary>
+    private static void ClearLeftover(string temporary)
+    {
+        if (Directory.Exists(temporary))
+            Directory.Delete(temporary, recursive: true);
+        else if (RegularFile.IsSpecial(temporary))
+            File.Delete(temporary);
     }
 
     private static void TryDelete(string path)

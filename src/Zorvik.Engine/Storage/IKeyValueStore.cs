@@ -15,4 +15,7 @@ public interface IKeyValueStore
     void DeleteKey(string key);
     void DeleteAll();
     void Flush();
+
+    /// <summary>True after a flush that could not write (a full disk, a folder gone), until one succeeds.</summary>
+    bool SavingFails { get; }
 }

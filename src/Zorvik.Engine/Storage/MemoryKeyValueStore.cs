@@ -20,6 +20,8 @@ public class MemoryKeyValueStore : IKeyValueStore
 
     private protected IReadOnlyDictionary<string, StoredValue> Entries => _entries;
 
+    public bool SavingFails { get; private protected set; }
+
     public bool HasKey(string key) => _entries.ContainsKey(key);
 
     public string GetString(string key, string defaultValue = "") =>

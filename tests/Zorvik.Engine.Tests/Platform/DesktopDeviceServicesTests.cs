@@ -62,6 +62,39 @@ public sealed class DesktopDeviceServicesTests : IDisposable
         Assert.Single(warnings, line => line.StartsWith("Warn"));
     }
 
+    public static TheoryData<string, string> IdentifierLosses => new()
+    {
+        { DesktopDeviceServices.IdentifierFileName, "deleted" },
+        { DesktopDeviceServices.IdentifierFileName, "damaged" },
+        { DesktopDeviceServices.IdentifierFileName, "pipe" },
+        { DesktopDeviceServices.IdentifierFileName + DesktopDeviceServices.CopySuffix, "deleted" },
+        { DesktopDeviceServices.IdentifierFileName + DesktopDeviceServices.CopySuffix, "damaged" },
+    };
+
+    [Theory]
+    [MemberData(nameof(IdentifierLosses))]
+    public void The_identifier_outlives_the_loss_of_either_of_its_files(string file, string loss)
+    {
+        var made = Create().DeviceUniqueIdentifier;
+        var path = Path.Combine(_folder.Path, file);
+        File.Delete(path);
+        if (loss == "damaged")
+            File.WriteAllBytes(path, [0xC3, 0x28, 0x0A]);
+        if (loss == "pipe" && !SpecialFile.TryMakePipe(path))
+            return;
+
+        var warnings = new List<string>();
+        string again;
+        using (Log.Capture((level, text) => warnings.Add($"{level}: {text}")))
+            again = SpecialFile.Within(() => Create().DeviceUniqueIdentifier, "reading the identifier");
+
+        Assert.Equal(made, again);
+        Assert.Equal(made + "\n", File.ReadAllText(path));
+        Assert.DoesNotContain(warnings, line => line.StartsWith("Error"));
+        if (file == DesktopDeviceServices.IdentifierFileName)
+            Assert.Contains(warnings, line => line.Contains("took the identifier from"));
+    }
+
     [Theory]
     [InlineData("https://example.com/share?u=a&t=b c", "https://example.com/share?u=a&t=b%20c")]
     [InlineData("http://127.0.0.1:8080/x\"; rm -rf ~ #", "http://127.0.0.1:8080/x%22;%20rm%20-rf%20~%20#")]

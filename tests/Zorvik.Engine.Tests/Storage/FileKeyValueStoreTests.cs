@@ -182,3 +182,122 @@ public sealed class FileKeyValueStoreTests : IDisposable
         Assert.Empty(_folder.Files("*.tmp"));
     }
 }
+
+public sealed class FileKeyValueStoreLossTests : IDisposable
+{
+    private readonly TemporaryFolder _folder = new();
+    private readonly List<(LogLevel Level, string Text)> _log = [];
+    private readonly IDisposable _capture;
+
+    public FileKeyValueStoreLossTests() => _capture = Log.Capture((level, text) => _log.Add((level, text)));
+
+    public void Dispose()
+    {
+        _capture.Dispose();
+        _folder.Dispose();
+    }
+
+    private string StorePath => Path.Combine(_folder.Path, FileKeyValueStore.DefaultFileName);
+
+    private void SaveCoins(int coins)
+    {
+        var store = new FileKeyValueStore(_folder.Path);
+        store.SetInt("coins", coins);
+        store.Flush();
+    }
+
+    public static TheoryData<string, string> Losses => new()
+    {
+        { FileKeyValueStore.DefaultFileName, "deleted" },
+        { FileKeyValueStore.DefaultFileName, "damaged" },
+        { FileKeyValueStore.DefaultFileName, "pipe" },
+        { FileKeyValueStore.DefaultFileName + FileKeyValueStore.CopySuffix, "deleted" },
+        { FileKeyValueStore.DefaultFileName + FileKeyValueStore.CopySuffix, "damaged" },
+        { FileKeyValueStore.DefaultFileName + FileKeyValueStore.CopySuffix, "pipe" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Losses))]
+    public void Losing_or_damaging_either_file_keeps_what_was_flushed(string file, string loss)
+    {
+        SaveCoins(1234);
+        var path = Path.Combine(_folder.Path, file);
+        File.Delete(path);
+        if (loss == "damaged")
+            File.WriteAllText(path, "zorvik-keyvalues 1\ni\tcoins\t99");
+        if (loss == "pipe" && !SpecialFile.TryMakePipe(path))
+            return;
+
+        var reopened = SpecialFile.Within(() => new FileKeyValueStore(_folder.Path), "opening the store");
+
+        Assert.Equal(1234, reopened.GetInt("coins"));
+        reopened.SetInt("coins", 1235);
+        reopened.Flush();
+        Assert.False(reopened.SavingFails);
+        File.Delete(StorePath);
+        Assert.Equal(1235, new FileKeyValueStore(_folder.Path).GetInt("coins"));
+        if (loss != "deleted" && file == FileKeyValueStore.DefaultFileName)
+            Assert.Contains(_log, line => line.Level == LogLevel.Warn && line.Text.Contains("kept it as"));
+    }
+
+    [Fact]
+    public void Losing_both_files_after_damage_says_that_every_value_starts_again()
+    {
+        SaveCoins(7);
+        File.WriteAllText(StorePath, "junk");
+        File.Delete(StorePath + FileKeyValueStore.CopySuffix);
+
+        var reopened = new FileKeyValueStore(_folder.Path);
+
+        Assert.False(reopened.HasKey("coins"));
+        Assert.Contains(_log, line => line.Level == LogLevel.Warn && line.Text.Contains("starts from its default"));
+    }
+
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("pipe")]
+    public void A_leftover_where_the_temporary_file_goes_is_cleared(string leftover)
+    {
+        var temporary = StorePath + ".tmp";
+        if (leftover == "folder")
+        {
+            Directory.CreateDirectory(Path.Combine(temporary, "inside"));
+        }
+        else if (!SpecialFile.TryMakePipe(temporary))
+        {
+            return;
+        }
+
+        SpecialFile.Within(() =>
+        {
+            SaveCoins(5);
+            return true;
+        }, "saving");
+
+        Assert.Equal(5, new FileKeyValueStore(_folder.Path).GetInt("coins"));
+        Assert.False(Path.Exists(temporary));
+    }
+
+    [Fact]
+    public void A_failing_flush_is_said_once_and_cleared_by_the_next_that_writes()
+    {
+        var store = new FileKeyValueStore(_folder.Path);
+        // A file where the store's folder belongs makes every write fail, as a full disk does.
+        _folder.Dispose();
+        File.WriteAllText(_folder.Path, "not a folder");
+        store.SetInt("coins", 1);
+        store.Flush();
+        store.SetInt("coins", 2);
+        store.Flush();
+
+        Assert.True(store.SavingFails);
+        Assert.Single(_log, line => line.Level == LogLevel.Error);
+
+        File.Delete(_folder.Path);
+        Directory.CreateDirectory(_folder.Path);
+        store.Flush();
+
+        Assert.False(store.SavingFails);
+        Assert.Equal(2, new FileKeyValueStore(_folder.Path).GetInt("coins"));
+    }
+}
