@@ -9,7 +9,8 @@ public static partial class Modules
     /// <summary>
     /// Replaces every stored field by its stored value, or by its default when the value is missing or
     /// fails verification, and handles the data version and the new day. The order matters: the cipher
-    /// key comes first, and the language is chosen before the no-name text is taken in it.
+    /// key comes first, the settings are read before the language is chosen (which may store them all),
+    /// and the language is chosen before the no-name text is taken in it.
     /// </summary>
     public static void LoadDataSave()
     {
@@ -21,10 +22,6 @@ public static partial class Modules
         listSkisUnlock = StoredValueFormat.ParseList(LoadText(StoredKeys.SaveSkisUnlock, "001"));
         bonusFacebook = LoadText(StoredKeys.SaveBonusFacebook, "No");
 
-        ChooseLanguage();
-        if (fbName == "Null")
-            fbName = NoNameText(indexLanguage);
-
         volumeBackground = LoadInteger(StoredKeys.SaveSetVolumeBG, 1);
         volumeAction = LoadInteger(StoredKeys.SaveSetVolumeAT, 1);
         reducedEffect = LoadInteger(StoredKeys.SaveReducedEffect, 0);
@@ -33,6 +30,10 @@ public static partial class Modules
         curvedWorld = LoadInteger(StoredKeys.SaveCurvedWorld, 1);
         clickRate = LoadInteger(StoredKeys.SaveRateGame, 0);
         coinMaxInvite = LoadInteger(StoredKeys.SaveCheckInviteFB, dailyInviteAllowance);
+        // After the settings: a language taken from the device stores every setting with it.
+        ChooseLanguage();
+        if (fbName == "Null")
+            fbName = NoNameText(indexLanguage);
 
         PurgeOtherDataVersion();
         indexTypeTerrain = LoadInteger(StoredKeys.SaveIndexTypeTerrain, 0);

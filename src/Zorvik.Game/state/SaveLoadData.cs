@@ -68,9 +68,12 @@ public static class SaveLoadData
         if (!MaHoa)
             return plain;
         string copy = Store.GetString(varName + copySuffix, "");
-        if (plain.Length == 0 || copy.Length == 0)
+        if (plain.Length == 0 && copy.Length == 0)
             return "";
-        return GiaiMaVigenere(copy, khoaBiMat) == plain ? plain : "";
+        if (plain.Length > 0 && copy.Length > 0 && GiaiMaVigenere(copy, khoaBiMat) == plain)
+            return plain;
+        Engine.Diagnostics.Log.Warn($"The stored value \"{varName}\" failed its check (edited, damaged or saved under another key) and reads as its default");
+        return "";
     }
 
     public static void DeleteVar(string varName)

@@ -24,9 +24,16 @@ internal sealed class GameHarness
     /// <param name="store">The device's stored values; another harness's store is a later launch of the same install.</param>
     /// <param name="profileFolder">With a profile folder, the program's own start: the desktop channel is installed
     /// there and the game opens at the privacy gate; without one, at the loading scene.</param>
-    public GameHarness(long seed = 11, bool autoplay = false, Action? beforeLaunch = null, IKeyValueStore? store = null, string? profileFolder = null)
+    /// <param name="device">The machine; a fixed one unless given.</param>
+    public GameHarness(long seed = 11, bool autoplay = false, Action? beforeLaunch = null, IKeyValueStore? store = null, string? profileFolder = null,
+        Zorvik.Engine.Platform.IDeviceServices? device = null)
     {
-        world = GameBootstrap.CreateWorld(new WorldServices { Seed = seed, Store = store ?? new MemoryKeyValueStore() });
+        world = GameBootstrap.CreateWorld(new WorldServices
+        {
+            Seed = seed,
+            Store = store ?? new MemoryKeyValueStore(),
+            Device = device ?? new Zorvik.Engine.Platform.FixedDeviceServices(),
+        });
         beforeLaunch?.Invoke();
         GameBootstrap.RegisterScenes(world);
         if (profileFolder is null)

@@ -52,6 +52,22 @@ public sealed class LanguageChoiceTests : IDisposable
         Assert.Equal("0", SaveLoadData.LoadData(StoredKeys.SaveSkyEffect, true));
     }
 
+    [Fact]
+    public void SwitchingTheDeviceToASupportedLanguageKeepsTheOtherSettings()
+    {
+        install.Launch();
+        (Modules.volumeBackground, Modules.volumeAction, Modules.valueSensitivity, Modules.countryEnemy, Modules.curvedWorld, Modules.reducedEffect) = (0, 0, 85, 0, 0, 1);
+        Modules.SaveSettingValue();
+
+        install.device.SystemLanguage = "Russian";
+        install.Launch();
+
+        Assert.Equal("RU", AllLanguages.listLangShort[Modules.indexLanguage]);
+        Assert.Equal((0, 0, 85, 0, 0, 1), (Modules.volumeBackground, Modules.volumeAction, Modules.valueSensitivity, Modules.countryEnemy, Modules.curvedWorld, Modules.reducedEffect));
+        install.Launch();
+        Assert.Equal((0, 85), (Modules.volumeBackground, Modules.valueSensitivity));
+    }
+
     [Theory]
     [InlineData("Russian")]
     [InlineData("English")]

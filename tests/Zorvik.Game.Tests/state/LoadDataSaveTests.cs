@@ -176,6 +176,30 @@ public sealed class LoadDataSaveTests : IDisposable
     }
 
     [Fact]
+    public void EveryValueThatFailsItsCheckIsNamedInTheLog()
+    {
+        install.Launch();
+        StoreNonDefaults();
+        string[] damaged = [StoredKeys.SaveCoin, StoredKeys.SaveKey, StoredKeys.SaveSkis + SaveLoadData.copySuffix, StoredKeys.SaveSensitivity, StoredKeys.SaveGameGuide];
+        var store = install.OpenStore();
+        foreach (string key in damaged)
+        {
+            string text = store.GetString(key);
+            store.SetString(key, (text[0] == '1' ? '2' : '1') + text[1..]);
+        }
+        store.Flush();
+
+        var log = new List<string>();
+        using (Zorvik.Engine.Diagnostics.Log.Capture((level, text) => log.Add($"{level}: {text}")))
+            install.Launch();
+
+        var named = log.Where(line => line.StartsWith("Warn") && line.Contains("failed its check")).ToList();
+        Assert.Equal(damaged.Length, named.Count);
+        foreach (string key in damaged)
+            Assert.Contains(named, line => line.Contains($"\"{key.Replace(SaveLoadData.copySuffix, "")}\""));
+    }
+
+    [Fact]
     public void AStoreCopiedFromAnotherInstallReadsAsAFirstLaunch()
     {
         using var fresh = new TestInstall();
