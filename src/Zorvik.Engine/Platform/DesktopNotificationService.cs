@@ -72,7 +72,7 @@ public sealed class DesktopNotificationService : INotificationService
         try
         {
             if (!File.Exists(path)) return new();
-            return JsonSerializer.Deserialize<List<ScheduledNotification>>(File.ReadAllText(path)) ?? new();
+            return JsonSerializer.Deserialize<List<ScheduledNotification>>(Storage.RegularFile.ReadAllText(path)) ?? new();
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException or NotSupportedException)
         {

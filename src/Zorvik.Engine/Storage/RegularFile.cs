@@ -25,6 +25,14 @@ public static class RegularFile
         return File.ReadAllBytes(path);
     }
 
+    /// <summary>A regular file's text (UTF-8 unless it starts with another byte order mark); anything else
+    /// at the path throws <see cref="IOException"/>.</summary>
+    public static string ReadAllText(string path)
+    {
+        Refuse(path);
+        return File.ReadAllText(path);
+    }
+
     /// <summary>Opens a regular file for reading; anything else at the path throws <see cref="IOException"/>.</summary>
     public static FileStream OpenRead(string path)
     {

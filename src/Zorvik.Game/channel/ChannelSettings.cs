@@ -53,7 +53,7 @@ public sealed record ChannelSettings
         {
             if (!File.Exists(path))
                 return new ChannelSettings();
-            text = File.ReadAllText(path);
+            text = Zorvik.Engine.Storage.RegularFile.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -16,7 +16,7 @@ public static class SettingsEntry
         {
             if (!File.Exists(settingsFile))
                 return null;
-            using var document = JsonDocument.Parse(File.ReadAllText(settingsFile),
+            using var document = JsonDocument.Parse(Zorvik.Engine.Storage.RegularFile.ReadAllText(settingsFile),
                 new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
             if (document.RootElement.ValueKind == JsonValueKind.Object
                 && document.RootElement.TryGetProperty(name, out JsonElement entry))

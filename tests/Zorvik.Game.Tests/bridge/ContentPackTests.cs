@@ -102,6 +102,37 @@ public sealed class ContentPackTests : IDisposable
         Assert.Empty(ContentPacks.loaded);
     }
 
+    [Theory]
+    [InlineData("""{ "name": "Night run", "version": 1, "scenes": [], "entries": null }""")]
+    [InlineData("""{ "name": "Night run", "version": 1, "scenes": null, "entries": {} }""")]
+    [InlineData("""{ "name": "Night run", "version": 1, "scenes": [null], "entries": {} }""")]
+    [InlineData("""{ "name": null, "version": 1, "scenes": [], "entries": {} }""")]
+    public void A_manifest_with_a_null_list_is_refused(string manifest)
+    {
+        string path = Path.Combine(folder, "pack.zip");
+        using (var zip = System.IO.Compression.ZipFile.Open(path, System.IO.Compression.ZipArchiveMode.Create))
+        using (var stream = zip.CreateEntry("manifest.json").Open())
+            stream.Write(System.Text.Encoding.UTF8.GetBytes(manifest));
+
+        var load = ContentPacks.Load(path);
+
+        Assert.NotNull(load.error);
+        Assert.Empty(ContentPacks.loaded);
+    }
+
+    [Fact]
+    public void A_named_pipe_named_like_a_pack_is_refused_without_waiting()
+    {
+        string path = Path.Combine(folder, "pipe.zip");
+        if (!Engine.Tests.Storage.SpecialFile.TryMakePipe(path))
+            return;
+
+        var load = Engine.Tests.Storage.SpecialFile.Within(() => ContentPacks.Load(path), "loading the pack");
+
+        Assert.Contains("not a regular file", load.error);
+        Assert.Empty(ContentPacks.loaded);
+    }
+
     [Fact]
     public void The_packs_folder_lists_only_zip_files_in_name_order_and_a_missing_folder_none()
     {

@@ -29,7 +29,7 @@ public static class ContentPackReader
                 throw new ContentPackException($"{path} does not exist");
             if (file.Length > limits.maxPackBytes)
                 throw new ContentPackException($"{path} is larger than {limits.maxPackBytes} bytes");
-            using var stream = file.OpenRead();
+            using var stream = Engine.Storage.RegularFile.OpenRead(path);
             using var archive = new ZipArchive(stream, ZipArchiveMode.Read);
             var contents = ReadEntries(archive, limits);
             return Verified(path, contents, limits);
@@ -109,6 +109,9 @@ public static class ContentPackReader
             ?? throw new ContentPackException($"{PackManifest.entryName} is empty");
         if (string.IsNullOrWhiteSpace(manifest.name) || manifest.version < 1)
             throw new ContentPackException($"{PackManifest.entryName} needs a name and a version of 1 or more");
+        // The reader fills a list only when the file names it, and "null" names none.
+        if (manifest.entries is null || manifest.scenes is null)
+            throw new ContentPackException($"{PackManifest.entryName} needs its lists of scenes and entries");
 
         foreach (var (name, data) in contents)
         {
