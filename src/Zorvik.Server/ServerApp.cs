@@ -2,6 +2,7 @@ using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.RateLimiting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Zorvik.Server.Catalogue;
+using Zorvik.Server.Identity;
 using Zorvik.Server.Leaderboard;
 using Zorvik.Server.Rooms;
 using Zorvik.Server.Settings;
@@ -40,6 +41,7 @@ public static class ServerApp
         builder.Services.AddSingleton(TimeProvider.System);
         builder.Services.AddPlayerStore();
         builder.Services.AddSingleton<CatalogueSet>();
+        builder.Services.AddIdentity();
         builder.Services.AddRooms();
         var rateLimit = configuration.GetSection(RateLimitSettings.Section).Get<RateLimitSettings>() ?? new RateLimitSettings();
         builder.Services.AddRateLimiter(limiter => ConfigureRateLimit(limiter, rateLimit));
@@ -54,6 +56,7 @@ public static class ServerApp
         }));
         app.UseRateLimiter();
         app.MapLeaderboard();
+        app.MapIdentity();
         app.MapRooms();
         return app;
     }

@@ -9,4 +9,7 @@ public static class WirePath
     public const string Missions = "/missions";
     public const string Challenge = "/challenge";
     public const string Rooms = "/rooms";
+
+    /// <summary>First contact: fields table and idUser; the reply is the secret that binds the identifier from then on.</summary>
+    public const string Identity = "/identity";
 }

@@ -6,6 +6,10 @@ public static class ErrorCode
     public const string HelloFirst = "helloFirst";
     public const string BadMessage = "badMessage";
     public const string BadName = "badName";
+
+    /// <summary>The hello named a device identifier bound to a secret, without that secret.</summary>
+    public const string BadIdentity = "badIdentity";
+
     public const string RoomTaken = "roomTaken";
     public const string RoomNotFound = "roomNotFound";
     public const string RoomFull = "roomFull";

@@ -6,6 +6,7 @@ public static class RoomField
     public const string Type = "type";
     public const string Name = "name";
     public const string Id = "id";
+    public const string Secret = "secret";
     public const string Room = "room";
     public const string Rooms = "rooms";
     public const string Players = "players";

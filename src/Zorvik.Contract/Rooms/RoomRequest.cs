@@ -6,8 +6,14 @@ namespace Zorvik.Contract.Rooms;
 /// </summary>
 public static class RoomRequest
 {
-    /// <summary>The first message: the online name and, optionally, the device identifier races are counted under.</summary>
-    public static Dictionary<string, object?> Hello(string name, string? id) => Of(MessageType.Hello, (RoomField.Name, name), (RoomField.Id, id));
+    /// <summary>
+    /// The first message: the online name and, optionally, the device identifier races are counted under with the
+    /// secret that proves it (none for an identifier the server never bound).
+    /// </summary>
+    public static Dictionary<string, object?> Hello(string name, string? id, string? secret = null) =>
+        secret is null
+            ? Of(MessageType.Hello, (RoomField.Name, name), (RoomField.Id, id))
+            : Of(MessageType.Hello, (RoomField.Name, name), (RoomField.Id, id), (RoomField.Secret, secret));
 
     public static Dictionary<string, object?> ListRooms() => Of(MessageType.ListRooms);
     public static Dictionary<string, object?> CreateRoom(string room) => Of(MessageType.CreateRoom, (RoomField.Room, room));

@@ -60,10 +60,20 @@ public sealed class WebRequest : IDisposable
             request.Finish(error: $"invalid address \"{url}\"", statusCode: 0, bytes: []);
             return request;
         }
-        _ = request.RunAsync(http, settings, new HttpRequestMessage(method, address)
+        var message = new HttpRequestMessage(method, address)
         {
             Content = form is null ? null : new FormUrlEncodedContent(form),
-        });
+        };
+        foreach (var header in form?.Headers ?? [])
+        {
+            if (!message.Headers.TryAddWithoutValidation(header.Key, header.Value))
+            {
+                message.Dispose();
+                request.Finish(error: $"invalid header \"{header.Key}\"", statusCode: 0, bytes: []);
+                return request;
+            }
+        }
+        _ = request.RunAsync(http, settings, message);
         return request;
     }
 

@@ -20,7 +20,7 @@ public static class ServerAddresses
 
     /// <summary>
     /// Sets <c>Modules.linkPost</c>, <c>linkGetCountry</c>, <c>linkGetDataMultiplayer</c>,
-    /// <c>linkGetMissions</c>, <c>linkGetChallenge</c> and <c>linkRoomService</c> from
+    /// <c>linkGetMissions</c>, <c>linkGetChallenge</c>, <c>linkIdentity</c> and <c>linkRoomService</c> from
     /// <paramref name="baseUrl"/>, or from the settings file when it is null. Returns the base in use, or
     /// null when the game plays offline (the links are then empty; <c>linkGet</c> is never set).
     /// </summary>
@@ -46,12 +46,13 @@ public static class ServerAddresses
     {
         if (address is null)
         {
-            Modules.linkPost = Modules.linkGetCountry = Modules.linkGetDataMultiplayer = "";
+            Modules.linkPost = Modules.linkIdentity = Modules.linkGetCountry = Modules.linkGetDataMultiplayer = "";
             Modules.linkGetMissions = Modules.linkGetChallenge = Modules.linkRoomService = "";
             return;
         }
         string root = address.GetLeftPart(UriPartial.Path).TrimEnd('/');
         Modules.linkPost = root + WirePath.Post;
+        Modules.linkIdentity = root + WirePath.Identity;
         Modules.linkGetCountry = root + WirePath.Country;
         Modules.linkGetDataMultiplayer = root + WirePath.Multiplayer;
         Modules.linkGetMissions = root + WirePath.Missions;

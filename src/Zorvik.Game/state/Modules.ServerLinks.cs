@@ -10,6 +10,8 @@ public static partial class Modules
     public static string linkGetDataMultiplayer;
     public static string linkGetMissions;
     public static string linkGetChallenge;
+    /// <summary>First contact: where the install asks for its secret.</summary>
+    public static string linkIdentity;
     /// <summary>Polling step in seconds of the server routines.</summary>
     public static float requestTime;
     /// <summary>Time-out in seconds of the server routines.</summary>
@@ -23,7 +25,7 @@ public static partial class Modules
 
     private static void DefaultServerLinks()
     {
-        linkPost = linkGet = linkGetCountry = linkGetDataMultiplayer = linkGetMissions = linkGetChallenge = "";
+        linkPost = linkGet = linkIdentity = linkGetCountry = linkGetDataMultiplayer = linkGetMissions = linkGetChallenge = "";
         requestTime = 0.1f;
         maxTime = 10f;
         linkStoreGame = "?index=0";

@@ -55,6 +55,8 @@ public static class StoredKeys
     public const string SaveBonusWinFirst = "SaveBonusWinFirst";
     /// <summary>The player's country code, kept by the leaderboard client.</summary>
     public const string CodeCountry = "CodeCountry";
+    /// <summary>The secret the server issued to this install at its first contact; it proves the device identifier.</summary>
+    public const string ServerSecret = "ServerSecret";
     /// <summary>Plain integer: the launch count.</summary>
     public const string SaveTotalUseGame = "SaveTotalUseGame";
     /// <summary>Prefix of the six plain date-time components of the last free key.</summary>

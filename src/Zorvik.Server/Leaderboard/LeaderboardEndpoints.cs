@@ -1,6 +1,7 @@
 using Microsoft.Extensions.Options;
 using Zorvik.Contract.Forms;
 using Zorvik.Server.Catalogue;
+using Zorvik.Server.Identity;
 using Zorvik.Server.Settings;
 using Zorvik.Server.Storage;
 
@@ -22,7 +23,7 @@ public static class LeaderboardEndpoints
         return routes;
     }
 
-    private static async Task<IResult> PostScore(HttpRequest request, IPlayerStore store, IOptions<LeaderboardSettings> options)
+    private static async Task<IResult> PostScore(HttpRequest request, IPlayerStore store, IdentityCheck identity, IOptions<LeaderboardSettings> options)
     {
         var settings = options.Value;
         var (fields, refusal) = await TableForm(request, settings.MaxBodyBytes, settings.ScoreTable);
@@ -42,6 +43,8 @@ public static class LeaderboardEndpoints
         var fail = (int)fields.Integer(FormField.Fail, 0, settings.MaxRaceCountPerPost);
         if (fields.Error is { } error)
             return PlainText.Rejected(error);
+        if (await identity.CheckAsync(idUser, IdentityCheck.SecretOf(request), request.HttpContext.RequestAborted) == IdentityStanding.Refused)
+            return PlainText.Rejected("identity", StatusCodes.Status403Forbidden);
 
         await store.PostScoreAsync(new PlayerRecord(idUser, name, avatar, score, country, win, lose, fail), request.HttpContext.RequestAborted);
         return PlainText.Reply(PlainText.Accepted);
@@ -59,7 +62,9 @@ public static class LeaderboardEndpoints
         if (fields.Error is { } error)
             return PlainText.Rejected(error);
 
-        var entries = await store.CountryListAsync(country, limit, request.HttpContext.RequestAborted);
+        // The asking player is nobody's rival, least of all their own.
+        var asking = request.Headers.TryGetValue(IdentityHeader.Player, out var player) && player.Count == 1 ? player[0] : null;
+        var entries = await store.CountryListAsync(country, limit, asking, request.HttpContext.RequestAborted);
         return PlainText.Reply(ListReply.Format(entries));
     }
 
@@ -88,7 +93,7 @@ public static class LeaderboardEndpoints
     }
 
     /// <summary>The request's form with its "table" field checked against <paramref name="expected"/>; or, when the body cannot be read as a form, the refusal to send.</summary>
-    private static async Task<(FormFields? fields, IResult? refusal)> TableForm(HttpRequest request, int maxBodyBytes, string expected)
+    internal static async Task<(FormFields? fields, IResult? refusal)> TableForm(HttpRequest request, int maxBodyBytes, string expected)
     {
         var (form, refusal) = await FormBody.ReadAsync(request, maxBodyBytes);
         if (form is null)

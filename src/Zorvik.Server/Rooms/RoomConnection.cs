@@ -1,6 +1,8 @@
 using System.Net.WebSockets;
 using System.Text.Json;
 using Zorvik.Contract.Rooms;
+using Zorvik.Server.Identity;
+using Zorvik.Server.Leaderboard;
 using Zorvik.Server.Settings;
 
 namespace Zorvik.Server.Rooms;
@@ -10,7 +12,7 @@ namespace Zorvik.Server.Rooms;
 /// outbox onto the socket. A message larger than the limits closes the connection (1009); anything else that is
 /// malformed is answered with an "error" message and the connection goes on.
 /// </summary>
-public sealed class RoomConnection(WebSocket socket, RoomLobby lobby, RoomSettings settings, ILogger logger)
+public sealed class RoomConnection(WebSocket socket, RoomLobby lobby, IdentityCheck identity, RoomSettings settings, ILogger logger)
 {
     private readonly RoomPlayer _player = lobby.Connect();
 
@@ -89,7 +91,7 @@ public sealed class RoomConnection(WebSocket socket, RoomLobby lobby, RoomSettin
         var type = StringField(message, RoomField.Type);
         switch (type)
         {
-            case MessageType.Hello: lobby.Hello(_player, StringField(message, RoomField.Name), StringField(message, RoomField.Id)); break;
+            case MessageType.Hello: await HelloAsync(message); break;
             case MessageType.ListRooms: lobby.ListRooms(_player); break;
             case MessageType.CreateRoom: lobby.Create(_player, StringField(message, RoomField.Room)); break;
             case MessageType.JoinRandom: lobby.JoinRandom(_player); break;
@@ -101,6 +103,19 @@ public sealed class RoomConnection(WebSocket socket, RoomLobby lobby, RoomSettin
             case MessageType.NullAvatar: lobby.NullAvatar(_player); break;
             default: _player.Send(new { type = MessageType.Error, code = ErrorCode.BadMessage, request = type ?? "" }); break;
         }
+    }
+
+    /// <summary>A hello naming a device identifier bound to a secret must carry that secret, or it is refused.</summary>
+    private async Task HelloAsync(JsonElement message)
+    {
+        var idUser = StringField(message, RoomField.Id);
+        if (idUser is not null && FieldRules.IsIdentifier(idUser, settings.MaxIdLength)
+            && await identity.CheckAsync(idUser, StringField(message, RoomField.Secret), CancellationToken.None) == IdentityStanding.Refused)
+        {
+            _player.Send(new { type = MessageType.Error, code = ErrorCode.BadIdentity, request = MessageType.Hello });
+            return;
+        }
+        lobby.Hello(_player, StringField(message, RoomField.Name), idUser);
     }
 
     private void HandleBinary(byte[] message)

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Options;
+using Zorvik.Server.Identity;
 using Zorvik.Server.Leaderboard;
 using Zorvik.Server.Settings;
 
@@ -18,7 +19,7 @@ public static class RoomEndpoint
     {
         var settings = app.Services.GetRequiredService<IOptions<RoomSettings>>().Value;
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.FromSeconds(20) });
-        app.Map(settings.Path, async (HttpContext context, RoomLobby lobby, IHostApplicationLifetime lifetime, ILoggerFactory loggers) =>
+        app.Map(settings.Path, async (HttpContext context, RoomLobby lobby, IdentityCheck identity, IHostApplicationLifetime lifetime, ILoggerFactory loggers) =>
         {
             if (!context.WebSockets.IsWebSocketRequest)
             {
@@ -27,7 +28,7 @@ public static class RoomEndpoint
             }
             using var socket = await context.WebSockets.AcceptWebSocketAsync();
             using var ending = CancellationTokenSource.CreateLinkedTokenSource(context.RequestAborted, lifetime.ApplicationStopping);
-            var connection = new RoomConnection(socket, lobby, settings, loggers.CreateLogger<RoomConnection>());
+            var connection = new RoomConnection(socket, lobby, identity, settings, loggers.CreateLogger<RoomConnection>());
             await connection.RunAsync(ending.Token);
         });
         return app;

@@ -23,8 +23,8 @@ internal sealed class FakeLeaderboard : IDisposable
 
     public string baseAddress { get; }
 
-    /// <summary>The bodies received, in order, with the path each went to.</summary>
-    public ConcurrentQueue<(string path, string body)> received { get; } = new();
+    /// <summary>The bodies received, in order, with the path each went to and the request's headers.</summary>
+    public ConcurrentQueue<(string path, string body, System.Collections.Specialized.NameValueCollection headers)> received { get; } = new();
 
     public void Reply(string path, string text) => replies[path] = Encoding.UTF8.GetBytes(text);
 
@@ -45,7 +45,7 @@ internal sealed class FakeLeaderboard : IDisposable
             }
             string path = context.Request.Url!.AbsolutePath;
             using (var reader = new StreamReader(context.Request.InputStream))
-                received.Enqueue((path, await reader.ReadToEndAsync()));
+                received.Enqueue((path, await reader.ReadToEndAsync(), context.Request.Headers));
             byte[] body = replies.TryGetValue(path, out byte[]? reply) ? reply : [];
             context.Response.StatusCode = replies.ContainsKey(path) ? 200 : 404;
             await context.Response.OutputStream.WriteAsync(body);

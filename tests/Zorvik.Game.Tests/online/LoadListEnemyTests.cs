@@ -58,6 +58,27 @@ public sealed class LoadListEnemyTests : IDisposable
     }
 
     [Fact]
+    public void First_contact_keeps_the_issued_secret_and_every_post_proves_it_and_the_rival_fetch_says_who_asks()
+    {
+        const string secret = "0f1e2d3c4b5a69780f1e2d3c4b5a69780f1e2d3c4b5a69780f1e2d3c4b5a6978";
+        server.Reply(WirePath.Identity, secret);
+        server.Reply(WirePath.Post, "Done");
+        server.Reply(WirePath.Country, "null");
+
+        loader.CallStart();
+        Assert.True(online.RunUntil(() => server.received.Any(r => r.path == WirePath.Country)));
+        loader.CallStart();
+        Assert.True(online.RunUntil(() => server.received.Count(r => r.path == WirePath.Country) == 2));
+
+        var requests = server.received.ToArray();
+        Assert.Equal([WirePath.Identity, WirePath.Post, WirePath.Country, WirePath.Post, WirePath.Country], requests.Select(r => r.path));
+        Assert.Equal("table=useZorvik&idUser=0123456789abcdef0123456789abcdef", requests[0].body);
+        Assert.All(requests.Where(r => r.path == WirePath.Post), r => Assert.Equal(secret, r.headers[IdentityHeader.Secret]));
+        Assert.All(requests.Where(r => r.path == WirePath.Country), r => Assert.Equal(online.device.DeviceUniqueIdentifier, r.headers[IdentityHeader.Player]));
+        Assert.Equal(secret, SaveLoadData.LoadData(StoredKeys.ServerSecret, true));
+    }
+
+    [Fact]
     public void A_refused_post_keeps_the_results_and_asks_again_every_second_without_fetching()
     {
         server.Reply(WirePath.Post, "Error: name");

@@ -40,10 +40,19 @@ public sealed class RunningServer : IAsyncDisposable
     }
 
     /// <summary>Posts a form with the fields in the order given; returns the status and the reply text.</summary>
-    public async Task<(int Status, string Text)> PostAsync(string path, params (string Name, string Value)[] fields)
+    public Task<(int Status, string Text)> PostAsync(string path, params (string Name, string Value)[] fields) =>
+        PostAsync(path, [], fields);
+
+    /// <summary>Posts a form with the given request headers (the identity headers, for example).</summary>
+    public async Task<(int Status, string Text)> PostAsync(string path, (string Name, string Value)[] headers, params (string Name, string Value)[] fields)
     {
-        using var content = new FormUrlEncodedContent(fields.Select(field => new KeyValuePair<string, string>(field.Name, field.Value)));
-        using var response = await Http.PostAsync(path, content);
+        using var request = new HttpRequestMessage(HttpMethod.Post, path)
+        {
+            Content = new FormUrlEncodedContent(fields.Select(field => new KeyValuePair<string, string>(field.Name, field.Value))),
+        };
+        foreach (var (name, value) in headers)
+            request.Headers.Add(name, value);
+        using var response = await Http.SendAsync(request);
         return ((int)response.StatusCode, await response.Content.ReadAsStringAsync());
     }
 

@@ -17,6 +17,9 @@ public static class ScoreForm
 
     public static (string, string)[] Ranking(int limit = 30) => [("table", Table), ("limit", limit.ToString())];
 
+    /// <summary>First contact: asks for the secret of a device identifier.</summary>
+    public static (string, string)[] Identity(string idUser) => [("table", Table), ("idUser", idUser)];
+
     /// <summary>The form with one field's value replaced (or the field removed when the value is null).</summary>
     public static (string, string)[] With(this (string Name, string Value)[] form, string field, string? value) =>
         value is null

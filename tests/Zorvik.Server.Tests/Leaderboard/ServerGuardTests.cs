@@ -78,7 +78,7 @@ public sealed class ServerGuardTests
         public Task PostScoreAsync(PlayerRecord post, CancellationToken cancellationToken) =>
             throw new InvalidOperationException("disk on fire at /var/lib/secret");
 
-        public Task<IReadOnlyList<ListEntry>> CountryListAsync(string country, int limit, CancellationToken cancellationToken) =>
+        public Task<IReadOnlyList<ListEntry>> CountryListAsync(string country, int limit, string? leaveOut, CancellationToken cancellationToken) =>
             throw new InvalidOperationException("disk on fire");
 
         public Task<IReadOnlyList<ListEntry>> RaceRankingAsync(int limit, CancellationToken cancellationToken) =>
@@ -89,5 +89,11 @@ public sealed class ServerGuardTests
 
         public Task ImportAsync(IEnumerable<PlayerRecord> players, CancellationToken cancellationToken) =>
             throw new InvalidOperationException("disk on fire");
+
+        public Task<bool> BindSecretAsync(string idUser, byte[] secretDigest, CancellationToken cancellationToken) =>
+            throw new InvalidOperationException("disk on fire");
+
+        // Nobody is bound, so a post gets as far as storing its score.
+        public Task<byte[]?> SecretDigestAsync(string idUser, CancellationToken cancellationToken) => Task.FromResult<byte[]?>(null);
     }
 }

@@ -31,9 +31,9 @@ public static class RoomClientSteps
 
     public static Task SendAsync(this RoomWireClient client, object request) => client.SendAsync(request, CancellationToken.None);
 
-    public static async Task HelloAsync(this RoomWireClient client, string name, string? id = null)
+    public static async Task HelloAsync(this RoomWireClient client, string name, string? id = null, string? secret = null)
     {
-        await client.SendAsync(id is null ? new { type = MessageType.Hello, name } : new { type = MessageType.Hello, name, id });
+        await client.SendAsync(RoomRequest.Hello(name, id, secret));
         await client.ExpectAsync(MessageType.Welcome);
     }
 }

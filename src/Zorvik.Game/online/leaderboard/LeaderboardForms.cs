@@ -30,13 +30,24 @@ public static class LeaderboardForms
         return form;
     }
 
-    /// <summary>Request 2: the rivals of a country, best first.</summary>
-    public static WebForm CountryList(string country)
+    /// <summary>Request 2: the rivals of a country, best first; the asking player, named in a header, is left out.</summary>
+    public static WebForm CountryList(string country, string idUser)
     {
         var form = new WebForm();
         form.Add(FormField.Table, scoreTable);
         form.Add(FormField.Limit, listLimit);
         form.Add(FormField.Country, country);
+        if (idUser != none)
+            form.AddHeader(IdentityHeader.Player, idUser);
+        return form;
+    }
+
+    /// <summary>First contact: asks for the secret that binds the device identifier.</summary>
+    public static WebForm Identity(string idUser)
+    {
+        var form = new WebForm();
+        form.Add(FormField.Table, scoreTable);
+        form.Add(FormField.IdUser, idUser);
         return form;
     }
 

@@ -45,7 +45,7 @@ public sealed class LoadListEnemy : Component
     {
         // The lists this fetch fills; a new CallStart meanwhile replaces them and this reply is dropped.
         List<string> names = Modules.fbNameEnemy;
-        using var request = World.Web.Post(Modules.linkGetCountry, LeaderboardForms.CountryList(LeaderboardForms.StoredCountry()));
+        using var request = World.Web.Post(Modules.linkGetCountry, LeaderboardForms.CountryList(LeaderboardForms.StoredCountry(), World.Device.DeviceUniqueIdentifier));
         yield return ReplyWait.For(request, Modules.requestTime, Modules.maxTime);
         if (!ReferenceEquals(names, Modules.fbNameEnemy))
             yield break;

@@ -7,8 +7,10 @@ namespace Zorvik.Game.online.leaderboard;
 
 /// <summary>
 /// The score post, one routine per owner (the rival list and the online panel each keep their own
-/// confirmation). An identifier of "Null" never contacts the server and counts as confirmed. An accepted
-/// post clears the race results it carried; a refused one keeps them for the next post.
+/// confirmation). An identifier of "Null" never contacts the server and counts as confirmed. The first post
+/// of an install asks for its secret first; every post carries it. An accepted post clears the race results
+/// it carried; a refused one keeps them for the next post (the server counts only the races it decided, but
+/// the fields stay on the wire).
 /// </summary>
 public static class ScorePost
 {
@@ -20,9 +22,10 @@ public static class ScorePost
             setStatusPost(true);
             yield break;
         }
+        yield return ServerIdentity.EnsureSecret(world, idUser);
         int win = Modules.winNow, lose = Modules.loseNow, fail = Modules.failNow;
-        var form = LeaderboardForms.PostScore(idUser, DisplayName(), Modules.fbLinkAvatar, Modules.totalScore,
-            LeaderboardForms.StoredCountry(), win, lose, fail);
+        var form = ServerIdentity.Signed(LeaderboardForms.PostScore(idUser, DisplayName(), Modules.fbLinkAvatar, Modules.totalScore,
+            LeaderboardForms.StoredCountry(), win, lose, fail));
         using var request = world.Web.Post(Modules.linkPost, form);
         yield return ReplyWait.For(request, Modules.requestTime, Modules.maxTime);
         if (PostReply.IsAccepted(request.Text))

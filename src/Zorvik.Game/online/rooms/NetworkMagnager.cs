@@ -3,6 +3,7 @@ using Zorvik.Contract.Rooms;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
+using Zorvik.Game.online.leaderboard;
 using Zorvik.Game.online.panels;
 using Zorvik.Game.online.pictures;
 using Zorvik.Game.online.race;
@@ -102,7 +103,7 @@ public sealed partial class NetworkMagnager : Component
             messageNetwork?.ShowQuickMessage(OnlineTexts.offline, 2f);
             return null;
         }
-        socket = RoomSocket.Open(address, Modules.namePlayOnline, World.Device.DeviceUniqueIdentifier);
+        socket = RoomSocket.Open(address, Modules.namePlayOnline, World.Device.DeviceUniqueIdentifier, ServerIdentity.Secret());
         return socket;
     }
 

@@ -35,11 +35,12 @@ public sealed class RoomSocket : IDisposable
     /// <summary>True once the service accepted the connection: an end before that means it was not reached.</summary>
     public bool wasOpen => opened;
 
-    /// <summary>Connects in the background and says hello with the online name and device identifier.</summary>
-    public static RoomSocket Open(Uri address, string name, string idUser)
+    /// <summary>Connects in the background and says hello with the online name, the device identifier and the
+    /// secret that proves it (none before the first contact).</summary>
+    public static RoomSocket Open(Uri address, string name, string idUser, string? secret)
     {
         var socket = new RoomSocket();
-        socket.Send(RoomRequest.Hello(name, idUser));
+        socket.Send(RoomRequest.Hello(name, idUser, secret));
         _ = Task.Run(() => socket.RunAsync(address));
         return socket;
     }

@@ -4,36 +4,30 @@ using NpgsqlTypes;
 namespace Zorvik.Server.Storage.Postgres;
 
 /// <summary>The store for deployments that outgrow one machine: PostgreSQL through a pooled Npgsql data source.</summary>
-public sealed class PostgresPlayerStore : IPlayerStore, IDisposable
+public sealed partial class PostgresPlayerStore : IPlayerStore, IDisposable
 {
+    // The race counts a post carries are not stored: only the room service's decisions count.
     private const string PostSql = """
-        INSERT INTO players (id_user, name, avatar, score, country, win, lose, fail)
-        VALUES ($1, $2, $3, $4, $5, $6, $7, $8)
+        INSERT INTO players (id_user, name, avatar, score, country)
+        VALUES ($1, $2, $3, $4, $5)
         ON CONFLICT (id_user) DO UPDATE SET
             name = EXCLUDED.name,
             avatar = EXCLUDED.avatar,
             country = EXCLUDED.country,
-            score = GREATEST(players.score, EXCLUDED.score),
-            win = players.win + GREATEST(0, EXCLUDED.win - players.credited_win),
-            credited_win = GREATEST(0, players.credited_win - EXCLUDED.win),
-            lose = players.lose + GREATEST(0, EXCLUDED.lose - players.credited_lose),
-            credited_lose = GREATEST(0, players.credited_lose - EXCLUDED.lose),
-            fail = players.fail + EXCLUDED.fail
+            score = GREATEST(players.score, EXCLUDED.score)
         """;
 
     private const string RaceSql = """
-        INSERT INTO players (id_user, name, avatar, score, country, win, lose, credited_win, credited_lose)
-        VALUES ($1, $2, 'Null', 0, 'Null', $3, $4, $3, $4)
+        INSERT INTO players (id_user, name, avatar, score, country, win, lose)
+        VALUES ($1, $2, 'Null', 0, 'Null', $3, $4)
         ON CONFLICT (id_user) DO UPDATE SET
             win = players.win + EXCLUDED.win,
-            lose = players.lose + EXCLUDED.lose,
-            credited_win = players.credited_win + EXCLUDED.win,
-            credited_lose = players.credited_lose + EXCLUDED.lose
+            lose = players.lose + EXCLUDED.lose
         """;
 
     private const string CountrySql = """
         SELECT name, avatar, score FROM players
-        WHERE country = $1
+        WHERE country = $1 AND id_user IS DISTINCT FROM $3
         ORDER BY score DESC, id_user
         LIMIT $2
         """;
@@ -96,9 +90,6 @@ public sealed class PostgresPlayerStore : IPlayerStore, IDisposable
         command.Parameters.AddWithValue(post.Avatar);
         command.Parameters.AddWithValue(post.Score);
         command.Parameters.AddWithValue(post.Country);
-        command.Parameters.AddWithValue(post.Win);
-        command.Parameters.AddWithValue(post.Lose);
-        command.Parameters.AddWithValue(post.Fail);
         await command.ExecuteNonQueryAsync(cancellationToken);
     }
 
@@ -112,11 +103,12 @@ public sealed class PostgresPlayerStore : IPlayerStore, IDisposable
         await command.ExecuteNonQueryAsync(cancellationToken);
     }
 
-    public async Task<IReadOnlyList<ListEntry>> CountryListAsync(string country, int limit, CancellationToken cancellationToken)
+    public async Task<IReadOnlyList<ListEntry>> CountryListAsync(string country, int limit, string? leaveOut, CancellationToken cancellationToken)
     {
         await using var command = _dataSource.CreateCommand(CountrySql);
         command.Parameters.AddWithValue(country);
         command.Parameters.AddWithValue(limit);
+        command.Parameters.Add(new NpgsqlParameter { NpgsqlDbType = NpgsqlDbType.Text, Value = (object?)leaveOut ?? DBNull.Value });
         return await ReadListAsync(command, cancellationToken);
     }
 

@@ -24,5 +24,11 @@ internal static class PostgresSchema
         CREATE INDEX players_by_country ON players (country, score DESC, id_user) INCLUDE (name, avatar);
         CREATE INDEX players_by_races ON players (win DESC, lose, id_user) WHERE win > 0 OR lose > 0 OR fail > 0;
         """,
+        """
+        CREATE TABLE identities (
+            id_user       TEXT  NOT NULL PRIMARY KEY,
+            secret_digest BYTEA NOT NULL
+        );
+        """,
     ];
 }

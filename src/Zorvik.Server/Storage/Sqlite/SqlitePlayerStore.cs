@@ -6,31 +6,25 @@ namespace Zorvik.Server.Storage.Sqlite;
 /// The embedded store: one SQLite file in write-ahead-log mode. Readers use pooled connections and run in parallel
 /// with the one writer, which commits queued writes in groups.
 /// </summary>
-public sealed class SqlitePlayerStore : IPlayerStore, IAsyncDisposable
+public sealed partial class SqlitePlayerStore : IPlayerStore, IAsyncDisposable
 {
+    // The race counts a post carries are not stored: only the room service's decisions count.
     private const string PostSql = """
-        INSERT INTO players (id_user, name, avatar, score, country, win, lose, fail)
-        VALUES ($id, $name, $avatar, $score, $country, $win, $lose, $fail)
+        INSERT INTO players (id_user, name, avatar, score, country)
+        VALUES ($id, $name, $avatar, $score, $country)
         ON CONFLICT (id_user) DO UPDATE SET
             name = excluded.name,
             avatar = excluded.avatar,
             country = excluded.country,
-            score = max(players.score, excluded.score),
-            win = players.win + max(0, excluded.win - players.credited_win),
-            credited_win = max(0, players.credited_win - excluded.win),
-            lose = players.lose + max(0, excluded.lose - players.credited_lose),
-            credited_lose = max(0, players.credited_lose - excluded.lose),
-            fail = players.fail + excluded.fail
+            score = max(players.score, excluded.score)
         """;
 
     private const string RaceSql = """
-        INSERT INTO players (id_user, name, avatar, score, country, win, lose, credited_win, credited_lose)
-        VALUES ($id, $name, 'Null', 0, 'Null', $win, $lose, $win, $lose)
+        INSERT INTO players (id_user, name, avatar, score, country, win, lose)
+        VALUES ($id, $name, 'Null', 0, 'Null', $win, $lose)
         ON CONFLICT (id_user) DO UPDATE SET
             win = players.win + excluded.win,
-            lose = players.lose + excluded.lose,
-            credited_win = players.credited_win + excluded.win,
-            credited_lose = players.credited_lose + excluded.lose
+            lose = players.lose + excluded.lose
         """;
 
     private const string ImportSql = """
@@ -40,7 +34,7 @@ public sealed class SqlitePlayerStore : IPlayerStore, IAsyncDisposable
 
     private const string CountrySql = """
         SELECT name, avatar, score FROM players
-        WHERE country = $country
+        WHERE country = $country AND id_user IS NOT $leaveOut
         ORDER BY score DESC, id_user
         LIMIT $limit
         """;
@@ -86,7 +80,14 @@ public sealed class SqlitePlayerStore : IPlayerStore, IAsyncDisposable
     });
 
     public Task PostScoreAsync(PlayerRecord post, CancellationToken cancellationToken) =>
-        _writer.WriteAsync(PostSql, command => BindPlayer(command, post));
+        _writer.WriteAsync(PostSql, command =>
+        {
+            command.Parameters.AddWithValue("$id", post.IdUser);
+            command.Parameters.AddWithValue("$name", post.Name);
+            command.Parameters.AddWithValue("$avatar", post.Avatar);
+            command.Parameters.AddWithValue("$score", post.Score);
+            command.Parameters.AddWithValue("$country", post.Country);
+        });
 
     public Task RecordRaceAsync(string idUser, string name, bool won, CancellationToken cancellationToken) =>
         _writer.WriteAsync(RaceSql, command =>
@@ -97,10 +98,11 @@ public sealed class SqlitePlayerStore : IPlayerStore, IAsyncDisposable
             command.Parameters.AddWithValue("$lose", won ? 0 : 1);
         });
 
-    public Task<IReadOnlyList<ListEntry>> CountryListAsync(string country, int limit, CancellationToken cancellationToken) =>
+    public Task<IReadOnlyList<ListEntry>> CountryListAsync(string country, int limit, string? leaveOut, CancellationToken cancellationToken) =>
         ReadListAsync(CountrySql, command =>
         {
             command.Parameters.AddWithValue("$country", country);
+            command.Parameters.AddWithValue("$leaveOut", (object?)leaveOut ?? DBNull.Value);
             command.Parameters.AddWithValue("$limit", limit);
         }, cancellationToken);
 
@@ -133,7 +135,11 @@ public sealed class SqlitePlayerStore : IPlayerStore, IAsyncDisposable
         SqliteConnection.ClearAllPools();
     }
 
-    private async Task<IReadOnlyList<ListEntry>> ReadListAsync(string sql, Action<SqliteCommand> bind, CancellationToken cancellationToken)
+    private Task<IReadOnlyList<ListEntry>> ReadListAsync(string sql, Action<SqliteCommand> bind, CancellationToken cancellationToken) =>
+        ReadAsync(sql, bind, reader => ListEntry.ReadAllAsync(reader, cancellationToken), cancellationToken);
+
+    /// <summary>Runs a query on a reader connection of its own and hands its rows to <paramref name="read"/>.</summary>
+    private async Task<T> ReadAsync<T>(string sql, Action<SqliteCommand> bind, Func<SqliteDataReader, Task<T>> read, CancellationToken cancellationToken)
     {
         await using var connection = new SqliteConnection(_connectionString);
         await connection.OpenAsync(cancellationToken);
@@ -142,7 +148,7 @@ public sealed class SqlitePlayerStore : IPlayerStore, IAsyncDisposable
         command.CommandText = sql;
         bind(command);
         await using var reader = await command.ExecuteReaderAsync(cancellationToken);
-        return await ListEntry.ReadAllAsync(reader, cancellationToken);
+        return await read(reader);
     }
 
     private static void BindPlayer(SqliteCommand command, PlayerRecord player)
