@@ -11,7 +11,7 @@ internal sealed class Paragraph
 {
     private enum Direction : byte { Neutral, Left, Right, RightNumber }
 
-    public Paragraph(string text, SKColor[] colors, IReadOnlyList<SKTypeface> fallback)
+    public Paragraph(string text, SKColor[] colors, FaceChain fallback)
     {
         Text = text;
         Colors = colors;
@@ -30,6 +30,9 @@ internal sealed class Paragraph
     public SKTypeface[] Faces { get; }
 
     public bool RightToLeft { get; private set; }
+
+    /// <summary>Characters that no face has, drawn as the missing-glyph box.</summary>
+    public int MissingGlyphs { get; private set; }
 
     public int CodepointAt(int index) => char.IsSurrogatePair(Text, index) ? char.ConvertToUtf32(Text, index) : Text[index];
 
@@ -112,7 +115,7 @@ internal sealed class Paragraph
     // Letters pick the first face that has them; spaces, digits, punctuation and marks stay with the face of the
     // character before them when it has them, so that an Arabic phrase or a Vietnamese letter with its marks is
     // shaped by one face.
-    private void ChooseFaces(IReadOnlyList<SKTypeface> fallback)
+    private void ChooseFaces(FaceChain fallback)
     {
         SKTypeface? previous = null;
         for (var i = 0; i < Text.Length; i++)
@@ -135,15 +138,11 @@ internal sealed class Paragraph
             }
             else
             {
-                foreach (var candidate in fallback)
-                {
-                    if (!candidate.ContainsGlyph(cp)) continue;
-                    face = candidate;
-                    break;
-                }
+                face = fallback.Find(cp);
+                if (face is null && UnicodeClass.IsDrawn(cp)) MissingGlyphs++;
             }
 
-            Faces[i] = face ?? fallback[0];
+            Faces[i] = face ?? fallback.Fallback;
             previous = Faces[i];
         }
     }

@@ -5,7 +5,8 @@ namespace Zorvik.Desktop.Text;
 /// <param name="FontSize">Size in pixels of the em square.</param>
 /// <param name="Ascent">Distance from a line's top to its baseline.</param>
 /// <param name="LineHeight">Distance from one baseline to the next.</param>
-public sealed record TextLayout(IReadOnlyList<LayoutLine> Lines, float FontSize, float Ascent, float LineHeight)
+/// <param name="MissingGlyphs">Characters no face has, each drawn as one missing-glyph box.</param>
+public sealed record TextLayout(IReadOnlyList<LayoutLine> Lines, float FontSize, float Ascent, float LineHeight, int MissingGlyphs = 0)
 {
     public float Width => Lines.Count == 0 ? 0 : Lines.Max(l => l.Width);
 

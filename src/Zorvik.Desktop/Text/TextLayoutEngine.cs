@@ -41,6 +41,7 @@ public sealed class TextLayoutEngine : IDisposable
 
         var fallback = _fonts.FallbackFor(plain);
         var lines = new List<LayoutLine>();
+        var missing = 0;
         var start = 0;
         while (start <= plain.Length)
         {
@@ -48,11 +49,12 @@ public sealed class TextLayoutEngine : IDisposable
             if (end < 0) end = plain.Length;
             var length = end > start && plain[end - 1] == '\r' ? end - start - 1 : end - start;
             var paragraph = new Paragraph(plain.Substring(start, length), colors[start..(start + length)], fallback);
+            missing += paragraph.MissingGlyphs;
             Wrap(paragraph, fontSize, wrapWidth, lines);
             start = end + 1;
         }
 
-        return new TextLayout(lines, fontSize, ascent, lineHeight);
+        return new TextLayout(lines, fontSize, ascent, lineHeight, missing);
     }
 
     private void Wrap(Paragraph paragraph, float fontSize, float wrapWidth, List<LayoutLine> lines)

@@ -41,6 +41,10 @@ public static class UnicodeClass
     /// <summary>Punctuation that must not end a line (opening brackets).</summary>
     public static bool IsNoBreakAfter(int cp) => cp <= 0xFFFF && NoBreakAfter.Contains((char)cp);
 
+    /// <summary>Whether the character is drawn at all: line breaks, joiners and direction marks steer the layout and have no glyph.</summary>
+    public static bool IsDrawn(int cp) => Category(cp) is not (UnicodeCategory.Control or UnicodeCategory.Format
+        or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator);
+
     private static UnicodeCategory Category(int cp) =>
         Rune.IsValid(cp) ? Rune.GetUnicodeCategory(new Rune(cp)) : UnicodeCategory.OtherNotAssigned;
 }

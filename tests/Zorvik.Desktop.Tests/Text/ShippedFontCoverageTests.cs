@@ -28,7 +28,7 @@ public sealed class ShippedFontCoverageTests
     [MemberData(nameof(Tables))]
     public void Every_character_of_a_language_table_has_a_glyph(string language)
     {
-        using var fonts = FontCollection.LoadShipped();
+        using var fonts = FontCollection.LoadShipped(withSystemFonts: false);
         var ownFace = language switch
         {
             "jp" => FontCollection.JapaneseFile,
@@ -42,10 +42,10 @@ public sealed class ShippedFontCoverageTests
             var faces = fonts.FallbackFor(text);
             foreach (var rune in text.EnumerateRunes())
             {
-                if (!Drawn(rune)) continue;
+                if (!UnicodeClass.IsDrawn(rune.Value)) continue;
                 var found = own is not null && UnicodeClass.IsHan(rune.Value)
                     ? Has(own, rune)
-                    : faces.Any(face => Has(face, rune));
+                    : faces.Faces.Any(face => Has(face, rune));
                 if (!found) missing.Add($"U+{rune.Value:X4} {rune}");
             }
         }
@@ -75,10 +75,6 @@ public sealed class ShippedFontCoverageTests
             }
         }
     }
-
-    // Line breaks, joiners and direction marks steer the layout and have no glyph of their own.
-    private static bool Drawn(Rune rune) =>
-        Rune.GetUnicodeCategory(rune) is not (UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator);
 
     private static bool Has(SKTypeface face, Rune rune) => face.GetGlyph(rune.Value) != 0;
 }
