@@ -1,3 +1,5 @@
+using Zorvik.Server.Storage.Sqlite;
+
 namespace Zorvik.Server.Settings;
 
 /// <summary>Which store keeps the players: the embedded SQLite file unless a PostgreSQL connection string is given.</summary>
@@ -10,4 +12,7 @@ public sealed class StoreSettings
 
     /// <summary>A PostgreSQL connection string; when set, PostgreSQL is the store.</summary>
     public string? Postgres { get; set; }
+
+    /// <summary>How the SQLite file's write-ahead log is kept bounded.</summary>
+    public SqliteWalSettings SqliteWal { get; set; } = new();
 }

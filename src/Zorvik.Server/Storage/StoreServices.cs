@@ -16,7 +16,7 @@ public static class StoreServices
             if (!string.IsNullOrWhiteSpace(settings.Postgres))
                 return new PostgresPlayerStore(settings.Postgres);
             var contentRoot = provider.GetRequiredService<IHostEnvironment>().ContentRootPath;
-            return new SqlitePlayerStore(Path.Combine(contentRoot, settings.SqliteFile));
+            return new SqlitePlayerStore(Path.Combine(contentRoot, settings.SqliteFile), settings.SqliteWal);
         });
         services.AddHostedService<SchemaMigration>();
         return services;

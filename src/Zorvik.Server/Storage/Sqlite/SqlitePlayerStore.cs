@@ -49,7 +49,7 @@ public sealed partial class SqlitePlayerStore : IPlayerStore, IAsyncDisposable
     private readonly string _connectionString;
     private readonly SqliteWriter _writer;
 
-    public SqlitePlayerStore(string databaseFile)
+    public SqlitePlayerStore(string databaseFile, SqliteWalSettings? wal = null)
     {
         _connectionString = new SqliteConnectionStringBuilder
         {
@@ -58,7 +58,7 @@ public sealed partial class SqlitePlayerStore : IPlayerStore, IAsyncDisposable
             Pooling = true,
             DefaultTimeout = 30,
         }.ToString();
-        _writer = new SqliteWriter(_connectionString);
+        _writer = new SqliteWriter(_connectionString, databaseFile, wal ?? new SqliteWalSettings());
     }
 
     public Task MigrateAsync(CancellationToken cancellationToken) => _writer.RunAloneAsync(connection =>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Threading.Channels;
 using Microsoft.Data.Sqlite;
 
@@ -10,12 +11,15 @@ namespace Zorvik.Server.Storage.Sqlite;
 /// statement of a group fails, the group is rolled back and its writes are retried one by one, so one bad write
 /// never takes others down with it. Schema changes and bulk imports run alone, with their own transactions.
 /// Checkpoints (copying the write-ahead log back into the database file) run on a connection of their own at a
-/// steady pace instead of inside a commit, so that no post waits for one.
+/// steady pace instead of inside a commit, so that no post waits for one, and keep the log bounded.
 /// </summary>
 internal sealed class SqliteWriter : IAsyncDisposable
 {
     private const int MaxGroup = 256;
     private static readonly TimeSpan CheckpointPace = TimeSpan.FromMilliseconds(500);
+
+    /// <summary>How long a truncating checkpoint waits for the writer and the readers before it gives up until the next tick.</summary>
+    private static readonly TimeSpan TruncateWait = TimeSpan.FromSeconds(2);
 
     private readonly Channel<Work> _queue = Channel.CreateUnbounded<Work>(new UnboundedChannelOptions { SingleReader = true });
     private readonly SqliteConnection _connection;
@@ -23,13 +27,15 @@ internal sealed class SqliteWriter : IAsyncDisposable
     private readonly Task _running;
     private readonly CancellationTokenSource _stopping = new();
     private readonly Task _checkpointing;
+    private readonly SqliteWalSettings _wal;
     private SqliteTransaction? _transaction;
 
-    public SqliteWriter(string connectionString)
+    public SqliteWriter(string connectionString, string databaseFile, SqliteWalSettings wal)
     {
+        _wal = wal;
         _connection = new SqliteConnection(connectionString);
         _running = Task.Run(RunAsync);
-        _checkpointing = Task.Run(() => CheckpointAsync(connectionString));
+        _checkpointing = Task.Run(() => CheckpointAsync(connectionString, databaseFile + "-wal"));
     }
 
     /// <summary>One statement, committed with whatever else is waiting.</summary>
@@ -157,24 +163,38 @@ internal sealed class SqliteWriter : IAsyncDisposable
         using var pragma = _connection.CreateCommand();
         // Durable at every checkpoint rather than every commit: a power cut may lose the last moments of posts
         // but never corrupts the file.
-        pragma.CommandText = $"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0; {SqliteTuning.CachePragmas}";
+        pragma.CommandText = $"PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL; PRAGMA wal_autocheckpoint = 0; PRAGMA journal_size_limit = {_wal.CheckpointBytes}; {SqliteTuning.CachePragmas}";
         pragma.ExecuteNonQuery();
     }
 
-    private async Task CheckpointAsync(string connectionString)
+    /// <summary>
+    /// Passive checkpoints never wait, so behind readers that never leave a gap they cannot reset the log, and it
+    /// grows without end. So when the log passes its size, or its time comes, a truncating checkpoint runs: it waits
+    /// (briefly) for the writer and for the readers to reach the latest snapshot, copies everything back and cuts
+    /// the file to nothing.
+    /// </summary>
+    private async Task CheckpointAsync(string connectionString, string walFile)
     {
         using var timer = new PeriodicTimer(CheckpointPace);
+        var truncateEvery = TimeSpan.FromSeconds(_wal.TruncateSeconds);
+        var lastTruncate = Stopwatch.GetTimestamp();
         try
         {
             while (await timer.WaitForNextTickAsync(_stopping.Token))
             {
+                var truncate = WalLength(walFile) > _wal.CheckpointBytes || Stopwatch.GetElapsedTime(lastTruncate) >= truncateEvery;
                 try
                 {
                     await using var connection = new SqliteConnection(connectionString);
                     await connection.OpenAsync(_stopping.Token);
                     await using var checkpoint = connection.CreateCommand();
-                    checkpoint.CommandText = "PRAGMA wal_checkpoint(PASSIVE);";
-                    await checkpoint.ExecuteNonQueryAsync(_stopping.Token);
+                    checkpoint.CommandText = truncate
+                        ? $"PRAGMA busy_timeout = {(int)TruncateWait.TotalMilliseconds}; PRAGMA wal_checkpoint(TRUNCATE);"
+                        : "PRAGMA wal_checkpoint(PASSIVE);";
+                    await using var reader = await checkpoint.ExecuteReaderAsync(_stopping.Token);
+                    // The first column is 1 when the checkpoint could not get what it waited for.
+                    if (truncate && await reader.ReadAsync(_stopping.Token) && reader.GetInt32(0) == 0)
+                        lastTruncate = Stopwatch.GetTimestamp();
                 }
                 catch (SqliteException)
                 {
@@ -186,6 +206,12 @@ internal sealed class SqliteWriter : IAsyncDisposable
         {
             // Stopping; the last connection to close checkpoints what is left.
         }
+    }
+
+    private static long WalLength(string walFile)
+    {
+        var file = new FileInfo(walFile);
+        return file.Exists ? file.Length : 0;
     }
 
     private sealed record Work(Action<SqliteConnection> Action, bool Alone)
