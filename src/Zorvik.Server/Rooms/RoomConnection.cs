@@ -18,6 +18,7 @@ public sealed class RoomConnection(WebSocket socket, RoomLobby lobby, IdentityCh
 
     public async Task RunAsync(CancellationToken cancellationToken)
     {
+        using var overflow = _player.Overflowed.Register(socket.Abort);
         var writing = WriteAsync(cancellationToken);
         try
         {
@@ -130,13 +131,18 @@ public sealed class RoomConnection(WebSocket socket, RoomLobby lobby, IdentityCh
 
     private async Task WriteAsync(CancellationToken cancellationToken)
     {
+        var sendTimeout = TimeSpan.FromSeconds(settings.SendTimeoutSeconds);
+        using var sending = CancellationTokenSource.CreateLinkedTokenSource(cancellationToken);
         try
         {
             await foreach (var message in _player.Outbox.ReadAllAsync(cancellationToken))
             {
                 var type = message.IsText ? WebSocketMessageType.Text : WebSocketMessageType.Binary;
-                await socket.SendAsync(message.Payload, type, endOfMessage: true, cancellationToken);
-                _player.MarkSent();
+                // A client that does not take a message off the socket in time is not reading: cancelling the send aborts it.
+                sending.CancelAfter(sendTimeout);
+                await socket.SendAsync(message.Payload, type, endOfMessage: true, sending.Token);
+                sending.CancelAfter(Timeout.InfiniteTimeSpan);
+                _player.MarkSent(message);
             }
         }
         catch (Exception exception) when (exception is WebSocketException or OperationCanceledException or ObjectDisposedException)

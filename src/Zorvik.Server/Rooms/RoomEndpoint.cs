@@ -18,7 +18,11 @@ public static class RoomEndpoint
     public static WebApplication MapRooms(this WebApplication app)
     {
         var settings = app.Services.GetRequiredService<IOptions<RoomSettings>>().Value;
-        app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.FromSeconds(20) });
+        app.UseWebSockets(new WebSocketOptions
+        {
+            KeepAliveInterval = TimeSpan.FromSeconds(settings.PingSeconds),
+            KeepAliveTimeout = TimeSpan.FromSeconds(settings.PingTimeoutSeconds),
+        });
         app.Map(settings.Path, async (HttpContext context, RoomLobby lobby, IdentityCheck identity, IHostApplicationLifetime lifetime, ILoggerFactory loggers) =>
         {
             if (!context.WebSockets.IsWebSocketRequest)

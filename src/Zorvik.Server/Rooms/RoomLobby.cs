@@ -16,10 +16,18 @@ public sealed partial class RoomLobby(IPlayerStore store, IOptions<RoomSettings>
     private readonly Lock _gate = new();
     private readonly Dictionary<string, Room> _rooms = new(StringComparer.Ordinal);
 
+    private int _connections;
+
     private RoomSettings Settings => options.Value;
 
-    public RoomPlayer Connect() =>
-        new(Settings.MaxQueuedMessages, new FrameRateGate(Settings.MaxFramesPerSecond, clock));
+    /// <summary>Clients connected to this process right now.</summary>
+    public int ConnectionCount => Volatile.Read(ref _connections);
+
+    public RoomPlayer Connect()
+    {
+        Interlocked.Increment(ref _connections);
+        return new(Settings.MaxQueuedMessages, Settings.MaxQueuedBytes, new FrameRateGate(Settings.MaxFramesPerSecond, clock));
+    }
 
     /// <summary>Any message from a member keeps its room alive.</summary>
     public void NoteActivity(RoomPlayer player)
@@ -100,6 +108,7 @@ public sealed partial class RoomLobby(IPlayerStore store, IOptions<RoomSettings>
                 results = RemoveFromRoom(player, RoomReason.Disconnect);
             player.CloseOutbox();
         }
+        Interlocked.Decrement(ref _connections);
         await RecordAsync(results);
     }
 

@@ -6,13 +6,16 @@ namespace Zorvik.Server.Rooms;
 /// <summary>
 /// One connected client. Messages to it go through its outbox, which its connection drains onto the socket, so
 /// that the lobby never waits on a slow client. Live frames are dropped when the outbox is backed up; control
-/// messages never are. Room membership is guarded by the lobby's lock.
+/// messages never are, but a client that lets more than the byte cap wait unsent is not reading what it asks
+/// for, and is cut off. Room membership is guarded by the lobby's lock.
 /// </summary>
-public sealed class RoomPlayer(int maxQueuedMessages, FrameRateGate frameGate)
+public sealed class RoomPlayer(int maxQueuedMessages, long maxQueuedBytes, FrameRateGate frameGate)
 {
     private readonly Channel<OutgoingMessage> _outbox = Channel.CreateUnbounded<OutgoingMessage>(
         new UnboundedChannelOptions { SingleReader = true });
+    private readonly CancellationTokenSource _overflowed = new();
     private int _queued;
+    private long _queuedBytes;
 
     /// <summary>The online name, set by "hello"; null until then.</summary>
     public string? Name { get; set; }
@@ -29,6 +32,9 @@ public sealed class RoomPlayer(int maxQueuedMessages, FrameRateGate frameGate)
 
     public ChannelReader<OutgoingMessage> Outbox => _outbox.Reader;
 
+    /// <summary>Cancelled when the client let too much wait unsent; its connection then ends.</summary>
+    public CancellationToken Overflowed => _overflowed.Token;
+
     public void Send(object message) =>
         Enqueue(new OutgoingMessage(JsonSerializer.SerializeToUtf8Bytes(message), IsText: true));
 
@@ -44,13 +50,29 @@ public sealed class RoomPlayer(int maxQueuedMessages, FrameRateGate frameGate)
     }
 
     /// <summary>Called by the connection once a message has left.</summary>
-    public void MarkSent() => Interlocked.Decrement(ref _queued);
+    public void MarkSent(OutgoingMessage message)
+    {
+        Interlocked.Decrement(ref _queued);
+        Interlocked.Add(ref _queuedBytes, -message.Payload.Length);
+    }
 
     public void CloseOutbox() => _outbox.Writer.TryComplete();
 
     private void Enqueue(OutgoingMessage message)
     {
+        if (Interlocked.Add(ref _queuedBytes, message.Payload.Length) > maxQueuedBytes)
+        {
+            // Dropping the queued messages lets their memory go at once; the connection is ended by the token.
+            _outbox.Writer.TryComplete();
+            while (_outbox.Reader.TryRead(out _))
+            {
+            }
+            _overflowed.Cancel();
+            return;
+        }
         if (_outbox.Writer.TryWrite(message))
             Interlocked.Increment(ref _queued);
+        else
+            Interlocked.Add(ref _queuedBytes, -message.Payload.Length);
     }
 }

@@ -27,4 +27,16 @@ public sealed class RoomSettings
 
     /// <summary>Messages queued for one slow client beyond which its live frames are dropped.</summary>
     public int MaxQueuedMessages { get; set; } = 64;
+
+    /// <summary>Bytes waiting unsent for one client beyond which it is disconnected: it is not reading what it asks for.</summary>
+    public long MaxQueuedBytes { get; set; } = 4 << 20;
+
+    /// <summary>A client that takes longer than this to take one message off the socket is disconnected.</summary>
+    public double SendTimeoutSeconds { get; set; } = 10;
+
+    /// <summary>How often the server pings each client.</summary>
+    public double PingSeconds { get; set; } = 5;
+
+    /// <summary>A client that has not answered a ping within this time is dropped (a frozen or vanished machine).</summary>
+    public double PingTimeoutSeconds { get; set; } = 5;
 }
