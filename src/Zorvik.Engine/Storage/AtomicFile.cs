@@ -41,7 +41,10 @@ internal static class AtomicFile
     /// </summary>
     public static string MoveAside(string path, string reason)
     {
+        // The time only names the file for the person who looks at it; nothing in a run reads it.
+#pragma warning disable RS0030
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", System.Globalization.CultureInfo.InvariantCulture);
+#pragma warning restore RS0030
         var aside = $"{path}.{reason}-{stamp}";
         for (var n = 2; File.Exists(aside); n++)
             aside = $"{path}.{reason}-{stamp}-{n}";

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Zorvik.Contract.Rooms;
 using Zorvik.Server.Leaderboard;
 
@@ -42,7 +43,7 @@ public sealed partial class RoomLobby
                 player.Send(new { type = MessageType.RandomJoinFailed });
                 return;
             }
-            Join(player, open[Random.Shared.Next(open.Count)]);
+            Join(player, open[RandomNumberGenerator.GetInt32(open.Count)]);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvik.Engine.Platform;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
 
@@ -23,7 +24,7 @@ public static class CrackedGlass
     private static Sprite Draw()
     {
         var alpha = new float[width * height];
-        var random = new Random(7);
+        var random = new Rng(7);
         var impact = new Vector2(width * 0.58f, height * 0.42f);
         var rings = new List<Vector2>[3];
         for (int r = 0; r < rings.Length; r++) rings[r] = [];
@@ -31,12 +32,12 @@ public static class CrackedGlass
 
         for (int ray = 0; ray < rays; ray++)
         {
-            float angle = (ray + (float)random.NextDouble() * 0.6f) * MathF.Tau / rays;
+            float angle = (ray + random.Value() * 0.6f) * MathF.Tau / rays;
             var at = impact;
             int ring = 0;
             while (at.X is >= 0f and < width && at.Y is >= 0f and < height)
             {
-                angle += ((float)random.NextDouble() - 0.5f) * 0.35f;
+                angle += (random.Value() - 0.5f) * 0.35f;
                 var next = at + step * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
                 float fromImpact = Vector2.Distance(next, impact);
                 Line(alpha, at, next, fromImpact < 60f ? 2.2f : 1.4f, 0.95f);
@@ -46,9 +47,9 @@ public static class CrackedGlass
                     ring++;
                 }
                 // Now and then a short splinter breaks off the crack.
-                if (random.NextDouble() < 0.12)
+                if (random.Value() < 0.12)
                 {
-                    float side = angle + (random.NextDouble() < 0.5 ? -0.8f : 0.8f);
+                    float side = angle + (random.Value() < 0.5 ? -0.8f : 0.8f);
                     Line(alpha, next, next + 22f * new Vector2(MathF.Cos(side), MathF.Sin(side)), 1f, 0.75f);
                 }
                 at = next;
@@ -58,7 +59,7 @@ public static class CrackedGlass
         {
             for (int i = 0; i < ring.Count; i++)
             {
-                if (random.NextDouble() < 0.25) continue;
+                if (random.Value() < 0.25) continue;
                 Line(alpha, ring[i], ring[(i + 1) % ring.Count], 1.1f, 0.7f);
             }
         }
