@@ -31,7 +31,7 @@ public sealed class BarrierController : Component
     public void CallStart()
     {
         float rear = Transform.Position.Z - 0.5f * lengthBarrier;
-        if (!PassRules.MayAppear(rear) || (PassRules.Flying && lengthBarrier <= 3f))
+        if (!PassRules.MayAppear(rear) || (PassRules.Flying && lengthBarrier <= 3f) || PassRules.KeptOffTheStart(this))
         {
             GameObject.SetActive(false);
             return;
