@@ -22,6 +22,7 @@ public sealed partial class HeroController
             return;
         }
         doneJumpHero = true;
+        var airborneKind = mesAniRunNow;
         if (Modules.statusGame != StatusGame.flyScene && handleJumpSkisWall == 0) mesAniRunNow = TypeAniRun.none;
         var info = other.GetComponent<BarrierInformation>();
         typeCollider = Classify(collision, info);
@@ -31,6 +32,7 @@ public sealed partial class HeroController
         {
             case TypeCollider.bottom:
                 OnGroundContact();
+                if (IsJumpKind(airborneKind)) SquashOnLanding();
                 break;
             case TypeCollider.left or TypeCollider.right:
                 OnSideContact(typeCollider == TypeCollider.left, info);

@@ -44,6 +44,17 @@ public sealed partial class HeroController
         ColliderObjectSlowSpeed();
         GetCollWhenBack();
         if (doneBackHero) BounceAndFreeze(1f);
+        if (Modules.statusGame == StatusGame.play && !isDown && CheckAniAllowDown())
+            PlayOnce(left ? aniStumbleLeft : aniStumbleRight, TypeAniRun.none, 1f);
+    }
+
+    /// <summary>Touching down on the board from a jump: the knees take the weight before the stroke goes on.
+    /// The run clip comes back by itself when the squash is over.</summary>
+    private void SquashOnLanding()
+    {
+        if (isDown || Modules.statusGame != StatusGame.play || !IsRunKind(mesAniRunNow)) return;
+        if (mesAniRunNow is not (TypeAniRun.runSkis or TypeAniRun.runSkisMagnet)) return;
+        PlayOnce(aniLandSkis, TypeAniRun.none, 1f);
     }
 
     /// <summary>On the board against a wall made for it: a jump along the wall instead of a stumble.</summary>

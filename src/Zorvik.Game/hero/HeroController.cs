@@ -85,6 +85,8 @@ public sealed partial class HeroController : Component
     public AnimationClip? aniDieFront, aniDieBack, aniDieBackScene, aniDieCatch;
     public AnimationClip? aniCallSkis;
     public AnimationClip? aniIdleMenu, aniActionMenu, aniOhNoMenu;
+    /// <summary>The squash of a landing on the board, the knock of a side hit, and the joy of a new best.</summary>
+    public AnimationClip? aniLandSkis, aniStumbleLeft, aniStumbleRight, aniCheer;
 
     // ---- Run state ----
 

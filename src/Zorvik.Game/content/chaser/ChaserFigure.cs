@@ -3,6 +3,7 @@ using Zorvik.Engine;
 using Zorvik.Engine.Animation;
 using Zorvik.Engine.Core;
 using Zorvik.Game.chaser;
+using Zorvik.Game.hero;
 using Zorvik.Game.content.figures;
 using static Zorvik.Game.content.figures.Parts;
 
@@ -28,12 +29,8 @@ public static class ChaserFigure
         var model = Bone(guard, ClipSheet.model, Vector3.Zero);
         var hips = Bone(model, "Hips", new Vector3(0f, Pose.standHeight, 0f));
         Box(hips, "Pelvis", Vector3.Zero, new Vector3(0.62f, 0.3f, 0.4f), trousers);
-        foreach (var (name, side) in new[] { ("LegLeft", -1f), ("LegRight", 1f) })
-        {
-            var leg = Bone(hips, name, new Vector3(side * 0.17f, -0.08f, 0f));
-            Box(leg, "Thigh", new Vector3(0f, -0.45f, 0f), new Vector3(0.23f, 0.9f, 0.25f), trousers);
-            Box(leg, "Boot", new Vector3(0f, -0.93f, 0.06f), new Vector3(0.26f, 0.16f, 0.38f), black);
-        }
+        Leg(hips, "Left", -0.17f, 0.23f, trousers, black, new Vector3(0.26f, 0.16f, 0.38f));
+        Leg(hips, "Right", 0.17f, 0.23f, trousers, black, new Vector3(0.26f, 0.16f, 0.38f));
         var torso = Bone(hips, "Torso", new Vector3(0f, 0.1f, 0f));
         Box(torso, "Belly", new Vector3(0f, 0.3f, 0.02f), new Vector3(0.7f, 0.66f, 0.46f), uniform);
         Box(torso, "Buttons", new Vector3(0f, 0.32f, 0.26f), new Vector3(0.06f, 0.5f, 0.02f), gold);
@@ -70,6 +67,10 @@ public static class ChaserFigure
         chaser.aniStan = clips[4];
         chaser.aniAttack = clips[5];
         chaser.numEditSpeed = 1f;
+        var cadence = guard.AddComponent<GroundCadence>();
+        cadence.player = player;
+        cadence.strideClips = [clips[1].Name];
+        cadence.distancePerCycle = ChaserClips.strideDistance;
         chaser.pointX = 1.8f;
         chaser.pointZNear = -3.4f;
         chaser.pointZFar = -22f;

@@ -53,7 +53,7 @@ public static class BoardCatalogue
         boards.BoardSparks.Add(board);
         var wearing = board.AddComponent<ItemAddHero>();
         foreach (var hero in HeroCatalogue.all)
-            wearing.setupItem.Add(new SetupItemBody(hero.codeBody, HeroFigure.boardBone, Vector3.Zero, Vector3.Zero, Vector3.One));
+            wearing.setupItem.Add(new SetupItemBody(hero.codeBody, HeroFigure.feetBone, Vector3.Zero, Vector3.Zero, Vector3.One));
         return board;
     }
 

@@ -5,7 +5,7 @@ namespace Zorvik.Game.content.figures;
 
 /// <summary>
 /// Writes a clip as a sheet of poses at times, for the skeleton every figure shares ("Model", and under it
-/// "Hips", "Hips/Torso", "Hips/Torso/Head", the arms on the torso, the legs on the hips).
+/// "Hips", "Hips/Torso", "Hips/Torso/Head", the arms on the torso, the legs on the hips, a knee on each leg).
 /// </summary>
 internal static class ClipSheet
 {
@@ -17,6 +17,8 @@ internal static class ClipSheet
     public const string armRight = "Model/Hips/Torso/ArmRight";
     public const string legLeft = "Model/Hips/LegLeft";
     public const string legRight = "Model/Hips/LegRight";
+    public const string kneeLeft = legLeft + "/KneeLeft";
+    public const string kneeRight = legRight + "/KneeRight";
 
     public static AnimationClip Make(string name, WrapMode wrap, params (float time, Pose pose)[] keys)
     {
@@ -30,8 +32,10 @@ internal static class ClipSheet
         Rotation(clip, armRight, times, keys, p => p.armRight);
         Rotation(clip, legLeft, times, keys, p => p.legLeft);
         Rotation(clip, legRight, times, keys, p => p.legRight);
+        Rotation(clip, kneeLeft, times, keys, p => new Vector3(p.kneeLeft, 0f, 0f));
+        Rotation(clip, kneeRight, times, keys, p => new Vector3(p.kneeRight, 0f, 0f));
         clip.AddPosition(hips, times, keys.Select(k => new Vector3(0f, k.pose.hipsHeight, 0f)).ToArray());
-        clip.AddPosition(model, times, keys.Select(k => new Vector3(0f, -k.pose.modelDrop, 0f)).ToArray());
+        clip.AddPosition(model, times, keys.Select(k => new Vector3(0f, -k.pose.modelDrop, k.pose.modelAhead)).ToArray());
         return clip;
     }
 

@@ -37,4 +37,20 @@ internal static class Parts
     /// <summary>A cylinder of the given diameter and length; unrotated it stands upright.</summary>
     public static GameObject Rod(GameObject parent, string name, Vector3 at, float diameter, float length, Material material, Vector3? euler = null) =>
         Shape(parent, name, PrimitiveShape.Cylinder, at, new Vector3(diameter, length / 2f, diameter), material, euler);
+
+    /// <summary>
+    /// One leg of the shared skeleton on <paramref name="hips"/>: the thigh bone "Leg{side}", the knee bone
+    /// "Knee{side}" under it with the shin and the shoe, and the empty "Sole{side}" at the bottom of the shoe.
+    /// </summary>
+    public static GameObject Leg(GameObject hips, string side, float across, float width, Material trousers, Material shoes, Vector3 shoeSize)
+    {
+        var leg = Bone(hips, "Leg" + side, new Vector3(across, -LegRig.hipDrop, 0f));
+        Box(leg, "Thigh", new Vector3(0f, -LegRig.thigh / 2f, 0f), new Vector3(width, LegRig.thigh + 0.04f, width * 1.1f), trousers);
+        var knee = Bone(leg, "Knee" + side, new Vector3(0f, -LegRig.thigh, 0f));
+        float shinLength = LegRig.shin - shoeSize.Y * 0.7f;
+        Box(knee, "Shin", new Vector3(0f, -shinLength / 2f, 0f), new Vector3(width * 0.92f, shinLength + 0.04f, width), trousers);
+        Box(knee, "Shoe", new Vector3(0f, -LegRig.shin + shoeSize.Y / 2f, LegRig.toe), shoeSize, shoes);
+        Bone(knee, "Sole" + side, new Vector3(0f, -LegRig.shin, LegRig.toe));
+        return leg;
+    }
 }

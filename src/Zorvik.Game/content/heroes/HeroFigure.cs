@@ -20,8 +20,13 @@ namespace Zorvik.Game.content.heroes;
 /// </summary>
 public static class HeroFigure
 {
-    /// <summary>The bone the board hangs on, under the feet.</summary>
+    /// <summary>The bone the hoverbike hangs on, at the hero's feet on the ground.</summary>
     public const string boardBone = "BoneSkis";
+    /// <summary>The bone the ridden board hangs on, kept under the soles by <see cref="BoardUnderFeet"/>.</summary>
+    public const string feetBone = "BoneFeet";
+
+    /// <summary>The world's speed factor every run starts at.</summary>
+    private const float runStartSpeed = 0.78f;
 
     /// <param name="boardSkin">The skin that dresses the board carried on the back as the board in use.</param>
     public static GameObject Build(World world, HeroLook look, GameObject boardSkin)
@@ -38,12 +43,19 @@ public static class HeroFigure
         box.AddComponent<BoxCollider>();
         var probe = Bone(hero, "PointCheckRay", new Vector3(0f, 1f, 0f));
         var showPoint = Bone(hero, "PointShowHero", new Vector3(0f, 0f, -6f));
-        var riding = Bone(hero, boardBone, Vector3.Zero);
+        Bone(hero, boardBone, Vector3.Zero);
+        var riding = Bone(hero, feetBone, Vector3.Zero);
 
         var model = Bone(hero, ClipSheet.model, new Vector3(0f, 0f, 0f));
         model.Transform.LocalScale = new Vector3(look.scale);
         var (spray, torso) = BuildBody(model, look);
         HeroProps.CarriedBoard(hero, torso, riding, boardSkin);
+        var carry = hero.AddComponent<BoardUnderFeet>();
+        carry.feet = riding.Transform;
+        carry.model = model.Transform;
+        carry.soleLeft = model.Transform.FindDeep("SoleLeft");
+        carry.soleRight = model.Transform.FindDeep("SoleRight");
+        carry.deckTop = LegRig.deckTop;
 
         var player = hero.AddComponent<AnimationPlayer>();
         var clips = new HeroClips(look.gesture);
@@ -60,7 +72,13 @@ public static class HeroFigure
         controller.noteHero = look.noteHero;
         Tune(controller);
         Fill(controller, clips);
-        foreach (var clip in AllClips(clips)) player.AddClip(clip);
+        foreach (var clip in clips.all) player.AddClip(clip);
+        var cadence = hero.AddComponent<GroundCadence>();
+        cadence.player = player;
+        cadence.strideClips = [clips.runSkis.Name, clips.runSkisMagnet.Name];
+        // One stroke as long as its clip at the start speed, quickening up to the run clips' cap.
+        cadence.distancePerCycle = TrackTuning.numEditSpeed * runStartSpeed * HeroClips.strokeLength;
+        cadence.maxSpeed = Zorvik.Game.state.Modules.maxSpeedAni;
         var flights = new FlightClips();
         flights.Fill(controller);
         foreach (var clip in flights.all) player.AddClip(clip);
@@ -112,11 +130,11 @@ public static class HeroFigure
         c.aniIdleMenu = clips.idleMenu;
         c.aniActionMenu = clips.actionMenu;
         c.aniOhNoMenu = clips.ohNoMenu;
+        c.aniLandSkis = clips.landSkis;
+        c.aniStumbleLeft = clips.stumbleLeft;
+        c.aniStumbleRight = clips.stumbleRight;
+        c.aniCheer = clips.cheer;
     }
-
-    private static IEnumerable<AnimationClip> AllClips(HeroClips c) =>
-        new[] { c.runSkis, c.runSkisMagnet, c.leftSkis, c.rightSkis, c.leftSkisMagnet, c.rightSkisMagnet, c.callSkis, c.dieFront, c.dieBack, c.dieBackScene, c.dieCatch, c.idleMenu, c.actionMenu, c.ohNoMenu }
-            .Concat(c.jumpSkis).Concat(c.jumpSkisMagnet).Concat(c.downSkis).Concat(c.downSkisMagnet);
 
     /// <summary>The figure itself; returns the menu prop (a spray can in the right hand) and the torso.</summary>
     private static (GameObject spray, GameObject torso) BuildBody(GameObject model, HeroLook look)
@@ -131,12 +149,8 @@ public static class HeroFigure
 
         var hips = Bone(model, "Hips", new Vector3(0f, Pose.standHeight, 0f));
         Box(hips, "Pelvis", new Vector3(0f, 0f, 0f), new Vector3(0.5f, 0.26f, 0.3f), pants);
-        foreach (var (name, side) in new[] { ("LegLeft", -1f), ("LegRight", 1f) })
-        {
-            var leg = Bone(hips, name, new Vector3(side * 0.14f, -0.08f, 0f));
-            Box(leg, "Thigh", new Vector3(0f, -0.45f, 0f), new Vector3(0.19f, 0.9f, 0.21f), pants);
-            Box(leg, "Shoe", new Vector3(0f, -0.93f, 0.06f), new Vector3(0.22f, 0.14f, 0.34f), shoes);
-        }
+        Leg(hips, "Left", -LegRig.hipSide, 0.19f, pants, shoes, new Vector3(0.22f, 0.14f, 0.34f));
+        Leg(hips, "Right", LegRig.hipSide, 0.19f, pants, shoes, new Vector3(0.22f, 0.14f, 0.34f));
         var torso = Bone(hips, "Torso", new Vector3(0f, 0.1f, 0f));
         Box(torso, "Chest", new Vector3(0f, 0.32f, 0f), new Vector3(0.56f, 0.64f, 0.32f), shirt);
         Box(torso, "Belt", new Vector3(0f, 0.03f, 0f), new Vector3(0.54f, 0.08f, 0.33f), accent);

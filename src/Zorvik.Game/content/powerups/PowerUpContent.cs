@@ -13,8 +13,8 @@ public static class PowerUpContent
 {
     public static void Build(World world, PageMainGame page, GameObject camera)
     {
-        page.itemShoeLeft = WornItems.Shoe(world, "ShoeLeft", "LegLeft");
-        page.itemShoeRight = WornItems.Shoe(world, "ShoeRight", "LegRight");
+        page.itemShoeLeft = WornItems.Shoe(world, "ShoeLeft", "KneeLeft");
+        page.itemShoeRight = WornItems.Shoe(world, "ShoeRight", "KneeRight");
         page.itemMagnet = WornItems.Magnet(world);
         page.itemRocket = WornItems.Jetpack(world);
         page.itemCable = WornItems.Hoverbike(world);

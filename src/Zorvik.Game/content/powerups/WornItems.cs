@@ -24,7 +24,7 @@ internal static class WornItems
     /// <summary>The sneakers only gather the coins the hero has just jumped over, close behind.</summary>
     public const float gatherRadius = 6f;
 
-    private static readonly Vector3 shoeOffset = new(0f, -0.9f, 0.06f);
+    private static readonly Vector3 shoeOffset = new(0f, -LegRig.shin + 0.1f, LegRig.toe);
 
     public static GameObject Shoe(World world, string name, string bone)
     {
