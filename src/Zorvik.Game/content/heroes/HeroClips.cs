@@ -111,9 +111,9 @@ public sealed class HeroClips
     /// </summary>
     private static (float, Pose)[] RideStroke(Func<Pose, Vector3, Pose> leftArm)
     {
-        Pose Sunk(float side) => leftArm(ride.Crouch(-46, 82).Body(new(26, 0, 0)).Look(new(-18, 0, 0)).Lean(3f * side)
-            .Arms(new(side > 0 ? 26 : 2, 0, -26), new(side > 0 ? 2 : 26, 0, 34)).Planted(deck), new(side > 0 ? 26 : 2, 0, -26));
-        var risen = leftArm(ride.Crouch(-30, 50).Body(new(16, 0, 0)).Planted(deck), ride.armLeft);
+        Pose Sunk(float side) => leftArm(ride.Crouch(-54, 96).Body(new(30, 0, 0)).Look(new(-20, 0, 0)).Lean(7f * side)
+            .Arms(new(side > 0 ? 40 : -14, 0, -34), new(side > 0 ? -14 : 40, 0, 38)).Planted(deck), new(side > 0 ? 40 : -14, 0, -34));
+        var risen = leftArm(ride.Crouch(-26, 42).Body(new(14, 0, 0)).Look(new(-10, 0, 0)).Arms(new(12, 0, -24), new(12, 0, 24)).Planted(deck), new(12, 0, -24));
         var start = leftArm(ride, ride.armLeft);
         float q = strokeLength / 4f;
         return [(0f, start), (q, Sunk(1f)), (2 * q, risen), (3 * q, Sunk(-1f)), (strokeLength, start)];
