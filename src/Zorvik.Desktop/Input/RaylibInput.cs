@@ -7,22 +7,44 @@ namespace Zorvik.Desktop.Input;
 
 /// <summary>
 /// Reads the mouse, keyboard and first gamepad into the engine's input state once a frame. The left mouse
-/// button is the pointer (origin bottom-left, y up, as the engine counts); Escape and the gamepad's B are also
-/// the back key; the left stick counts as the d-pad once pushed past half way. Every press and release of the
-/// button since the last frame is passed on in order, so a click shorter than a frame is still a click.
+/// button is the pointer (origin bottom-left, y up, as the engine counts); the left stick counts as the d-pad
+/// once pushed past half way. Every press and release of the button since the last frame is passed on in order,
+/// so a click shorter than a frame is still a click.
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
     private const float StickThreshold = 0.5f;
     private const int Pad = 0;
 
-    private static readonly (KeyboardKey From, Key To)[] KeyboardKeys =
+    private static readonly (KeyboardKey From, Key To)[] KeyboardKeys = BuildKeyboardKeys();
+
+    private static (KeyboardKey, Key)[] BuildKeyboardKeys()
+    {
+        var keys = new List<(KeyboardKey, Key)>
+        {
+            (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
+            (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
+            (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Tab, Key.Tab),
+            (KeyboardKey.F11, Key.F11), (KeyboardKey.LeftAlt, Key.LeftAlt), (KeyboardKey.RightAlt, Key.RightAlt),
+            (KeyboardKey.LeftShift, Key.LeftShift), (KeyboardKey.RightShift, Key.RightShift),
+            (KeyboardKey.LeftControl, Key.LeftControl), (KeyboardKey.RightControl, Key.RightControl),
+            (KeyboardKey.Home, Key.Home), (KeyboardKey.End, Key.End), (KeyboardKey.PageUp, Key.PageUp),
+            (KeyboardKey.PageDown, Key.PageDown), (KeyboardKey.Insert, Key.Insert), (KeyboardKey.Delete, Key.Delete),
+        };
+        // Letters and digits carry the same names on both sides.
+        for (var c = 'A'; c <= 'Z'; c++) keys.Add((Enum.Parse<KeyboardKey>(c.ToString()), Enum.Parse<Key>(c.ToString())));
+        string[] digits = ["Zero", "One", "Two", "Three", "Four", "Five", "Six", "Seven", "Eight", "Nine"];
+        for (var d = 0; d < digits.Length; d++) keys.Add((Enum.Parse<KeyboardKey>(digits[d]), Key.Digit0 + d));
+        return [.. keys];
+    }
+
+    private static readonly (GamepadButton From, Key To)[] GamepadButtons =
     [
-        (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
-        (KeyboardKey.W, Key.W), (KeyboardKey.A, Key.A), (KeyboardKey.S, Key.S), (KeyboardKey.D, Key.D),
-        (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.KpEnter, Key.Enter),
-        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Tab, Key.Tab),
-        (KeyboardKey.P, Key.P), (KeyboardKey.F11, Key.F11), (KeyboardKey.LeftAlt, Key.LeftAlt), (KeyboardKey.RightAlt, Key.RightAlt),
+        (GamepadButton.RightFaceDown, Key.GamepadA), (GamepadButton.RightFaceRight, Key.GamepadB),
+        (GamepadButton.RightFaceLeft, Key.GamepadX), (GamepadButton.RightFaceUp, Key.GamepadY),
+        (GamepadButton.LeftTrigger1, Key.GamepadLeftShoulder), (GamepadButton.RightTrigger1, Key.GamepadRightShoulder),
+        (GamepadButton.LeftTrigger2, Key.GamepadLeftTrigger), (GamepadButton.RightTrigger2, Key.GamepadRightTrigger),
+        (GamepadButton.MiddleRight, Key.GamepadStart), (GamepadButton.MiddleLeft, Key.GamepadSelect),
     ];
 
     private readonly Dictionary<Key, bool> _held = [];
@@ -51,8 +73,8 @@ public sealed class RaylibInput : IInputSource
             if (Raylib.IsKeyDown(from)) _held[to] = true;
         }
 
-        if (Raylib.IsGamepadAvailable(Pad)) ReadGamepad();
-        _held[Key.Back] = Held(Key.Escape) || Held(Key.GamepadB);
+        state.GamepadConnected = Raylib.IsGamepadAvailable(Pad);
+        if (state.GamepadConnected) ReadGamepad();
         foreach (var (key, held) in _held) state.SetKey(key, held);
 
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
@@ -69,9 +91,7 @@ public sealed class RaylibInput : IInputSource
         Press(Key.GamepadRight, Raylib.IsGamepadButtonDown(Pad, GamepadButton.LeftFaceRight) || x > StickThreshold);
         Press(Key.GamepadUp, Raylib.IsGamepadButtonDown(Pad, GamepadButton.LeftFaceUp) || y < -StickThreshold);
         Press(Key.GamepadDown, Raylib.IsGamepadButtonDown(Pad, GamepadButton.LeftFaceDown) || y > StickThreshold);
-        Press(Key.GamepadA, Raylib.IsGamepadButtonDown(Pad, GamepadButton.RightFaceDown));
-        Press(Key.GamepadB, Raylib.IsGamepadButtonDown(Pad, GamepadButton.RightFaceRight));
-        Press(Key.GamepadStart, Raylib.IsGamepadButtonDown(Pad, GamepadButton.MiddleRight));
+        foreach (var (from, to) in GamepadButtons) Press(to, Raylib.IsGamepadButtonDown(Pad, from));
     }
 
     private void Press(Key key, bool held)
@@ -79,5 +99,4 @@ public sealed class RaylibInput : IInputSource
         if (held) _held[key] = true;
     }
 
-    private bool Held(Key key) => _held.TryGetValue(key, out var held) && held;
 }

@@ -8,7 +8,7 @@ namespace Zorvik.Engine.Input;
 /// </summary>
 public sealed class InputState
 {
-    private const int KeyCount = (int)Key.GamepadStart + 1;
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
     private readonly bool[] _held = new bool[KeyCount];
     private readonly bool[] _down = new bool[KeyCount];
     private readonly bool[] _up = new bool[KeyCount];
@@ -28,8 +28,24 @@ public sealed class InputState
     public bool GetKeyDown(Key key) => _down[(int)key];
     public bool GetKeyUp(Key key) => _up[(int)key];
 
-    /// <summary>The back key went down this frame.</summary>
-    public bool BackPressed => _down[(int)Key.Back];
+    /// <summary>
+    /// A back key went down this frame: Escape, the gamepad's B or a device's own back key. Read here rather
+    /// than made by each host, so a scripted Escape is the same back key as a real one.
+    /// </summary>
+    public bool BackPressed => _down[(int)Key.Back] || _down[(int)Key.Escape] || _down[(int)Key.GamepadB];
+
+    /// <summary>A gamepad is connected: on-screen hints name its buttons rather than keys.</summary>
+    public bool GamepadConnected { get; set; }
+
+    /// <summary>The first key that went down this frame, or <see cref="Key.None"/> (for rebinding).</summary>
+    public Key FirstKeyDown()
+    {
+        for (int i = 1; i < KeyCount; i++)
+        {
+            if (_down[i]) return (Key)i;
+        }
+        return Key.None;
+    }
 
     /// <summary>Starts a new frame of input: clears the edges of the previous one.</summary>
     public void BeginFrame()

@@ -58,11 +58,14 @@ public sealed class InputField : Selectable
 
     public bool IsFocused => UiInput.Of(World).FocusedInput == this;
 
+    private long _activatedFrame = -1;
+
     /// <summary>Focuses the input with the caret at the end of the text.</summary>
     public void ActivateInputField()
     {
         if (!IsInteractable()) return;
         UiInput.Of(World).Focus(this);
+        _activatedFrame = Time.FrameCount;
         _caret = _text.Length;
         _focusTime = Time.UnscaledTime;
     }
@@ -99,7 +102,8 @@ public sealed class InputField : Selectable
     {
         if (!IsFocused) return;
         var input = World.Input;
-        if (!IsInteractable() || input.GetKeyDown(Key.Enter))
+        // The Enter that opened the edit from the keyboard does not also end it.
+        if (!IsInteractable() || (input.GetKeyDown(Key.Enter) && Time.FrameCount != _activatedFrame))
         {
             DeactivateInputField();
             return;

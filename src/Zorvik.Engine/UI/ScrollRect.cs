@@ -170,6 +170,22 @@ public sealed class ScrollRect : Component, IDragHandler
         _hasPrevious = true;
     }
 
+    /// <summary>Moves the content the least that brings <paramref name="item"/> (inside the content) into the viewport.</summary>
+    public void ScrollIntoView(RectTransform item)
+    {
+        if (Content is null || !Content.IsAlive || ViewRect is not { } viewRect) return;
+        Content.Canvas?.UpdateLayout();
+        var view = viewRect.GetCanvasRect();
+        var rect = item.GetCanvasRect();
+        var shift = Vector2.Zero;
+        if (Horizontal) shift.X = rect.X < view.X ? view.X - rect.X : rect.XMax > view.XMax ? view.XMax - rect.XMax : 0f;
+        if (Vertical) shift.Y = rect.YMax > view.YMax ? view.YMax - rect.YMax : rect.Y < view.Y ? view.Y - rect.Y : 0f;
+        if (shift == Vector2.Zero) return;
+        _velocity = Vector2.Zero;
+        var parentScale = Content.ParentCanvasScale;
+        MoveContentTo(Content.AnchoredPosition + new Vector2(SafeDiv(shift.X, parentScale.X), SafeDiv(shift.Y, parentScale.Y)));
+    }
+
     private Vector2 ToCanvas(Vector2 contentUnits) => contentUnits * Content!.ParentCanvasScale;
 
     private void MoveContentTo(Vector2 position)

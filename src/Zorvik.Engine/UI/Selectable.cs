@@ -89,6 +89,23 @@ public abstract class Selectable : Component, IPointerHandler
         if (IsInteractable()) Click(screenPosition);
     }
 
+    /// <summary>The rectangle the focus ring surrounds and key moves measure from; the control's own when unset
+    /// (a screen-wide play area sets its caption).</summary>
+    public RectTransform? FocusFrame { get; set; }
+
+    /// <summary>Keyboard and gamepad focus is on the control.</summary>
+    public bool IsKeyFocused => ReferenceEquals(UiNavigation.Of(World).Focused, this);
+
+    /// <summary>A press key (Enter, Space, the gamepad's A) on the focused control: what a click does.</summary>
+    protected internal virtual void Submit()
+    {
+        if (!IsInteractable()) return;
+        Click(GameObject.GetComponent<RectTransform>()?.GetScreenRect().Center ?? Vector2.Zero);
+    }
+
+    /// <summary>Left (−1) or right (+1) on the focused control; true when the control used the step, so focus stays.</summary>
+    protected internal virtual bool Step(int direction) => false;
+
     /// <summary>A press began on the control while it was interactable.</summary>
     protected virtual void PointerDown(Vector2 screenPosition) { }
 

@@ -88,6 +88,15 @@ public sealed class Slider : Selectable, IDragHandler
 
     bool IDragHandler.DragsAtOnce => true;
 
+    /// <summary>A horizontal slider moves a twentieth of its range (one whole number) a step.</summary>
+    protected internal override bool Step(int direction)
+    {
+        if (!IsInteractable() || Direction is not (SliderDirection.LeftToRight or SliderDirection.RightToLeft)) return false;
+        float step = WholeNumbers ? 1f : (MaxValue - MinValue) / 20f;
+        Value += (Direction == SliderDirection.RightToLeft ? -direction : direction) * step;
+        return true;
+    }
+
     protected override void PointerDown(Vector2 screenPosition) => SetFromPointer(screenPosition);
 
     void IDragHandler.OnBeginDrag(Vector2 pressPosition, Vector2 screenPosition) { }

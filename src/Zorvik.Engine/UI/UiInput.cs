@@ -97,6 +97,7 @@ public sealed class UiInput
             if (input.PointerHeld) PointerHeld(position);
             if (!input.PointerHeld) PointerUp(position, handler);
         }
+        UiNavigation.Of(_world).Process(handler as Selectable);
     }
 
     /// <summary>The top-most graphic at a screen point that stops presses, or none.</summary>

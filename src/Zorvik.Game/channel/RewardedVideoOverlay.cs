@@ -38,6 +38,8 @@ public sealed class RewardedVideoOverlay : ChannelOverlay
     }
 
     /// <summary>The close button: the video was not watched.</summary>
+    protected override void Back() => CloseEarly();
+
     public void CloseEarly()
     {
         if (!isShown)

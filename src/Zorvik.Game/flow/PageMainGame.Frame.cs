@@ -11,16 +11,10 @@ public sealed partial class PageMainGame
         {
             // A press held through the pause is dropped, so no swipe completes on the frozen world.
             InputButtonUp();
-            if (BackRequested() || World.Input.GetKeyDown(Key.P)) ResumeFromKey();
+            if (World.Input.GetKeyDown(Key.P)) ResumeFromKey();
             return;
         }
-        // While a page between runs shows, the back key is that page's.
-        if (BackRequested() && CheckNoMessageShow() && containMainGame && containMainGame.ActiveInHierarchy)
-        {
-            if (Modules.statusGame == StatusGame.play) ButtonPauseGameClick();
-            else if (Modules.statusGame == StatusGame.menu) ButtonSettingClick();
-        }
-        else if (World.Input.GetKeyDown(Key.P) && Modules.statusGame == StatusGame.play && CheckNoMessageShow())
+        if (World.Input.GetKeyDown(Key.P) && Modules.statusGame == StatusGame.play && CheckNoMessageShow())
         {
             ButtonPauseGameClick();
         }
@@ -29,7 +23,11 @@ public sealed partial class PageMainGame
         ReadCommandKeys();
     }
 
-    private bool BackRequested() => World.Input.BackPressed || World.Input.GetKeyDown(Key.Escape);
+    /// <summary>The back key on the run's display (the back stack's entry for it): a run in play pauses.</summary>
+    public void BackInRun()
+    {
+        if (Modules.statusGame == StatusGame.play && CheckNoMessageShow()) ButtonPauseGameClick();
+    }
 
     /// <summary>True when none of the page's message boxes is showing.</summary>
     public bool CheckNoMessageShow()

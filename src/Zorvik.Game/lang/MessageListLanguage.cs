@@ -59,13 +59,6 @@ public sealed class MessageListLanguage : Component
         Modules.PlayAudioClipFree(Modules.audioButton, false);
     }
 
-    // The list is only updated while it is showing, so the back key closes it only then.
-    protected override void Update()
-    {
-        if (World.Input.BackPressed)
-            CloseListLanguage();
-    }
-
     private void ShowRow(GameObject row, int index)
     {
         Image? avatar = Modules.GetChildGameObject(row, "Avatar")?.GetComponent<Image>();

@@ -180,12 +180,6 @@ public sealed class MessageSetting : Component
         else AdShow.AdQuit();
     }
 
-    protected override void Update()
-    {
-        if (World.Input.BackPressed || World.Input.GetKeyDown(Key.Escape))
-            ButtonCloseMessage();
-    }
-
     private static string OnOff(int value) => (value == 1 ? AllLanguages.menuOn : AllLanguages.menuOff)[Modules.indexLanguage];
 
     private static string EffectLevel(int value) =>

@@ -5,6 +5,7 @@ using Zorvik.Game.bridge;
 using Zorvik.Game.bridge.privacy;
 using Zorvik.Game.lang;
 using Zorvik.Game.state;
+using Zorvik.Game.flow;
 
 namespace Zorvik.Game.settings;
 
@@ -25,6 +26,7 @@ public static class SettingsPanelView
         root.GameObject.SetActive(false);
         var panel = Panels.Panel(root.Transform, "Panel", panelSize).Transform;
         var setting = root.GameObject.AddComponent<MessageSetting>();
+        BackStack.Mark(root.GameObject, setting.ButtonCloseMessage);
 
         setting.textTitle = Panels.Text(panel, "Title", "", 40, new Vector2(600f, 56f), new Vector2(0f, panelSize.Y / 2f - 48f));
         Panels.Button(panel, "Close", "X", new Vector2(56f, 56f), new Vector2(panelSize.X / 2f - 44f, panelSize.Y / 2f - 44f), Panels.quiet, setting.ButtonCloseMessage);
@@ -100,6 +102,7 @@ public static class SettingsPanelView
         root.GameObject.SetActive(false);
         var panel = Panels.Panel(root.Transform, "Panel", new Vector2(520f, 660f));
         var list = root.GameObject.AddComponent<MessageListLanguage>();
+        BackStack.Mark(root.GameObject, list.CloseListLanguage);
         list.textTitle = Panels.Text(panel.Transform, "Title", "", 36, new Vector2(440f, 56f), new Vector2(0f, 282f));
         var content = canvas.GameObject.World.CreateObject("Content", panel.Transform).AddComponent<RectTransform>();
         content.SizeDelta = new Vector2(440f, 560f);

@@ -31,10 +31,13 @@ public sealed class MenuBoxesTests
         Assert.True(game.page.mesSetting.ActiveSelf);
         game.Click(Modules.GetChildGameObject(game.page.mesSetting, "LanguageButton")!.GetComponent<Button>()!);
         Assert.True(game.page.listLanguageBox!.ActiveSelf);
+        // One back key closes the top-most box only: the list, then the panel under it.
         game.Key(Key.Back);
         game.host.RunFrames(20);
-        Assert.False(game.page.mesSetting.ActiveSelf);
         Assert.False(game.page.listLanguageBox.ActiveSelf);
+        Assert.True(game.page.mesSetting.ActiveSelf);
+        game.Key(Key.Back);
+        Assert.False(game.page.mesSetting.ActiveSelf);
 
         // Offline there is no mission to offer: the dialog opens on its note.
         game.Click(Modules.GetChildGameObject(menu, "ButtonMissions")!.GetComponent<Button>()!);

@@ -148,15 +148,18 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void TheBackKeyClosesThePanelAndTheListOverIt()
+    public void TheBackKeyClosesTheListThenThePanelUnderIt()
     {
         Open();
         panel.ButtonLanguageClick();
         host.RunFrame();
         host.Script!.Tap(host.Script.Frame, Key.Back);
         host.RunFrames(20);
-        Assert.False(panel.GameObject.ActiveSelf);
         Assert.False(panel.listLanguages!.ActiveSelf);
+        Assert.True(panel.GameObject.ActiveSelf);
+        host.Script!.Tap(host.Script.Frame, Key.Back);
+        host.RunFrames(20);
+        Assert.False(panel.GameObject.ActiveSelf);
         Assert.Contains((ClientIde.Native, "106"), channel.received);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvik.Engine.Core;
+using Zorvik.Game.flow;
 
 namespace Zorvik.Game.bridge.privacy;
 
@@ -13,6 +14,7 @@ public static class ExitPanelView
     {
         var root = Panels.Backdrop(parent, "ExitPanel");
         var panel = root.GameObject.AddComponent<ExitPanel>();
+        BackStack.Mark(root.GameObject, panel.HidePanel);
         var box = Panels.Panel(root.Transform, "Box", new Vector2(560f, 300f));
         Panels.Text(box.Transform, "Question", "", 34, new Vector2(500f, 120f), new Vector2(0f, 50f))
             .InTwoLanguages("确定要退出游戏吗？", "Quit the game?");

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.UI;
+using Zorvik.Game.flow;
 
 namespace Zorvik.Game.bridge.privacy;
 
@@ -30,6 +31,7 @@ public static class PolicyTextView
             .InTwoLanguages("关闭", "CLOSE");
         view.GameObject.SetActive(false);
         details.View = view.GameObject;
+        BackStack.Mark(view.GameObject, details.hide);
         details.contetText = text;
         details.scrollView = scroll;
     }

@@ -5,6 +5,7 @@ using Zorvik.Game.content.ui;
 using Zorvik.Game.economy;
 using Zorvik.Game.economy.box;
 using static Zorvik.Game.content.economy.EconomyStyle;
+using Zorvik.Game.flow;
 
 namespace Zorvik.Game.content.economy;
 
@@ -19,6 +20,7 @@ internal static class BoxPageLayout
         var world = container.World;
         var (pageObject, canvas) = PageObject(container, "CanvasOpenBox");
         var page = pageObject.AddComponent<PageOpenMysteryBox>();
+        BackStack.Mark(canvas, page.TapScene);
         // The stage's picture reaches from the screen's top to above the prize's words, so that the glow and the
         // burst fade out inside it instead of being cut at its edges; the camera stands back to keep the box's size.
         var stage = PreviewStage.Create(container.Transform, "BoxStage", Vector3.Zero, new Vector3(0f, 2.29f, -6f), 600, backdrop);

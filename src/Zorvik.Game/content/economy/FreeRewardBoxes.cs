@@ -28,6 +28,7 @@ internal static class FreeRewardBoxes
         Image(view, new Color(0f, 0f, 0f, 0.6f), Sprite.White);
         var box = view.GameObject.AddComponent<T>();
         box.messageBox = view.GameObject;
+        BackStack.Mark(view.GameObject, box.ButtonCloseClick);
         var panelRect = Rect(view.GameObject, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560f, 380f));
         Image(panelRect, panel);
         var p = panelRect.GameObject;

@@ -8,6 +8,7 @@ using Zorvik.Game.economy.heroes;
 using Zorvik.Game.economy.rewards;
 using Zorvik.Game.online.results;
 using static Zorvik.Game.content.economy.EconomyStyle;
+using Zorvik.Game.flow;
 
 namespace Zorvik.Game.content.economy;
 
@@ -28,6 +29,7 @@ internal static class HeroPageLayout
         var world = container.World;
         var (pageObject, canvas) = PageObject(container, "CanvasHero");
         var page = pageObject.AddComponent<PageConstructHero>();
+        BackStack.Mark(canvas, page.ButtonGoHomeClick);
         page.stageParent = container.Transform;
         (page.textCoin, page.textKey, page.textHighScore) = TopBar(canvas);
         page.textHighScore.GameObject.AddComponent<EffectUpScore>();

@@ -7,6 +7,7 @@ using Zorvik.Game.economy;
 using Zorvik.Game.lang;
 using Zorvik.Game.online.results;
 using static Zorvik.Game.content.economy.EconomyStyle;
+using Zorvik.Game.flow;
 
 namespace Zorvik.Game.content.economy;
 
@@ -21,6 +22,7 @@ internal static class ResultsLayout
     {
         var (pageObject, canvas) = PageObject(container, "CanvasResults");
         var page = pageObject.AddComponent<PageAchievement>();
+        BackStack.Mark(canvas, page.ButtonGoHomeClick);
         var top = ColumnBand(canvas, "TopBar", 0f, 0f);
         top.AnchorMin = top.AnchorMax = top.Pivot = new Vector2(0.5f, 1f);
         top.SizeDelta = new Vector2(column, 72f);
@@ -52,6 +54,7 @@ internal static class ResultsLayout
     {
         var (pageObject, canvas) = PageObject(container, "CanvasHighScore");
         var page = pageObject.AddComponent<PageHighScore>();
+        BackStack.Mark(canvas, page.TapToContinue);
         var stage = PreviewStage.Create(container.Transform, "HeroStage", Vector3.Zero, new Vector3(0f, 1.5f, 6.5f), 512, backdrop);
         // Feet a little below the stage's middle, where its camera looks, so the whole figure is framed.
         page.pointBeginHero = new Vector3(0f, -1f, -6f);

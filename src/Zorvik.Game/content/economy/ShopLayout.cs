@@ -6,6 +6,7 @@ using Zorvik.Game.economy.rewards;
 using Zorvik.Game.economy.shop;
 using Zorvik.Game.online.results;
 using static Zorvik.Game.content.economy.EconomyStyle;
+using Zorvik.Game.flow;
 
 namespace Zorvik.Game.content.economy;
 
@@ -31,6 +32,7 @@ internal static class ShopLayout
     {
         var (pageObject, canvas) = PageObject(container, "CanvasShop");
         var page = pageObject.AddComponent<PageShopItems>();
+        BackStack.Mark(canvas, page.ButtonGoHomeClick);
         (page.textCoin, page.textKey, page.textHighScore) = TopBar(canvas);
         page.textHighScore.GameObject.AddComponent<EffectUpScore>();
         CoinButton(page.textCoin.Transform.Parent!.GameObject);

@@ -21,9 +21,13 @@ public static class MenuInterface
 
         var tapArea = Fill(menu, "TapToPlay");
         Panel(tapArea, Color.Clear);
-        tapArea.GameObject.AddComponent<Button>().OnClick.AddListener(() => page.ClickPlayGame(true));
+        var play = tapArea.GameObject.AddComponent<Button>();
+        play.OnClick.AddListener(() => page.ClickPlayGame(true));
         var prompt = Localized(menu, "TextTapToPlay", AllLanguages.menuTapToPlay, new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(600f, 64f), 44, Alignment.MiddleCenter);
         prompt.GameObject.AddComponent<PulseScale>();
+        // The play area covers the screen; the ring goes round its prompt, and Enter starts a run at once.
+        play.FocusFrame = prompt.RectTransform;
+        BackStack.Mark(menu, page.ButtonSettingClick, play).PressFirstFocusDirectly = true;
         Text(menu, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(700f, 70f), 52, Alignment.MiddleCenter, new Color(1f, 0.85f, 0.3f)).Text = "ZORVIK";
 
         var (skisLabel, skisAnchor) = Stock(menu, "Skis", new Vector2(24f, -24f), Icons.board, page.ButtonSkisMenuClick);

@@ -51,6 +51,7 @@ public static class RunBoxes
     {
         var view = Box(parent, "MesPauseGame", new Vector2(520f, 340f), out var p);
         var box = view.AddComponent<MessagePauseGame>();
+        BackStack.Mark(view, box.ButtonCloseClick);
         box.textSetting = Text(p, "TextSetting", new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(460f, 56f), 38, Alignment.MiddleCenter, accent);
         IconButton(p, "ButtonResume", middle, new Vector2(-110f, -20f), new Vector2(150f, 150f), green, Icons.play, box.ButtonCloseClick);
         var home = Rect(p, "ButtonHome", middle, new Vector2(110f, -20f), new Vector2(150f, 150f));
@@ -92,6 +93,7 @@ public static class RunBoxes
     {
         var view = Box(parent, "MesNotEnoughKey", new Vector2(600f, 440f), out var p);
         var box = view.AddComponent<MessageBuyKeys>();
+        BackStack.Mark(view, box.ButtonCancel);
         box.gamePanel = page.containUIPlay;
         var title = Text(p, "TextTitle", new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(540f, 56f), 40, Alignment.MiddleCenter, accent);
         title.GameObject.AddComponent<LocalizedLabel>().row = AllLanguages.playSaveMe;
@@ -109,6 +111,8 @@ public static class RunBoxes
     {
         var view = Box(parent, "MesSaveMeBox", new Vector2(420f, 420f), out var p);
         var box = view.AddComponent<MessageSaveMe>();
+        // The offer runs out by itself; the back key neither takes nor refuses it.
+        BackStack.Mark(view, box.PanelOutsideClick);
         var outside = view.AddComponent<Button>();
         outside.TargetGraphic = view.GetComponent<Image>();
         outside.OnClick.AddListener(box.PanelOutsideClick);

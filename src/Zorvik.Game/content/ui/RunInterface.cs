@@ -22,6 +22,8 @@ public static class RunInterface
     public static GameObject Build(GameObject canvas, PageMainGame page, TerrainController track)
     {
         var run = Fill(canvas, "ContainUIPlay").GameObject;
+        // In a run the direction and press keys are the hero's; the back key pauses.
+        BackStack.Mark(run, page.BackInRun).KeysMoveFocus = false;
         var topRight = new Vector2(1f, 1f);
         var scoreBox = Rect(run, "ScoreBox", topRight, new Vector2(-24f, -20f), new Vector2(260f, 58f));
         Panel(scoreBox, shade);

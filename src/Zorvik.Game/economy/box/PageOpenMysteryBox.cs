@@ -122,11 +122,6 @@ public sealed class PageOpenMysteryBox : Component
         openDone = true;
     }
 
-    protected override void Update()
-    {
-        if (World.Input.BackPressed || World.Input.GetKeyDown(Key.Escape)) TapScene();
-    }
-
     private void Leave()
     {
         var next = Modules.nextPageOpenBox switch

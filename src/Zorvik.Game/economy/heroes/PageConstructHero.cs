@@ -94,11 +94,6 @@ public sealed partial class PageConstructHero : Component
         LoadSkisChoose();
     }
 
-    protected override void Update()
-    {
-        if (World.Input.BackPressed || World.Input.GetKeyDown(Key.Escape)) ButtonGoHomeClick();
-    }
-
     public void PlayAudioHero(AudioClip? clip)
     {
         if (clip is null || Modules.volumeAction < 1) return;

@@ -3,6 +3,7 @@ using Zorvik.Engine.Core;
 using Zorvik.Engine.UI;
 using Zorvik.Game.bridge;
 using Zorvik.Game.state;
+using Zorvik.Game.flow;
 
 namespace Zorvik.Game.economy.missions;
 
@@ -60,6 +61,7 @@ public static class OfferDialogView
     {
         var (box, content) = Frame(canvas, "MissionsBox");
         var dialog = box.AddComponent<MissionsController>();
+        BackStack.Mark(box, dialog.ButtonCloseClick);
         Fill(dialog, box, content, runner);
         dialog.iconRequire = Icon(content.Transform, "IconRequire", new Vector2(-150f, 10f));
         dialog.numRequire = Panels.Text(content.Transform, "NumRequire", "", 30, new Vector2(200f, 40f), new Vector2(-150f, -50f));
@@ -76,6 +78,7 @@ public static class OfferDialogView
     {
         var (box, content) = Frame(canvas, "ChallengeBox");
         var dialog = box.AddComponent<ChallengeController>();
+        BackStack.Mark(box, dialog.ButtonCloseClick);
         Fill(dialog, box, content, runner);
         var word = Panels.Text(content.Transform, "Word", "", 56, new Vector2(420f, 80f), new Vector2(-50f, 0f));
         // The word comes from the server: shown as it stands, never read as colour markup.

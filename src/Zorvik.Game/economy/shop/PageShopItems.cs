@@ -101,10 +101,5 @@ public sealed class PageShopItems : Component
         PageNavigation.Open(Modules.containShopItem, Modules.containAchievement);
     }
 
-    protected override void Update()
-    {
-        if (World.Input.BackPressed || World.Input.GetKeyDown(Key.Escape)) ButtonGoHomeClick();
-    }
-
     private static void Set(Label? label, IReadOnlyList<string> row) => Modules.SetLabel(label, Words.Of(row));
 }

@@ -60,6 +60,7 @@ public static class OnlineInterface
     {
         var (root, p) = Modal(canvas, "MessageNetwork", Vector2.Zero, new Vector2(760f, 560f), dim);
         var messages = root.AddComponent<MessageNetwork>();
+        BackStack.Mark(root, messages.ButtonCloseBox);
         messages.network = network;
         messages.tabNetwork = Caption(p, "TabNetwork", AllLanguages.menuOnline, new Vector2(0f, 1f), new Vector2(20f, -16f), new Vector2(220f, 52f), Ui.buttonBlue, messages.ButtonNetwork).TargetGraphic as Image;
         messages.tabRanking = Caption(p, "TabRanking", AllLanguages.topTopMultiplayer, new Vector2(0f, 1f), new Vector2(260f, -16f), new Vector2(220f, 52f), Ui.buttonBlue, messages.ButtonRanking).TargetGraphic as Image;
@@ -104,6 +105,7 @@ public static class OnlineInterface
     {
         var (root, p) = Modal(canvas, "MessageFindOpponent", Vector2.Zero, new Vector2(560f, 320f), dim);
         var find = root.AddComponent<MessageFindOpponent>();
+        BackStack.Mark(root, find.ButtonCloseBox);
         find.network = network;
         Localized(p, "Title", AllLanguages.menuFindOpponents, new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(520f, 40f), 28, Alignment.MiddleCenter);
         find.myAvatar = Panel(Rect(p, "MyAvatar", new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(128f, 128f)), Color.White, Modules.iconAvatarNull);
@@ -121,6 +123,7 @@ public static class OnlineInterface
     {
         var (root, p) = Modal(canvas, "MessageRoom", Vector2.Zero, new Vector2(520f, 300f), dim);
         var room = root.AddComponent<MessageRoom>();
+        BackStack.Mark(root, room.ButtonClose);
         room.network = network;
         room.textTitleMessage = Text(p, "TextTitleMessage", new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(480f, 44f), 30, Alignment.MiddleCenter);
         room.nameCompetitor = Text(p, "NameCompetitor", new Vector2(0.5f, 0.55f), Vector2.Zero, new Vector2(480f, 44f), 26, Alignment.MiddleCenter);
@@ -156,6 +159,7 @@ public static class OnlineInterface
         // The hero's pose stays in view on the left; the run's display behind can no longer be pressed.
         var (root, p) = Modal(canvas, "ResultOnlineBox", new Vector2(220f, 0f), new Vector2(420f, 380f), Color.Clear);
         var result = root.AddComponent<MessageResultOnline>();
+        BackStack.Mark(root, result.ButtonOkayClick);
         result.mainPage = mainPage;
         result.network = network;
         result.textOutcome = Text(p, "TextOutcome", new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(400f, 56f), 40, Alignment.MiddleCenter);

@@ -122,11 +122,6 @@ public sealed class PageAchievement : Component
         PageNavigation.Open(Modules.containAchievement, Modules.containShopItem);
     }
 
-    protected override void Update()
-    {
-        if (World.Input.BackPressed || World.Input.GetKeyDown(Key.Escape)) ButtonGoHomeClick();
-    }
-
     protected override void OnDisable() => CancelInvoke();
 
     private void SetOffer(bool live)

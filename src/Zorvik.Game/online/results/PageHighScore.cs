@@ -72,6 +72,5 @@ public sealed class PageHighScore : Component
             var at = myHero.Transform.LocalPosition;
             myHero.Transform.LocalPosition = Mathx.MoveTowards(at, pointShowHero, speedMove * Time.DeltaTime);
         }
-        if (World.Input.BackPressed || World.Input.GetKeyDown(Key.Escape)) TapToContinue();
     }
 }

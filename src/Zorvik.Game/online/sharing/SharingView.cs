@@ -4,6 +4,7 @@ using Zorvik.Engine.UI;
 using Zorvik.Game.bridge;
 using Zorvik.Game.settings;
 using Zorvik.Game.state;
+using Zorvik.Game.flow;
 
 namespace Zorvik.Game.online.sharing;
 
@@ -30,6 +31,7 @@ public static class SharingView
         root.GameObject.SetActive(false);
         var panel = Panels.Panel(root.Transform, "Panel", panelSize).Transform;
         var box = root.GameObject.AddComponent<T>();
+        BackStack.Mark(root.GameObject, box.ButtonCloseClick);
         box.textTitle = Panels.Text(panel, "Title", "", 40, new Vector2(500f, 56f), new Vector2(0f, panelSize.Y / 2f - 50f));
         box.textNote = Panels.Text(panel, "Note", "", 24, new Vector2(540f, 150f), new Vector2(0f, 20f));
         Panels.Button(panel, "Close", "X", new Vector2(56f, 56f), new Vector2(panelSize.X / 2f - 44f, panelSize.Y / 2f - 44f), Panels.quiet, box.ButtonCloseClick);

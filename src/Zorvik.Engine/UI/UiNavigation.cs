@@ -1,0 +1,328 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Zorvik.Engine.Core;
+
+namespace Zorvik.Engine.UI;
+
+/// <summary>
+/// The interface without a pointer, once per frame for a world (run by <see cref="UiInput.Process"/>, after the
+/// pointer): the back stack of <see cref="UiLayer"/>s and the keyboard and gamepad focus.
+///
+/// The back key goes to the top-most active layer only. Focus stays among the interactable controls of that
+/// layer (of every canvas when no layer is active): the direction keys move it to the nearest control that way
+/// on screen, Tab (Shift+Tab back) and the shoulder buttons cycle in reading order, and a press key presses it.
+/// Left and right on a slider move its value. The pointer hovering a control focuses it too, so keys go on
+/// from where the mouse was. While a text input takes typing, the keys are its own and the back key ends the edit.
+/// When a layer comes on top its focus starts on its <see cref="UiLayer.FirstFocus"/>; when it goes, the layer
+/// below gets back the control that had focus.
+/// </summary>
+public sealed class UiNavigation
+{
+    private const float RowBand = 16f;
+
+    private static readonly ConditionalWeakTable<World, UiNavigation> ByWorld = new();
+
+    private readonly World _world;
+    private readonly List<UiLayer> _layers = new(8);
+    private readonly List<Selectable> _found = new(32);
+    private readonly List<Selectable> _candidates = new(32);
+    private long _sequence;
+    private long _processedFrame = -1;
+    private bool _layersChanged = true;
+    private UiLayer? _top;
+    private UiLayer? _focusLayer;
+    private Selectable? _hovered;
+    private bool _keyMode;
+    private Vector2 _lastPointer;
+
+    private UiNavigation(World world) => _world = world;
+
+    public static UiNavigation Of(World world) => ByWorld.GetValue(world, static w => new UiNavigation(w));
+
+    public NavigationKeys Keys { get; } = new();
+
+    /// <summary>The control the keys press, or none.</summary>
+    public Selectable? Focused { get; private set; }
+
+    /// <summary>The focus ring shows: the keys moved focus since the pointer last moved, or the pointer is over the focused control.</summary>
+    public bool FocusVisible => Focused is not null && Focused.IsAlive && (_keyMode || ReferenceEquals(_hovered, Focused));
+
+    /// <summary>The layer the back key and the focus belong to, or none when no page or box is marked.</summary>
+    public UiLayer? TopLayer
+    {
+        get
+        {
+            RefreshLayers();
+            return _top;
+        }
+    }
+
+    /// <summary>Moves focus to <paramref name="control"/> and shows the ring, as a key would.</summary>
+    public void Focus(Selectable control)
+    {
+        _keyMode = true;
+        SetFocus(control);
+    }
+
+    /// <summary>The controls focus can reach now, in reading order (top row first, left to right). The list is reused.</summary>
+    public IReadOnlyList<Selectable> FocusOrder()
+    {
+        RefreshLayers();
+        CollectCandidates();
+        return _candidates;
+    }
+
+    internal long NextSequence() => ++_sequence;
+
+    internal void LayersChanged() => _layersChanged = true;
+
+    internal void Process(Selectable? hovered)
+    {
+        long frame = _world.Time.FrameCount;
+        if (_processedFrame == frame) return;
+        _processedFrame = frame;
+        var input = _world.Input;
+        RefreshLayers();
+        FollowTopLayer();
+
+        if (input.PointerPosition != _lastPointer || input.PointerWentDown)
+        {
+            _lastPointer = input.PointerPosition;
+            _keyMode = false;
+        }
+        if (!ReferenceEquals(hovered, _hovered))
+        {
+            _hovered = hovered;
+            // A control that shows its focus elsewhere (a screen-wide play area) is under the pointer everywhere: hovering it says nothing.
+            if (hovered is not null && hovered.FocusFrame is null && IsCandidate(hovered)) SetFocus(hovered);
+        }
+
+        if (UiInput.Of(_world).FocusedInput is { } typing)
+        {
+            if (Keys.BackDown(input)) typing.DeactivateInputField();
+            return;
+        }
+        if (Keys.BackDown(input))
+        {
+            _top?.OnBack.Invoke();
+            return;
+        }
+        if (_top is not null && !_top.KeysMoveFocus) return;
+        if (Focused is not null && !IsCandidate(Focused)) Focused = null;
+
+        var direction = Direction(input);
+        if (direction != Vector2.Zero)
+        {
+            if (Focused is null || !_keyMode) StartFocus();
+            else if (direction.Y == 0f && Focused.Step((int)direction.X)) _keyMode = true;
+            else Move(direction);
+        }
+        else if (NavigationKeys.AnyDown(input, Keys.Next) || NavigationKeys.AnyDown(input, Keys.Previous))
+        {
+            bool back = NavigationKeys.AnyDown(input, Keys.Previous) || Keys.ShiftHeld(input);
+            if (Focused is null || !_keyMode) StartFocus();
+            else Cycle(back ? -1 : 1);
+        }
+        else if (NavigationKeys.AnyDown(input, Keys.Press))
+        {
+            if (Focused is not null && FocusVisible)
+            {
+                _keyMode = true;
+                Focused.Submit();
+            }
+            else if (_top is { PressFirstFocusDirectly: true, FirstFocus: { } first } && IsCandidate(first))
+            {
+                first.Submit();
+            }
+            else
+            {
+                StartFocus();
+            }
+        }
+    }
+
+    private Vector2 Direction(Input.InputState input)
+    {
+        if (NavigationKeys.AnyDown(input, Keys.Up)) return Vector2.UnitY;
+        if (NavigationKeys.AnyDown(input, Keys.Down)) return -Vector2.UnitY;
+        if (NavigationKeys.AnyDown(input, Keys.Left)) return -Vector2.UnitX;
+        if (NavigationKeys.AnyDown(input, Keys.Right)) return Vector2.UnitX;
+        return Vector2.Zero;
+    }
+
+    /// <summary>A new top layer: the one it covers keeps its focused control for later.</summary>
+    private void FollowTopLayer()
+    {
+        if (ReferenceEquals(_top, _focusLayer)) return;
+        if (_focusLayer is not null && _focusLayer.IsAlive && _focusLayer.IsActiveAndEnabled) _focusLayer.LastFocused = Focused;
+        _focusLayer = _top;
+        var back = _top?.LastFocused;
+        Focused = back is not null && IsCandidate(back) ? back : null;
+        if (Focused is null && _keyMode) StartFocus();
+    }
+
+    private void StartFocus()
+    {
+        _keyMode = true;
+        if (_top?.FirstFocus is { } first && IsCandidate(first))
+        {
+            SetFocus(first);
+            return;
+        }
+        CollectCandidates();
+        if (Focused is not null && _candidates.Contains(Focused)) return;
+        SetFocus(_candidates.Count > 0 ? _candidates[0] : null);
+    }
+
+    private void Cycle(int step)
+    {
+        _keyMode = true;
+        CollectCandidates();
+        if (_candidates.Count == 0) return;
+        int at = Focused is null ? -1 : _candidates.IndexOf(Focused);
+        int next = at < 0 ? 0 : ((at + step) % _candidates.Count + _candidates.Count) % _candidates.Count;
+        SetFocus(_candidates[next]);
+    }
+
+    /// <summary>The nearest control whose centre lies that way, counting a sideways step twice as far as a straight one.</summary>
+    private void Move(Vector2 direction)
+    {
+        _keyMode = true;
+        CollectCandidates();
+        var from = FrameOf(Focused!);
+        var origin = from.Center;
+        Selectable? best = null;
+        float bestScore = float.MaxValue;
+        foreach (var candidate in _candidates)
+        {
+            if (ReferenceEquals(candidate, Focused)) continue;
+            var rect = FrameOf(candidate);
+            var offset = rect.Center - origin;
+            float along = Vector2.Dot(offset, direction);
+            // Overlapping controls in that direction (a row under a wide one) still count when they reach further.
+            if (along <= 1f) continue;
+            float aside = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
+            float score = along + 2f * aside;
+            if (score < bestScore)
+            {
+                bestScore = score;
+                best = candidate;
+            }
+        }
+        if (best is not null) SetFocus(best);
+    }
+
+    private void SetFocus(Selectable? control)
+    {
+        Focused = control;
+        if (control is null) return;
+        var frame = control.FocusFrame ?? control.GameObject.GetComponent<RectTransform>();
+        var scroll = control.GameObject.GetComponentInParent<ScrollRect>();
+        if (frame is not null && scroll is not null && scroll.IsActiveAndEnabled) scroll.ScrollIntoView(frame);
+    }
+
+    private static Rect FrameOf(Selectable control) =>
+        (control.FocusFrame ?? control.GameObject.GetComponent<RectTransform>())?.GetScreenRect() ?? Rect.Empty;
+
+    /// <summary>Interactable, shown, on screen, and inside the top layer (anywhere when there is none).</summary>
+    private bool IsCandidate(Selectable control)
+    {
+        if (!control.IsAlive || !control.IsInteractable()) return false;
+        if (_top is not null && !ReferenceEquals(control.Transform, _top.Transform) && !control.Transform.IsChildOf(_top.Transform)) return false;
+        var rect = control.GameObject.GetComponent<RectTransform>();
+        if (rect?.Canvas is not { } canvas || !canvas.IsActiveAndEnabled) return false;
+        var screen = rect.GetScreenRect();
+        if (screen.Width <= 0f || screen.Height <= 0f) return false;
+        if (screen.XMax <= 0f || screen.X >= canvas.ScreenWidth || screen.YMax <= 0f || screen.Y >= canvas.ScreenHeight)
+            return control.GameObject.GetComponentInParent<ScrollRect>() is not null;
+        for (var t = control.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<CanvasGroup>() is { } group && group.IsActiveAndEnabled && group.Alpha <= 0f) return false;
+        }
+        return true;
+    }
+
+    private void CollectCandidates()
+    {
+        _candidates.Clear();
+        _found.Clear();
+        if (_top is not null)
+        {
+            _top.GameObject.GetComponentsInChildren(_found);
+        }
+        else
+        {
+            foreach (var canvas in _world.Set<Canvas>())
+            {
+                if (canvas.IsRootCanvas && canvas.IsActiveAndEnabled) canvas.GameObject.GetComponentsInChildren(_found);
+            }
+        }
+        foreach (var control in _found)
+        {
+            if (IsCandidate(control)) _candidates.Add(control);
+        }
+        _candidates.Sort(ReadingOrder);
+    }
+
+    private static readonly Comparison<Selectable> ReadingOrder = static (a, b) =>
+    {
+        var ra = FrameOf(a);
+        var rb = FrameOf(b);
+        int rowA = (int)MathF.Floor(-ra.YMax / RowBand), rowB = (int)MathF.Floor(-rb.YMax / RowBand);
+        return rowA != rowB ? rowA.CompareTo(rowB) : ra.X.CompareTo(rb.X);
+    };
+
+    private void RefreshLayers()
+    {
+        if (!_layersChanged) return;
+        _layersChanged = false;
+        _layers.Clear();
+        foreach (var layer in _world.Set<UiLayer>()) _layers.Add(layer);
+        _layers.Sort(DrawingOrder);
+        _top = _layers.Count > 0 ? _layers[^1] : null;
+    }
+
+    /// <summary>Bottom first: by the sort order of the canvas they are drawn on, then by place in one tree, then the later shown.</summary>
+    private static readonly Comparison<UiLayer> DrawingOrder = static (a, b) =>
+    {
+        int sortA = SortOrderOf(a), sortB = SortOrderOf(b);
+        if (sortA != sortB) return sortA.CompareTo(sortB);
+        if (ReferenceEquals(a.Transform.Root, b.Transform.Root))
+        {
+            int tree = TreeOrder(a.Transform, b.Transform);
+            if (tree != 0) return tree;
+        }
+        return a.Sequence.CompareTo(b.Sequence);
+    };
+
+    /// <summary>The sort order of the canvas the layer is drawn on: the root canvas above it, else the first canvas below it.</summary>
+    private static int SortOrderOf(UiLayer layer)
+    {
+        if (layer.GameObject.GetComponent<RectTransform>()?.Canvas is { } above) return above.SortOrder;
+        var below = layer.GameObject.GetComponentInChildren<Canvas>();
+        return below?.SortOrder ?? 0;
+    }
+
+    /// <summary>Depth-first order in one tree: an ancestor comes before its descendants, earlier siblings before later ones.</summary>
+    private static int TreeOrder(Transform a, Transform b)
+    {
+        if (ReferenceEquals(a, b)) return 0;
+        if (b.IsChildOf(a)) return -1;
+        if (a.IsChildOf(b)) return 1;
+        var pathA = PathOf(a);
+        var pathB = PathOf(b);
+        for (int i = 0; i < Math.Min(pathA.Count, pathB.Count); i++)
+        {
+            if (pathA[i] != pathB[i]) return pathA[i].CompareTo(pathB[i]);
+        }
+        return 0;
+    }
+
+    private static List<int> PathOf(Transform t)
+    {
+        var path = new List<int>();
+        for (var x = t; x.Parent is not null; x = x.Parent) path.Add(x.GetSiblingIndex());
+        path.Reverse();
+        return path;
+    }
+}
