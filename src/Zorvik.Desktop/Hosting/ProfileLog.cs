@@ -13,7 +13,7 @@ public sealed class ProfileLog : IDisposable
     public const string PreviousFileName = "zorvik.previous.log";
 
     private readonly object _gate = new();
-    private readonly StreamWriter? _file;
+    private StreamWriter? _file;
     private readonly TextWriter _console;
 
     private ProfileLog(StreamWriter? file, TextWriter console)
@@ -47,13 +47,43 @@ public sealed class ProfileLog : IDisposable
         var line = $"[{level.ToString().ToUpperInvariant()}] {message}";
         lock (_gate)
         {
-            _file?.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {line}");
+            WriteToFile($"{DateTime.Now:HH:mm:ss.fff} {line}");
             if (level != LogLevel.Info) _console.WriteLine(line);
+        }
+    }
+
+    // A log that cannot be written (a full disk) must never end the game: the file is given up, once, with
+    // a word on the terminal, and the session goes on with the terminal's share of the lines.
+    private void WriteToFile(string line)
+    {
+        if (_file is null) return;
+        try
+        {
+            _file.WriteLine(line);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _console.WriteLine($"Zorvik: the log file can no longer be written ({e.Message}); only warnings are shown here.");
+            CloseFile();
+        }
+    }
+
+    private void CloseFile()
+    {
+        var file = _file;
+        _file = null;
+        try
+        {
+            file?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // What could not be written is lost either way; the session goes on.
         }
     }
 
     public void Dispose()
     {
-        lock (_gate) _file?.Dispose();
+        lock (_gate) CloseFile();
     }
 }

@@ -111,15 +111,29 @@ public sealed class DesktopDeviceServices : IDeviceServices
                 Log.Warn($"The device identifier file {path} was {(kept.Found ? "damaged" : "missing")}; took the identifier from {copyPath}");
             }
             if (kept.Identifier != identifier)
-                AtomicFile.WriteAllText(path, identifier + "\n");
+                TryWrite(path, identifier);
             if (copy.Identifier != identifier)
-                AtomicFile.WriteAllText(copyPath, identifier + "\n");
+                TryWrite(copyPath, identifier);
             return identifier;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Could not read or keep the device identifier in {path}: {e.Message}; using one for this session only");
             return Guid.NewGuid().ToString("N");
+        }
+    }
+
+    // An identifier that was read stays in force when it cannot be written again (a full disk): the store's
+    // values are keyed to it.
+    private static void TryWrite(string path, string identifier)
+    {
+        try
+        {
+            AtomicFile.WriteAllText(path, identifier + "\n");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not write the device identifier to {path}: {e.Message}");
         }
     }
 

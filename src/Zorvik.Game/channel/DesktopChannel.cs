@@ -5,6 +5,7 @@ using Zorvik.Engine.Diagnostics;
 using Zorvik.Game.bridge;
 using Zorvik.Game.bridge.ads;
 using Zorvik.Game.bridge.packs;
+using Zorvik.Game.economy;
 using Zorvik.Game.lang;
 using Zorvik.Game.state;
 
@@ -19,6 +20,9 @@ namespace Zorvik.Game.channel;
 public sealed class DesktopChannel : Component, INativeChannel
 {
     public const string objectName = "DesktopChannel";
+
+    /// <summary>How long the word that progress cannot be saved stays: longer than a notice, as it matters more.</summary>
+    public const float cannotSaveSeconds = 6f;
 
     private readonly Queue<(string method, string parameter)> requests = new();
     private readonly Queue<(string method, string argument)> answers = new();
@@ -44,6 +48,9 @@ public sealed class DesktopChannel : Component, INativeChannel
 
     /// <summary>The receiver announced itself.</summary>
     public bool receiverReady { get; private set; }
+
+    /// <summary>The player was told this session that progress cannot be saved; they are told once.</summary>
+    public bool toldCannotSave { get; private set; }
 
     /// <summary>
     /// Makes the desktop channel the bridge's far side for this world: one object kept across scene
@@ -79,6 +86,7 @@ public sealed class DesktopChannel : Component, INativeChannel
 
     protected override void Update()
     {
+        TellWhenSavingFails();
         // Only what was queued before this frame's turn: calls and answers made while handling wait a frame.
         for (int n = requests.Count; n > 0; n--)
         {
@@ -148,6 +156,17 @@ public sealed class DesktopChannel : Component, INativeChannel
                 // they stay in the record of calls.
                 break;
         }
+    }
+
+    // The store keeps trying at every save and the game plays on; the player needs to hear it once, not at
+    // every coin.
+    private void TellWhenSavingFails()
+    {
+        if (toldCannotSave || !World.Store.SavingFails)
+            return;
+        toldCannotSave = true;
+        notice.Show(Words.Of(AllLanguages.noticeCannotSave), cannotSaveSeconds);
+        Log.Warn("Progress cannot be saved; the player was told");
     }
 
     private void Deliver(string method, string argument)

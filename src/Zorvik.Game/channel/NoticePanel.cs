@@ -16,10 +16,10 @@ public sealed class NoticePanel : ChannelOverlay
 
     public float remaining { get; private set; }
 
-    public void Show(string text)
+    public void Show(string text, float seconds = shownSeconds)
     {
         message.Text = text;
-        remaining = shownSeconds;
+        remaining = seconds;
         Open();
     }
 

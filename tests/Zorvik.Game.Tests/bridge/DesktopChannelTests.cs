@@ -44,6 +44,53 @@ public sealed class DesktopChannelTests
     }
 
     [Fact]
+    public void Saving_that_fails_is_told_to_the_player_once_for_the_session()
+    {
+        using var run = new ChannelWorld();
+        string folder = Path.Combine(run.profile, "store");
+        var store = new Zorvik.Engine.Storage.FileKeyValueStore(folder);
+        run.bridge.world.Store = store;
+        run.RunFrames(3);
+        Assert.False(run.channel.notice.isShown);
+
+        // A file where the store's folder was: every write fails, as on a full disk.
+        Directory.Delete(folder);
+        File.WriteAllText(folder, "");
+        for (int save = 0; save < 3; save++)
+        {
+            store.SetInt("coins", save);
+            store.Flush();
+            run.RunFrames(ChannelSeconds(DesktopChannel.cannotSaveSeconds + 1f));
+        }
+        store.SetInt("coins", 9);
+        store.Flush();
+        run.RunFrames(2);
+
+        Assert.True(run.channel.toldCannotSave);
+        Assert.False(run.channel.notice.isShown);
+        Assert.Single(run.bridge.log, line => line.Contains("the player was told"));
+    }
+
+    [Fact]
+    public void The_word_that_saving_fails_is_shown_for_a_while_in_the_present_language()
+    {
+        using var run = new ChannelWorld();
+        string folder = Path.Combine(run.profile, "store");
+        var store = new Zorvik.Engine.Storage.FileKeyValueStore(folder);
+        run.bridge.world.Store = store;
+        Modules.indexLanguage = 1;
+        Directory.Delete(folder);
+        File.WriteAllText(folder, "");
+        store.SetInt("coins", 1);
+        store.Flush();
+
+        run.RunFrames(ChannelSeconds(DesktopChannel.cannotSaveSeconds - 1f));
+
+        Assert.True(run.channel.notice.isShown);
+        Assert.Equal(Zorvik.Game.lang.AllLanguages.noticeCannotSave[1], run.channel.notice.text);
+    }
+
+    [Fact]
     public void Answers_never_arrive_inside_the_call_that_asked_and_come_at_a_later_frame()
     {
         using var run = new ChannelWorld();
