@@ -29,13 +29,15 @@ public sealed partial class Canvas
             if (node.Alpha <= 0f) continue;
             var graphic = node.Graphic;
             var rt = graphic.RectTransform;
-            var pivot = rt.CanvasPivot * k;
+            var pivot = rt.DrawPivot * k;
+            var mirrored = rt.IsMirrored;
+            // Pictures are not reflected, so a turned one (an arrow pointing the way) keeps its turn.
             float rotation = RotationOf(graphic);
             var scale = rt.CanvasScale * k;
             switch (graphic)
             {
                 case Image image:
-                    AddImage(list, image, rect, node, clip, pivot, rotation, scale);
+                    AddImage(list, image, rect, node, clip, pivot, rotation, scale, mirrored);
                     break;
                 case Label label:
                     var tint = label.StateTint;
@@ -58,7 +60,7 @@ public sealed partial class Canvas
                         BestFit = label.BestFit,
                         MinFontSize = label.MinFontSize * scale.Y,
                         MaxFontSize = label.MaxFontSize * scale.Y,
-                        Alignment = label.Alignment,
+                        Alignment = mirrored ? Mirrored(label.Alignment) : label.Alignment,
                         WordWrap = label.WordWrap,
                         FontIndex = label.FontIndex,
                         LineSpacing = label.LineSpacing,
@@ -69,6 +71,14 @@ public sealed partial class Canvas
         }
     }
 
+    /// <summary>Left-aligned text aligns right in a mirrored layout, and the other way round.</summary>
+    private static Alignment Mirrored(Alignment alignment) => ((int)alignment % 3) switch
+    {
+        0 => alignment + 2,
+        2 => alignment - 2,
+        _ => alignment,
+    };
+
     private static float RotationOf(Graphic graphic)
     {
         var q = graphic.Transform.Rotation;
@@ -77,7 +87,7 @@ public sealed partial class Canvas
         return MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.Y * q.Y + q.Z * q.Z)) * (180f / MathF.PI);
     }
 
-    private static void AddImage(CanvasDrawList list, Image image, Rect rect, in UiNode node, Rect clip, Vector2 pivot, float rotation, Vector2 scale)
+    private static void AddImage(CanvasDrawList list, Image image, Rect rect, in UiNode node, Rect clip, Vector2 pivot, float rotation, Vector2 scale, bool mirrored)
     {
         var sprite = image.Sprite;
         var c = image.Color * image.StateTint;
@@ -110,7 +120,9 @@ public sealed partial class Canvas
             }
             else
             {
-                (rect, source) = CutFill(rect, source, image.FillMethod, image.FillOrigin, fill);
+                // A bar that fills from the left fills from the right in a mirrored layout.
+                var origin = mirrored && image.FillMethod == FillMethod.Horizontal ? 1 - image.FillOrigin : image.FillOrigin;
+                (rect, source) = CutFill(rect, source, image.FillMethod, origin, fill);
             }
         }
         list.Add(new UiDrawItem
@@ -131,7 +143,7 @@ public sealed partial class Canvas
             IsRadialFill = radial,
             FillAmount = fill,
             FillOrigin = image.FillOrigin,
-            FillClockwise = image.FillClockwise,
+            FillClockwise = image.FillClockwise != mirrored,
             CaretIndex = -1,
         });
     }

@@ -26,6 +26,7 @@ public sealed partial class Canvas : Component
     private float _scaleFactor = 1f;
     private Vector2 _size;
     private bool _sizeKnown;
+    private bool _rightToLeft;
     private long _sequence = Interlocked.Increment(ref _nextSequence);
 
     public Vector2 ReferenceResolution
@@ -76,7 +77,10 @@ public sealed partial class Canvas : Component
     public int ScreenWidth => _screenWidth > 0 ? _screenWidth : World.Input.ScreenWidth;
     public int ScreenHeight => _screenHeight > 0 ? _screenHeight : World.Input.ScreenHeight;
 
-    /// <summary>Changes whenever the canvas's size or scale changes; the rectangles below recompute then.</summary>
+    /// <summary>Whether this canvas lays out mirrored, for a right-to-left language (see <see cref="UiDirection"/>).</summary>
+    public bool RightToLeft => UiDirection.Of(World).RightToLeft;
+
+    /// <summary>Changes whenever the canvas's size, scale or direction changes; the rectangles below recompute then.</summary>
     internal int LayoutVersion { get; private set; }
 
     /// <summary>The canvas's rectangle, added when the object had none.</summary>
@@ -142,9 +146,11 @@ public sealed partial class Canvas : Component
         float logHeight = MathF.Log2(h / _referenceResolution.Y);
         float scale = MathF.Pow(2f, logWidth + (logHeight - logWidth) * _match);
         var size = new Vector2(w / scale, h / scale);
-        if (_sizeKnown && scale == _scaleFactor && size == _size) return;
+        var rightToLeft = RightToLeft;
+        if (_sizeKnown && scale == _scaleFactor && size == _size && rightToLeft == _rightToLeft) return;
         _scaleFactor = scale;
         _size = size;
+        _rightToLeft = rightToLeft;
         _sizeKnown = true;
         LayoutVersion++;
     }

@@ -41,6 +41,13 @@ public sealed class RectTransform : Component
     private Vector2 _scale = Vector2.One;
     private Rect _canvasRect;
     private Canvas? _canvas;
+    // How the canvas's right-to-left mirroring reaches this rectangle (see UiDirection): not at all, reflected
+    // about the canvas's middle, or shifted as part of a block kept left to right.
+    private Mirroring _mirroring;
+    private float _mirrorShift;
+    private float _mirrorWidth;
+
+    private enum Mirroring : byte { None, Reflect, Shift }
 
     /// <summary>Lower-left anchor, 0..1 of the parent's rectangle.</summary>
     public Vector2 AnchorMin
@@ -151,8 +158,46 @@ public sealed class RectTransform : Component
     public Vector2 CanvasToLocal(Vector2 canvasPoint)
     {
         Refresh();
-        return new Vector2(SafeDiv(canvasPoint.X - _origin.X, _scale.X), SafeDiv(canvasPoint.Y - _origin.Y, _scale.Y));
+        var x = Unmirror(canvasPoint.X);
+        return new Vector2(SafeDiv(x - _origin.X, _scale.X), SafeDiv(canvasPoint.Y - _origin.Y, _scale.Y));
     }
+
+    /// <summary>Whether this rectangle is drawn reflected, for a right-to-left language (not inside a <see cref="KeepLeftToRight"/> block).</summary>
+    public bool IsMirrored
+    {
+        get
+        {
+            Refresh();
+            return _mirroring == Mirroring.Reflect;
+        }
+    }
+
+    /// <summary>The pivot's place on the canvas as drawn (mirrored where the layout is).</summary>
+    internal Vector2 DrawPivot
+    {
+        get
+        {
+            Refresh();
+            return new Vector2(Mirror(_origin.X), _origin.Y);
+        }
+    }
+
+    /// <summary>Makes the rectangle compute again (a component it depends on came or went).</summary>
+    internal void Invalidate() => _inputVersion++;
+
+    private float Mirror(float x) => _mirroring switch
+    {
+        Mirroring.Reflect => _mirrorWidth - x,
+        Mirroring.Shift => x + _mirrorShift,
+        _ => x,
+    };
+
+    private float Unmirror(float x) => _mirroring switch
+    {
+        Mirroring.Reflect => _mirrorWidth - x,
+        Mirroring.Shift => x - _mirrorShift,
+        _ => x,
+    };
 
     /// <summary>Canvas units per own unit (the product of the local scales from the canvas down).</summary>
     internal Vector2 CanvasScale
@@ -171,7 +216,9 @@ public sealed class RectTransform : Component
         {
             Refresh();
             var ls = Transform.LocalScale;
-            return new Vector2(SafeDiv(_scale.X, ls.X), SafeDiv(_scale.Y, ls.Y));
+            // Mirrored, a move to the right in the layout is a move to the left on the canvas.
+            var sign = _mirroring == Mirroring.Reflect ? -1f : 1f;
+            return new Vector2(sign * SafeDiv(_scale.X, ls.X), SafeDiv(_scale.Y, ls.Y));
         }
     }
 
@@ -286,13 +333,34 @@ public sealed class RectTransform : Component
         var b = origin + scale * rect.Max;
         var canvasRect = Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
 
-        if (rect != _rect || origin != _origin || scale != _scale || canvasRect != _canvasRect || !ReferenceEquals(rootCanvas, _canvas))
+        // The layout above is worked out left to right; a mirrored canvas publishes it reflected.
+        var (mirroring, width, shift) = canvas is not null
+            ? (canvas.RightToLeft ? Mirroring.Reflect : Mirroring.None, canvas.Size.X, 0f)
+            : parent is null ? (Mirroring.None, 0f, 0f)
+            : (parent._mirroring, parent._mirrorWidth, parent._mirrorShift);
+        if (mirroring == Mirroring.Reflect && canvas is null && GameObject.GetComponent<KeepLeftToRight>() is not null)
+        {
+            mirroring = Mirroring.Shift;
+            shift = width - canvasRect.XMax - canvasRect.X;
+        }
+        canvasRect = mirroring switch
+        {
+            Mirroring.Reflect => new Rect(width - canvasRect.XMax, canvasRect.Y, canvasRect.Width, canvasRect.Height),
+            Mirroring.Shift => new Rect(canvasRect.X + shift, canvasRect.Y, canvasRect.Width, canvasRect.Height),
+            _ => canvasRect,
+        };
+
+        if (rect != _rect || origin != _origin || scale != _scale || canvasRect != _canvasRect || !ReferenceEquals(rootCanvas, _canvas)
+            || mirroring != _mirroring || width != _mirrorWidth || shift != _mirrorShift)
         {
             _rect = rect;
             _origin = origin;
             _scale = scale;
             _canvasRect = canvasRect;
             _canvas = rootCanvas;
+            _mirroring = mirroring;
+            _mirrorWidth = width;
+            _mirrorShift = shift;
             _version++;
         }
         _cachedInputVersion = _inputVersion;

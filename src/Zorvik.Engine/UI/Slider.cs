@@ -121,6 +121,8 @@ public sealed class Slider : Selectable, IDragHandler
             : (rect.Height > 0f ? (screenPosition.Y - rect.Y) / rect.Height : 0f);
         t = Math.Clamp(t, 0f, 1f);
         if (Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom) t = 1f - t;
+        // A mirrored slider grows from the right, as its fill is drawn.
+        if (horizontal && area.IsMirrored) t = 1f - t;
         NormalizedValue = t;
     }
 

@@ -29,6 +29,9 @@ public static class AllLanguages
     public static readonly IReadOnlyList<string> listLanguage = Array.AsReadOnly(
         ["English", "Русский", "Français", "Deutsche", "Español", "Português", "عربى", "日本語", "한국어", "中文", "Tiếng Việt"]);
 
+    /// <summary>Whether a language reads right to left (its interface is laid out mirrored).</summary>
+    public static bool IsRightToLeft(int index) => index >= 0 && index < listLangShort.Count && listLangShort[index] == "SA";
+
     /// <summary>The code under which the choice of each language is stored; it also names its table file.</summary>
     public static readonly IReadOnlyList<string> listLangShort = Array.AsReadOnly(
         ["EN", "RU", "FR", "DE", "ES", "PT", "SA", "JP", "KR", "CN", "VN"]);

@@ -48,6 +48,7 @@ public sealed class MessageListLanguage : Component
     public void ChangeLanguage(int indexLang)
     {
         Modules.indexLanguage = indexLang;
+        Modules.ApplyReadingDirection();
         Modules.SaveSettingValue();
         LanguageRefresh.RefreshOpenPages();
         CloseListLanguage();

@@ -1,3 +1,4 @@
+using Zorvik.Engine.UI;
 using Zorvik.Game.lang;
 
 namespace Zorvik.Game.state;
@@ -37,6 +38,10 @@ public static partial class Modules
         SaveCheckLanguage();
         SaveSettingValue();
     }
+
+    /// <summary>Lays the interface out mirrored while the language reads right to left, and as drawn otherwise.</summary>
+    public static void ApplyReadingDirection() =>
+        UiDirection.Of(services.world).RightToLeft = AllLanguages.IsRightToLeft(indexLanguage);
 
     private static string LanguageCode(int index) =>
         index >= 0 && index < AllLanguages.listLangShort.Count ? AllLanguages.listLangShort[index] : defaultLanguageCode;

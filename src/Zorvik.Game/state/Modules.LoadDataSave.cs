@@ -32,6 +32,7 @@ public static partial class Modules
         coinMaxInvite = LoadInteger(StoredKeys.SaveCheckInviteFB, dailyInviteAllowance);
         // After the settings: a language taken from the device stores every setting with it.
         ChooseLanguage();
+        ApplyReadingDirection();
         if (fbName == "Null")
             fbName = NoNameText(indexLanguage);
 

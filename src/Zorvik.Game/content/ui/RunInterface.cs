@@ -85,6 +85,8 @@ public static class RunInterface
     private static GameObject GuidePanel(GameObject run)
     {
         var panel = Rect(run, "PanelGameGuide", new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(640f, 200f)).GameObject;
+        // The arrow points the way on the track, which reads the same in every language.
+        panel.AddComponent<KeepLeftToRight>();
         Localized(panel, "TextGuide", AllLanguages.playSwipeLeft, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(640f, 70f), 46, Alignment.MiddleCenter);
         var arrow = Rect(panel, "ArrowGuide", new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(110f, 110f));
         Panel(arrow, Color.White, Icons.arrow).RaycastTarget = false;
