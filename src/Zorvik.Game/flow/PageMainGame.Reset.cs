@@ -76,7 +76,11 @@ public sealed partial class PageMainGame
         float h = Modules.pointHeroTerrain;
         if (parentCam) parentCam.Transform.Position = new Vector3(0f, h, 0f);
         var heroPlace = new Vector3(0f, h + 0.3f, 0f);
-        if (Modules.mainCharacter) Destroy(Modules.mainCharacter);
+        if (Modules.mainCharacter)
+        {
+            Modules.mainCharacter!.GetComponent<track.look.ShadowFixed>()?.RemoveShadow();
+            Destroy(Modules.mainCharacter);
+        }
         Modules.mainCharacter = null;
         var template = Modules.listHeroUse.Find(t => t.GetComponent<HeroController>()?.idHero == Modules.codeHeroUse);
         HeroController? newHero = null;

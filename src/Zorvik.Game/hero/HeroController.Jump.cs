@@ -175,6 +175,7 @@ public sealed partial class HeroController
         mesStartBack = false;
         doneBackHero = true;
         hideMeshBonus = false;
+        GetComponent<track.look.ShadowFixed>()?.SetActiveShadow(true);
         foreach (var child in Transform.Children) child.GameObject.SetActive(true);
         SetAniFalling();
         ResetCameraFollow();

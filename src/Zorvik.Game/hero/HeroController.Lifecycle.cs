@@ -46,6 +46,12 @@ public sealed partial class HeroController : IGroundProbe
         if (myCollider) Destroy(myCollider.GetComponent<Collider>());
         if (indexValue < 2) return;
         foreach (var body in GetComponentsInChildren<Zorvik.Engine.Rendering.MeshRenderer>(true)) body.CastsBlobShadow = false;
+        var shadow = GetComponent<track.look.ShadowFixed>();
+        if (shadow)
+        {
+            shadow!.RemoveShadow();
+            Destroy(shadow);
+        }
     }
 
     /// <summary>Freezes the hero in its idle pose at the end of an online race.</summary>

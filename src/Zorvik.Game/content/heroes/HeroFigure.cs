@@ -83,6 +83,7 @@ public static class HeroFigure
         flights.Fill(controller);
         foreach (var clip in flights.all) player.AddClip(clip);
         controller.boardEff = HoverboardGlow.Build(hero);
+        Zorvik.Game.content.effects.HeroShadow.Add(world, hero, probe);
         player.Clip = clips.idleMenu;
         return hero;
     }

@@ -7,6 +7,7 @@ using Zorvik.Game.economy;
 using Zorvik.Game.hero;
 using Zorvik.Game.lang;
 using Zorvik.Game.state;
+using Zorvik.Game.track.look;
 
 namespace Zorvik.Game.online.results;
 
@@ -29,7 +30,11 @@ public sealed class PageHighScore : Component
     {
         ChangeAllLanguage();
         textHighScore?.GameObject.GetComponent<EffectUpScore>()?.StartEffect(Modules.totalScore);
-        if (myHero) Destroy(myHero);
+        if (myHero)
+        {
+            myHero!.GetComponent<ShadowFixed>()?.RemoveShadow();
+            Destroy(myHero);
+        }
         myHero = null;
         var template = Modules.listHeroUse.Find(t => t.GetComponent<HeroController>()?.idHero == Modules.codeHeroUse);
         if (template is null) return;

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Zorvik.Engine;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Rendering;
+using Zorvik.Game.track.look;
+
+namespace Zorvik.Game.content.effects;
+
+/// <summary>
+/// The hero's blob shadow: a flat disc, dark in the middle and soft at the rim, one unit across, and the
+/// component that lays it on the surface under the hero.
+/// </summary>
+public static class HeroShadow
+{
+    private static readonly Lazy<Texture> softDisc = new(SoftDisc);
+
+    /// <summary>Gives <paramref name="hero"/> its shadow, cast down from <paramref name="rayStart"/> onto the track,
+    /// its roofs and ramps.</summary>
+    public static ShadowFixed Add(World world, GameObject hero, GameObject rayStart)
+    {
+        var shadow = hero.AddComponent<ShadowFixed>();
+        shadow.fakeShadow = Template(world, hero.Name + "Shadow");
+        shadow.pointRaycast = rayStart;
+        shadow.colliderAllow = (1 << Layers.Terrain) | (1 << Layers.Barrier);
+        return shadow;
+    }
+
+    private static GameObject Template(World world, string name)
+    {
+        var template = world.CreateTemplate(name);
+        var disc = template.CreateChild("Disc");
+        // The plane primitive is ten units across.
+        disc.Transform.LocalScale = new Vector3(0.1f, 1f, 0.1f);
+        var renderer = disc.AddComponent<MeshRenderer>();
+        renderer.Mesh = Mesh.Primitive(PrimitiveShape.Plane);
+        renderer.Material = new Material("HeroShadow", new Color(0f, 0f, 0f, 0.5f)) { Texture = softDisc.Value, Transparent = true, Unlit = true };
+        return template;
+    }
+
+    private static Texture SoftDisc()
+    {
+        const int size = 64;
+        var texture = new Texture(size, size);
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                float d = new Vector2(x + 0.5f - size / 2f, y + 0.5f - size / 2f).Length() / (size / 2f);
+                // Dark through the middle, then a long soft falloff to nothing at the rim.
+                float a = d < 0.35f ? 1f : MathF.Pow(Math.Clamp((1f - d) / 0.65f, 0f, 1f), 1.6f);
+                texture.SetPixel(x, y, new Color(1f, 1f, 1f, a));
+            }
+        }
+        return texture;
+    }
+}
