@@ -1,3 +1,16 @@
 using Zorvik.Server;
+using Zorvik.Server.Storage;
 
-ServerApp.Build(args).Run();
+var app = ServerApp.Build(args);
+try
+{
+    // Opened here rather than by the host, which would print a damaged file's reason buried in a trace.
+    await app.Services.GetRequiredService<StoreStartup>().OpenAsync(CancellationToken.None);
+}
+catch (StoreStartupException exception)
+{
+    await Console.Error.WriteLineAsync("Error: " + exception.Message);
+    return 2;
+}
+await app.RunAsync();
+return 0;

@@ -2,6 +2,7 @@ using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.RateLimiting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Zorvik.Server.Catalogue;
+using Zorvik.Server.Health;
 using Zorvik.Server.Identity;
 using Zorvik.Server.Leaderboard;
 using Zorvik.Server.Rooms;
@@ -39,6 +40,7 @@ public static class ServerApp
         });
 
         builder.Services.AddSingleton(TimeProvider.System);
+        builder.Services.AddHealth();
         builder.Services.AddPlayerStore();
         builder.Services.AddSingleton<CatalogueSet>();
         builder.Services.AddIdentity();
@@ -54,7 +56,9 @@ public static class ServerApp
             context.Response.ContentType = PlainText.ContentType;
             return context.Response.WriteAsync("Error: server");
         }));
+        app.UseReadinessGate();
         app.UseRateLimiter();
+        app.MapHealth();
         app.MapLeaderboard();
         app.MapIdentity();
         app.MapRooms();

@@ -18,7 +18,8 @@ public static class StoreServices
             var contentRoot = provider.GetRequiredService<IHostEnvironment>().ContentRootPath;
             return new SqlitePlayerStore(Path.Combine(contentRoot, settings.SqliteFile), settings.SqliteWal);
         });
-        services.AddHostedService<SchemaMigration>();
+        services.AddSingleton<StoreStartup>();
+        services.AddHostedService(provider => provider.GetRequiredService<StoreStartup>());
         return services;
     }
 }

@@ -46,11 +46,13 @@ public sealed partial class SqlitePlayerStore : IPlayerStore, IAsyncDisposable
         LIMIT $limit
         """;
 
+    private readonly string _databaseFile;
     private readonly string _connectionString;
     private readonly SqliteWriter _writer;
 
     public SqlitePlayerStore(string databaseFile, SqliteWalSettings? wal = null)
     {
+        _databaseFile = databaseFile;
         _connectionString = new SqliteConnectionStringBuilder
         {
             DataSource = databaseFile,
@@ -61,23 +63,27 @@ public sealed partial class SqlitePlayerStore : IPlayerStore, IAsyncDisposable
         _writer = new SqliteWriter(_connectionString, databaseFile, wal ?? new SqliteWalSettings());
     }
 
-    public Task MigrateAsync(CancellationToken cancellationToken) => _writer.RunAloneAsync(connection =>
+    /// <summary>
+    /// Checks the file before anything else touches it (a quick integrity check reads every page), then brings the
+    /// schema up to date. A file that cannot serve ends in a <see cref="StoreStartupException"/> that says why.
+    /// </summary>
+    public async Task MigrateAsync(CancellationToken cancellationToken)
     {
-        Execute(connection, "CREATE TABLE IF NOT EXISTS schema_version (steps INTEGER NOT NULL);");
-        using var transaction = connection.BeginTransaction();
-        using var read = connection.CreateCommand();
-        read.CommandText = "SELECT steps FROM schema_version";
-        var applied = Convert.ToInt32(read.ExecuteScalar() ?? 0L);
-        for (var step = applied; step < SqliteSchema.Steps.Count; step++)
-            Execute(connection, SqliteSchema.Steps[step]);
-
-        Execute(connection, "DELETE FROM schema_version;");
-        using var write = connection.CreateCommand();
-        write.CommandText = "INSERT INTO schema_version (steps) VALUES ($steps)";
-        write.Parameters.AddWithValue("$steps", SqliteSchema.Steps.Count);
-        write.ExecuteNonQuery();
-        transaction.Commit();
-    });
+        if (Directory.Exists(_databaseFile))
+            throw new StoreStartupException($"the database file {_databaseFile} is a directory");
+        try
+        {
+            await _writer.RunAloneAsync(connection =>
+            {
+                CheckIntegrity(connection);
+                Migrate(connection);
+            });
+        }
+        catch (SqliteException exception)
+        {
+            throw new StoreStartupException($"the database file {_databaseFile} cannot be used: {exception.Message}");
+        }
+    }
 
     public Task PostScoreAsync(PlayerRecord post, CancellationToken cancellationToken) =>
         _writer.WriteAsync(PostSql, command =>
@@ -149,6 +155,39 @@ public sealed partial class SqlitePlayerStore : IPlayerStore, IAsyncDisposable
         bind(command);
         await using var reader = await command.ExecuteReaderAsync(cancellationToken);
         return await read(reader);
+    }
+
+    private void CheckIntegrity(SqliteConnection connection)
+    {
+        using var check = connection.CreateCommand();
+        check.CommandText = "PRAGMA quick_check(5)";
+        using var reader = check.ExecuteReader();
+        var problems = new List<string>();
+        while (reader.Read())
+            problems.Add(reader.GetString(0).ReplaceLineEndings(" "));
+        if (problems is not ["ok"])
+        {
+            throw new StoreStartupException($"the database file {_databaseFile} is damaged ({string.Join("; ", problems)}); "
+                + "restore it from a backup, or move it away to start with an empty store");
+        }
+    }
+
+    private static void Migrate(SqliteConnection connection)
+    {
+        Execute(connection, "CREATE TABLE IF NOT EXISTS schema_version (steps INTEGER NOT NULL);");
+        using var transaction = connection.BeginTransaction();
+        using var read = connection.CreateCommand();
+        read.CommandText = "SELECT steps FROM schema_version";
+        var applied = Convert.ToInt32(read.ExecuteScalar() ?? 0L);
+        for (var step = applied; step < SqliteSchema.Steps.Count; step++)
+            Execute(connection, SqliteSchema.Steps[step]);
+
+        Execute(connection, "DELETE FROM schema_version;");
+        using var write = connection.CreateCommand();
+        write.CommandText = "INSERT INTO schema_version (steps) VALUES ($steps)";
+        write.Parameters.AddWithValue("$steps", SqliteSchema.Steps.Count);
+        write.ExecuteNonQuery();
+        transaction.Commit();
     }
 
     private static void BindPlayer(SqliteCommand command, PlayerRecord player)
