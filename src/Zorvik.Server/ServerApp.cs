@@ -31,16 +31,26 @@ public static class ServerApp
         builder.Services.Configure<RateLimitSettings>(configuration.GetSection(RateLimitSettings.Section));
         builder.Services.Configure<CatalogueSettings>(configuration.GetSection(CatalogueSettings.Section));
         builder.Services.Configure<RoomSettings>(configuration.GetSection(RoomSettings.Section));
+        builder.Services.Configure<ServerSettings>(configuration.GetSection(ServerSettings.Section));
+        // The failure digest reports request failures; the middleware would log each with its whole trace.
+        builder.Logging.AddFilter("Microsoft.AspNetCore.Diagnostics.ExceptionHandlerMiddleware", LogLevel.None);
 
         var leaderboard = configuration.GetSection(LeaderboardSettings.Section).Get<LeaderboardSettings>() ?? new LeaderboardSettings();
+        var server = configuration.GetSection(ServerSettings.Section).Get<ServerSettings>() ?? new ServerSettings();
         builder.Services.Configure<KestrelServerOptions>(kestrel =>
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = leaderboard.MaxBodyBytes;
+            kestrel.Limits.MaxConcurrentConnections = server.MaxConnections;
+            kestrel.Limits.MaxConcurrentUpgradedConnections = server.MaxWebSocketConnections;
+            kestrel.Limits.KeepAliveTimeout = TimeSpan.FromSeconds(server.KeepAliveSeconds);
+            kestrel.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(server.RequestHeadersSeconds);
         });
 
         builder.Services.AddSingleton(TimeProvider.System);
         builder.Services.AddHealth();
+        builder.Services.AddSingleton<FailureDigest>();
+        builder.Services.AddHostedService(provider => provider.GetRequiredService<FailureDigest>());
         builder.Services.AddPlayerStore();
         builder.Services.AddSingleton<CatalogueSet>();
         builder.Services.AddIdentity();
@@ -52,10 +62,20 @@ public static class ServerApp
         var app = builder.Build();
         app.UseExceptionHandler(errors => errors.Run(context =>
         {
+            if (context.Features.Get<Microsoft.AspNetCore.Diagnostics.IExceptionHandlerFeature>() is { } failed)
+                context.RequestServices.GetRequiredService<FailureDigest>().Record(context.Request.Path, failed.Error);
             context.Response.StatusCode = StatusCodes.Status500InternalServerError;
             context.Response.ContentType = PlainText.ContentType;
             return context.Response.WriteAsync("Error: server");
         }));
+        app.UseStatusCodePages(context =>
+        {
+            // Replies the endpoints did not write themselves (no such path, wrong method) still say "Error: ...".
+            var response = context.HttpContext.Response;
+            response.ContentType = PlainText.ContentType;
+            var reason = Microsoft.AspNetCore.WebUtilities.ReasonPhrases.GetReasonPhrase(response.StatusCode);
+            return response.WriteAsync("Error: " + (reason.Length > 0 ? reason.ToLowerInvariant() : "refused"));
+        });
         app.UseReadinessGate();
         app.UseRateLimiter();
         app.MapHealth();

@@ -43,19 +43,18 @@ public static class FieldRules
     public static bool IsCountry(string value) =>
         value == None || (value.Length == 2 && char.IsAsciiLetterUpper(value[0]) && char.IsAsciiLetterUpper(value[1]));
 
-    /// <summary>A decimal integer as the client writes it (optional leading "-", digits only) within [min, max].</summary>
+    /// <summary>A decimal integer as the client writes it (digits only: no sign, no "-0") within [min, max].</summary>
     public static bool TryParseInteger(string value, long min, long max, out long result)
     {
         result = 0;
-        var digits = value.StartsWith('-') ? value.AsSpan(1) : value.AsSpan();
-        if (digits.Length is 0 or > 19)
+        if (value.Length is 0 or > 19)
             return false;
-        foreach (var c in digits)
+        foreach (var c in value)
         {
             if (!char.IsAsciiDigit(c))
                 return false;
         }
-        return long.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out result)
+        return long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out result)
             && result >= min && result <= max;
     }
 }

@@ -17,6 +17,12 @@ public static class FormBody
             sizeFeature.MaxRequestBodySize = maxBodyBytes;
         try
         {
+            request.EnableBuffering(maxBodyBytes);
+            using var body = new MemoryStream();
+            await request.Body.CopyToAsync(body, request.HttpContext.RequestAborted);
+            if (!FormEncoding.IsClean(body.GetBuffer().AsSpan(0, (int)body.Length)))
+                return (null, PlainText.Rejected("form is not UTF-8 text"));
+            request.Body.Position = 0;
             return (await request.ReadFormAsync(request.HttpContext.RequestAborted), null);
         }
         catch (BadHttpRequestException exception) when (exception.StatusCode == StatusCodes.Status413PayloadTooLarge)

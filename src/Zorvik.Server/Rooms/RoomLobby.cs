@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Options;
 using Zorvik.Contract.Rooms;
+using Zorvik.Server.Health;
 using Zorvik.Server.Leaderboard;
 using Zorvik.Server.Settings;
 using Zorvik.Server.Storage;
@@ -11,7 +12,7 @@ namespace Zorvik.Server.Rooms;
 /// messages, so the lock is never held across network or database waits; decided races are written to the store
 /// after the players have been told.
 /// </summary>
-public sealed partial class RoomLobby(IPlayerStore store, IOptions<RoomSettings> options, TimeProvider clock, ILogger<RoomLobby> logger)
+public sealed partial class RoomLobby(IPlayerStore store, IOptions<RoomSettings> options, TimeProvider clock, FailureDigest failures)
 {
     private readonly Lock _gate = new();
     private readonly Dictionary<string, Room> _rooms = new(StringComparer.Ordinal);
@@ -136,7 +137,7 @@ public sealed partial class RoomLobby(IPlayerStore store, IOptions<RoomSettings>
             }
             catch (Exception exception)
             {
-                logger.LogError(exception, "Race result of {IdUser} could not be stored", result.IdUser);
+                failures.Record("race result", exception);
             }
         }
     }

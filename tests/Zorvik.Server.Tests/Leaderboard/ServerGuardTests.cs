@@ -31,6 +31,91 @@ public sealed class ServerGuardTests
         Assert.Equal((500, "Error: server"), (status, text));
     }
 
+    [Fact]
+    public async Task During_an_outage_each_kind_of_failure_is_logged_once_per_interval_with_its_count()
+    {
+        var log = new CapturedLog();
+        await using var server = await RunningServer.StartAsync(new SqliteBackend(), ["--Server:FailureLogSeconds=1"],
+            overrideServices: services =>
+            {
+                services.AddSingleton<IPlayerStore>(new FailingStore());
+                services.AddSingleton<Microsoft.Extensions.Logging.ILoggerProvider>(log);
+            });
+
+        await Task.WhenAll(Enumerable.Range(0, 150).Select(index => server.PostAsync("/leaderboard/post", ScoreForm.Post($"dev-{index}"))));
+        await Task.WhenAll(Enumerable.Range(0, 50).Select(_ => server.PostAsync("/leaderboard/multiplayer", ScoreForm.Ranking())));
+        await Task.Delay(TimeSpan.FromSeconds(2.5));
+
+        var failures = log.Entries.Where(entry => entry.Text.Contains("disk on fire")).Select(entry => entry.Text).ToList();
+        Assert.Equal(2, failures.Count);
+        Assert.Contains(failures, text => text.StartsWith("150 requests failed") && text.Contains("disk on fire at /var/lib/secret"));
+        Assert.Contains(failures, text => text.StartsWith("50 requests failed"));
+        Assert.All(failures, text => Assert.DoesNotContain("   at ", text));
+    }
+
+    [Fact]
+    public async Task A_connection_that_sends_nothing_is_closed_after_the_keep_alive_time()
+    {
+        await using var server = await RunningServer.StartAsync(new SqliteBackend(), ["--Server:KeepAliveSeconds=1"]);
+        using var silent = new System.Net.Sockets.TcpClient();
+        await silent.ConnectAsync(server.Address.Host, server.Address.Port);
+
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        var read = await silent.GetStream().ReadAsync(new byte[16], timeout.Token);
+
+        Assert.Equal(0, read);
+    }
+
+    public static TheoryData<string, byte[]> BadlyEncodedPosts => new()
+    {
+        { "raw bytes that are not UTF-8", PostBody("name=Ann"u8.ToArray().Concat(new byte[] { 0xC3, 0x28 }).ToArray()) },
+        { "a lone continuation byte", PostBody([.. "name=A"u8, 0x80]) },
+        { "percent-encoded bytes that are not UTF-8", PostBody("name=Ann%C3%28"u8.ToArray()) },
+        { "a percent-encoded overlong slash", PostBody("name=Ann%C0%AF"u8.ToArray()) },
+        { "a percent sign that encodes nothing", PostBody("name=Ann%G1"u8.ToArray()) },
+        { "a signed zero score", Encoding.UTF8.GetBytes(Form(ScoreForm.Post("dev-1").With("score", "-0"))) },
+        { "a plus-signed score", Encoding.UTF8.GetBytes(Form(ScoreForm.Post("dev-1").With("score", "+5"))) },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadlyEncodedPosts))]
+    public async Task A_post_whose_text_is_not_clean_is_refused_and_nothing_is_stored(string what, byte[] body)
+    {
+        await using var server = await RunningServer.StartAsync(new SqliteBackend());
+        using var content = new ByteArrayContent(body);
+        content.Headers.TryAddWithoutValidation("Content-Type", "application/x-www-form-urlencoded");
+
+        using var response = await server.Http.PostAsync("/leaderboard/post", content);
+
+        Assert.True(response.StatusCode == HttpStatusCode.BadRequest, what);
+        Assert.StartsWith("Error: ", await response.Content.ReadAsStringAsync());
+        Assert.Equal("null", (await server.PostAsync("/leaderboard/country", ScoreForm.Country("US"))).Text);
+    }
+
+    [Theory]
+    [InlineData("POST", "/no/such/path", 404)]
+    [InlineData("GET", "/leaderboard/post", 405)]
+    [InlineData("PUT", "/leaderboard/country", 405)]
+    public async Task Every_refusal_has_a_body_that_starts_with_Error(string method, string path, int status)
+    {
+        await using var server = await RunningServer.StartAsync(new SqliteBackend());
+
+        using var response = await server.Http.SendAsync(new HttpRequestMessage(new HttpMethod(method), path));
+
+        Assert.Equal(status, (int)response.StatusCode);
+        Assert.StartsWith("Error: ", await response.Content.ReadAsStringAsync());
+    }
+
+    /// <summary>A valid score post whose name field is replaced by the given raw bytes.</summary>
+    private static byte[] PostBody(byte[] nameField) =>
+    [
+        .. Encoding.UTF8.GetBytes(Form(ScoreForm.Post("dev-1").With("name", null)) + "&"),
+        .. nameField,
+    ];
+
+    private static string Form((string Name, string Value)[] fields) =>
+        string.Join('&', fields.Select(field => $"{Uri.EscapeDataString(field.Name)}={Uri.EscapeDataString(field.Value)}"));
+
     public static TheoryData<string, string> MalformedBodies => new()
     {
         { "multipart/form-data; boundary=zz", "--zz\r\nContent-Disposition: form-data; name=\"table\"\r\n\r\nuseZorvik\r\n--z" },
