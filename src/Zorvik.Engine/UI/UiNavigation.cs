@@ -12,7 +12,8 @@ namespace Zorvik.Engine.UI;
 /// layer (of every canvas when no layer is active): the direction keys move it to the nearest control that way
 /// on screen, Tab (Shift+Tab back) and the shoulder buttons cycle in reading order, and a press key presses it.
 /// Left and right on a slider move its value. The pointer hovering a control focuses it too, so keys go on
-/// from where the mouse was. While a text input takes typing, the keys are its own and the back key ends the edit.
+/// from where the mouse was. While a text input takes typing, the keys are its own; the back key ends the edit
+/// and Tab ends it and moves on.
 /// When a layer comes on top its focus starts on its <see cref="UiLayer.FirstFocus"/>; when it goes, the layer
 /// below gets back the control that had focus.
 /// </summary>
@@ -99,10 +100,13 @@ public sealed class UiNavigation
 
         if (UiInput.Of(_world).FocusedInput is { } typing)
         {
-            if (Keys.BackDown(input)) typing.DeactivateInputField();
-            return;
+            bool tab = NavigationKeys.AnyDown(input, Keys.Next) || NavigationKeys.AnyDown(input, Keys.Previous);
+            if (!Keys.BackDown(input) && !tab) return;
+            // Escape ends the edit; Tab ends it and goes on to the next control, as in desktop forms.
+            typing.DeactivateInputField();
+            if (!tab) return;
         }
-        if (Keys.BackDown(input))
+        else if (Keys.BackDown(input))
         {
             _top?.OnBack.Invoke();
             return;
@@ -264,13 +268,36 @@ public sealed class UiNavigation
         _candidates.Sort(ReadingOrder);
     }
 
+    /// <summary>
+    /// Top row first, left to right. A scroll view counts as one block where its viewport is, read by the
+    /// places its controls hold in its content, so scrolling (which focus itself does) never reorders the walk.
+    /// </summary>
     private static readonly Comparison<Selectable> ReadingOrder = static (a, b) =>
     {
-        var ra = FrameOf(a);
-        var rb = FrameOf(b);
-        int rowA = (int)MathF.Floor(-ra.YMax / RowBand), rowB = (int)MathF.Floor(-rb.YMax / RowBand);
-        return rowA != rowB ? rowA.CompareTo(rowB) : ra.X.CompareTo(rb.X);
+        var scrollA = a.GameObject.GetComponentInParent<ScrollRect>();
+        var scrollB = b.GameObject.GetComponentInParent<ScrollRect>();
+        var blockA = scrollA is null ? FrameOf(a) : ViewOf(scrollA);
+        var blockB = scrollB is null ? FrameOf(b) : ViewOf(scrollB);
+        if (!ReferenceEquals(scrollA, scrollB) || scrollA is null)
+        {
+            int byBlock = CompareRects(blockA, blockB);
+            if (byBlock != 0 || scrollA is null || scrollB is null) return byBlock;
+        }
+        var content = scrollA.Content?.GetScreenRect() ?? Rect.Empty;
+        var inA = FrameOf(a);
+        var inB = FrameOf(b);
+        return CompareRects(new Rect(inA.X - content.X, inA.Y - content.YMax, inA.Width, inA.Height),
+            new Rect(inB.X - content.X, inB.Y - content.YMax, inB.Width, inB.Height));
     };
+
+    private static Rect ViewOf(ScrollRect scroll) =>
+        (scroll.Viewport ?? scroll.GameObject.GetComponent<RectTransform>())?.GetScreenRect() ?? Rect.Empty;
+
+    private static int CompareRects(Rect a, Rect b)
+    {
+        int rowA = (int)MathF.Floor(-a.YMax / RowBand), rowB = (int)MathF.Floor(-b.YMax / RowBand);
+        return rowA != rowB ? rowA.CompareTo(rowB) : a.X.CompareTo(b.X);
+    }
 
     private void RefreshLayers()
     {

@@ -38,6 +38,7 @@ public static class GameBootstrap
         LookRandom.Restart();
         var world = new World(services);
         Modules.UseServices(new GameServices(world));
+        ui.FocusRing.Build(world);
         return world;
     }
 

@@ -20,6 +20,14 @@ public static partial class Modules
     public static int countryEnemy;
     /// <summary>1: the curved-world look is on.</summary>
     public static int curvedWorld;
+    /// <summary>1: the colour-blind-safe colours for the interface and the track's warnings (<see cref="settings.ColourScheme"/>).</summary>
+    public static int colourBlindPalette;
+    /// <summary>1: no camera shake, flashes or speed lines.</summary>
+    public static int reduceMotion;
+    /// <summary>The interface's size in percent, 100 to 150.</summary>
+    public static int interfaceScale;
+    /// <summary>The player's key and button bindings (<see cref="settings.controls.ControlBindings"/>), as stored; empty for the defaults.</summary>
+    public static string controlBindings = "";
     /// <summary>Set once the player used the rate button; while 0 the menu reminds them.</summary>
     public static int clickRate;
     /// <summary>Number of launches, at most <see cref="maxUseGame"/>.</summary>
@@ -38,6 +46,10 @@ public static partial class Modules
         valueSensitivity = 60;
         countryEnemy = 1;
         curvedWorld = 1;
+        colourBlindPalette = 0;
+        reduceMotion = 0;
+        interfaceScale = 100;
+        controlBindings = "";
         clickRate = 0;
         totalUseGame = 0;
     }

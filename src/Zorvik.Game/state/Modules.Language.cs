@@ -9,7 +9,7 @@ public static partial class Modules
 {
     private const string defaultLanguageCode = "EN";
 
-    /// <summary>Writes the eight settings, each verified and flushed, in their fixed order.</summary>
+    /// <summary>Writes the settings, each verified and flushed, in their fixed order.</summary>
     public static void SaveSettingValue()
     {
         SaveVerified(StoredKeys.SaveSetLanguage, LanguageCode(indexLanguage));
@@ -20,6 +20,10 @@ public static partial class Modules
         SaveInteger(StoredKeys.SaveSensitivity, valueSensitivity);
         SaveInteger(StoredKeys.SaveCountryEnemy, countryEnemy);
         SaveInteger(StoredKeys.SaveCurvedWorld, curvedWorld);
+        SaveInteger(StoredKeys.SaveColourBlind, colourBlindPalette);
+        SaveInteger(StoredKeys.SaveReduceMotion, reduceMotion);
+        SaveInteger(StoredKeys.SaveInterfaceScale, interfaceScale);
+        SaveVerified(StoredKeys.SaveControls, controlBindings);
     }
 
     /// <summary>

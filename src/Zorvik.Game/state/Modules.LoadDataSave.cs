@@ -28,6 +28,10 @@ public static partial class Modules
         valueSensitivity = LoadInteger(StoredKeys.SaveSensitivity, 60);
         countryEnemy = LoadInteger(StoredKeys.SaveCountryEnemy, 1);
         curvedWorld = LoadInteger(StoredKeys.SaveCurvedWorld, 1);
+        colourBlindPalette = LoadInteger(StoredKeys.SaveColourBlind, 0) == 1 ? 1 : 0;
+        reduceMotion = LoadInteger(StoredKeys.SaveReduceMotion, 0) == 1 ? 1 : 0;
+        interfaceScale = Math.Clamp(LoadInteger(StoredKeys.SaveInterfaceScale, 100), 100, 150);
+        controlBindings = LoadText(StoredKeys.SaveControls, "");
         clickRate = LoadInteger(StoredKeys.SaveRateGame, 0);
         coinMaxInvite = LoadInteger(StoredKeys.SaveCheckInviteFB, dailyInviteAllowance);
         // After the settings: a language taken from the device stores every setting with it.

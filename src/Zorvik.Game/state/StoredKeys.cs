@@ -34,6 +34,10 @@ public static class StoredKeys
     public const string SaveSensitivity = "SaveSensitivity";
     public const string SaveCountryEnemy = "SaveCountryEnemy";
     public const string SaveCurvedWorld = "SaveCurvedWorld";
+    public const string SaveColourBlind = "SaveColourBlind";
+    public const string SaveReduceMotion = "SaveReduceMotion";
+    public const string SaveInterfaceScale = "SaveInterfaceScale";
+    public const string SaveControls = "SaveControls";
     public const string SaveRateGame = "SaveRateGame";
     public const string SaveCheckInviteFB = "SaveCheckInviteFB";
     /// <summary>Plain integer: the data version the store was written under.</summary>

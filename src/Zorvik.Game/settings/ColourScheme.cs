@@ -1,0 +1,56 @@
+using Zorvik.Engine.Rendering;
+using Zorvik.Game.state;
+
+namespace Zorvik.Game.settings;
+
+/// <summary>
+/// The colours that carry meaning: the focus ring, the track's warnings (obstacle stripes, signal lights) and
+/// the power-ups' colours. The standard scheme leans on red against green; the colour-blind-safe one keeps
+/// every pair apart in lightness and in the blue-orange axis that all common colour visions tell apart (after
+/// the Okabe-Ito set), so no warning depends on telling red from green. Chosen in the settings, applied at once.
+/// </summary>
+public sealed record ColourScheme(
+    Color focus,
+    Color stripeWarm,
+    Color stripeCold,
+    Color signalStop,
+    Color signalGo,
+    IReadOnlyDictionary<TypeItems, Color> powerUps)
+{
+    public static readonly ColourScheme standard = new(
+        focus: Hex("#FFFFFF"),
+        stripeWarm: Hex("#D62828"),
+        stripeCold: Hex("#F1F1F1"),
+        signalStop: Hex("#FF2E2E"),
+        signalGo: Hex("#2EE65A"),
+        powerUps: new Dictionary<TypeItems, Color>());
+
+    public static readonly ColourScheme colourBlindSafe = new(
+        focus: Hex("#FFFFFF"),
+        stripeWarm: Hex("#E69F00"),
+        stripeCold: Hex("#0B1F3A"),
+        signalStop: Hex("#E69F00"),
+        signalGo: Hex("#56B4E9"),
+        powerUps: new Dictionary<TypeItems, Color>
+        {
+            [TypeItems.hoverboard] = Hex("#56B4E9"),
+            [TypeItems.sneaker] = Hex("#F0E442"),
+            [TypeItems.magnet] = Hex("#D55E00"),
+            [TypeItems.jetpack] = Hex("#BBBBBB"),
+            [TypeItems.xpoint] = Hex("#CC79A7"),
+            [TypeItems.hoverbike] = Hex("#FFFFFF"),
+            [TypeItems.trampoline] = Hex("#0072B2"),
+            [TypeItems.roadBonus] = Hex("#FFFFFF"),
+            [TypeItems.scoreBooster] = Hex("#E69F00"),
+            [TypeItems.headStart] = Hex("#F0E442"),
+            [TypeItems.mysteryBox] = Hex("#009E73"),
+        });
+
+    /// <summary>The scheme the player chose (<see cref="Modules.colourBlindPalette"/>).</summary>
+    public static ColourScheme Current => Modules.colourBlindPalette == 1 ? colourBlindSafe : standard;
+
+    /// <summary>A power-up's colour in this scheme; the standard scheme keeps each power-up's own.</summary>
+    public Color PowerUp(TypeItems item, Color own) => powerUps.TryGetValue(item, out var colour) ? colour : own;
+
+    private static Color Hex(string hex) => Color.TryParse(hex, out var c) ? c : Color.White;
+}

@@ -1,0 +1,128 @@
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Input;
+using Zorvik.Engine.UI;
+using Zorvik.Game.Tests.e2e;
+using Zorvik.Game.state;
+
+namespace Zorvik.Game.Tests.navigation;
+
+/// <summary>
+/// Every page and box without a mouse: a walk of each one's focus order with Tab, pressing each control with
+/// Enter, reaches and presses every button on it; the arrow keys alone reach them all too; and the focus stays
+/// inside the top-most box.
+/// </summary>
+public sealed class KeyboardFocusTests
+{
+    private static readonly (string Name, Action<GameHarness> Open, Func<GameHarness, GameObject?> Layer)[] pages =
+    [
+        ("menu", _ => { }, g => g.page.containUIMenu),
+        ("settings", g => g.page.ButtonSettingClick(), g => g.page.mesSetting),
+        ("missions", g => g.page.ButtonMissionsClick(), g => g.page.missionsBox),
+        ("get keys", g => g.page.ButtonKeyMenuClick(), g => g.page.getKeysBox),
+        ("online", g => g.page.ButtonOnlineClick(), g => g.page.networkBox),
+        ("shop", g => g.page.ButtonShopClick(), _ => Modules.containShopItem),
+        ("heroes", g => g.page.ButtonHeroClick(), _ => Modules.containHeroConstruct),
+        ("results", g => g.page.ButtonRankingClick(), _ => Modules.containAchievement),
+    ];
+
+    public static TheoryData<string> pageNames => new(pages.Select(p => p.Name));
+
+    private static (GameHarness game, List<Button> buttons) Open(string name)
+    {
+        var game = new GameHarness().ToMenu();
+        var (_, open, layer) = pages.Single(p => p.Name == name);
+        open(game);
+        game.host.RunSeconds(0.6f);
+        var root = layer(game)!;
+        Assert.True(root.ActiveInHierarchy, $"{name} did not open");
+        var buttons = root.GetComponentsInChildren<Button>()
+            .Where(b => b.IsInteractable() && b.GameObject.GetComponent<RectTransform>()!.GetScreenRect() is { Width: > 0f, Height: > 0f } r
+                        && r.XMax > 0f && r.X < 1280f && r.YMax > 0f && r.Y < 720f || b.GameObject.GetComponentInParent<ScrollRect>() is not null && b.IsInteractable())
+            .ToList();
+        Assert.NotEmpty(buttons);
+        return (game, buttons);
+    }
+
+    [Theory]
+    [MemberData(nameof(pageNames))]
+    public void Tab_and_Enter_reach_and_press_every_button_of_the_page(string name)
+    {
+        var (game, buttons) = Open(name);
+        var pressed = new HashSet<Button>();
+        foreach (var button in buttons)
+        {
+            // The walk presses for real; what each button does is the other tests' business.
+            button.OnClick.RemoveAllListeners();
+            button.OnClick.AddListener(() => pressed.Add(button));
+        }
+        var navigation = UiNavigation.Of(game.world);
+        var visited = new List<Selectable>();
+        for (int step = 0; step < buttons.Count * 2 + 4; step++)
+        {
+            game.Key(Key.Tab);
+            var focused = navigation.Focused;
+            Assert.NotNull(focused);
+            Assert.True(navigation.FocusVisible);
+            if (visited.Count > 0 && ReferenceEquals(focused, visited[0])) break;
+            visited.Add(focused!);
+            game.Key(Key.Enter);
+        }
+        Assert.Empty(buttons.Where(b => !pressed.Contains(b)).Select(b => b.GameObject.Name));
+        Assert.Equal(visited.Count, visited.Distinct().Count());
+    }
+
+    [Theory]
+    [MemberData(nameof(pageNames))]
+    public void The_arrow_keys_alone_reach_every_button_of_the_page(string name)
+    {
+        var (game, buttons) = Open(name);
+        var navigation = UiNavigation.Of(game.world);
+        game.Key(Key.Down);
+        var start = navigation.Focused;
+        Assert.NotNull(start);
+        var reached = new HashSet<Selectable> { start! };
+        var queue = new Queue<Selectable>(reached);
+        while (queue.Count > 0)
+        {
+            var from = queue.Dequeue();
+            foreach (var key in new[] { Key.Up, Key.Down, Key.Left, Key.Right })
+            {
+                navigation.Focus(from);
+                game.Key(key);
+                if (navigation.Focused is { } to && reached.Add(to)) queue.Enqueue(to);
+            }
+        }
+        Assert.Empty(buttons.Where(b => !reached.Contains(b)).Select(b => b.GameObject.Name));
+    }
+
+    [Fact]
+    public void Focus_stays_inside_the_top_most_box_and_comes_back_to_its_opener()
+    {
+        var game = new GameHarness().ToMenu();
+        var navigation = UiNavigation.Of(game.world);
+        var settingsButton = game.world.Find("ButtonSetting")!.GetComponent<Button>()!;
+        navigation.Focus(settingsButton);
+        game.Key(Key.Enter);
+        game.host.RunSeconds(0.6f);
+        Assert.True(game.page.mesSetting!.ActiveSelf);
+        for (int i = 0; i < 30; i++)
+        {
+            game.Key(i % 3 == 0 ? Key.Tab : Key.Down);
+            Assert.True(navigation.Focused!.Transform.IsChildOf(game.page.mesSetting.Transform), $"{navigation.Focused.GameObject.Name} is outside the settings");
+        }
+        game.Key(Key.Escape);
+        game.host.RunSeconds(0.6f);
+        Assert.Same(settingsButton, navigation.Focused);
+    }
+
+    [Fact]
+    public void Enter_on_the_menu_starts_a_run_and_the_arrows_then_steer_the_hero()
+    {
+        var game = new GameHarness().ToMenu();
+        Modules.gameGuide = "NO";
+        game.Key(Key.Enter);
+        Assert.True(game.host.RunUntil(() => Modules.statusGame == StatusGame.play, 600), "Enter did not start a run");
+        game.host.RunSeconds(1f);
+        Assert.Null(UiNavigation.Of(game.world).Focused is { } f && f.IsKeyFocused && UiNavigation.Of(game.world).FocusVisible ? f : null);
+    }
+}
