@@ -2,7 +2,7 @@ using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.RateLimiting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Zorvik.Server.Catalogue;
-using Zorvik.Server.Health;
+using Zorvik.Server.Operations;
 using Zorvik.Server.Identity;
 using Zorvik.Server.Leaderboard;
 using Zorvik.Server.Rooms;
@@ -60,6 +60,8 @@ public static class ServerApp
         overrideServices?.Invoke(builder.Services);
 
         var app = builder.Build();
+        // Outside the error handler, so that the metrics see the status a failed request ends with.
+        app.UseRequestMetrics();
         app.UseExceptionHandler(errors => errors.Run(context =>
         {
             if (context.Features.Get<Microsoft.AspNetCore.Diagnostics.IExceptionHandlerFeature>() is { } failed)
@@ -79,6 +81,7 @@ public static class ServerApp
         app.UseReadinessGate();
         app.UseRateLimiter();
         app.MapHealth();
+        app.MapMetricsPage();
         app.MapLeaderboard();
         app.MapIdentity();
         app.MapRooms();

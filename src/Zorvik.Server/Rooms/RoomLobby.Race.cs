@@ -85,9 +85,10 @@ public sealed partial class RoomLobby
         }
         lock (_gate)
         {
-            if (player.Room is not { State: RoomState.Racing } room || !player.FrameGate.TryPass())
+            if (player.Room is not { State: RoomState.Racing } room)
                 return;
-            room.OpponentOf(player)?.TrySendFrame(message);
+            var relayed = player.FrameGate.TryPass() && (room.OpponentOf(player)?.TrySendFrame(message) ?? false);
+            (relayed ? metrics.FramesRelayed : metrics.FramesDropped).Inc();
         }
     }
 

@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Options;
 using Zorvik.Contract.Rooms;
-using Zorvik.Server.Health;
+using Zorvik.Server.Operations;
 using Zorvik.Server.Leaderboard;
 using Zorvik.Server.Settings;
 using Zorvik.Server.Storage;
@@ -12,7 +12,8 @@ namespace Zorvik.Server.Rooms;
 /// messages, so the lock is never held across network or database waits; decided races are written to the store
 /// after the players have been told.
 /// </summary>
-public sealed partial class RoomLobby(IPlayerStore store, IOptions<RoomSettings> options, TimeProvider clock, FailureDigest failures)
+public sealed partial class RoomLobby(
+    IPlayerStore store, IOptions<RoomSettings> options, TimeProvider clock, FailureDigest failures, ServerMetrics metrics)
 {
     private readonly Lock _gate = new();
     private readonly Dictionary<string, Room> _rooms = new(StringComparer.Ordinal);
@@ -23,6 +24,16 @@ public sealed partial class RoomLobby(IPlayerStore store, IOptions<RoomSettings>
 
     /// <summary>Clients connected to this process right now.</summary>
     public int ConnectionCount => Volatile.Read(ref _connections);
+
+    /// <summary>Rooms held by this process right now.</summary>
+    public int RoomCount
+    {
+        get
+        {
+            lock (_gate)
+                return _rooms.Count;
+        }
+    }
 
     public RoomPlayer Connect()
     {

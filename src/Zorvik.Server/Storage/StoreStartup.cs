@@ -1,4 +1,4 @@
-using Zorvik.Server.Health;
+using Zorvik.Server.Operations;
 
 namespace Zorvik.Server.Storage;
 

@@ -304,37 +304,17 @@ public sealed class RoomProtocolTests : IAsyncLifetime
         await twin.ExpectErrorAsync(ErrorCode.NameTaken);
     }
 
-    private async Task CreateAsync(string room)
-    {
-        await _a.SendAsync(new { type = "createRoom", room });
-        await _a.ExpectAsync("roomCreated");
-        await _a.ExpectAsync("SendJoinRoom");
-    }
+    private Task CreateAsync(string room) => _a.CreateAsync(room);
 
-    /// <summary>B joins A's room; both have read everything the join sent them.</summary>
-    private async Task JoinAsync(string room)
-    {
-        await _b.SendAsync(new { type = "joinRoom", room });
-        await _b.ExpectAsync("roomJoined");
-        await _b.ExpectAsync("SendJoinRoom");
-        await _b.ExpectAsync("SendNullAvatar");
-        await _a.ExpectAsync("AskJoinRoom");
-        await _a.ExpectAsync("SendJoinRoom");
-        await _a.ExpectAsync("SendNullAvatar");
-    }
+    private Task JoinAsync(string room) => _b.JoinAsync(_a, room);
 
     private async Task StartRaceAsync()
     {
         await CreateAsync("R1");
         await JoinAsync("R1");
-        await _a.SendAsync(new { type = "start" });
-        await _a.ExpectAsync("SendSyncServer");
-        await _a.ExpectAsync("SendStartGame");
-        await _b.ExpectAsync("SendSyncClient");
-        await _b.ExpectAsync("SendStartGame");
+        await _a.StartAsync(_b);
     }
 
-    /// <summary>The store is written just after the players are told, so the ranking may lag the outcome by a moment.</summary>
     private async Task<string> RankingEventuallyAsync(string expected)
     {
         var text = "";

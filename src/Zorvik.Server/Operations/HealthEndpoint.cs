@@ -1,6 +1,6 @@
 using Zorvik.Server.Leaderboard;
 
-namespace Zorvik.Server.Health;
+namespace Zorvik.Server.Operations;
 
 /// <summary>
 /// The health endpoint a load balancer asks: "ready", or 503 with "not ready: " and the reason. Until the process is
@@ -11,15 +11,15 @@ public static class HealthEndpoint
     public const string Path = "/health";
 
     public static IServiceCollection AddHealth(this IServiceCollection services) =>
-        services.AddSingleton<ServerReadiness>();
+        services.AddSingleton<ServerReadiness>().AddSingleton<ServerMetrics>();
 
     /// <summary>Answers requests that need a ready process with 503 while it is not; the health and metrics paths always pass.</summary>
-    public static WebApplication UseReadinessGate(this WebApplication app, params string[] alwaysOpen)
+    public static WebApplication UseReadinessGate(this WebApplication app)
     {
         var readiness = app.Services.GetRequiredService<ServerReadiness>();
         app.Use(async (context, next) =>
         {
-            if (readiness.IsReady || context.Request.Path == Path || alwaysOpen.Any(path => context.Request.Path == path))
+            if (readiness.IsReady || context.Request.Path == Path || context.Request.Path == ServerMetrics.Path)
             {
                 await next(context);
                 return;

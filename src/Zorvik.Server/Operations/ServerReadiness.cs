@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Zorvik.Server.Health;
+namespace Zorvik.Server.Operations;
 
 /// <summary>
 /// Whether this process can serve, and if not, why: each part it depends on (the database, the live-state

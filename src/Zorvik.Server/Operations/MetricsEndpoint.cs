@@ -1,0 +1,25 @@
+using Prometheus;
+using Zorvik.Server.Rooms;
+
+namespace Zorvik.Server.Operations;
+
+/// <summary>Request counts and latency histograms for every endpoint, and the text-format page a Prometheus server scrapes.</summary>
+public static class MetricsEndpoint
+{
+    public static WebApplication UseRequestMetrics(this WebApplication app)
+    {
+        var metrics = app.Services.GetRequiredService<ServerMetrics>();
+        app.UseHttpMetrics(options => options.SetMetricFactory(Metrics.WithCustomRegistry(metrics.Registry)));
+        return app;
+    }
+
+    public static WebApplication MapMetricsPage(this WebApplication app)
+    {
+        var metrics = app.Services.GetRequiredService<ServerMetrics>();
+        var lobby = app.Services.GetRequiredService<RoomLobby>();
+        metrics.Sample(metrics.Rooms, () => lobby.RoomCount);
+        metrics.Sample(metrics.Connections, () => lobby.ConnectionCount);
+        app.MapMetrics(ServerMetrics.Path, metrics.Registry);
+        return app;
+    }
+}
