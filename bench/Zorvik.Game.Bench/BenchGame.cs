@@ -18,7 +18,7 @@ internal sealed class BenchGame
         GameBootstrap.RegisterScenes(world);
         GameBootstrap.LoadWithoutChannel(world);
         autoplayer = GameBootstrap.EnableAutoplay(world);
-        world.Audio.Output = new SilentAudio();
+        world.Audio.Output = new Zorvik.Engine.Hosting.SilentAudioOutput();
         host = new HeadlessHost(world, frameTime);
     }
 

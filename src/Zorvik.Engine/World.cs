@@ -75,6 +75,10 @@ public sealed class World
 
     public void Quit() => QuitRequested = true;
 
+    /// <summary>Runs once at the very end of every frame, after the frame's tear-downs: the one point where
+    /// no component is half-way through its turn, so what is read there is the frame's settled state.</summary>
+    public event Action? FrameEnded;
+
     /// <summary>The enabled components of kind <typeparamref name="T"/> that registered themselves (see <see cref="ComponentSet{T}"/>).</summary>
     public ComponentSet<T> Set<T>() where T : Component
     {
@@ -359,6 +363,7 @@ public sealed class World
         Components.RunAnimation();
         Components.RunLateUpdate();
         EndOfFrame();
+        FrameEnded?.Invoke();
     }
 
     private void EndOfFrame()

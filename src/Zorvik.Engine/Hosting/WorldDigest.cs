@@ -20,28 +20,56 @@ public static class WorldDigest
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         var sb = new StringBuilder(256);
-        foreach (var go in world.Objects)
-        {
-            sb.Clear();
-            var t = go.Transform;
-            sb.Append(go.Name).Append('|').Append(go.ActiveSelf).Append('|').Append(go.Layer).Append('|');
-            Append(sb, t.LocalPosition);
-            Append(sb, t.LocalRotation);
-            Append(sb, t.LocalScale);
-            foreach (var c in go.Components)
-            {
-                if (c is Transform) continue;
-                sb.Append(c.GetType().Name).Append(c.Enabled ? '+' : '-');
-                foreach (var f in FieldsOf(c.GetType()))
-                {
-                    sb.Append(f.Name).Append('=');
-                    AppendValue(sb, f.GetValue(c));
-                    sb.Append(';');
-                }
-            }
-            hash.AppendData(Encoding.UTF8.GetBytes(sb.ToString()));
-        }
+        foreach (var go in world.Objects) AppendObject(hash, sb, go);
         return Convert.ToHexString(hash.GetHashAndReset());
+    }
+
+    /// <summary>Adds the objects under <paramref name="roots"/> (each root, then its children depth first, in
+    /// order) to <paramref name="hash"/>: a digest of one part of a world, such as a run's hero and track.</summary>
+    /// <param name="withRotations">False leaves the rotations out: collisions test axis-aligned boxes, so a
+    /// turn changes no outcome, and spinning scenery and pick-ups turn with the time they have been shown.</param>
+    /// <param name="hiddenByName">True takes a hidden object by its name alone: nothing touches it or sees it
+    /// until it is shown again, and whatever shows it puts it in place then.</param>
+    /// <param name="leaveOut">Objects left out with all under them (looks such as particle effects).</param>
+    public static void AppendTrees(IncrementalHash hash, IEnumerable<GameObject?> roots, bool withRotations = true, bool hiddenByName = false, Func<GameObject, bool>? leaveOut = null)
+    {
+        var sb = new StringBuilder(256);
+        foreach (var root in roots)
+            if (root is not null && root.IsAlive) AppendTree(hash, sb, root, withRotations, hiddenByName, leaveOut);
+    }
+
+    private static void AppendTree(IncrementalHash hash, StringBuilder sb, GameObject go, bool withRotations, bool hiddenByName, Func<GameObject, bool>? leaveOut)
+    {
+        if (leaveOut is not null && leaveOut(go)) return;
+        if (hiddenByName && !go.ActiveSelf)
+        {
+            hash.AppendData(Encoding.UTF8.GetBytes(go.Name + "|hidden"));
+            return;
+        }
+        AppendObject(hash, sb, go, withRotations);
+        foreach (var child in go.Transform.Children) AppendTree(hash, sb, child.GameObject, withRotations, hiddenByName, leaveOut);
+    }
+
+    private static void AppendObject(IncrementalHash hash, StringBuilder sb, GameObject go, bool withRotations = true)
+    {
+        sb.Clear();
+        var t = go.Transform;
+        sb.Append(go.Name).Append('|').Append(go.ActiveSelf).Append('|').Append(go.Layer).Append('|');
+        Append(sb, t.LocalPosition);
+        if (withRotations) Append(sb, t.LocalRotation);
+        Append(sb, t.LocalScale);
+        foreach (var c in go.Components)
+        {
+            if (c is Transform) continue;
+            sb.Append(c.GetType().Name).Append(c.Enabled ? '+' : '-');
+            foreach (var f in FieldsOf(c.GetType()))
+            {
+                sb.Append(f.Name).Append('=');
+                AppendValue(sb, f.GetValue(c));
+                sb.Append(';');
+            }
+        }
+        hash.AppendData(Encoding.UTF8.GetBytes(sb.ToString()));
     }
 
     private static FieldInfo[] FieldsOf(Type type) => Fields.GetOrAdd(type, static t =>
@@ -52,6 +80,7 @@ public static class WorldDigest
             foreach (var f in k.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
                 var ft = f.FieldType;
+                if (f.IsDefined(typeof(NotInDigestAttribute), inherit: false)) continue;
                 if (ft.IsPrimitive || ft.IsEnum || ft == typeof(string) || ft == typeof(Vector3) || ft == typeof(Vector2) || ft == typeof(Quaternion) || ft == typeof(decimal))
                     list.Add(f);
             }

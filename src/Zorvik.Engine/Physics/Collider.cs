@@ -13,15 +13,15 @@ public abstract class Collider : Component
 {
     private Matrix4x4 _boundsMatrix;
     private Bounds _bounds;
-    private bool _boundsValid;
+    [Hosting.NotInDigest] private bool _boundsValid;
     private Rigidbody? _body;
-    private int _bodyVersion = -1;
+    [Hosting.NotInDigest] private int _bodyVersion = -1;
 
     /// <summary>Per enabling, so that a pair of colliders has one key for as long as both stay enabled.</summary>
-    internal int Id;
+    [Hosting.NotInDigest] internal int Id;
 
     /// <summary>This collider's row in the physics step under way.</summary>
-    internal int Entry = -1;
+    [Hosting.NotInDigest] internal int Entry = -1;
 
     /// <summary>The box at the end of the last step it took part in, so the next step can sweep its motion.</summary>
     internal Bounds LastStepBounds;

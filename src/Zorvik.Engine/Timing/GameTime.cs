@@ -60,6 +60,10 @@ public sealed class GameTime
         FrameCount++;
     }
 
+    /// <summary>The next fixed step falls a whole step from now, whatever part of one had built up: a run that
+    /// begins here has its fixed steps on the same frames however long the world ran before.</summary>
+    public void RestartFixedSteps() => _fixedAccumulator = 0;
+
     /// <summary>True while another fixed step is due this frame; advances fixed time when it is.</summary>
     internal bool TakeFixedStep()
     {

@@ -31,13 +31,15 @@ public enum RunCommand : byte
     reviveWithVideo = 15,
     /// <summary>The revive offer declined: the run ends.</summary>
     giveUp = 16,
+    /// <summary>The pause box's home: the run is left for the menu.</summary>
+    quit = 17,
 }
 
 /// <summary>The commands' grouping, for the few places that must tell a move from a button.</summary>
 public static class RunCommands
 {
     /// <summary>The highest number a command has; anything above it in a file is damage.</summary>
-    public const RunCommand last = RunCommand.giveUp;
+    public const RunCommand last = RunCommand.quit;
 
     /// <summary>One of the five hero moves (left, right, jump, roll, hoverboard), in either form.</summary>
     public static bool IsMove(RunCommand command) => command <= RunCommand.hoverboardFresh;
