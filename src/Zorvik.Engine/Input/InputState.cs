@@ -34,6 +34,9 @@ public sealed class InputState
     /// </summary>
     public bool BackPressed => _down[(int)Key.Back] || _down[(int)Key.Escape] || _down[(int)Key.GamepadB];
 
+    /// <summary>The device has a touch screen (the desktop has none: the mouse is the pointer).</summary>
+    public bool HasTouchScreen { get; set; }
+
     /// <summary>A gamepad is connected: on-screen hints name its buttons rather than keys.</summary>
     public bool GamepadConnected { get; set; }
 

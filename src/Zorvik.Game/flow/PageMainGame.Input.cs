@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvik.Engine.Input;
+using Zorvik.Game.hero;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.flow;
@@ -126,10 +127,10 @@ public sealed partial class PageMainGame
         var input = World.Input;
         var runner = hero;
         if (!runner) return;
-        if (input.GetKeyDown(Key.Left) || input.GetKeyDown(Key.A) || input.GetKeyDown(Key.GamepadLeft)) runner.MoveLeft(true);
-        if (input.GetKeyDown(Key.Right) || input.GetKeyDown(Key.D) || input.GetKeyDown(Key.GamepadRight)) runner.MoveRight(true);
-        if (input.GetKeyDown(Key.Up) || input.GetKeyDown(Key.W) || input.GetKeyDown(Key.GamepadUp)) runner.MoveUp(true);
-        if (input.GetKeyDown(Key.Down) || input.GetKeyDown(Key.S) || input.GetKeyDown(Key.GamepadDown)) runner.MoveDown(true);
-        if (input.GetKeyDown(Key.Space) || input.GetKeyDown(Key.GamepadA)) runner.UseSkis(true);
+        if (CommandKeys.WentDown(input, GuideMove.left)) runner!.MoveLeft(true);
+        if (CommandKeys.WentDown(input, GuideMove.right)) runner!.MoveRight(true);
+        if (CommandKeys.WentDown(input, GuideMove.up)) runner!.MoveUp(true);
+        if (CommandKeys.WentDown(input, GuideMove.down)) runner!.MoveDown(true);
+        if (CommandKeys.WentDown(input, GuideMove.board)) runner!.UseSkis(true);
     }
 }

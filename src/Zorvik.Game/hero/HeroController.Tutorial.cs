@@ -19,30 +19,29 @@ public sealed partial class HeroController
         if (Modules.gameGuide != "YES" || (int)move != Modules.stepGuide) return;
         var panel = Modules.panelGameGuide;
         Modules.stepGuide = (int)move + 1;
-        int language = Modules.indexLanguage;
         switch (move)
         {
             case GuideMove.left:
-                ShowGuide(panel, AllLanguages.playSwipeRight[language], 180f);
+                ShowGuide(panel, AllLanguages.playSwipeRight, 180f, GuideMove.right);
                 break;
             case GuideMove.right:
-                ShowGuide(panel, AllLanguages.playSwipeUp[language], 270f);
+                ShowGuide(panel, AllLanguages.playSwipeUp, 270f, GuideMove.up);
                 break;
             case GuideMove.up:
-                ShowGuide(panel, AllLanguages.playSwipeDown[language], 90f);
+                ShowGuide(panel, AllLanguages.playSwipeDown, 90f, GuideMove.down);
                 break;
             case GuideMove.down:
-                ShowGuide(panel, AllLanguages.playUseHoverboard[language], null);
+                ShowGuide(panel, AllLanguages.playUseHoverboard, null, GuideMove.board);
                 break;
             case GuideMove.board when Modules.totalHeadStart < 1 || !HeadStartOffered():
-                ShowGuide(panel, AllLanguages.playBeginMove[language], null);
+                ShowGuide(panel, AllLanguages.playBeginMove, null);
                 Modules.gameGuide = "NO";
                 Modules.SaveGameGuide();
                 ScheduleGuideFarewell();
                 break;
             case GuideMove.board:
                 Modules.SetAllowHoverbike(true);
-                ShowGuide(panel, AllLanguages.playUseHoverbike[language], null);
+                ShowGuide(panel, AllLanguages.playUseHoverbike, null);
                 // The line asks for the button with this icon, so its picture shows until the head start is pressed.
                 if (panel && Modules.GetChildGameObject(panel, "IconItemBuy") is { } icon)
                 {
@@ -51,6 +50,19 @@ public sealed partial class HeroController
                 }
                 break;
         }
+    }
+
+    /// <summary>
+    /// The player skips the tutorial: it ends and is stored as done, as when its last step is finished, and
+    /// the run goes on as a normal one.
+    /// </summary>
+    public void SkipGuide()
+    {
+        if (Modules.gameGuide != "YES") return;
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+        Modules.gameGuide = "NO";
+        Modules.SaveGameGuide();
+        if (Modules.panelGameGuide) Modules.panelGameGuide.SetActive(false);
     }
 
     /// <summary>How long the tutorial's last words stay over the run before they leave the view clear.</summary>
@@ -77,11 +89,12 @@ public sealed partial class HeroController
         return false;
     }
 
-    /// <summary>The instruction text, and the arrow turned to <paramref name="arrowDegrees"/> about z or hidden when null.</summary>
-    private static void ShowGuide(Zorvik.Engine.Core.GameObject? panel, string text, float? arrowDegrees)
+    /// <summary>The instruction, with the controls for <paramref name="move"/>, and the arrow turned to
+    /// <paramref name="arrowDegrees"/> about z or hidden when null.</summary>
+    private static void ShowGuide(Zorvik.Engine.Core.GameObject? panel, IReadOnlyList<string> row, float? arrowDegrees, GuideMove? move = null)
     {
         if (!panel) return;
-        Modules.SetGuideText(panel, text);
+        Modules.SetGuideText(panel, row, move);
         var arrow = Modules.GetChildGameObject(panel, "ArrowGuide");
         if (!arrow) return;
         if (arrowDegrees is { } degrees)

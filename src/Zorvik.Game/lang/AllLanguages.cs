@@ -211,6 +211,13 @@ public static class AllLanguages
     public static readonly IReadOnlyList<string> onlineBadName = tables.Row(nameof(onlineBadName));
     public static readonly IReadOnlyList<string> onlineNoOpponent = tables.Row(nameof(onlineNoOpponent));
     public static readonly IReadOnlyList<string> onlineRefused = tables.Row(nameof(onlineRefused));
+    /// <summary>The tutorial's moves with the desktop controls, in <see cref="hero.GuideMove"/> order; "?" stands for the keys.</summary>
+    public static readonly IReadOnlyList<IReadOnlyList<string>> playDesktopMoves = tables.Rows(nameof(playDesktopMoves), 5);
+    /// <summary>The arrow keys (left, right, up, down) and the space bar, as the tutorial names them.</summary>
+    public static readonly IReadOnlyList<IReadOnlyList<string>> playKeyNames = tables.Rows(nameof(playKeyNames), 5);
+    /// <summary>The gamepad's d-pad (left, right, up, down) and its A button.</summary>
+    public static readonly IReadOnlyList<IReadOnlyList<string>> playPadNames = tables.Rows(nameof(playPadNames), 5);
+    public static readonly IReadOnlyList<string> playSkipTutorial = tables.Row(nameof(playSkipTutorial));
 
     // What the desktop says of its own: saving that fails, sharing through the clipboard, a purchase made,
     // an empty race ranking, and the rivals setting that shows none.

@@ -74,7 +74,7 @@ public static partial class Modules
         if (!panel) return;
         panel.SetActive(true);
         foreach (var child in panel.Transform.Children) child.GameObject.SetActive(true);
-        SetGuideText(panel, lang.AllLanguages.playSwipeLeft[indexLanguage]);
+        SetGuideText(panel, lang.AllLanguages.playSwipeLeft, hero.GuideMove.left);
         var arrow = GetChildGameObject(panel, "ArrowGuide");
         if (arrow) arrow.Transform.LocalRotation = Quaternion.Identity;
         var icon = GetChildGameObject(panel, "IconItemBuy");
@@ -182,11 +182,21 @@ public static partial class Modules
         if (label) label.Text = text;
     }
 
-    /// <summary>The instruction line of the tutorial panel.</summary>
-    public static void SetGuideText(GameObject panel, string text)
+    /// <summary>
+    /// The instruction line of the tutorial panel in the current language, again after every language change.
+    /// On a machine without a touch screen the desktop controls for the asked <paramref name="move"/> follow
+    /// on a line of their own.
+    /// </summary>
+    public static void SetGuideText(GameObject panel, IReadOnlyList<string> row, hero.GuideMove? move = null)
     {
         var line = GetChildGameObject(panel, "TextGuide");
-        SetLabel(line ? line.GetComponent<Label>() : null, text);
+        var localized = line ? line.GetComponent<LocalizedLabel>() : null;
+        if (!localized) return;
+        var input = services.world.Input;
+        Func<string, string>? withControls = move is { } asked && !input.HasTouchScreen
+            ? text => text + "\n<color=#FFE27A>" + flow.ControlNames.DesktopLine(asked, input.GamepadConnected) + "</color>"
+            : null;
+        localized.Show(row, withControls);
     }
 
     /// <summary>Whether the pointer is over a control of the interface, where a press is not a swipe.</summary>

@@ -27,7 +27,7 @@ public class TutorialTests
         game.ToPlay(tutorialDone: false);
         Assert.Equal("YES", Modules.gameGuide);
         Assert.True(Modules.panelGameGuide!.ActiveInHierarchy);
-        Assert.Equal(AllLanguages.playSwipeLeft[0], GuideText());
+        Assert.Equal(AllLanguages.playSwipeLeft[0] + "\n<color=#FFE27A>Left arrow / A or drag the mouse left</color>", GuideText());
 
         // A move other than the one asked for changes nothing.
         game.Key(Key.Up);
@@ -45,7 +45,7 @@ public class TutorialTests
         {
             game.Key(key);
             Assert.Equal(step, Modules.stepGuide);
-            Assert.Equal(text[0], GuideText());
+            Assert.StartsWith(text[0] + "\n", GuideText());
             var arrowObject = Modules.GetChildGameObject(Modules.panelGameGuide!, "ArrowGuide")!;
             Assert.Equal(arrow is not null, arrowObject.ActiveSelf);
             if (arrow is { } degrees) Assert.Equal(degrees, ArrowDegrees(), 1);
@@ -64,6 +64,51 @@ public class TutorialTests
         Assert.True(Modules.panelGameGuide!.ActiveSelf, "the last words went at once");
         game.host.RunSeconds(2f);
         Assert.False(Modules.panelGameGuide!.ActiveSelf, "the tutorial's last words stay over the run");
+    }
+
+    /// <summary>
+    /// Without a touch screen each line names the keys and the mouse under the touch words, the gamepad's
+    /// button too once one is connected, in the player's language; with a touch screen the touch words stand alone.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, 0, "Swipe right\n<color=#FFE27A>Right arrow / D or drag the mouse right</color>")]
+    [InlineData(false, true, 0, "Swipe right\n<color=#FFE27A>Right arrow / D / D-pad right or drag the mouse right</color>")]
+    [InlineData(true, true, 0, "Swipe right")]
+    [InlineData(false, false, 3, "Nach rechts wischen\n<color=#FFE27A>Pfeil rechts / D oder die Maus nach rechts ziehen</color>")]
+    public void Each_line_names_the_controls_the_machine_has(bool touchScreen, bool gamepad, int language, string expected)
+    {
+        var game = new GameHarness().ToMenu();
+        Modules.indexLanguage = language;
+        game.script.At(game.script.Frame, s => { s.HasTouchScreen = touchScreen; s.GamepadConnected = gamepad; });
+        game.ToPlay(tutorialDone: false);
+
+        game.Key(Key.Left);
+
+        Assert.Equal(expected, GuideText());
+    }
+
+    [Fact]
+    public void Skip_ends_the_tutorial_for_good_and_the_run_goes_on_as_a_normal_one()
+    {
+        var store = new Zorvik.Engine.Storage.MemoryKeyValueStore();
+        var game = new GameHarness(store: store).ToMenu().ToPlay(tutorialDone: false);
+        var skip = Modules.GetChildGameObject(Modules.panelGameGuide!, "ButtonSkipTutorial")!;
+        Assert.True(skip.ActiveInHierarchy);
+        Assert.Equal("Skip tutorial", skip.GetComponentInChildren<Label>()!.Text);
+
+        game.Click(skip.GetComponent<Button>()!);
+
+        Assert.Equal("NO", Modules.gameGuide);
+        Assert.False(Modules.panelGameGuide!.ActiveInHierarchy);
+        Assert.Equal(0, game.hero.numberLaneOld);
+        game.host.RunSeconds(1f);
+        Assert.True(Modules.scorePlayer > 0f, "the skipped tutorial's run scores");
+        Assert.Equal("NO", SaveLoadData.LoadData(StoredKeys.SaveGameGuide, true));
+
+        // The next launch of the same install does not teach again.
+        new GameHarness(store: store).ToMenu().ToPlay(tutorialDone: false);
+        Assert.Equal("NO", Modules.gameGuide);
+        Assert.False(Modules.panelGameGuide!.ActiveInHierarchy);
     }
 
     [Fact]

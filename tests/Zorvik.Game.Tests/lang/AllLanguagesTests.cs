@@ -91,6 +91,8 @@ public sealed partial class AllLanguagesTests
     [Theory]
     [InlineData(nameof(AllLanguages.playWinXTimes))]
     [InlineData(nameof(AllLanguages.onlineRefused))]
+    [InlineData("playDesktopMoves[0]")]
+    [InlineData("playDesktopMoves[4]")]
     public void PlaceholderAppearsOnceInEveryLanguage(string key) =>
         Assert.All(rows.Single(row => row.key == key).texts, text => Assert.Single(text, c => c == '?'));
 

@@ -5,6 +5,8 @@ using Zorvik.Engine.UI;
 using Zorvik.Game.content.economy;
 using Zorvik.Game.economy.missions;
 using Zorvik.Game.flow;
+using Zorvik.Game.hero;
+using Zorvik.Game.state;
 using Zorvik.Game.lang;
 using Zorvik.Game.track;
 using static Zorvik.Game.content.ui.Ui;
@@ -87,13 +89,23 @@ public static class RunInterface
         var panel = Rect(run, "PanelGameGuide", new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(640f, 200f)).GameObject;
         // The arrow points the way on the track, which reads the same in every language.
         panel.AddComponent<KeepLeftToRight>();
-        Localized(panel, "TextGuide", AllLanguages.playSwipeLeft, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(640f, 70f), 46, Alignment.MiddleCenter);
+        // Room for the instruction and the desktop controls under it; a long language shrinks to fit.
+        var line = Localized(panel, "TextGuide", AllLanguages.playSwipeLeft, new Vector2(0.5f, 1f), new Vector2(0f, 40f), new Vector2(900f, 130f), 44, Alignment.MiddleCenter);
+        line.BestFit = true;
+        line.MinFontSize = 22;
+        line.MaxFontSize = 44;
         var arrow = Rect(panel, "ArrowGuide", new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(110f, 110f));
         Panel(arrow, Color.White, Icons.arrow).RaycastTarget = false;
         var icon = Rect(panel, "IconItemBuy", new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(90f, 90f));
         var image = Panel(icon, Color.White, ShopIcons.headStart);
         image.RaycastTarget = false;
         image.Enabled = false;
+        var skip = Button(panel, "ButtonSkipTutorial", new Vector2(1f, 0f), new Vector2(200f, 20f), new Vector2(190f, 52f), shade, null, null,
+            () => Modules.mainCharacter?.GetComponent<HeroController>()?.SkipGuide());
+        var skipLabel = Localized(skip.GameObject, "Caption", AllLanguages.playSkipTutorial, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(180f, 44f), 22, Alignment.MiddleCenter);
+        skipLabel.BestFit = true;
+        skipLabel.MinFontSize = 14;
+        skipLabel.MaxFontSize = 22;
         return panel;
     }
 }

@@ -59,7 +59,7 @@ public sealed class ButtonItemBuy : Component
         var panel = Modules.panelGameGuide;
         if (panel)
         {
-            Modules.SetGuideText(panel, Words.Of(AllLanguages.playBeginMove));
+            Modules.SetGuideText(panel, AllLanguages.playBeginMove);
             var icon = Modules.GetChildGameObject(panel, "IconItemBuy");
             var image = icon ? icon.GetComponent<Image>() : null;
             if (image) image.Enabled = false;

@@ -1,0 +1,42 @@
+using Zorvik.Engine.Input;
+using Zorvik.Game.economy;
+using Zorvik.Game.hero;
+using Zorvik.Game.lang;
+
+namespace Zorvik.Game.flow;
+
+/// <summary>
+/// How the tutorial names the controls in the current language: letter keys by their letter, the arrows,
+/// the space bar and the gamepad's buttons by the language's words for them.
+/// </summary>
+public static class ControlNames
+{
+    /// <summary>The command's keys, and its gamepad button when a gamepad is connected, joined by " / ".</summary>
+    public static string Keys(GuideMove command, bool gamepad)
+    {
+        var binding = CommandKeys.Of(command);
+        var names = new List<string>(binding.Keys.Length + 1);
+        foreach (var key in binding.Keys) names.Add(Name(key));
+        if (gamepad) names.Add(Name(binding.Pad));
+        return string.Join(" / ", names);
+    }
+
+    /// <summary>The tutorial line that gives the command with the desktop's controls.</summary>
+    public static string DesktopLine(GuideMove command, bool gamepad) =>
+        Words.Of(AllLanguages.playDesktopMoves, (int)command).Replace("?", Keys(command, gamepad), StringComparison.Ordinal);
+
+    public static string Name(Key key) => key switch
+    {
+        Key.Left => Words.Of(AllLanguages.playKeyNames, 0),
+        Key.Right => Words.Of(AllLanguages.playKeyNames, 1),
+        Key.Up => Words.Of(AllLanguages.playKeyNames, 2),
+        Key.Down => Words.Of(AllLanguages.playKeyNames, 3),
+        Key.Space => Words.Of(AllLanguages.playKeyNames, 4),
+        Key.GamepadLeft => Words.Of(AllLanguages.playPadNames, 0),
+        Key.GamepadRight => Words.Of(AllLanguages.playPadNames, 1),
+        Key.GamepadUp => Words.Of(AllLanguages.playPadNames, 2),
+        Key.GamepadDown => Words.Of(AllLanguages.playPadNames, 3),
+        Key.GamepadA => Words.Of(AllLanguages.playPadNames, 4),
+        _ => key.ToString(),
+    };
+}
