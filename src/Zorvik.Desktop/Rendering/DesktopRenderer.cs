@@ -33,6 +33,9 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
 
     public Action? BeforePresent { get; set; }
 
+    /// <summary>Set, the next frame's main view copies its triangles here and the renderer lets it go.</summary>
+    public FrameGeometry? CaptureNextFrame { get; set; }
+
     /// <summary>Draw calls of the last main view.</summary>
     public int LastDrawCalls => _scene.LastDrawCalls;
 
@@ -58,7 +61,10 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
         var height = Raylib.GetScreenHeight();
         var main = Camera.MainOf(world);
         Raylib.ClearBackground(main is null ? RaylibColor.Black : ToRaylib(main.ClearColor));
+        _scene.Capture = CaptureNextFrame;
         if (main is not null) _scene.Draw(world, main, width, height);
+        _scene.Capture = null;
+        CaptureNextFrame = null;
         Ui.Draw(world, width, height);
         BeforePresent?.Invoke();
         Raylib.EndDrawing();

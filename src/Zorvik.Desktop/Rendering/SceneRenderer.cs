@@ -72,6 +72,13 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Triangles of the last view's surfaces that faced the camera and were drawn.</summary>
     public int LastTriangles { get; private set; }
 
+    /// <summary>Where the next views' triangles are also copied, while set (the frame benchmark's read-out).</summary>
+    public FrameGeometry? Capture
+    {
+        get => _stream.Capture;
+        set => _stream.Capture = value;
+    }
+
     /// <summary>Starts a frame: the stream's meshes are written afresh from here on.</summary>
     public void BeginFrame()
     {
@@ -93,6 +100,11 @@ public sealed class SceneRenderer : IDisposable
 
         var view = CoordinateMirror.View(camPosition, camRotation);
         var projection = CoordinateMirror.Perspective(camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
+        if (Capture is { } capture)
+        {
+            capture.View = view;
+            capture.Projection = projection;
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();

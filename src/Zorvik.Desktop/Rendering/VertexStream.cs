@@ -38,6 +38,9 @@ internal sealed class VertexStream : IDisposable
     private float _near;
     private float _focalPixels;
 
+    /// <summary>Where every drawn triangle is also copied, while set (the frame benchmark's read-out).</summary>
+    public FrameGeometry? Capture { get; set; }
+
     /// <summary>Draw calls since <see cref="BeginFrame"/>.</summary>
     public int DrawCalls { get; private set; }
 
@@ -228,6 +231,7 @@ internal sealed class VertexStream : IDisposable
 
         var target = _pool[_nextMesh++];
         target.Update(_positions, _normals, _uvs, _colors, _vertexCount, _indices, _indexCount);
+        Capture?.Add(_positions, _colors, _vertexCount, _indices, _indexCount);
         target.Draw(_material);
         DrawCalls++;
         Vertices += _vertexCount;

@@ -1,0 +1,123 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Zorvik.Desktop.GameBench;
+
+/// <summary>
+/// Frames of the real game in the window beside a bare Raylib-cs program drawing the same frame's geometry in
+/// one call, at 1280x720 and 1920x1080, each in fresh processes, interleaved over several rounds; prints the
+/// medians over the rounds beside the targets, with the machine's load average. Run it under a virtual screen
+/// big enough for both sizes:
+///   Xvfb :99 -screen 0 1920x1080x24 &amp; DISPLAY=:99 dotnet run -c Release --project bench/Zorvik.Desktop.GameBench [-- --rounds 5]
+/// </summary>
+internal static class Program
+{
+    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1920, 1080)];
+    private const double TargetP99Ms = 10;
+    private const double TargetFps1080 = 120;
+    private const double TargetShareOfBare720 = 0.8;
+
+    private static int Main(string[] args)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            Console.Error.WriteLine("The benchmark draws in a window: run it under a virtual screen of at least 1920x1080.");
+            return 1;
+        }
+
+        if (args is ["--child", var w, var h, var geometry])
+        {
+            foreach (var figures in GameRun.Measure(Int(w), Int(h), geometry)) Console.WriteLine(figures.ToLine());
+            return 0;
+        }
+
+        var rounds = args is ["--rounds", var n] ? Int(n) : 5;
+        var game = new Dictionary<(int, string), List<PhaseFigures>>();
+        var bare = new Dictionary<int, List<double>>();
+        var loads = new List<string>();
+        for (var round = 0; round < rounds; round++)
+        {
+            foreach (var (width, height) in Sizes)
+            {
+                var frameFile = Path.Combine(Path.GetTempPath(), $"zorvik-frame-{width}x{height}.geometry");
+                loads.Add(LoadAverage());
+                foreach (var line in Child(Self(), "--child", $"{width}", $"{height}", frameFile))
+                {
+                    if (PhaseFigures.Parse(line) is not { } figures) continue;
+                    Add(game, (height, figures.Phase), figures);
+                }
+
+                foreach (var line in Child(BareProgram(), $"{width}", $"{height}", frameFile))
+                {
+                    if (line.StartsWith("BARE ", StringComparison.Ordinal))
+                        Add(bare, height, double.Parse(line[5..], CultureInfo.InvariantCulture));
+                }
+            }
+        }
+
+        Print(game, bare, rounds, loads);
+        return 0;
+    }
+
+    private static void Print(Dictionary<(int, string), List<PhaseFigures>> game, Dictionary<int, List<double>> bare, int rounds, List<string> loads)
+    {
+        Console.WriteLine($"Real game in the window, medians of {rounds} interleaved rounds (load average at each start: {string.Join("; ", loads)})");
+        Console.WriteLine("  size       stretch           fps     p99 ms   bytes/frame  triangles   bare fps  share of bare");
+        foreach (var (width, height) in Sizes)
+        {
+            var bareFps = bare.TryGetValue(height, out var b) ? Median(b) : double.NaN;
+            foreach (var (phase, title) in new[] { ("menu", "menu"), ("start", "first 5 s of a run"), ("minute", "a minute in") })
+            {
+                if (!game.TryGetValue((height, phase), out var list)) continue;
+                var fps = Median(list.Select(f => f.MedianFps));
+                var p99 = Median(list.Select(f => f.P99Ms));
+                var bytes = Median(list.Select(f => f.BytesPerFrame));
+                var triangles = list.Max(f => f.Triangles);
+                var share = phase == "minute" ? $"{fps / bareFps:F2}x" : "";
+                Console.WriteLine($"  {width}x{height,-5} {title,-18} {fps,6:F0}   {p99,7:F2}   {bytes,10:F0}   {triangles,8}   {(phase == "minute" ? $"{bareFps,7:F0}" : ""),8}  {share}");
+            }
+        }
+
+        Console.WriteLine($"  targets: p99 under {TargetP99Ms} ms everywhere; 0 bytes per frame; at 1280x720 a minute in at least {TargetShareOfBare720:P0} of the bare program; at 1920x1080 at least {TargetFps1080} fps");
+    }
+
+    private static IEnumerable<string> Child(string program, params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add(program);
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0) Console.Error.WriteLine($"{Path.GetFileName(program)} {string.Join(' ', args)} failed: {errors.Result}");
+        return output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+    }
+
+    private static string Self() => typeof(Program).Assembly.Location;
+
+    // The bare program is built beside this one by the project reference.
+    private static string BareProgram()
+    {
+        var here = AppContext.BaseDirectory;
+        var sibling = here.Replace("Zorvik.Desktop.GameBench", "Zorvik.Desktop.BareBench", StringComparison.Ordinal);
+        return Path.Combine(sibling, "Zorvik.Desktop.BareBench.dll");
+    }
+
+    private static string LoadAverage() =>
+        File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
+
+    private static void Add<TKey, TValue>(Dictionary<TKey, List<TValue>> map, TKey key, TValue value) where TKey : notnull
+    {
+        if (!map.TryGetValue(key, out var list)) map[key] = list = [];
+        list.Add(value);
+    }
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted.Length == 0 ? double.NaN : sorted[sorted.Length / 2];
+    }
+
+    private static int Int(string text) => int.Parse(text, CultureInfo.InvariantCulture);
+}
