@@ -31,9 +31,13 @@ public sealed class MysteryBoxTests
             Assert.False(page.isOpened);
             Assert.Null(page.prize);
 
+            game.game.host.Audio.Played.Clear();
             game.Seconds(1.1f);
             Assert.True(page.isOpened);
             Assert.NotNull(page.prize);
+            // Each prize comes with its own chime and fountain of confetti.
+            Assert.Contains("Prize", game.game.host.Audio.Played);
+            Assert.True(page.celebrationPrize!.confetti!.flying > 0, "the prize came without confetti");
             Assert.True(Stock() > before, "the prize was not added");
             Assert.Equal(2 - box, Modules.totalMysteryBox);
             Assert.Equal(AllLanguages.otherTapContinue[0], page.textStatus.Text);

@@ -96,7 +96,7 @@ public sealed class ResultsTests
         Assert.True(Modules.containHighScore!.ActiveInHierarchy);
         Assert.True(Modules.totalScore >= 5000f);
         Assert.Equal(Modules.codeHeroUse, best.hero!.GetComponent<Zorvik.Game.hero.HeroController>()!.idHero);
-        game.Seconds(1.2f);
+        game.Seconds(1.8f);
         Assert.Equal(Words(Modules.totalScore), best.textHighScore!.Text);
 
         game.Press(Modules.containHighScore!, "TapToContinue");
@@ -126,4 +126,25 @@ public sealed class ResultsTests
     }
 
     private static string Words(float value) => ((long)MathF.Round(value, MidpointRounding.ToEven)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    [Fact]
+    public void The_new_best_counts_up_under_a_fanfare_and_confetti_and_the_hero_cheers_once_it_has_ridden_in()
+    {
+        using var game = new EconomyGame();
+        game.PlayAndEnd(coins: 10, score: 5000f, boxes: 0);
+        var best = Page<PageHighScore>(Modules.containHighScore);
+        var shown = best.hero!.GetComponent<Zorvik.Game.hero.HeroController>()!;
+        Assert.Contains("Fanfare", game.game.host.Audio.Played);
+
+        // Half a second in: the number is on its way up, the poppers have gone off, the hero still rides in.
+        game.Seconds(0.5f);
+        long counted = long.Parse(best.textHighScore!.Text.Replace(",", "").Replace(".", "").Replace(" ", ""));
+        Assert.InRange(counted, 1, (long)Modules.totalScore - 1);
+        Assert.True(best.celebration!.confetti!.flying > 50, "no confetti in the air");
+        Assert.True(shown.aniHero!.IsPlaying(shown.aniRunSkis!.Name));
+
+        game.Seconds(2f);
+        Assert.Equal(Words(Modules.totalScore), best.textHighScore.Text);
+        Assert.True(shown.aniHero.IsPlaying(shown.aniCheer!.Name), "the hero does not cheer");
+    }
 }

@@ -57,13 +57,17 @@ public sealed class MissionsTests : IDisposable
         game.host.RunFrame();
         Assert.Equal(AllLanguages.menuMissions[0] + " 2/3", game.hud.textMissions!.Text);
         Assert.Equal(keys, Modules.totalKey);
+        Assert.Equal(0, game.hud.celebrationDone!.confetti!.flying);
 
         MissionProgress.CountPickup(TypeItems.sneaker);
         MissionProgress.CountPickup(TypeItems.sneaker);
         MissionProgress.CountPickup(TypeItems.sneaker);
         Assert.Equal(keys + 5, Modules.totalKey);
         game.host.RunFrame();
+        game.host.RunFrame();
         Assert.Contains("3/3", game.hud.textMissions.Text);
+        // The moment it is done, confetti puffs out of the line.
+        Assert.True(game.hud.celebrationDone.confetti.flying > 0, "the finished mission was not celebrated");
 
         // Paid for good: stored at once, and the finished mission is not counted or offered again today.
         game.Relaunch();

@@ -49,6 +49,9 @@ internal static class BoxPageLayout
         page.textTitleItem = Text(canvas, "TextTitleItem", new Vector2(0.5f, 0f), new Vector2(0f, 190f), new Vector2(column, 56f), 40, Alignment.MiddleCenter, accent);
         page.textNoteItem = Text(canvas, "TextNoteItem", new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(column, 56f), 24, Alignment.MiddleCenter, dim);
         page.textStatus = Text(canvas, "TextStatus", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(column, 60f), 34, Alignment.MiddleCenter);
+        // Out of the box's place on the stage, over the prize.
+        page.celebrationPrize = CelebrationLayer.Add(canvas, pageObject, Zorvik.Game.content.audio.CelebrationSounds.shared.prize,
+            Zorvik.Game.flow.celebration.Celebration.Fountain(new Vector2(0.5f, 0.45f)));
         return page;
     }
 }

@@ -8,13 +8,16 @@ using Zorvik.Game.lang;
 using Zorvik.Game.online.results;
 using static Zorvik.Game.content.economy.EconomyStyle;
 using Zorvik.Game.flow;
+using Zorvik.Game.flow.celebration;
+using Zorvik.Game.content.audio;
 
 namespace Zorvik.Game.content.economy;
 
 /// <summary>
 /// The results page and the new-best page. Results: keys and coins at the top, the score and the coins of
 /// the run counting up on one panel, the double-coin offer under them, and home, play and shop below. New
-/// best: the title, the score counting up, the hero riding in on its stage, and a tap anywhere to go on.
+/// best: the title, the score counting up, the hero riding in on its stage and cheering, confetti and a
+/// fanfare, and a tap anywhere to go on.
 /// </summary>
 internal static class ResultsLayout
 {
@@ -66,10 +69,12 @@ internal static class ResultsLayout
         tapArea.GameObject.AddComponent<Button>().OnClick.AddListener(page.TapToContinue);
         page.textTitleHighScore = Text(canvas, "TextTitle", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(column, 70f), 52, Alignment.MiddleCenter, accent);
         page.textHighScore = Text(canvas, "TextHighScore", new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(column, 90f), 76, Alignment.MiddleCenter);
-        page.textHighScore.GameObject.AddComponent<EffectUpScore>();
+        // The new best counts up for a second and a half, long enough to be watched, while the poppers go off.
+        page.textHighScore.GameObject.AddComponent<EffectUpScore>().timeEffect = 76;
         var view = Image(Rect(canvas, "HeroView", new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(380f, 380f)), Color.White, stage.sprite);
         view.RaycastTarget = false;
         page.textTapToContinue = Text(canvas, "TextTap", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(column, 60f), 34, Alignment.MiddleCenter);
+        page.celebration = CelebrationLayer.Add(canvas, pageObject, CelebrationSounds.shared.fanfare, Celebration.Poppers);
         return page;
     }
 

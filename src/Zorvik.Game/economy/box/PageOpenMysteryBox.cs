@@ -27,6 +27,8 @@ public sealed class PageOpenMysteryBox : Component
     public Label? textStatus;
     public Label? textTitleItem, textNoteItem;
     public float timeCreateItem = 0.5f;
+    /// <summary>The prize's own little celebration, as it appears.</summary>
+    public Zorvik.Game.flow.celebration.Celebration? celebrationPrize;
 
     private bool openDone;
     private bool allowTap = true;
@@ -120,6 +122,7 @@ public sealed class PageOpenMysteryBox : Component
         Modules.totalMysteryBox = Math.Max(0, Modules.totalMysteryBox - 1);
         Modules.SetLabel(textStatus, Words.Of(AllLanguages.otherTapContinue));
         openDone = true;
+        celebrationPrize?.Play();
     }
 
     private void Leave()

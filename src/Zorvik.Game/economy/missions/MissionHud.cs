@@ -19,6 +19,8 @@ public sealed class MissionHud : Component
     /// <summary>What shows and hides with each line (its backing panel); the label itself when none.</summary>
     public GameObject? lineMissions;
     public GameObject? lineLetters;
+    /// <summary>Played once when the mission or the word is done in this run.</summary>
+    public flow.celebration.Celebration? celebrationDone;
 
     public const string doneColour = "#7BD389";
     public const string litColour = "#FFC426";
@@ -26,11 +28,22 @@ public sealed class MissionHud : Component
 
     private (int run, int total, bool done, int language) shownMission = (-1, -1, false, -1);
     private (int collected, string word, bool done) shownLetters = (-1, "", false);
+    private (bool mission, bool letters)? wasDone;
 
     protected override void Update()
     {
         ShowMission();
         ShowLetters();
+        Celebrate();
+    }
+
+    // Only the moment of finishing counts: a line already done when the HUD first looks is not cheered again.
+    private void Celebrate()
+    {
+        var now = (Modules.doneMissionsRun, Modules.doneChallengeRun);
+        if (wasDone is { } before && ((now.doneMissionsRun && !before.mission) || (now.doneChallengeRun && !before.letters)))
+            celebrationDone?.Play();
+        wasDone = now;
     }
 
     private void ShowMission()

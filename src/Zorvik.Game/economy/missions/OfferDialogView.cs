@@ -47,6 +47,9 @@ public static class OfferDialogView
         var hud = holder.GameObject.AddComponent<MissionHud>();
         (hud.lineMissions, hud.textMissions) = Line(holder.Transform, "Missions", 22, new Vector2(300f, 38f), new Vector2(0f, 28f));
         (hud.lineLetters, hud.textLetters) = Line(holder.Transform, "Letters", 32, new Vector2(360f, 48f), new Vector2(0f, -26f));
+        // A puff of confetti out of the top of the screen, where the lines are, when one of them is done.
+        hud.celebrationDone = content.ui.CelebrationLayer.Add(parent.GameObject, holder.GameObject, content.audio.CelebrationSounds.shared.missionDone,
+            flow.celebration.Celebration.Puff(new Vector2(0.5f, 0.88f)));
         return hud;
     }
 

@@ -12,8 +12,8 @@ using Zorvik.Game.track.look;
 namespace Zorvik.Game.online.results;
 
 /// <summary>
-/// The new-best page, shown after a run that beat the best score: the score counts up while the chosen
-/// hero rides in. A tap (or the back key) hands over to the mystery box page when boxes wait, otherwise
+/// The new-best page, shown after a run that beat the best score: the score counts up under a fanfare and a
+/// burst of confetti while the chosen hero rides in, then cheers. A tap (or the back key) hands over to the mystery box page when boxes wait, otherwise
 /// to the results page.
 /// </summary>
 public sealed class PageHighScore : Component
@@ -22,6 +22,10 @@ public sealed class PageHighScore : Component
     public Vector3 pointBeginHero, pointShowHero, angleBeginHero;
     private const float speedMove = 3f;
     private GameObject? myHero;
+    private bool cheering;
+
+    /// <summary>The confetti and the fanfare of a new best.</summary>
+    public Zorvik.Game.flow.celebration.Celebration? celebration;
 
     /// <summary>The hero riding in, if one is shown.</summary>
     public GameObject? hero => myHero;
@@ -30,6 +34,8 @@ public sealed class PageHighScore : Component
     {
         ChangeAllLanguage();
         textHighScore?.GameObject.GetComponent<EffectUpScore>()?.StartEffect(Modules.totalScore);
+        celebration?.Play();
+        cheering = false;
         if (myHero)
         {
             myHero!.GetComponent<ShadowFixed>()?.RemoveShadow();
@@ -76,6 +82,13 @@ public sealed class PageHighScore : Component
         {
             var at = myHero.Transform.LocalPosition;
             myHero.Transform.LocalPosition = Mathx.MoveTowards(at, pointShowHero, speedMove * Time.DeltaTime);
+            // Ridden in to the front of the stage, the hero jumps for joy.
+            if (!cheering && myHero.Transform.LocalPosition == pointShowHero)
+            {
+                cheering = true;
+                var shown = myHero.GetComponent<HeroController>()!;
+                shown.CallAniMenu(shown.aniCheer, 1f, true);
+            }
         }
     }
 }
