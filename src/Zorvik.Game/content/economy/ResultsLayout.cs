@@ -58,7 +58,8 @@ internal static class ResultsLayout
         var (pageObject, canvas) = PageObject(container, "CanvasHighScore");
         var page = pageObject.AddComponent<PageHighScore>();
         BackStack.Mark(canvas, page.TapToContinue);
-        var stage = PreviewStage.Create(container.Transform, "HeroStage", Vector3.Zero, new Vector3(0f, 1.5f, 6.5f), 512, backdrop);
+        // A clear stage: the page's glow and confetti show round the hero.
+        var stage = PreviewStage.Create(container.Transform, "HeroStage", Vector3.Zero, new Vector3(0f, 1.5f, 6.5f), 512, backdrop with { A = 0f });
         // Feet a little below the stage's middle, where its camera looks, so the whole figure is framed.
         page.pointBeginHero = new Vector3(0f, -1f, -6f);
         page.pointShowHero = new Vector3(0f, -1f, 0f);
@@ -71,6 +72,10 @@ internal static class ResultsLayout
         page.textHighScore = Text(canvas, "TextHighScore", new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(column, 90f), 76, Alignment.MiddleCenter);
         // The new best counts up for a second and a half, long enough to be watched, while the poppers go off.
         page.textHighScore.GameObject.AddComponent<EffectUpScore>().timeEffect = 76;
+        // A warm light breathing behind the hero, so the page glows instead of lying dark.
+        var glow = Image(Rect(canvas, "HeroGlow", new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(620f, 620f)), new Color(1f, 0.78f, 0.25f, 0.3f), Zorvik.Game.content.effects.SoftDisc.sprite);
+        glow.RaycastTarget = false;
+        glow.GameObject.AddComponent<PulseScale>().amount = 0.08f;
         var view = Image(Rect(canvas, "HeroView", new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(380f, 380f)), Color.White, stage.sprite);
         view.RaycastTarget = false;
         page.textTapToContinue = Text(canvas, "TextTap", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(column, 60f), 34, Alignment.MiddleCenter);

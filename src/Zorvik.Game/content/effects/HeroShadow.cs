@@ -12,8 +12,6 @@ namespace Zorvik.Game.content.effects;
 /// </summary>
 public static class HeroShadow
 {
-    private static readonly Lazy<Texture> softDisc = new(SoftDisc);
-
     /// <summary>Gives <paramref name="hero"/> its shadow, cast down from <paramref name="rayStart"/> onto the track,
     /// its roofs and ramps.</summary>
     public static ShadowFixed Add(World world, GameObject hero, GameObject rayStart)
@@ -33,24 +31,7 @@ public static class HeroShadow
         disc.Transform.LocalScale = new Vector3(0.1f, 1f, 0.1f);
         var renderer = disc.AddComponent<MeshRenderer>();
         renderer.Mesh = Mesh.Primitive(PrimitiveShape.Plane);
-        renderer.Material = new Material("HeroShadow", new Color(0f, 0f, 0f, 0.5f)) { Texture = softDisc.Value, Transparent = true, Unlit = true };
+        renderer.Material = new Material("HeroShadow", new Color(0f, 0f, 0f, 0.5f)) { Texture = SoftDisc.texture, Transparent = true, Unlit = true };
         return template;
-    }
-
-    private static Texture SoftDisc()
-    {
-        const int size = 64;
-        var texture = new Texture(size, size);
-        for (int y = 0; y < size; y++)
-        {
-            for (int x = 0; x < size; x++)
-            {
-                float d = new Vector2(x + 0.5f - size / 2f, y + 0.5f - size / 2f).Length() / (size / 2f);
-                // Dark through the middle, then a long soft falloff to nothing at the rim.
-                float a = d < 0.35f ? 1f : MathF.Pow(Math.Clamp((1f - d) / 0.65f, 0f, 1f), 1.6f);
-                texture.SetPixel(x, y, new Color(1f, 1f, 1f, a));
-            }
-        }
-        return texture;
     }
 }

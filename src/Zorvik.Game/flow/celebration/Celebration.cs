@@ -50,12 +50,14 @@ public sealed class Celebration : Component
         }
     }
 
-    /// <summary>Two poppers from the bottom corners, then a shower out of the top: the new best score.</summary>
+    /// <summary>Two poppers from the bottom corners, then paper drifting down all along the top: the new best score.</summary>
     public static List<Burst> Poppers =>
     [
-        new(0f, new(0.02f, 0.05f), 62f, 24f, 1250f, 55),
-        new(0f, new(0.98f, 0.05f), 118f, 24f, 1250f, 55),
-        new(0.9f, new(0.5f, 1.02f), 270f, 150f, 260f, 50),
+        new(0f, new(0.02f, 0.02f), 66f, 22f, 1900f, 60),
+        new(0f, new(0.98f, 0.02f), 114f, 22f, 1900f, 60),
+        new(0.35f, new(0.15f, 0.0f), 78f, 18f, 1700f, 25),
+        new(0.35f, new(0.85f, 0.0f), 102f, 18f, 1700f, 25),
+        .. Enumerable.Range(0, 6).Select(i => new Burst(0.8f + 0.05f * i, new(0.08f + 0.168f * i, 1.03f), 270f, 120f, 160f, 10)),
     ];
 
     /// <summary>A fountain up out of the prize's place.</summary>

@@ -50,6 +50,9 @@ public sealed class PageHighScore : Component
         myHero.Transform.LocalRotation = Euler.ToQuaternion(angleBeginHero);
         var shown = myHero.GetComponent<HeroController>()!;
         shown.SetupShowMenu(2);
+        // On the board the player rides, as in the run.
+        var board = Modules.listSkisUse.Find(t => t.GetComponent<SkisController>()?.idSkis == Modules.codeSkisUse);
+        if (board is not null) Modules.SetModelUseItem(myHero, shown.codeBody, board, "Skis", true);
         shown.CallAniMenu(shown.aniRunSkis, 1f, true);
     }
 
