@@ -51,7 +51,9 @@ public sealed class LabelPainter : IDisposable
             maxX = MathF.Max(maxX, lefts[i] + lineWidth);
         }
 
-        var margin = (int)MathF.Ceiling(layout.FontSize * 0.5f);
+        var effect = style.Effect;
+        var reach = effect.IsNone ? 0f : effect.OutlineWidth + MathF.Max(MathF.Abs(effect.ShadowOffset.X), MathF.Abs(effect.ShadowOffset.Y)) + 3f * effect.ShadowSoftness;
+        var margin = (int)MathF.Ceiling(layout.FontSize * 0.5f + reach);
         var originX = margin + (int)MathF.Ceiling(-minX);
         var originY = margin + (int)MathF.Ceiling(-MathF.Min(0f, top));
         var width = Math.Clamp(originX + (int)MathF.Ceiling(maxX) + margin, 1, LargestImage);
@@ -59,7 +61,7 @@ public sealed class LabelPainter : IDisposable
         var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear(SKColors.Transparent);
-        using var paint = new SKPaint { IsAntialias = true };
+        var blobs = new List<(SKTextBlob Blob, float X, float Baseline, SKColor Color)>();
         for (var i = 0; i < layout.Lines.Count; i++)
         {
             var x = originX + lefts[i];
@@ -71,18 +73,65 @@ public sealed class LabelPainter : IDisposable
                     using var font = Font(run.Typeface, layout.FontSize);
                     using var builder = new SKTextBlobBuilder();
                     builder.AddPositionedRun(run.Glyphs, font, run.Positions);
-                    using var blob = builder.Build();
-                    paint.Color = run.Color;
-                    canvas.DrawText(blob, x, baseline, paint);
+                    if (builder.Build() is { } blob) blobs.Add((blob, x, baseline, run.Color));
                 }
 
                 x += run.Width;
             }
         }
 
+        try
+        {
+            if (!effect.IsNone) PaintEffect(canvas, blobs, effect);
+            using var paint = new SKPaint { IsAntialias = true };
+            foreach (var (blob, x, baseline, color) in blobs)
+            {
+                paint.Color = color;
+                canvas.DrawText(blob, x, baseline, paint);
+            }
+        }
+        finally
+        {
+            foreach (var entry in blobs) entry.Blob.Dispose();
+        }
+
         canvas.Flush();
         return new TextImage(bitmap, originX, originY, boxWidth, boxHeight, layout, lefts, top);
     }
+
+    /// <summary>
+    /// The shadow first (the outlined letters, blurred and moved; y up, as the engine counts), then the outline
+    /// as a round-joined stroke under the letters; both take the run's own opacity.
+    /// </summary>
+    private static void PaintEffect(SKCanvas canvas, List<(SKTextBlob Blob, float X, float Baseline, SKColor Color)> blobs, TextEffect effect)
+    {
+        using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+        if (effect.ShadowColor.A > 0f)
+        {
+            paint.Style = effect.OutlineWidth > 0f ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+            paint.StrokeWidth = 2f * effect.OutlineWidth;
+            using var blur = effect.ShadowSoftness > 0f ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, effect.ShadowSoftness) : null;
+            paint.MaskFilter = blur;
+            foreach (var (blob, x, baseline, color) in blobs)
+            {
+                paint.Color = Ink(effect.ShadowColor, color.Alpha);
+                canvas.DrawText(blob, x + effect.ShadowOffset.X, baseline - effect.ShadowOffset.Y, paint);
+            }
+            paint.MaskFilter = null;
+        }
+
+        if (effect.OutlineWidth <= 0f) return;
+        paint.Style = SKPaintStyle.StrokeAndFill;
+        paint.StrokeWidth = 2f * effect.OutlineWidth;
+        foreach (var (blob, x, baseline, color) in blobs)
+        {
+            paint.Color = Ink(effect.OutlineColor, color.Alpha);
+            canvas.DrawText(blob, x, baseline, paint);
+        }
+    }
+
+    private static SKColor Ink(Zorvik.Engine.Rendering.Color color, byte runAlpha) =>
+        new(color.R8, color.G8, color.B8, (byte)(color.A8 * runAlpha / 255));
 
     /// <summary>
     /// Where a caret before character <paramref name="index"/> of the label's text stands: its left edge and top

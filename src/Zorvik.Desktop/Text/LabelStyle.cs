@@ -17,6 +17,7 @@ namespace Zorvik.Desktop.Text;
 /// <param name="LineSpacing">Distance between baselines as a multiple of the font's own.</param>
 /// <param name="BestFit">Use the largest size from <paramref name="MinFontSize"/> to <paramref name="FontSize"/> at which the text fits the box.</param>
 /// <param name="MinFontSize">Smallest size best fit goes down to.</param>
+/// <param name="Effect">Outline and drop shadow round the letters, in pixels.</param>
 public readonly record struct LabelStyle(
     IReadOnlyList<TextRun> Runs,
     int Version,
@@ -27,7 +28,8 @@ public readonly record struct LabelStyle(
     bool Wrap = true,
     float LineSpacing = 1f,
     bool BestFit = false,
-    float MinFontSize = 0f)
+    float MinFontSize = 0f,
+    TextEffect Effect = default)
 {
     /// <summary>The style of a label as the canvas lists it, in whole pixels so that small movements do not repaint it.</summary>
     public static LabelStyle Of(in UiDrawItem item) => new(
@@ -40,5 +42,16 @@ public readonly record struct LabelStyle(
         item.WordWrap,
         item.LineSpacing,
         item.BestFit,
-        MathF.Round(item.MinFontSize));
+        MathF.Round(item.MinFontSize),
+        Rounded(item.Effect));
+
+    // Quarter pixels: a canvas that grows by a pixel does not paint its outlined labels again.
+    private static TextEffect Rounded(TextEffect effect) => effect with
+    {
+        OutlineWidth = Quarter(effect.OutlineWidth),
+        ShadowOffset = new System.Numerics.Vector2(Quarter(effect.ShadowOffset.X), Quarter(effect.ShadowOffset.Y)),
+        ShadowSoftness = Quarter(effect.ShadowSoftness),
+    };
+
+    private static float Quarter(float value) => MathF.Round(value * 4f) / 4f;
 }

@@ -64,6 +64,7 @@ public sealed partial class Canvas
                         WordWrap = label.WordWrap,
                         FontIndex = label.FontIndex,
                         LineSpacing = label.LineSpacing,
+                        Effect = label.Effect.Scaled(scale.Y),
                         CaretIndex = label.CaretIndex,
                     });
                     break;

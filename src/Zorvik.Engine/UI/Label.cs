@@ -21,6 +21,7 @@ public sealed class Label : Graphic
     private int _fontIndex;
     private float _lineSpacing = 1f;
     private bool _richText = true;
+    private TextEffect _effect;
     private readonly List<TextRun> _runs = new(1);
     private bool _runsStale = true;
     private bool _numberPending;
@@ -136,6 +137,13 @@ public sealed class Label : Graphic
             _runsStale = true;
             Version++;
         }
+    }
+
+    /// <summary>An outline and a drop shadow round the letters, for text over a busy background.</summary>
+    public TextEffect Effect
+    {
+        get => _effect;
+        set => Set(ref _effect, value);
     }
 
     /// <summary>Distance between lines as a multiple of the font's own.</summary>

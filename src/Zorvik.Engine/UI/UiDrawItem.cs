@@ -67,6 +67,9 @@ public readonly struct UiDrawItem
     public int FontIndex { get; init; }
     public float LineSpacing { get; init; }
 
+    /// <summary>The label's outline and shadow, in screen pixels.</summary>
+    public TextEffect Effect { get; init; }
+
     /// <summary>For a focused text input: the caret's place as a character index into the runs' text, else −1.</summary>
     public int CaretIndex { get; init; }
 }

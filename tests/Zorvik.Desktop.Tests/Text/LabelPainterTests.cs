@@ -37,6 +37,40 @@ public sealed class LabelPainterTests : IDisposable
         Assert.DoesNotContain(pixels, p => p.Alpha > 0 && p.Green > 0);
     }
 
+    /// <summary>
+    /// White letters over a bright sky need a dark edge: the outline rings the letters in its own colour, and
+    /// the shadow falls below them (y up) where the plain letters leave the picture clear.
+    /// </summary>
+    [Fact]
+    public void An_outline_rings_the_letters_and_the_shadow_falls_below_them()
+    {
+        var plainStyle = Style("<color=white>I</color>", 40, Alignment.MiddleCenter, 80, 80);
+        var effect = new TextEffect(new EngineColor(0f, 0f, 0.5f), 3f, new EngineColor(0f, 0f, 0f, 0.8f), new System.Numerics.Vector2(0f, -8f), 1f);
+        using var plain = _painter.Paint(plainStyle);
+        using var framed = _painter.Paint(plainStyle with { Effect = effect });
+
+        Assert.DoesNotContain(plain.Bitmap.Pixels, p => p.Alpha > 200 && p.Blue > 100 && p.Red < 50);
+        Assert.Contains(framed.Bitmap.Pixels, p => p.Alpha > 200 && p.Red == 255);
+        Assert.Contains(framed.Bitmap.Pixels, p => p.Alpha > 200 && p.Blue > 100 && p.Red < 50);
+        Assert.True(framed.Bitmap.Width >= plain.Bitmap.Width + 6, "the picture grows by the outline and the shadow");
+        Assert.True(InkRows(framed).Bottom - InkRows(plain).Bottom - (framed.OriginY - plain.OriginY) >= 8, "the shadow lies under the letters");
+    }
+
+    private static (int Top, int Bottom) InkRows(TextImage image)
+    {
+        int top = int.MaxValue, bottom = -1;
+        for (var y = 0; y < image.Bitmap.Height; y++)
+        {
+            for (var x = 0; x < image.Bitmap.Width; x++)
+            {
+                if (image.Bitmap.GetPixel(x, y).Alpha < 40) continue;
+                top = Math.Min(top, y);
+                bottom = y;
+            }
+        }
+        return (top, bottom);
+    }
+
     [Fact]
     public void A_line_that_does_not_wrap_is_drawn_whole_beyond_its_box()
     {

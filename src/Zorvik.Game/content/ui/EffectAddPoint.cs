@@ -20,6 +20,7 @@ public static class EffectAddPoint
         label.Alignment = Alignment.MiddleCenter;
         label.Color = new Zorvik.Engine.Rendering.Color(1f, 0.85f, 0.3f);
         label.RaycastTarget = false;
+        label.Effect = TextEffect.OverWorld;
         effect.AddComponent<FloatUp>();
         return effect;
     }

@@ -51,6 +51,7 @@ public static class MenuInterface
         Button(menu, "ButtonSetting", right, new Vector2(-24f, -24f), small, shade, Icons.gear, null, page.ButtonSettingClick);
         Button(menu, "ButtonMissions", right, new Vector2(-24f, -140f), small, buttonOrange, Icons.trophy, AllLanguages.menuMissions, page.ButtonMissionsClick);
         Button(menu, "ButtonChallenge", right, new Vector2(-24f, -256f), small, buttonGreen, Icons.key, AllLanguages.menuChallenge, page.ButtonChallengeClick);
+        OverWorld(menu);
         return menu;
     }
 

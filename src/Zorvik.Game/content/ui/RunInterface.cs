@@ -68,6 +68,10 @@ public static class RunInterface
         Panel(crack, Color.White, CrackedGlass.sprite).RaycastTarget = false;
         crack.GameObject.SetActive(false);
         page.panelCrackGlass = crack.GameObject;
+        OverWorld(run);
+        OverWorld(page.panelShowEatItemsLeft);
+        OverWorld(page.panelShowEatItemsRight);
+        OverWorld(page.panelShowBuyItems);
         return run;
     }
 

@@ -101,6 +101,15 @@ internal static class Ui
         return button;
     }
 
+    /// <summary>
+    /// Every label under <paramref name="root"/> gets the outline and shadow of text that stands over the 3D
+    /// world, so that white and pale words stay readable over bright sky, clouds and track.
+    /// </summary>
+    public static void OverWorld(GameObject root)
+    {
+        foreach (var label in root.GetComponentsInChildren<Label>(true)) label.Effect = TextEffect.OverWorld;
+    }
+
     public static Image? IconOf(Button button) => button.Transform.Find("Icon")?.GameObject.GetComponent<Image>();
 
     /// <summary>The enabled and disabled look of a shaded button of the run interface: switched off, it fades.</summary>
