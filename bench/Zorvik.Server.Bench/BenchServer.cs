@@ -19,6 +19,8 @@ public sealed class BenchServer : IAsyncDisposable
 
     public Uri Address { get; }
 
+    public IServiceProvider Services => _app.Services;
+
     public IPlayerStore Store => _app.Services.GetRequiredService<IPlayerStore>();
 
     public static async Task<BenchServer> StartAsync(params string[] storeSettings)

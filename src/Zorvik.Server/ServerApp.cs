@@ -84,6 +84,7 @@ public static class ServerApp
         app.MapMetricsPage();
         app.MapLeaderboard();
         app.MapIdentity();
+        app.MapBoards();
         app.MapRooms();
         return app;
     }

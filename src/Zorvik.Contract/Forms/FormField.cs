@@ -13,4 +13,10 @@ public static class FormField
     public const string Lose = "lose";
     public const string Fail = "fail";
     public const string Limit = "limit";
+
+    /// <summary>Which board an around request is about: <see cref="BoardReply.World"/> or <see cref="BoardReply.Daily"/>.</summary>
+    public const string Board = "board";
+
+    /// <summary>How many rows an around request wants on each side of the player.</summary>
+    public const string Span = "span";
 }

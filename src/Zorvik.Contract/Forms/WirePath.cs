@@ -10,6 +10,15 @@ public static class WirePath
     public const string Challenge = "/challenge";
     public const string Rooms = "/rooms";
 
+    /// <summary>The best verified scores of all time: fields table and limit.</summary>
+    public const string World = "/leaderboard/world";
+
+    /// <summary>Today's best verified scores of the daily run (today in UTC, by the server's clock): fields table and limit.</summary>
+    public const string Daily = "/leaderboard/daily";
+
+    /// <summary>A player's rank on a board and the rows around it: fields table, board, idUser and span.</summary>
+    public const string Around = "/leaderboard/around";
+
     /// <summary>First contact: fields table and idUser; the reply is the secret that binds the identifier from then on.</summary>
     public const string Identity = "/identity";
 }

@@ -63,8 +63,7 @@ public static class LeaderboardEndpoints
             return PlainText.Rejected(error);
 
         // The asking player is nobody's rival, least of all their own.
-        var asking = request.Headers.TryGetValue(IdentityHeader.Player, out var player) && player.Count == 1 ? player[0] : null;
-        var entries = await store.CountryListAsync(country, limit, asking, request.HttpContext.RequestAborted);
+        var entries = await store.CountryListAsync(country, limit, AskingPlayer.Of(request, settings.MaxIdLength), request.HttpContext.RequestAborted);
         return PlainText.Reply(ListReply.Format(entries));
     }
 

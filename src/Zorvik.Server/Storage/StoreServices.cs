@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Options;
 using Zorvik.Server.Settings;
+using Zorvik.Server.Storage.Boards;
 using Zorvik.Server.Storage.Postgres;
 using Zorvik.Server.Storage.Sqlite;
 
@@ -18,6 +19,8 @@ public static class StoreServices
             var contentRoot = provider.GetRequiredService<IHostEnvironment>().ContentRootPath;
             return new SqlitePlayerStore(Path.Combine(contentRoot, settings.SqliteFile), settings.SqliteWal);
         });
+        // One store keeps both the players and the boards of verified scores.
+        services.AddSingleton(provider => (IBoardStore)provider.GetRequiredService<IPlayerStore>());
         services.AddSingleton<StoreStartup>();
         services.AddHostedService(provider => provider.GetRequiredService<StoreStartup>());
         return services;

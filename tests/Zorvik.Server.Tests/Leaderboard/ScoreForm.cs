@@ -17,6 +17,11 @@ public static class ScoreForm
 
     public static (string, string)[] Ranking(int limit = 30) => [("table", Table), ("limit", limit.ToString())];
 
+    public static (string, string)[] Board(int limit = 30) => [("table", Table), ("limit", limit.ToString())];
+
+    public static (string, string)[] Around(string idUser, string board, int span) =>
+        [("table", Table), ("board", board), ("idUser", idUser), ("span", span.ToString())];
+
     /// <summary>First contact: asks for the secret of a device identifier.</summary>
     public static (string, string)[] Identity(string idUser) => [("table", Table), ("idUser", idUser)];
 

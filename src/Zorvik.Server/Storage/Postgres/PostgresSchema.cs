@@ -30,5 +30,21 @@ internal static class PostgresSchema
             secret_digest BYTEA NOT NULL
         );
         """,
+        """
+        CREATE TABLE board_scores (
+            board   TEXT    NOT NULL,
+            id_user TEXT    NOT NULL,
+            score   BIGINT  NOT NULL,
+            bucket  INTEGER NOT NULL,
+            PRIMARY KEY (board, id_user)
+        );
+        CREATE INDEX board_scores_by_rank ON board_scores (board, score DESC, id_user);
+        CREATE TABLE board_buckets (
+            board   TEXT    NOT NULL,
+            bucket  INTEGER NOT NULL,
+            players BIGINT  NOT NULL,
+            PRIMARY KEY (board, bucket)
+        );
+        """,
     ];
 }

@@ -49,6 +49,7 @@ public sealed partial class SqlitePlayerStore : IPlayerStore, IAsyncDisposable
     private readonly string _databaseFile;
     private readonly string _connectionString;
     private readonly SqliteWriter _writer;
+    private int _disposed;
 
     public SqlitePlayerStore(string databaseFile, SqliteWalSettings? wal = null)
     {
@@ -135,8 +136,11 @@ public sealed partial class SqlitePlayerStore : IPlayerStore, IAsyncDisposable
         Execute(connection, "ANALYZE;");
     });
 
+    /// <summary>Safe to call twice: the container disposes the store once for each interface it serves.</summary>
     public async ValueTask DisposeAsync()
     {
+        if (Interlocked.Exchange(ref _disposed, 1) == 1)
+            return;
         await _writer.DisposeAsync();
         SqliteConnection.ClearAllPools();
     }

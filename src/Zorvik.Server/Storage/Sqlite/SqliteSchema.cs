@@ -27,5 +27,21 @@ internal static class SqliteSchema
             secret_digest BLOB NOT NULL
         ) WITHOUT ROWID;
         """,
+        """
+        CREATE TABLE board_scores (
+            board   TEXT    NOT NULL,
+            id_user TEXT    NOT NULL,
+            score   INTEGER NOT NULL,
+            bucket  INTEGER NOT NULL,
+            PRIMARY KEY (board, id_user)
+        ) WITHOUT ROWID;
+        CREATE INDEX board_scores_by_rank ON board_scores (board, score DESC, id_user);
+        CREATE TABLE board_buckets (
+            board   TEXT    NOT NULL,
+            bucket  INTEGER NOT NULL,
+            players INTEGER NOT NULL,
+            PRIMARY KEY (board, bucket)
+        ) WITHOUT ROWID;
+        """,
     ];
 }
