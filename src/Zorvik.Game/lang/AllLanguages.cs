@@ -229,6 +229,15 @@ public static class AllLanguages
     public static readonly IReadOnlyList<string> topNoRaces = tables.Row(nameof(topNoRaces));
     public static readonly IReadOnlyList<string> menuFriendNoRivals = tables.Row(nameof(menuFriendNoRivals));
 
+    public static readonly IReadOnlyList<string> boardCountry = tables.Row(nameof(boardCountry));
+    public static readonly IReadOnlyList<string> boardWorld = tables.Row(nameof(boardWorld));
+    public static readonly IReadOnlyList<string> boardToday = tables.Row(nameof(boardToday));
+    public static readonly IReadOnlyList<string> boardRace = tables.Row(nameof(boardRace));
+    public static readonly IReadOnlyList<string> boardAround = tables.Row(nameof(boardAround));
+    public static readonly IReadOnlyList<string> boardNobody = tables.Row(nameof(boardNobody));
+    public static readonly IReadOnlyList<string> boardNoConnection = tables.Row(nameof(boardNoConnection));
+    public static readonly IReadOnlyList<string> boardRankOf = tables.Row(nameof(boardRankOf));
+
     /// <summary>What was wrong with the table files when they were read (empty when they are sound).</summary>
     internal static readonly IReadOnlyList<string> tableFaults;
 

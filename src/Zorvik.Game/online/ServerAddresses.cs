@@ -20,7 +20,7 @@ public static class ServerAddresses
 
     /// <summary>
     /// Sets <c>Modules.linkPost</c>, <c>linkGetCountry</c>, <c>linkGetDataMultiplayer</c>,
-    /// <c>linkGetMissions</c>, <c>linkGetChallenge</c>, <c>linkIdentity</c> and <c>linkRoomService</c> from
+    /// <c>linkGetMissions</c>, <c>linkGetChallenge</c>, <c>linkIdentity</c>, the three board links and <c>linkRoomService</c> from
     /// <paramref name="baseUrl"/>, or from the settings file when it is null. Returns the base in use, or
     /// null when the game plays offline (the links are then empty; <c>linkGet</c> is never set).
     /// </summary>
@@ -47,12 +47,16 @@ public static class ServerAddresses
         if (address is null)
         {
             Modules.linkPost = Modules.linkIdentity = Modules.linkGetCountry = Modules.linkGetDataMultiplayer = "";
+            Modules.linkWorld = Modules.linkDaily = Modules.linkAround = "";
             Modules.linkGetMissions = Modules.linkGetChallenge = Modules.linkRoomService = "";
             return;
         }
         string root = address.GetLeftPart(UriPartial.Path).TrimEnd('/');
         Modules.linkPost = root + WirePath.Post;
         Modules.linkIdentity = root + WirePath.Identity;
+        Modules.linkWorld = root + WirePath.World;
+        Modules.linkDaily = root + WirePath.Daily;
+        Modules.linkAround = root + WirePath.Around;
         Modules.linkGetCountry = root + WirePath.Country;
         Modules.linkGetDataMultiplayer = root + WirePath.Multiplayer;
         Modules.linkGetMissions = root + WirePath.Missions;

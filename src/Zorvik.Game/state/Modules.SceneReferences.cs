@@ -11,6 +11,8 @@ public static partial class Modules
 {
     /// <summary>Colour of every other leaderboard list line.</summary>
     public static readonly Color colorListLine = new(235f / 255f, 235f / 255f, 235f / 255f, 1f);
+    /// <summary>The player's own row in a ranking list.</summary>
+    public static readonly Color colorOwnLine = new(1f, 213f / 255f, 79f / 255f, 1f);
 
     /// <summary>The hero of the present run; replaced each time the run flow creates a hero.</summary>
     public static GameObject? mainCharacter;

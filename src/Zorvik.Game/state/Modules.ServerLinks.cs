@@ -12,6 +12,10 @@ public static partial class Modules
     public static string linkGetChallenge;
     /// <summary>First contact: where the install asks for its secret.</summary>
     public static string linkIdentity;
+    /// <summary>The boards of verified scores: the world's, today's, and the rows around the player.</summary>
+    public static string linkWorld;
+    public static string linkDaily;
+    public static string linkAround;
     /// <summary>Polling step in seconds of the server routines.</summary>
     public static float requestTime;
     /// <summary>Time-out in seconds of the server routines.</summary>
@@ -25,7 +29,7 @@ public static partial class Modules
 
     private static void DefaultServerLinks()
     {
-        linkPost = linkGet = linkIdentity = linkGetCountry = linkGetDataMultiplayer = linkGetMissions = linkGetChallenge = "";
+        linkPost = linkGet = linkIdentity = linkWorld = linkDaily = linkAround = linkGetCountry = linkGetDataMultiplayer = linkGetMissions = linkGetChallenge = "";
         requestTime = 0.1f;
         maxTime = 10f;
         linkStoreGame = "?index=0";

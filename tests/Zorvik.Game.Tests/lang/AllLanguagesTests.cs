@@ -88,6 +88,10 @@ public sealed partial class AllLanguagesTests
         Assert.Equal(sameAsEnglish.Where(entry => entry.language == code).Order(), copies.Order());
     }
 
+    [Fact]
+    public void The_rank_line_has_a_mark_for_the_rank_and_one_for_the_players_in_every_language() =>
+        Assert.All(rows.Single(row => row.key == nameof(AllLanguages.boardRankOf)).texts, text => Assert.Equal(2, text.Count(c => c == '?')));
+
     [Theory]
     [InlineData(nameof(AllLanguages.playWinXTimes))]
     [InlineData(nameof(AllLanguages.onlineRefused))]

@@ -15,9 +15,9 @@ namespace Zorvik.Game.content.economy;
 
 /// <summary>
 /// The results page and the new-best page. Results: keys and coins at the top, the score and the coins of
-/// the run counting up on one panel, the double-coin offer under them, and home, play and shop below. New
-/// best: the title, the score counting up, the hero riding in on its stage and cheering, confetti and a
-/// fanfare, and a tap anywhere to go on.
+/// the run counting up on one panel, the double-coin offer under them, the leaderboard's tabs beside it, and
+/// home, play and shop below. New best: the title, the score counting up, the hero riding in on its stage and
+/// cheering, confetti and a fanfare, and a tap anywhere to go on.
 /// </summary>
 internal static class ResultsLayout
 {
@@ -33,19 +33,21 @@ internal static class ResultsLayout
         page.textCoin = Counter(top.GameObject, "Coins", Icons.coin, new Vector2(0f, 0.5f), Vector2.Zero, 230f);
         page.textKey = Counter(top.GameObject, "Keys", Icons.key, new Vector2(1f, 0.5f), Vector2.Zero, 190f);
 
-        var board = Rect(canvas, "Scores", new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(column, 364f));
+        // The run's score on the left, the leaderboard on the right.
+        var board = Rect(canvas, "Scores", new Vector2(0.5f, 0.5f), new Vector2(-330f, 88f), new Vector2(480f, 364f));
         Image(board, panel);
         Localized(board.GameObject, "TitleScore", AllLanguages.menuTopRun, new Vector2(0.5f, 1f), new Vector2(0f, -14f), 30, accent);
         Icon(board.GameObject, "ScoreIcon", Icons.trophy, new Vector2(0.5f, 1f), new Vector2(-200f, -90f), 64f);
-        page.textHighScore = Text(board.GameObject, "TextHighScore", new Vector2(0.5f, 1f), new Vector2(40f, -84f), new Vector2(420f, 80f), 64, Alignment.MiddleLeft);
+        page.textHighScore = Text(board.GameObject, "TextHighScore", new Vector2(0.5f, 1f), new Vector2(40f, -84f), new Vector2(340f, 80f), 64, Alignment.MiddleLeft);
         page.textHighScore.GameObject.AddComponent<EffectUpScore>();
         Icon(board.GameObject, "CoinIcon", Icons.coin, new Vector2(0.5f, 1f), new Vector2(-200f, -180f), 56f);
-        page.textHighCoin = Text(board.GameObject, "TextHighCoin", new Vector2(0.5f, 1f), new Vector2(40f, -176f), new Vector2(420f, 70f), 52, Alignment.MiddleLeft, accent);
+        page.textHighCoin = Text(board.GameObject, "TextHighCoin", new Vector2(0.5f, 1f), new Vector2(40f, -176f), new Vector2(340f, 70f), 52, Alignment.MiddleLeft, accent);
         page.textHighCoin.GameObject.AddComponent<EffectUpScore>();
         var (offer, caption) = Button(board.GameObject, "ButtonDoubleCoin", new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(360f, 72f), Color.White, page.DoubleCoins, 30);
         page.doubleCoin = offer;
         page.textDoubleCoin = caption;
         page.colorBlinkCoinB = green;
+        page.leaderboard = LeaderboardLayout.Build(canvas, new Vector2(290f, 10f));
 
         HomeButton(canvas, page.ButtonGoHomeClick);
         page.textPlay = Button(canvas, "ButtonPlay", new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(260f, 78f), green, page.ButtonPlayClick, 34).caption;

@@ -30,6 +30,8 @@ public static class Icons
         y >= 4f && y <= 26f && MathF.Abs(x) <= (26f - y) * 1.2f ? Hex("#FFFFFF") : null, Rect(x, y + 10f, 17f, 14f, "#FFFFFF"), Rect(x, y + 16f, 5f, 8f, "#2F80ED")));
     public static readonly Sprite record = Paint((x, y) => Ring(x, y, 20f, 0f, "#FFFFFF", "#FFFFFF"));
     public static readonly Sprite upload = Paint((x, y) => Union(Rect(x, y + 4f, 5f, 12f, "#FFFFFF"), UpTriangle(x, y), Rect(x, y + 24f, 20f, 3f, "#FFFFFF")));
+    /// <summary>The mark of a verified score: a white tick on a green disc.</summary>
+    public static readonly Sprite check = Paint((x, y) => Union(Ring(x, y, 30f, 0f, "#1E9E5A", "#27AE60"), Tick(x, y)));
     public static readonly Sprite star = Paint((x, y) => InStar(x, y, 29f, 12f) ? Hex("#FFD54F") : null);
     /// <summary>Three dots joined from the left one: what players know as "share".</summary>
     public static readonly Sprite share = Paint((x, y) => Union(
@@ -73,6 +75,19 @@ public static class Icons
         Color? result = null;
         foreach (var layer in layers) result = layer ?? result;
         return result;
+    }
+
+    /// <summary>Two strokes, short down-right then long up-right, as a tick is written.</summary>
+    private static Color? Tick(float x, float y) =>
+        Stroke(x, y, -15f, 2f, -5f, -9f, 4.5f) || Stroke(x, y, -5f, -9f, 16f, 12f, 4.5f) ? Hex("#FFFFFF") : null;
+
+    /// <summary>Whether the point lies within <paramref name="half"/> of the segment from (ax, ay) to (bx, by).</summary>
+    private static bool Stroke(float x, float y, float ax, float ay, float bx, float by, float half)
+    {
+        float dx = bx - ax, dy = by - ay;
+        float t = Math.Clamp(((x - ax) * dx + (y - ay) * dy) / (dx * dx + dy * dy), 0f, 1f);
+        float px = ax + t * dx - x, py = ay + t * dy - y;
+        return px * px + py * py <= half * half;
     }
 
     private static Color? Ring(float x, float y, float outer, float inner, string rim, string fill)

@@ -42,6 +42,28 @@ public static class LeaderboardForms
         return form;
     }
 
+    /// <summary>The world's or today's board, with the player's own row marked (and added when it is further down).</summary>
+    public static WebForm Board(string idUser)
+    {
+        var form = new WebForm();
+        form.Add(FormField.Table, scoreTable);
+        form.Add(FormField.Limit, listLimit);
+        if (idUser != none)
+            form.AddHeader(IdentityHeader.Player, idUser);
+        return form;
+    }
+
+    /// <summary>The player's rank on a board and <paramref name="span"/> rows on each side.</summary>
+    public static WebForm Around(string idUser, string board, int span)
+    {
+        var form = new WebForm();
+        form.Add(FormField.Table, scoreTable);
+        form.Add(FormField.Board, board);
+        form.Add(FormField.IdUser, idUser);
+        form.Add(FormField.Span, Integer(span));
+        return form;
+    }
+
     /// <summary>First contact: asks for the secret that binds the device identifier.</summary>
     public static WebForm Identity(string idUser)
     {

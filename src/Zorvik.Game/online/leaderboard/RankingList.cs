@@ -8,8 +8,10 @@ namespace Zorvik.Game.online.leaderboard;
 /// <summary>
 /// The ranking list built from a list reply, shared by the results page and the online panel. The owner's
 /// list template holds a child "Content" with the row template "Item", whose children "Avatar" (image),
-/// "Name", "Score" and "Index" (labels) show one player. Row 0 is the template row itself; every further
-/// row is a copy under "Content"; rows with an odd line index are tinted with <c>Modules.colorListLine</c>.
+/// "Name", "Score" and "Index" (labels) show one player, and an optional "Verified" mark shows on verified
+/// scores. Row 0 is the template row itself; every further row is a copy under "Content"; rows with an odd
+/// line index are tinted with <c>Modules.colorListLine</c>, and the player's own row with
+/// <c>Modules.colorOwnLine</c>.
 /// </summary>
 public sealed class RankingList
 {
@@ -30,10 +32,14 @@ public sealed class RankingList
     /// list leaves the view as it is and returns <paramref name="previous"/>. Avatars load only while
     /// <paramref name="avatarsMayLoad"/> holds when the row is built.
     /// </summary>
-    public static RankingList? Build(Component owner, GameObject listTemplate, RankingList? previous, string reply, Func<bool> avatarsMayLoad)
+    public static RankingList? Build(Component owner, GameObject listTemplate, RankingList? previous, string reply, Func<bool> avatarsMayLoad) =>
+        ListReply.IsEmpty(reply) ? previous : Build(owner, listTemplate, previous, ListReply.Parse(reply), avatarsMayLoad);
+
+    /// <summary>Builds the rows of <paramref name="lines"/>, destroying <paramref name="previous"/>; on a dark
+    /// list the caller gives its own stripe and own-row colours.</summary>
+    public static RankingList Build(Component owner, GameObject listTemplate, RankingList? previous, IReadOnlyList<ListLine> lines, Func<bool> avatarsMayLoad,
+        Color? stripe = null, Color? ownRow = null)
     {
-        if (ListReply.IsEmpty(reply))
-            return previous;
         var avatars = new List<Texture?>();
         if (previous is not null && previous.root)
             owner.Destroy(previous.root);
@@ -43,14 +49,17 @@ public sealed class RankingList
         GameObject? item = content is null ? null : Modules.GetChildGameObject(content, "Item");
         if (content is null || item is null)
             return new RankingList(root, avatars);
-        foreach (ListLine line in ListReply.Parse(reply))
+        // Copies are made from row 0 after it is painted, so every row gets its colour set from the template's.
+        Color plain = item.GetComponent<Image>()?.Color ?? Color.White;
+        foreach (ListLine line in lines)
         {
             GameObject row = line.index == 0 ? item : owner.World.Instantiate(item, content.Transform);
-            if (line.index % 2 == 1 && row.GetComponent<Image>() is { } background)
-                background.Color = Modules.colorListLine;
+            if (row.GetComponent<Image>() is { } background)
+                background.Color = line.own ? ownRow ?? Modules.colorOwnLine : line.index % 2 == 1 ? stripe ?? Modules.colorListLine : plain;
             SetText(row, "Name", line.name);
             SetText(row, "Score", line.scoreText);
-            SetText(row, "Index", (line.index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+            SetText(row, "Index", line.rank.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Modules.GetChildGameObject(row, "Verified")?.SetActive(line.verified);
             int slot = avatars.Count;
             avatars.Add(null);
             if (avatarsMayLoad() && Modules.GetChildGameObject(row, "Avatar")?.GetComponent<Image>() is { } picture)

@@ -24,6 +24,8 @@ public sealed class PageAchievement : Component
     public Button? doubleCoin;
     public Label? textDoubleCoin;
     public Label? textPlay;
+    /// <summary>The leaderboard beside the score; it opens on the tab last chosen.</summary>
+    public LeaderboardTabs? leaderboard;
     public Color colorBlinkCoinA = Color.White;
     public Color colorBlinkCoinB = new(0f, 1f, 0f, 1f);
     public Color colorBlinkTextA = Color.Black;
@@ -57,6 +59,7 @@ public sealed class PageAchievement : Component
         CountUp(textHighScore, score);
         CountUp(textHighCoin, coins);
         Modules.showScorePlay = false;
+        leaderboard?.Open(leaderboard.shown);
     }
 
     public void ChangeAllLanguage()

@@ -43,6 +43,7 @@ public sealed partial class SqlitePlayerStore : IBoardStore
                     command.ExecuteNonQuery();
                 }
                 transaction.Commit();
+                Execute(connection, SqliteTuning.TruncateLog);
             }
             using (var recount = connection.CreateCommand())
             {

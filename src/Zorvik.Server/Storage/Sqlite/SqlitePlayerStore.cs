@@ -132,6 +132,8 @@ public sealed partial class SqlitePlayerStore : IPlayerStore, IAsyncDisposable
                 command.ExecuteNonQuery();
             }
             transaction.Commit();
+            // A long import holds the writer, so it empties the log itself between batches to keep it small.
+            Execute(connection, SqliteTuning.TruncateLog);
         }
         Execute(connection, "ANALYZE;");
     });

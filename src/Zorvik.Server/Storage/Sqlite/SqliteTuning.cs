@@ -8,4 +8,7 @@ internal static class SqliteTuning
 
     /// <summary>The writer also keeps the hot part of the indexes in a large page cache.</summary>
     public const string CachePragmas = "PRAGMA cache_size = -65536; " + ReaderPragmas;
+
+    /// <summary>Copies the write-ahead log into the file and empties it.</summary>
+    public const string TruncateLog = "PRAGMA wal_checkpoint(TRUNCATE);";
 }

@@ -1,0 +1,55 @@
+using Zorvik.Contract.Forms;
+using Zorvik.Engine.Web;
+using Zorvik.Game.lang;
+using Zorvik.Game.online.leaderboard;
+using Zorvik.Game.state;
+
+namespace Zorvik.Game.online.results;
+
+/// <summary>The tabs of the results page's leaderboard, in their order on the page.</summary>
+public enum BoardTab
+{
+    country,
+    world,
+    today,
+    race,
+    around,
+}
+
+/// <summary>
+/// What each tab asks and how it reads the reply. The board tabs (world, today, around you) list verified
+/// scores and say which row is the player's; the country and race lists are the older replies, in which
+/// the player's row is the one with their name (and, for the country, their best score).
+/// </summary>
+public sealed record BoardTabKind(BoardTab tab, IReadOnlyList<string> title, Func<string> link, Func<string, WebForm> form, bool board)
+{
+    /// <summary>Rows on each side of the player on the around-you tab.</summary>
+    public const int aroundSpan = 6;
+
+    public static readonly IReadOnlyList<BoardTabKind> all =
+    [
+        new(BoardTab.country, AllLanguages.boardCountry, () => Modules.linkGetCountry,
+            _ => LeaderboardForms.CountryList(LeaderboardForms.StoredCountry(), LeaderboardForms.none), board: false),
+        new(BoardTab.world, AllLanguages.boardWorld, () => Modules.linkWorld, LeaderboardForms.Board, board: true),
+        new(BoardTab.today, AllLanguages.boardToday, () => Modules.linkDaily, LeaderboardForms.Board, board: true),
+        new(BoardTab.race, AllLanguages.boardRace, () => Modules.linkGetDataMultiplayer, _ => LeaderboardForms.Ranking(), board: false),
+        new(BoardTab.around, AllLanguages.boardAround, () => Modules.linkAround,
+            idUser => LeaderboardForms.Around(idUser, BoardReply.World, aroundSpan), board: true),
+    ];
+
+    public static BoardTabKind Of(BoardTab tab) => all[(int)tab];
+
+    /// <summary>The rows of a reply, the player's own marked, and how many players the whole board holds (0 when the reply does not say).</summary>
+    public (long players, List<ListLine> lines) Read(string reply)
+    {
+        if (board)
+            return BoardListReply.Parse(reply);
+        var lines = ListReply.Parse(reply);
+        string name = ScorePost.DisplayName();
+        long best = LeaderboardForms.RoundScore(Modules.totalScore);
+        int own = lines.FindIndex(line => line.name == name && (tab != BoardTab.country || line.score == best));
+        if (own >= 0)
+            lines[own] = lines[own] with { own = true };
+        return (0, lines);
+    }
+}
