@@ -1,4 +1,4 @@
-using Zorvik.Game.replay.format;
+using Zorvik.Contract.Replays;
 
 namespace Zorvik.Game.Tests.replay;
 

@@ -1,4 +1,4 @@
-namespace Zorvik.Game.replay.format;
+namespace Zorvik.Contract.Replays;
 
 /// <summary>
 /// What the run stood at, at the end of a tick: the score, coins and distance a player sees, and a digest of

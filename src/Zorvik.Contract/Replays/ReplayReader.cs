@@ -1,7 +1,7 @@
 using System.IO.Compression;
 using System.Text;
 
-namespace Zorvik.Game.replay.format;
+namespace Zorvik.Contract.Replays;
 
 /// <summary>
 /// Reads a replay file whole or not at all: another format version, another build (when one is asked for),

@@ -1,4 +1,4 @@
-namespace Zorvik.Game.replay.format;
+namespace Zorvik.Contract.Replays;
 
 /// <summary>
 /// Where the hero was at a tick: its distance along the track, its sideways place and its height, in

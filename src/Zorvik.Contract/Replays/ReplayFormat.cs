@@ -1,4 +1,4 @@
-namespace Zorvik.Game.replay.format;
+namespace Zorvik.Contract.Replays;
 
 /// <summary>
 /// The replay file's fixed numbers. A file starts with <see cref="magic"/>, the format version and the game

@@ -1,4 +1,4 @@
-namespace Zorvik.Game.replay.format;
+namespace Zorvik.Contract.Replays;
 
 /// <summary>
 /// One recorded run: its header, the commands in tick order, the checkpoints in tick order (the last one at

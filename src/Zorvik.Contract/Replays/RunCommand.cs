@@ -1,4 +1,4 @@
-namespace Zorvik.Game.replay.format;
+namespace Zorvik.Contract.Replays;
 
 /// <summary>
 /// What the player did, as the game understood it: the hero's moves and the few buttons that change a run.

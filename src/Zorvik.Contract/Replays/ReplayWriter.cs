@@ -1,7 +1,7 @@
 using System.IO.Compression;
 using System.Text;
 
-namespace Zorvik.Game.replay.format;
+namespace Zorvik.Contract.Replays;
 
 /// <summary>Writes a replay in the file format: ticks as differences from the one before, numbers as 7-bit
 /// groups, signed ones zig-zagged, the body after the clear prefix packed with zlib (whose checksum catches garbling) behind its length.</summary>

@@ -1,4 +1,4 @@
-namespace Zorvik.Game.replay.format;
+namespace Zorvik.Contract.Replays;
 
 /// <summary>A command and the tick of the run it took effect on.</summary>
 /// <param name="tick">Ticks since the run began: the run is stepped at a fixed <see cref="ReplayFormat.ticksPerSecond"/>

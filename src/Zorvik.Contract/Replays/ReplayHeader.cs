@@ -1,4 +1,4 @@
-namespace Zorvik.Game.replay.format;
+namespace Zorvik.Contract.Replays;
 
 /// <summary>
 /// Everything that shapes a run before its first command: the seed its random numbers start from and the

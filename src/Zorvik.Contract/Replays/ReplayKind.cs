@@ -1,4 +1,4 @@
-namespace Zorvik.Game.replay.format;
+namespace Zorvik.Contract.Replays;
 
 /// <summary>What kind of run a replay holds. Written into files by number.</summary>
 public enum ReplayKind : byte
