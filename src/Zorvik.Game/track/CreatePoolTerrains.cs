@@ -5,7 +5,9 @@ namespace Zorvik.Game.track;
 /// <summary>
 /// The pool of track segments: one hidden instance per code position of every scene, made while the
 /// loading screen shows and kept for the whole program, so that a run never creates or destroys a
-/// segment. The build makes exactly one instance per physics step, so the loading bar advances smoothly.
+/// segment. The build makes <see cref="instancesPerStep"/> instances per physics step: as many as fit in a
+/// frame's budget on a modest machine (each takes well under a millisecond once its code has run), so the
+/// pool is ready in a fraction of a second while the loading bar still visibly fills.
 /// </summary>
 /// <remarks>
 /// Use: register the pool object as <c>Modules.poolTerrains</c>, call <see cref="CallStart"/>, and wait
@@ -27,9 +29,12 @@ public sealed class CreatePoolTerrains : Component
     public int indexJ;
     public List<GameObject?> listTerrainNow = [];
 
+    /// <summary>Instances made in one physics step; a fixed count, so that every start takes the same steps.</summary>
+    public const int instancesPerStep = 8;
+
     protected override void Awake() => World.DontDestroyOnLoad(GameObject);
 
-    /// <summary>Starts the build; the instances follow, one per physics step.</summary>
+    /// <summary>Starts the build; the instances follow, <see cref="instancesPerStep"/> per physics step.</summary>
     public void CallStart()
     {
         indexI = 0;
@@ -48,9 +53,8 @@ public sealed class CreatePoolTerrains : Component
 
     protected override void FixedUpdate()
     {
-        if (!mesStart || runTime >= totalObject)
-            return;
-        BuildNextInstance();
+        for (int built = 0; built < instancesPerStep && mesStart && runTime < totalObject; built++)
+            BuildNextInstance();
     }
 
     private void BuildNextInstance()

@@ -27,6 +27,7 @@ public sealed class PrivacyAndExitTests : IDisposable
     public void The_first_start_asks_for_consent_and_accepting_stores_it_and_goes_on_to_the_loading_scene()
     {
         var (host, _) = Start();
+        host.RunFrames(1);
         Assert.Equal(PrivacyGateScene.name, host.World.Scenes.Active.Name);
         Assert.True(ConsentView(host.World)!.ActiveInHierarchy);
 
@@ -41,10 +42,12 @@ public sealed class PrivacyAndExitTests : IDisposable
     }
 
     [Fact]
-    public void A_player_who_accepted_before_goes_straight_on()
+    public void A_player_who_accepted_before_goes_straight_on_without_the_question_on_any_frame()
     {
         store.SetString(StoredKeys.AgreePrivacyPolicy, JPrivacyPolicy.agreed);
         var (host, _) = Start();
+        // The frame the gate's scene was built in is drawn too, before the stored answer is read.
+        Assert.False(ConsentView(host.World)!.ActiveInHierarchy);
         host.RunFrames(4);
         Assert.Equal("Loading", host.World.Scenes.Active.Name);
     }

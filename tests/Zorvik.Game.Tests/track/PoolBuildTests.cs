@@ -9,7 +9,7 @@ namespace Zorvik.Game.Tests.track;
 public sealed class PoolBuildTests
 {
     [Fact]
-    public void ThePoolGrowsByOneHiddenInstancePerPhysicsStepUntilEveryScenePositionHasItsOwn()
+    public void ThePoolGrowsBySeveralHiddenInstancesPerPhysicsStepUntilEveryScenePositionHasItsOwn()
     {
         Modules.ResetToDefaults();
         var world = new World();
@@ -26,7 +26,8 @@ public sealed class PoolBuildTests
         {
             int built = pool.runTime;
             host.RunFrame();
-            Assert.Equal(world.Time.FixedStepCount - steps, pool.runTime - built);
+            long due = (world.Time.FixedStepCount - steps) * CreatePoolTerrains.instancesPerStep;
+            Assert.Equal(Math.Min(due, total - built), pool.runTime - built);
             Assert.Equal(pool.runTime / (float)total, pool.GetPercent());
             steps = world.Time.FixedStepCount;
         }

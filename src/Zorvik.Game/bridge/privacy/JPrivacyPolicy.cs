@@ -22,7 +22,6 @@ public sealed class JPrivacyPolicy : Component
 
     protected override void Start()
     {
-        view?.SetActive(false);
         if (GetComponent<Canvas>() is { } canvas)
         {
             var fit = ScreenFit.For(canvas.ScreenWidth, canvas.ScreenHeight);

@@ -47,6 +47,8 @@ public static class PrivacyGateScene
         Panels.Caption(Panels.Button(box.Transform, "Accept", "", new Vector2(200f, 60f), new Vector2(130f, -160f), Panels.accent, gate.onEnter))
             .InTwoLanguages("接受", "ACCEPT");
         gate.view = view.GameObject;
+        // Hidden until the gate has read the stored answer, so a returning player never sees the question.
+        view.GameObject.SetActive(false);
 
         PolicyTextView.Build(details, canvas.Transform, "PolicyView");
     }
