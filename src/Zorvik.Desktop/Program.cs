@@ -100,7 +100,7 @@ internal static class Program
 
         var host = new DesktopHost(options, Console.Error);
         var code = host.Run(world);
-        world.Store.Flush();
+        world.Close();
         return code;
     }
 

@@ -79,6 +79,20 @@ public sealed class World
     /// no component is half-way through its turn, so what is read there is the frame's settled state.</summary>
     public event Action? FrameEnded;
 
+    /// <summary>Raised once by <see cref="Close"/>, before the store's last flush: what the game keeps when the
+    /// program ends (the window closed, a quit) is stored here.</summary>
+    public event Action? Closing;
+
+    /// <summary>The host's last call, when the program ends for any reason: <see cref="Closing"/>, then the
+    /// store is flushed. A second call does nothing.</summary>
+    public void Close()
+    {
+        var closing = Closing;
+        Closing = null;
+        closing?.Invoke();
+        Store.Flush();
+    }
+
     /// <summary>The enabled components of kind <typeparamref name="T"/> that registered themselves (see <see cref="ComponentSet{T}"/>).</summary>
     public ComponentSet<T> Set<T>() where T : Component
     {

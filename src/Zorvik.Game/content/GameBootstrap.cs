@@ -39,6 +39,7 @@ public static class GameBootstrap
         var world = new World(services);
         Modules.UseServices(new GameServices(world));
         ui.FocusRing.Build(world);
+        world.Closing += Modules.BankRunOnClose;
         return world;
     }
 

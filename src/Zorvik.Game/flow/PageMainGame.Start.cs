@@ -26,6 +26,7 @@ public sealed partial class PageMainGame
     public void StartMainGame()
     {
         Modules.statusGame = StatusGame.start;
+        Modules.runBanked = false;
         SetupCharacterStart();
     }
 

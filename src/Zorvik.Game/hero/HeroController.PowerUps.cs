@@ -48,6 +48,7 @@ public sealed partial class HeroController
                 break;
             case TypeItems.mysteryBox:
                 Modules.totalMysteryBox++;
+                Modules.SaveMysteryBox();
                 break;
             case TypeItems.sneaker:
                 UsePowerItem();

@@ -46,7 +46,6 @@ public static partial class Modules
         allowUseHoverbike = true;
         distanceEnemy = 1;
         timeSaveMe = 0;
-        totalMysteryBox = 0;
         pitchCoin = 0.95f;
         oldTime = 0f;
         showScorePlay = false;
@@ -90,17 +89,38 @@ public static partial class Modules
     /// </summary>
     public static void HandleGameOver()
     {
-        UpdateIndexRunTerrain();
         showScorePlay = true;
+        bool beatBest = BankRun();
+        if (!online.results.GameOverPages.Open(beatBest)) pageMainGame?.ResetGame();
+    }
+
+    /// <summary>
+    /// Stores what the run earned, once per run: the track position, the run's coins, a new best score and
+    /// the boxes still to open. The game over, the pause box's home and a program closed mid-run all end a
+    /// run through here. Returns whether the run beat the best score.
+    /// </summary>
+    public static bool BankRun()
+    {
+        bool beatBest = scorePlayer > totalScore;
+        if (runBanked) return beatBest;
+        runBanked = true;
+        UpdateIndexRunTerrain();
         totalCoin += coinPlayer;
         SaveCoin();
-        bool beatBest = scorePlayer > totalScore;
         if (beatBest)
         {
             totalScore = scorePlayer;
             SaveScore();
         }
-        if (!online.results.GameOverPages.Open(beatBest)) pageMainGame?.ResetGame();
+        SaveMysteryBox();
+        return beatBest;
+    }
+
+    /// <summary>Closing the window is an ordinary way to stop on a desktop, also in the middle of a run or at
+    /// the revive offer: the run is banked as its end would bank it.</summary>
+    public static void BankRunOnClose()
+    {
+        if (!runBanked) BankRun();
     }
 
     /// <summary>The page object ("MainCamera") of a page container, when the container holds a page that can start.</summary>

@@ -75,6 +75,7 @@ public static partial class Modules
         totalSkis = LoadInteger(StoredKeys.SaveSkis, 5);
         totalHeadStart = LoadInteger(StoredKeys.SaveHeadStart, 3);
         totalScoreBooster = LoadInteger(StoredKeys.SaveScoreBooster, 0);
+        totalMysteryBox = LoadInteger(StoredKeys.SaveMysteryBox, 0);
         codeHeroUse = LoadText(StoredKeys.SaveBodyHero, "001");
         codeSkisUse = LoadText(StoredKeys.SaveSkisHero, "001");
         levelUpgradeRocket = LoadInteger(StoredKeys.SaveLevelRocket, 0);

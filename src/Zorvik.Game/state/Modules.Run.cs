@@ -34,6 +34,8 @@ public static partial class Modules
     public static int timeSaveMe;
     /// <summary>Score of the rival shown in the rival panel.</summary>
     public static float totalScoreNow;
+    /// <summary>The run's earnings are stored (<see cref="BankRun"/>); cleared when a run starts.</summary>
+    public static bool runBanked;
     /// <summary>Set at game over so that the results page shows this run.</summary>
     public static bool showScorePlay;
     /// <summary>When set, the next return to the menu starts a run at once.</summary>
@@ -109,6 +111,7 @@ public static partial class Modules
         numberXpoint = 1;
         timeSaveMe = 0;
         totalScoreNow = 0f;
+        runBanked = true;
         showScorePlay = false;
         autoTapPlay = false;
         nextPageOpenBox = "ShowAchievement";

@@ -11,6 +11,7 @@ public static partial class Modules
     public static void SaveKey() => SaveVerified(StoredKeys.SaveKey, StoredValueFormat.Counter(totalKey));
     public static void SaveSkis() => SaveVerified(StoredKeys.SaveSkis, StoredValueFormat.Counter(totalSkis));
     public static void SaveHeadStart() => SaveVerified(StoredKeys.SaveHeadStart, StoredValueFormat.Counter(totalHeadStart));
+    public static void SaveMysteryBox() => SaveVerified(StoredKeys.SaveMysteryBox, StoredValueFormat.Counter(totalMysteryBox));
     public static void SaveScoreBooster() => SaveVerified(StoredKeys.SaveScoreBooster, StoredValueFormat.Counter(totalScoreBooster));
     public static void SaveBodyHero() => SaveVerified(StoredKeys.SaveBodyHero, codeHeroUse);
     public static void SaveSkisHero() => SaveVerified(StoredKeys.SaveSkisHero, codeSkisUse);

@@ -19,7 +19,8 @@ public static partial class Modules
     public static int totalSkis;
     public static int totalScoreBooster;
     public static int totalHeadStart;
-    /// <summary>Mystery boxes collected in the current run; opened after it, never stored.</summary>
+    /// <summary>Mystery boxes collected or bought and not opened yet; stored, so that they wait for the next
+    /// box page when the game closes before they are opened.</summary>
     public static int totalMysteryBox;
     public static string codeHeroUse;
     public static string codeSkisUse;

@@ -13,6 +13,7 @@ public static class StoredKeys
     public const string SaveSkis = "SaveSkis";
     public const string SaveHeadStart = "SaveHeadStart";
     public const string SaveScoreBooster = "SaveScoreBooster";
+    public const string SaveMysteryBox = "SaveMysteryBox";
     public const string SaveBodyHero = "SaveBodyHero";
     public const string SaveSkisHero = "SaveSkisHero";
     public const string SaveLevelRocket = "SaveLevelRocket";

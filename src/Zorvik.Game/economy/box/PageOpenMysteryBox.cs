@@ -120,6 +120,7 @@ public sealed class PageOpenMysteryBox : Component
         Modules.SetLabel(textTitleItem, Words.Number(amount) + kind.amountMark + " " + Words.Of(AllLanguages.otherNameItemBonus, info.indexInfo));
         Modules.SetLabel(textNoteItem, Words.Of(AllLanguages.otherInfoItemBonus, info.indexInfo));
         Modules.totalMysteryBox = Math.Max(0, Modules.totalMysteryBox - 1);
+        Modules.SaveMysteryBox();
         Modules.SetLabel(textStatus, Words.Of(AllLanguages.otherTapContinue));
         openDone = true;
         celebrationPrize?.Play();

@@ -55,6 +55,8 @@ public sealed class ButtonBuyItem : Component
         var boxPage = Modules.PageOf(Modules.containOpenBox);
         if (boxPage is null) return;
         ShopPayment.Pay(cost, textCoin);
+        Modules.totalMysteryBox++;
+        Modules.SaveMysteryBox();
         Modules.nextPageOpenBox = "ShopItems";
         Modules.containOpenBox!.SetActive(true);
         Modules.containShopItem?.SetActive(false);

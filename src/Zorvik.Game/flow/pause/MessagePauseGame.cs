@@ -62,14 +62,7 @@ public sealed class MessagePauseGame : Component
     public void ButtonHomeClick()
     {
         World.Time.TimeScale = 1f;
-        Modules.UpdateIndexRunTerrain();
-        if (Modules.scorePlayer > Modules.totalScore)
-        {
-            Modules.totalScore = Modules.scorePlayer;
-            Modules.SaveScore();
-        }
-        Modules.totalCoin += Modules.coinPlayer;
-        Modules.SaveCoin();
+        Modules.BankRun();
         GameObject.SetActive(false);
         Modules.autoTapPlay = false;
         Modules.pageMainGame?.ResetGame();
