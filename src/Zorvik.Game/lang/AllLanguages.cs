@@ -238,6 +238,10 @@ public static class AllLanguages
     public static readonly IReadOnlyList<string> boardNoConnection = tables.Row(nameof(boardNoConnection));
     public static readonly IReadOnlyList<string> boardRankOf = tables.Row(nameof(boardRankOf));
 
+    // The names of the two pick-ups that are no power-up, as a mission asks for them.
+    public static readonly IReadOnlyList<string> itemCoins = tables.Row(nameof(itemCoins));
+    public static readonly IReadOnlyList<string> itemKeys = tables.Row(nameof(itemKeys));
+
     /// <summary>What was wrong with the table files when they were read (empty when they are sound).</summary>
     internal static readonly IReadOnlyList<string> tableFaults;
 

@@ -117,8 +117,18 @@ public sealed class ChallengeTests : IDisposable
         game.challenge.ButtonApplyCancelClick();
         Assert.Equal("", Modules.dataChallengeUse);
         Assert.Null(ChallengeLetters.NextLetter);
-        // The record stays on show and the same button takes it back.
-        game.challenge.ButtonApplyCancelClick();
-        Assert.Equal(cityChallenge, Modules.dataChallengeUse);
+        Assert.True(OfferWorld.Shows(game.challenge.textNoContent!.GameObject));
+        Assert.False(OfferWorld.Shows(game.challenge.parentContent));
+    }
+
+    [Fact]
+    public void AChallengeWhoseRewardRangeIsOneAmountIsOfferedAndPaysIt()
+    {
+        game = new OfferWorld(challenge: "C002;City;CITY;0;150,150");
+        game.Open(game.challenge);
+
+        Assert.True(OfferWorld.Shows(game.challenge.parentContent));
+        Assert.Equal("C002;City;CITY;0;150,150", Modules.dataChallengeUse);
+        Assert.Equal(150, Modules.totalBonusChallenge);
     }
 }

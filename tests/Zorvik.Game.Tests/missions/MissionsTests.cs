@@ -55,7 +55,7 @@ public sealed class MissionsTests : IDisposable
         MissionProgress.CountPickup(TypeItems.coin);
         MissionProgress.CountPickup(TypeItems.sneaker);
         game.host.RunFrame();
-        Assert.Equal(AllLanguages.menuMissions[0] + " 2/3", game.hud.textMissions!.Text);
+        Assert.Equal(AllLanguages.shopSneaker[0] + " 2/3", game.hud.textMissions!.Text);
         Assert.Equal(keys, Modules.totalKey);
         Assert.Equal(0, game.hud.celebrationDone!.confetti!.flying);
 
@@ -129,6 +129,62 @@ public sealed class MissionsTests : IDisposable
         game.Open(game.missions);
         game.host.RunFrames(5);
         Assert.True(OfferWorld.Shows(game.missions.textNoContent!.GameObject));
+    }
+
+    [Theory]
+    [InlineData("M007;Shoes;2;3;1;5", TypeItems.sneaker)]
+    [InlineData("M008;Pull;3;2;0;50", TypeItems.magnet)]
+    [InlineData("M009;Gold;0;200;1;1", TypeItems.coin)]
+    [InlineData("M010;Keys;1;2;0;100", TypeItems.key)]
+    public void TheDialogAndTheRunLineShowTheItemsOwnIconAndName(string mission, TypeItems item)
+    {
+        SameDay(mission);
+        Modules.indexLanguage = 2;
+        Modules.autoGetMissions = false;
+        game.Open(game.missions);
+        game.AwaitReplies("/missions", requests: 2);
+        var shown = MissionIcons.TitleOf(item)!;
+        var icon = item switch
+        {
+            TypeItems.coin => Zorvik.Game.content.ui.Icons.coin,
+            TypeItems.key => Zorvik.Game.content.ui.Icons.key,
+            _ => Zorvik.Game.powerups.PowerUpKind.Of(item)!.icon!(),
+        };
+
+        Assert.Equal(shown[2], game.missions.nameRequire!.Text);
+        Assert.Same(icon, game.missions.iconRequire!.Sprite);
+
+        game.missions.ButtonApplyCancelClick();
+        game.missions.ButtonCloseClick();
+        game.missions.StartShowMessage(false);
+        Modules.statusGame = StatusGame.play;
+        MissionProgress.CountPickup(item);
+        game.host.RunFrame();
+
+        Assert.StartsWith(shown[2] + " 1/", game.hud.textMissions!.Text);
+        Assert.Same(icon, game.hud.iconMissions!.Sprite);
+        Assert.True(game.hud.iconMissions.Enabled);
+    }
+
+    [Fact]
+    public void ACancelledMissionLeavesTheEmptyState()
+    {
+        SameDay(sneakerMission);
+        Modules.autoGetMissions = false;
+        game.Open(game.missions);
+        game.AwaitReplies("/missions", requests: 2);
+        game.missions.ButtonApplyCancelClick();
+        Assert.Equal(sneakerMission, Modules.dataMissionsUse);
+
+        game.missions.ButtonApplyCancelClick();
+
+        Assert.Equal("", Modules.dataMissionsUse);
+        Assert.True(OfferWorld.Shows(game.missions.textNoContent!.GameObject));
+        Assert.False(OfferWorld.Shows(game.missions.parentContent));
+        Assert.Equal(AllLanguages.menuApply[0], game.missions.textApplyCancel!.Text);
+        // The empty state's button closes the dialog.
+        game.missions.ButtonApplyCancelClick();
+        Assert.False(game.missions.messageBox!.ActiveSelf);
     }
 
     [Theory]

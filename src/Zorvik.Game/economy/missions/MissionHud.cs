@@ -8,13 +8,15 @@ using Zorvik.Game.state;
 namespace Zorvik.Game.economy.missions;
 
 /// <summary>
-/// The run's small mission line and challenge letters: the count of the accepted mission against its target,
-/// and the word with the letters collected so far lit. A line shows only while there is something to show,
+/// The run's small mission line and challenge letters: the icon and name of what the accepted mission asks
+/// for with the count against its target, and the word with the letters collected so far lit. A line shows only while there is something to show,
 /// and stays lit in the run that completed it. The texts are rebuilt only when a value changes.
 /// </summary>
 public sealed class MissionHud : Component
 {
     public Label? textMissions;
+    /// <summary>The picture of what the mission asks for, beside its line.</summary>
+    public Image? iconMissions;
     public Label? textLetters;
     /// <summary>What shows and hides with each line (its backing panel); the label itself when none.</summary>
     public GameObject? lineMissions;
@@ -26,7 +28,7 @@ public sealed class MissionHud : Component
     public const string litColour = "#FFC426";
     public const string dimColour = "#FFFFFF73";
 
-    private (int run, int total, bool done, int language) shownMission = (-1, -1, false, -1);
+    private (int run, int total, bool done, int language, int kind) shownMission = (-1, -1, false, -1, -1);
     private (int collected, string word, bool done) shownLetters = (-1, "", false);
     private (bool mission, bool letters)? wasDone;
 
@@ -55,12 +57,18 @@ public sealed class MissionHud : Component
         (lineMissions ?? textMissions.GameObject).SetActive(visible);
         if (!visible)
             return;
-        var now = (Math.Min(Modules.runItemMissions, Modules.totalItemMissions), Modules.totalItemMissions, Modules.doneMissionsRun, Modules.indexLanguage);
+        var now = (Math.Min(Modules.runItemMissions, Modules.totalItemMissions), Modules.totalItemMissions, Modules.doneMissionsRun, Modules.indexLanguage, Modules.indexItemMissions);
         if (now == shownMission)
             return;
         shownMission = now;
+        var item = now.Item5 >= 0 && now.Item5 < Modules.listMissions.Count ? Modules.listMissions[now.Item5] : null;
+        if (iconMissions)
+        {
+            iconMissions.Sprite = item?.icon;
+            iconMissions.Enabled = item?.icon is not null;
+        }
         string count = now.Item1.ToString(CultureInfo.InvariantCulture) + "/" + now.Item2.ToString(CultureInfo.InvariantCulture);
-        string title = AllLanguages.menuMissions[Modules.indexLanguage];
+        string title = Words.Of(item?.title ?? AllLanguages.menuMissions);
         textMissions.Text = now.Item3 ? $"<color={doneColour}>{title} {count}</color>" : $"{title} {count}";
     }
 

@@ -2,25 +2,21 @@ using System.Numerics;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
+using Zorvik.Game.content.ui;
+using Zorvik.Game.lang;
 using Zorvik.Game.powerups;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.economy.missions;
 
 /// <summary>
-/// The drawn icons of missions and rewards: a disc in the colour the track gives each pick-up, with a lighter
-/// rim, so an icon in the dialog matches what the player looks for on the track.
+/// The icons and names of what missions ask for and pay: each pick-up's own picture (the coin, the key, a
+/// power-up's icon from its row) and its name in the language tables, so the dialog and the run line say
+/// what to collect. A kind with no picture of its own shows a disc in its track colour with a lighter rim.
 /// </summary>
 public static class MissionIcons
 {
     private const int side = 64;
-
-    /// <summary>The pick-ups that are no power-up; a power-up's colour is in its row (<see cref="PowerUpKind.colour"/>).</summary>
-    private static readonly Dictionary<TypeItems, string> otherColours = new()
-    {
-        [TypeItems.coin] = "#FFC426",
-        [TypeItems.key] = "#3FA9F5",
-    };
 
     private static readonly Dictionary<RewardKind, TypeItems> rewardLooks = new()
     {
@@ -33,11 +29,26 @@ public static class MissionIcons
 
     /// <summary>One entry per pick-up kind, in the kinds' order: what <c>Modules.listMissions</c> holds.</summary>
     public static List<ListMissionsClass> Requirements() =>
-        Enum.GetValues<TypeItems>().Select(kind => new ListMissionsClass(Disc(ColourOf(kind)), null)).ToList();
+        Enum.GetValues<TypeItems>().Select(kind => new ListMissionsClass(IconOf(kind), null, TitleOf(kind))).ToList();
 
     /// <summary>One icon per reward kind, in the kinds' order: what <c>Modules.listIconBonus</c> holds.</summary>
     public static List<Sprite> Rewards() =>
-        Enum.GetValues<RewardKind>().Select(kind => Disc(ColourOf(rewardLooks[kind]))).ToList();
+        Enum.GetValues<RewardKind>().Select(kind => IconOf(rewardLooks[kind])).ToList();
+
+    /// <summary>The name a mission gives the pick-up it asks for; null for a kind the player never reads a name of.</summary>
+    public static IReadOnlyList<string>? TitleOf(TypeItems kind) => kind switch
+    {
+        TypeItems.coin => AllLanguages.itemCoins,
+        TypeItems.key => AllLanguages.itemKeys,
+        _ => PowerUpKind.Of(kind)?.title,
+    };
+
+    private static Sprite IconOf(TypeItems kind) => kind switch
+    {
+        TypeItems.coin => Icons.coin,
+        TypeItems.key => Icons.key,
+        _ => PowerUpKind.Of(kind)?.icon?.Invoke() ?? Disc(ColourOf(kind)),
+    };
 
     /// <summary>A white arrow pointing right, from what is asked to what it pays.</summary>
     public static Sprite Arrow()
@@ -56,12 +67,7 @@ public static class MissionIcons
         return Sprite.Create(texture);
     }
 
-    private static Color ColourOf(TypeItems kind)
-    {
-        if (PowerUpKind.Of(kind) is { } powerUp) return powerUp.colour;
-        Color.TryParse(otherColours.TryGetValue(kind, out string? hex) ? hex : "#DDE3EE", out Color colour);
-        return colour;
-    }
+    private static Color ColourOf(TypeItems kind) => PowerUpKind.Of(kind)?.colour ?? Color.FromBytes(0xDD, 0xE3, 0xEE);
 
     private static Sprite Disc(Color colour)
     {

@@ -16,6 +16,8 @@ namespace Zorvik.Game.economy.missions;
 public sealed class MissionsController : OfferDialog
 {
     public Image? iconRequire;
+    /// <summary>The name of what to collect.</summary>
+    public Label? nameRequire;
     public Label? numRequire;
     public Label? numResult;
     /// <summary>Best run so far against the required count, while the mission is accepted.</summary>
@@ -45,8 +47,10 @@ public sealed class MissionsController : OfferDialog
         if (mission is null)
             return;
         int kind = (int)mission.requirement;
-        if (iconRequire && kind < Modules.listMissions.Count)
-            iconRequire.Sprite = Modules.listMissions[kind].icon;
+        var shown = kind < Modules.listMissions.Count ? Modules.listMissions[kind] : null;
+        if (iconRequire && shown is not null)
+            iconRequire.Sprite = shown.icon;
+        Modules.SetLabel(nameRequire, shown?.title is { } title ? Words.Of(title) : "");
         Modules.SetLabel(numRequire, "x" + Number(mission.requiredCount));
         ShowReward((int)mission.reward);
         Modules.SetLabel(numResult, "x" + Number(mission.rewardAmount));

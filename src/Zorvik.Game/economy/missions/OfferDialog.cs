@@ -113,19 +113,20 @@ public abstract class OfferDialog : Component
     }
 
     /// <summary>
-    /// The one button. Showing the cancel word of any language, it cancels (the empty record is stored);
-    /// otherwise it accepts the record shown, or closes the dialog when there is none.
+    /// The one button. Showing the cancel word of any language, it cancels: the empty record is stored and
+    /// the dialog shows its empty state, as it does whenever no record is taken. Otherwise it accepts the
+    /// record shown, or closes the dialog when there is none.
     /// </summary>
     public void ButtonApplyCancelClick()
     {
         Modules.PlayAudioClipFree(Modules.audioButton, false);
         if (textApplyCancel && AllLanguages.menuCancel.Contains(textApplyCancel.Text))
         {
-            SetButton(accepted: false);
-            // The record stays on show, so the same button can take it back.
-            dataNew = dataUse;
+            dataNew = "";
             dataUse = "";
             SaveUse();
+            ResetRun();
+            HandleFailLoad();
             return;
         }
         if (textNoContent && textNoContent.GameObject.ActiveSelf)

@@ -46,6 +46,11 @@ public static class OfferDialogView
         holder.AnchoredPosition = new Vector2(0f, -20f);
         var hud = holder.GameObject.AddComponent<MissionHud>();
         (hud.lineMissions, hud.textMissions) = Line(holder.Transform, "Missions", 22, new Vector2(300f, 38f), new Vector2(0f, 28f));
+        // The item's icon at the line's left end; the text leaves it room.
+        hud.iconMissions = Icon(hud.lineMissions.Transform, "IconMissions", new Vector2(-128f, 0f));
+        hud.iconMissions.RectTransform.SizeDelta = new Vector2(32f, 32f);
+        hud.textMissions.RectTransform.SizeDelta = new Vector2(240f, 38f);
+        hud.textMissions.RectTransform.AnchoredPosition = new Vector2(18f, 0f);
         (hud.lineLetters, hud.textLetters) = Line(holder.Transform, "Letters", 32, new Vector2(360f, 48f), new Vector2(0f, -26f));
         // A puff of confetti out of the top of the screen, where the lines are, when one of them is done.
         hud.celebrationDone = content.ui.CelebrationLayer.Add(parent.GameObject, holder.GameObject, content.audio.CelebrationSounds.shared.missionDone,
@@ -67,6 +72,7 @@ public static class OfferDialogView
         BackStack.Mark(box, dialog.ButtonCloseClick);
         Fill(dialog, box, content, runner);
         dialog.iconRequire = Icon(content.Transform, "IconRequire", new Vector2(-150f, 10f));
+        dialog.nameRequire = Panels.Text(content.Transform, "NameRequire", "", 24, new Vector2(240f, 34f), new Vector2(-150f, 74f));
         dialog.numRequire = Panels.Text(content.Transform, "NumRequire", "", 30, new Vector2(200f, 40f), new Vector2(-150f, -50f));
         var arrow = Icon(content.Transform, "Arrow", new Vector2(0f, 10f));
         arrow.Sprite = MissionIcons.Arrow();
