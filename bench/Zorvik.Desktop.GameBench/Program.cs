@@ -9,6 +9,7 @@ namespace Zorvik.Desktop.GameBench;
 /// medians over the rounds beside the targets, with the machine's load average. Run it under a virtual screen
 /// big enough for both sizes:
 ///   Xvfb :99 -screen 0 1920x1080x24 &amp; DISPLAY=:99 dotnet run -c Release --project bench/Zorvik.Desktop.GameBench [-- --rounds 5]
+/// With "-- --startup" it measures the launch to the first menu frame instead (see <see cref="StartupRun"/>).
 /// </summary>
 internal static class Program
 {
@@ -28,6 +29,12 @@ internal static class Program
         if (args is ["--child", var w, var h, var geometry])
         {
             foreach (var figures in GameRun.Measure(Int(w), Int(h), geometry)) Console.WriteLine(figures.ToLine());
+            return 0;
+        }
+
+        if (args is ["--startup"])
+        {
+            StartupRun.Measure(DesktopProgram());
             return 0;
         }
 
@@ -95,6 +102,9 @@ internal static class Program
     }
 
     private static string Self() => typeof(Program).Assembly.Location;
+
+    // The desktop program is built beside this benchmark, as its reference.
+    private static string DesktopProgram() => Path.Combine(AppContext.BaseDirectory, "Zorvik.dll");
 
     // The bare program is built beside this one by the project reference.
     private static string BareProgram()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvik.Engine.Animation;
 using Zorvik.Engine.Core;
+using Zorvik.Engine.Diagnostics;
 using Zorvik.Engine.UI;
 using Zorvik.Game.content.chaser;
 using Zorvik.Game.hero;
@@ -94,10 +95,14 @@ public sealed partial class PageMainGame : Component
         if (LanguageRefresh.mainPage == ChangeAllLanguage) LanguageRefresh.mainPage = null;
     }
 
+    /// <summary>The log's line when the menu first shows; the start-up benchmark waits for it.</summary>
+    public const string menuReadyLog = "The menu is ready";
+
     protected override void Start()
     {
         InvokeRepeating(nameof(EffectAddSkisKeys), 2f, 2f);
         ResetGame();
+        Log.Info($"{menuReadyLog}, {World.Time.UnscaledTime:F2} s of frames after the start");
     }
 
     private void RegisterSceneReferences()
