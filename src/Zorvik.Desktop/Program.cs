@@ -4,6 +4,7 @@ using Zorvik.Desktop.Window;
 using Zorvik.Engine;
 using Zorvik.Engine.Platform;
 using Zorvik.Engine.Storage;
+using Zorvik.Engine.Timing;
 using Zorvik.Game.content;
 using Zorvik.Game.bridge.privacy;
 using Zorvik.Game.channel;
@@ -88,11 +89,14 @@ internal static class Program
         Directory.CreateDirectory(profile);
         using var log = ProfileLog.Open(profile, Console.Error);
         var device = new DesktopDeviceServices(profile);
+        var mainThread = new MainThreadQueue();
+        using var notifications = new DesktopNotificationService(profile, mainThread);
         var services = new WorldServices
         {
             Store = new FileKeyValueStore(profile),
             Device = device,
-            Notifications = new DesktopNotificationService(profile),
+            MainThread = mainThread,
+            Notifications = notifications,
             Seed = options.Seed ?? Environment.TickCount,
         };
         var world = options.Demo ? DemoWorld(services) : GameWorld(services, options, profile);

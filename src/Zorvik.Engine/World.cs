@@ -46,7 +46,9 @@ public sealed class World
         Device = services.Device;
         Notifications = services.Notifications;
         Random = new Rng(services.Seed);
+        MainThread = services.MainThread;
         _web = services.Web;
+        _web?.DeliverTo(MainThread);
     }
 
     private WebClient? _web;
@@ -67,8 +69,12 @@ public sealed class World
     /// <summary>The world's random source: every draw of the game comes from here, so seeded runs replay.</summary>
     public Rng Random { get; set; }
 
-    /// <summary>Web requests, made on first use when the host gave none.</summary>
-    public WebClient Web => _web ??= new WebClient();
+    /// <summary>Work other threads hand to this world's game thread (see <see cref="MainThreadQueue"/>).</summary>
+    public MainThreadQueue MainThread { get; }
+
+    /// <summary>Web requests, made on first use when the host gave none; their replies arrive through
+    /// <see cref="MainThread"/>.</summary>
+    public WebClient Web => _web ??= new WebClient(results: MainThread);
 
     /// <summary>Set when the game asked to quit; the host ends the program after the frame.</summary>
     public bool QuitRequested { get; private set; }
@@ -361,6 +367,7 @@ public sealed class World
     public void Step(float unscaledDeltaSeconds)
     {
         Time.BeginFrame(unscaledDeltaSeconds);
+        MainThread.RunPending();
         while (Time.TakeFixedStep())
         {
             Time.InFixedStep = true;

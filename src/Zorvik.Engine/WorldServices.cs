@@ -1,5 +1,6 @@
 using Zorvik.Engine.Platform;
 using Zorvik.Engine.Storage;
+using Zorvik.Engine.Timing;
 using Zorvik.Engine.Web;
 
 namespace Zorvik.Engine;
@@ -14,6 +15,9 @@ public sealed class WorldServices
     public IDeviceServices Device { get; init; } = new FixedDeviceServices();
     public WebClient? Web { get; init; }
     public INotificationService Notifications { get; init; } = new MemoryNotificationService();
+
+    /// <summary>The world's main-thread queue; a host makes it first when a service it builds posts to it.</summary>
+    public MainThreadQueue MainThread { get; init; } = new();
 
     /// <summary>Seeds the world's random source, so that the same seed and input replay the same run.</summary>
     public long Seed { get; init; } = 1;

@@ -1,17 +1,24 @@
+using Zorvik.Engine.Timing;
+
 namespace Zorvik.Engine.Web;
 
 /// <summary>
 /// Starts web requests. One per engine world: it owns the single <see cref="HttpClient"/> that all
 /// requests share, so connections are pooled. Disposing it aborts what is still running.
+/// <para>With a <c>results</c> queue (the world's, see <see cref="World.Web"/>) a reply becomes visible on the game
+/// thread at the start of a frame; without one, the moment it arrives. A <c>handler</c> replaces the network:
+/// tests answer requests in process with it.</para>
 /// </summary>
 public sealed class WebClient : IDisposable
 {
     private readonly HttpClient _http;
+    private MainThreadQueue? _results;
 
-    public WebClient(WebClientSettings? settings = null)
+    public WebClient(WebClientSettings? settings = null, HttpMessageHandler? handler = null, MainThreadQueue? results = null)
     {
         Settings = settings ?? new WebClientSettings();
-        _http = new HttpClient(new SocketsHttpHandler
+        _results = results;
+        _http = new HttpClient(handler ?? new SocketsHttpHandler
         {
             ConnectTimeout = Settings.Timeout,
             PooledConnectionLifetime = TimeSpan.FromMinutes(5),
@@ -24,12 +31,15 @@ public sealed class WebClient : IDisposable
 
     public WebClientSettings Settings { get; }
 
-    public WebRequest Get(string url) => WebRequest.Start(_http, Settings, HttpMethod.Get, url, form: null);
+    /// <summary>The world a host-made client serves hands its replies to its game thread from now on.</summary>
+    internal void DeliverTo(MainThreadQueue results) => _results = results;
+
+    public WebRequest Get(string url) => WebRequest.Start(_http, Settings, _results, HttpMethod.Get, url, form: null);
 
     public WebRequest Post(string url, WebForm form)
     {
         ArgumentNullException.ThrowIfNull(form);
-        return WebRequest.Start(_http, Settings, HttpMethod.Post, url, form);
+        return WebRequest.Start(_http, Settings, _results, HttpMethod.Post, url, form);
     }
 
     public void Dispose() => _http.Dispose();

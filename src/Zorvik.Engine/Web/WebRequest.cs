@@ -1,12 +1,14 @@
 using System.Buffers;
 using System.Net;
 using System.Text;
+using Zorvik.Engine.Timing;
 
 namespace Zorvik.Engine.Web;
 
 /// <summary>
 /// One HTTP exchange, running in the background from the moment it is started. The game never waits on
-/// it: a routine polls <see cref="IsDone"/> once per frame or per step and reads the outcome afterwards.
+/// it: a routine polls <see cref="IsDone"/> once per frame or per step and reads the outcome afterwards. Through
+/// the world's client the outcome is handed over by the main-thread queue, so it turns up between frames.
 /// Before it is done the reply reads as empty. Every failure (bad address, no connection, an HTTP status
 /// outside 2xx, timeout, a reply over the size limit) ends it with an <see cref="Error"/> text and an empty
 /// reply; nothing is thrown at the game.
@@ -52,7 +54,7 @@ public sealed class WebRequest : IDisposable
     /// <summary>Aborts the request if it is still running; it then ends with the error "aborted".</summary>
     public void Dispose() => _abort.Cancel();
 
-    internal static WebRequest Start(HttpClient http, WebClientSettings settings, HttpMethod method, string url, WebForm? form)
+    internal static WebRequest Start(HttpClient http, WebClientSettings settings, MainThreadQueue? results, HttpMethod method, string url, WebForm? form)
     {
         var request = new WebRequest(method, url);
         if (!HttpAddress.TryParse(url, out var address))
@@ -73,12 +75,18 @@ public sealed class WebRequest : IDisposable
                 return request;
             }
         }
-        _ = request.RunAsync(http, settings, message);
+        _ = request.RunAsync(http, settings, message, results);
         return request;
     }
 
-    private async Task RunAsync(HttpClient http, WebClientSettings settings, HttpRequestMessage message)
+    private async Task RunAsync(HttpClient http, WebClientSettings settings, HttpRequestMessage message, MainThreadQueue? results)
     {
+        void Finish(string? error, int statusCode, byte[] bytes)
+        {
+            if (results is null) this.Finish(error, statusCode, bytes);
+            else results.Post(() => this.Finish(error, statusCode, bytes));
+        }
+
         using var deadline = CancellationTokenSource.CreateLinkedTokenSource(_abort.Token);
         deadline.CancelAfter(settings.Timeout);
         var statusCode = 0;

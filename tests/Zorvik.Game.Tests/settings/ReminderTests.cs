@@ -1,5 +1,6 @@
 using Zorvik.Engine;
 using Zorvik.Engine.Platform;
+using Zorvik.Engine.Timing;
 using Zorvik.Game.lang;
 using Zorvik.Game.settings;
 using DayOfWeek = Zorvik.Game.settings.DayOfWeek;
@@ -75,15 +76,16 @@ public class ReminderTests
     {
         var dir = Directory.CreateTempSubdirectory().FullName;
         var commands = new List<(string Program, string[] Args)>();
-        var service = new DesktopNotificationService(dir, (p, a) => { commands.Add((p, a)); return true; });
+        var service = new DesktopNotificationService(dir, new MainThreadQueue(), (p, a) => { commands.Add((p, a)); return new(true, ""); });
         service.Schedule(new ScheduledNotification(1, DateTime.Now.AddHours(1), "Title; rm -rf /", "Come back", null));
         Assert.True(service.CanDeliver);
+        Assert.True(service.Launches.Wait(TimeSpan.FromSeconds(10)));
         var run = commands.Last();
         Assert.Equal("systemd-run", run.Program);
         Assert.Contains("Title; rm -rf /", run.Args);
-        var reread = new DesktopNotificationService(dir, (_, _) => true);
+        var reread = new DesktopNotificationService(dir, new MainThreadQueue(), (_, _) => new(true, ""));
         Assert.Equal("Come back", Assert.Single(reread.Pending).Message);
         File.WriteAllText(Path.Combine(dir, "reminders.json"), "{ not json");
-        Assert.Empty(new DesktopNotificationService(dir, (_, _) => true).Pending);
+        Assert.Empty(new DesktopNotificationService(dir, new MainThreadQueue(), (_, _) => new(true, "")).Pending);
     }
 }

@@ -103,7 +103,7 @@ public sealed partial class NetworkMagnager : Component
             messageNetwork?.ShowQuickMessage(OnlineTexts.offline, 2f);
             return null;
         }
-        socket = RoomSocket.Open(address, Modules.namePlayOnline, World.Device.DeviceUniqueIdentifier, ServerIdentity.Secret());
+        socket = RoomSocket.Open(World.MainThread, address, Modules.namePlayOnline, World.Device.DeviceUniqueIdentifier, ServerIdentity.Secret());
         return socket;
     }
 

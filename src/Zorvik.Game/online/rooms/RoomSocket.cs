@@ -2,14 +2,15 @@ using System.Collections.Concurrent;
 using System.Net.WebSockets;
 using System.Text.Json;
 using Zorvik.Contract.Rooms;
+using Zorvik.Engine.Timing;
 
 namespace Zorvik.Game.online.rooms;
 
 /// <summary>
 /// The connection to the room service, run on a background task. It says hello first, then sends the
 /// queued requests in order; live frames do not queue: only the newest waits, since a late frame is
-/// worthless. Received messages are parsed there and queued; the game takes them on its main thread with
-/// <see cref="TryReceive"/>, so nothing here touches game state. Any failure ends the connection with a
+/// worthless. Received messages are parsed there and handed to the game thread through the world's main-thread
+/// queue; the game takes them with <see cref="TryReceive"/>, so nothing here touches game state. Any failure ends the connection with a
 /// <see cref="RoomMessage.disconnected"/> message; nothing is thrown at the game.
 /// </summary>
 public sealed class RoomSocket : IDisposable
@@ -19,27 +20,31 @@ public sealed class RoomSocket : IDisposable
     public const int maxBinaryBytes = 256 * 1024 + 1;
     private static readonly TimeSpan connectTimeout = TimeSpan.FromSeconds(10);
 
-    private readonly ConcurrentQueue<RoomMessage> incoming = new();
+    private readonly MainThreadQueue toGame;
+    /// <summary>Touched by the game thread only: filled by the work the connection posts to it.</summary>
+    private readonly Queue<RoomMessage> incoming = new();
+    private bool ended;
+    private bool accepted;
     private readonly ConcurrentQueue<(byte[] bytes, WebSocketMessageType type)> outgoing = new();
     private readonly SemaphoreSlim wake = new(0);
     private readonly CancellationTokenSource stop = new();
     private byte[]? newestFrame;
+    /// <summary>The background's own note that the connection is over: nothing more is sent.</summary>
     private volatile bool closed;
-    private volatile bool opened;
 
-    private RoomSocket() { }
+    private RoomSocket(MainThreadQueue toGame) => this.toGame = toGame;
 
     /// <summary>True once the connection has ended (or could not be made).</summary>
-    public bool isClosed => closed;
+    public bool isClosed => ended;
 
     /// <summary>True once the service accepted the connection: an end before that means it was not reached.</summary>
-    public bool wasOpen => opened;
+    public bool wasOpen => accepted;
 
     /// <summary>Connects in the background and says hello with the online name, the device identifier and the
     /// secret that proves it (none before the first contact).</summary>
-    public static RoomSocket Open(Uri address, string name, string idUser, string? secret)
+    public static RoomSocket Open(MainThreadQueue toGame, Uri address, string name, string idUser, string? secret)
     {
-        var socket = new RoomSocket();
+        var socket = new RoomSocket(toGame);
         socket.Send(RoomRequest.Hello(name, idUser, secret));
         _ = Task.Run(() => socket.RunAsync(address));
         return socket;
@@ -70,6 +75,8 @@ public sealed class RoomSocket : IDisposable
 
     public bool TryReceive(out RoomMessage message) => incoming.TryDequeue(out message!);
 
+    private void Deliver(RoomMessage message) => toGame.Post(() => incoming.Enqueue(message));
+
     private async Task RunAsync(Uri address)
     {
         using var socket = new ClientWebSocket();
@@ -80,7 +87,7 @@ public sealed class RoomSocket : IDisposable
                 connecting.CancelAfter(connectTimeout);
                 await socket.ConnectAsync(address, connecting.Token).ConfigureAwait(false);
             }
-            opened = true;
+            toGame.Post(() => accepted = true);
             Task sending = SendLoopAsync(socket);
             await ReceiveLoopAsync(socket).ConfigureAwait(false);
             stop.Cancel();
@@ -93,7 +100,11 @@ public sealed class RoomSocket : IDisposable
         finally
         {
             closed = true;
-            incoming.Enqueue(new RoomMessage(RoomMessage.disconnected, default, 0, null));
+            toGame.Post(() =>
+            {
+                ended = true;
+                incoming.Enqueue(new RoomMessage(RoomMessage.disconnected, default, 0, null));
+            });
             await CloseQuietlyAsync(socket).ConfigureAwait(false);
         }
     }
@@ -141,10 +152,10 @@ public sealed class RoomSocket : IDisposable
                     return;
                 case WebSocketMessageType.Text when length <= maxTextBytes:
                     if (Parse(buffer.AsSpan(0, length)) is { } control)
-                        incoming.Enqueue(control);
+                        Deliver(control);
                     break;
                 case WebSocketMessageType.Binary when length > 1:
-                    incoming.Enqueue(new RoomMessage(RoomMessage.pictureType, default, buffer[0], buffer.AsSpan(1, length - 1).ToArray()));
+                    Deliver(new RoomMessage(RoomMessage.pictureType, default, buffer[0], buffer.AsSpan(1, length - 1).ToArray()));
                     break;
             }
         }
@@ -187,7 +198,7 @@ public sealed class RoomSocket : IDisposable
     /// <summary>Ends the connection (the room service counts a running race as lost).</summary>
     public void Dispose()
     {
-        closed = true;
+        ended = closed = true;
         stop.Cancel();
         wake.Release();
     }
