@@ -16,7 +16,8 @@ namespace Zorvik.Desktop.Bench;
 /// <summary>
 /// Frame cost of the desktop renderer at 1280x720: 1,500 drawn objects scrolling toward the camera (boxes,
 /// cylinders and spheres in twelve materials, under fog and the curved world) and 60 labels, then the same scene
-/// with the lettering of 8 text meshes among the objects. Each frame is a whole frame as the game runs it: the
+/// with the lettering of 8 text meshes among the objects, each with multisample anti-aliasing on (the High
+/// effects level) and off (Medium and Low), side by side. Each frame is a whole frame as the game runs it: the
 /// world's step, the 3D view, the labels and presenting the picture.
 /// </summary>
 public static class FrameBenchmark
@@ -25,7 +26,7 @@ public static class FrameBenchmark
     private const int Labels = 60;
     private static readonly int[] SignCounts = [0, 8];
     private const int WarmUpFrames = 120;
-    private const int MeasuredFrames = 900;
+    private const int MeasuredFrames = 400;
     private const double TargetMedianFps = 120;
 
     public static int Main()
@@ -39,13 +40,46 @@ public static class FrameBenchmark
 
         using var window = GameWindow.Open(new HostOptions(Width: 1280, Height: 720, MaxFps: 0));
         using var renderer = new DesktopRenderer();
-        foreach (var signs in SignCounts) Measure(window, renderer, signs);
+        foreach (var signs in SignCounts)
+        {
+            // On and off take turns, so that a busy spell of the machine falls on both alike.
+            var rounds = new List<Figures>[] { [], [] };
+            for (var round = 0; round < Rounds; round++)
+            {
+                rounds[0].Add(Measure(renderer, signs, antialiasing: true));
+                rounds[1].Add(Measure(renderer, signs, antialiasing: false));
+            }
+
+            var on = Median(rounds[0]);
+            var off = Median(rounds[1]);
+            Console.WriteLine($"Desktop frame benchmark: {window.Width}x{window.Height}, {on.Drawn} drawn objects, {signs} text meshes, {Labels} labels, {Rounds} rounds of {MeasuredFrames} frames each way");
+            Console.WriteLine($"  draw calls per frame     {on.DrawCalls} ({on.Triangles} triangles facing the camera)");
+            Print("anti-aliasing on ", on);
+            Print("anti-aliasing off", off);
+            Console.WriteLine($"  anti-aliasing ({DesktopRenderer.MultisampleSamples} samples a pixel) costs {on.Median - off.Median:F2} ms a frame (median of the rounds' medians)");
+            Console.WriteLine($"  managed memory allocated {Math.Max(on.AllocatedPerFrame, off.AllocatedPerFrame)} bytes per frame");
+            Console.WriteLine($"  load average             {LoadAverage()}");
+            Console.WriteLine();
+        }
         return 0;
     }
 
-    private static void Measure(GameWindow window, DesktopRenderer renderer, int signs)
+    private const int Rounds = 3;
+
+    private sealed record Figures(double Median, double P99, double Slowest, long AllocatedPerFrame, int DrawCalls, int Triangles, int Drawn);
+
+    private static void Print(string name, Figures f) =>
+        Console.WriteLine($"  {name}        median {f.Median:F2} ms = {1000 / f.Median:F0} fps (target: at least {TargetMedianFps:F0}), 99th percentile {f.P99:F2} ms, slowest {f.Slowest:F2} ms");
+
+    private static Figures Median(List<Figures> rounds) => rounds.OrderBy(r => r.Median).ElementAt(rounds.Count / 2);
+
+    private static string LoadAverage() =>
+        File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) + $" on {Environment.ProcessorCount} cores" : "unknown";
+
+    private static Figures Measure(DesktopRenderer renderer, int signs, bool antialiasing)
     {
         var world = new World(new WorldServices { Store = new MemoryKeyValueStore(), Device = new FixedDeviceServices() });
+        world.RenderSettings.Antialiasing = antialiasing;
         world.Build(() => BuildScene(world, signs));
         var times = new double[MeasuredFrames];
         var clock = new Stopwatch();
@@ -62,16 +96,8 @@ public static class FrameBenchmark
 
         var allocatedPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / MeasuredFrames;
         Array.Sort(times);
-        var median = times[times.Length / 2];
-        var p99 = times[(int)Math.Ceiling(times.Length * 0.99) - 1];
-        var drawn = world.Set<MeshRenderer>().Count;
-        Console.WriteLine($"Desktop frame benchmark: {window.Width}x{window.Height}, {drawn} drawn objects, {signs} text meshes, {Labels} labels, {MeasuredFrames} frames");
-        Console.WriteLine($"  draw calls per frame     {renderer.LastDrawCalls} ({renderer.LastTriangles} triangles facing the camera)");
-        Console.WriteLine($"  median frame time        {median:F2} ms");
-        Console.WriteLine($"  median frames per second {1000 / median:F0}   (target: at least {TargetMedianFps:F0})");
-        Console.WriteLine($"  99th percentile frame    {p99:F2} ms   ({1000 / p99:F0} fps)");
-        Console.WriteLine($"  slowest frame            {times[^1]:F2} ms");
-        Console.WriteLine($"  managed memory allocated {allocatedPerFrame} bytes per frame");
+        return new Figures(times[times.Length / 2], times[(int)Math.Ceiling(times.Length * 0.99) - 1], times[^1], allocatedPerFrame,
+            renderer.LastDrawCalls, renderer.LastTriangles, world.Set<MeshRenderer>().Count);
     }
 
     private static void BuildScene(World world, int signs)

@@ -36,6 +36,9 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
     /// <summary>Set, the next frame's main view copies its triangles here and the renderer lets it go.</summary>
     public FrameGeometry? CaptureNextFrame { get; set; }
 
+    /// <summary>Samples per pixel the window's picture has for anti-aliasing (known after the first frame; 0 or 1: none).</summary>
+    public static int MultisampleSamples => Multisampling.Samples;
+
     /// <summary>Draw calls of the last main view.</summary>
     public int LastDrawCalls => _scene.LastDrawCalls;
 
@@ -45,6 +48,7 @@ public sealed class DesktopRenderer : IRenderer, IDisposable
     public void Render(World world)
     {
         Raylib.BeginDrawing();
+        Multisampling.Use(world.RenderSettings.Antialiasing);
         _scene.BeginFrame();
         foreach (var camera in world.Set<Camera>())
         {

@@ -1,6 +1,6 @@
 namespace Zorvik.Engine.Rendering;
 
-/// <summary>Scene-wide look: linear fog, ambient light and the backdrop colour.</summary>
+/// <summary>Scene-wide look: linear fog, ambient light, the backdrop colour and edge smoothing.</summary>
 public sealed class RenderSettings
 {
     public bool Fog { get; set; }
@@ -8,4 +8,7 @@ public sealed class RenderSettings
     public float FogEndDistance { get; set; } = 130f;
     public Color FogColor { get; set; } = new(0.75f, 0.85f, 0.95f);
     public Color AmbientLight { get; set; } = new(0.45f, 0.45f, 0.5f);
+
+    /// <summary>Edges are smoothed (multisample anti-aliasing) where the host can.</summary>
+    public bool Antialiasing { get; set; } = true;
 }

@@ -124,6 +124,7 @@ public sealed class MessageSetting : Component
     {
         AdShow.AdWin();
         Modules.reducedEffect = Modules.reducedEffect switch { 2 => 1, 1 => 0, _ => 2 };
+        Modules.ApplyEffectLevel();
         Modules.SetLabel(valueReducedEffect, EffectLevel(Modules.reducedEffect));
         Modules.SaveSettingValue();
         Modules.PlayAudioClipFree(Modules.audioButton, false);

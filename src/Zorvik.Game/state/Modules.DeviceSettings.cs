@@ -35,6 +35,9 @@ public static partial class Modules
 
     public const int maxUseGame = 1000;
 
+    /// <summary>Edge smoothing follows the effects level: on at High, off at Medium and Low, where frames are spared.</summary>
+    public static void ApplyEffectLevel() => services.world.RenderSettings.Antialiasing = reducedEffect == 0;
+
     private static void DefaultDeviceSettings()
     {
         indexLanguage = 0;

@@ -25,6 +25,7 @@ public static partial class Modules
         volumeBackground = LoadInteger(StoredKeys.SaveSetVolumeBG, 1);
         volumeAction = LoadInteger(StoredKeys.SaveSetVolumeAT, 1);
         reducedEffect = LoadInteger(StoredKeys.SaveReducedEffect, 0);
+        ApplyEffectLevel();
         valueSensitivity = LoadInteger(StoredKeys.SaveSensitivity, 60);
         countryEnemy = LoadInteger(StoredKeys.SaveCountryEnemy, 1);
         curvedWorld = LoadInteger(StoredKeys.SaveCurvedWorld, 1);

@@ -84,14 +84,16 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void TheEffectsButtonStepsHighLowMediumAndStoresEachStep()
+    public void TheEffectsButtonStepsHighLowMediumAndStoresEachStepWithAntiAliasingOnlyAtHigh()
     {
         Open();
-        foreach (var (stored, shown) in new[] { (2, AllLanguages.menuLow), (1, AllLanguages.menuMedium), (0, AllLanguages.menuHigh) })
+        Assert.True(panel.World.RenderSettings.Antialiasing);
+        foreach (var (stored, shown, smoothed) in new[] { (2, AllLanguages.menuLow, false), (1, AllLanguages.menuMedium, false), (0, AllLanguages.menuHigh, true) })
         {
             panel.ButtonReducedEffects();
             Assert.Equal(shown[0], panel.valueReducedEffect!.Text);
             Assert.Equal(stored.ToString(), SaveLoadData.LoadData(StoredKeys.SaveReducedEffect, true));
+            Assert.Equal(smoothed, panel.World.RenderSettings.Antialiasing);
         }
     }
 
