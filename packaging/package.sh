@@ -19,7 +19,9 @@ for rid in "$@"; do
     osx-*) app="$stage/Zorvik.app/Contents"; out="$app/MacOS" ;;
     *) out="$stage" ;;
   esac
-  dotnet publish src/Zorvik.Desktop -c Release -r "$rid" --self-contained true -p:DebugType=none \
+  # Compiled ahead of time (ReadyToRun), so that the start and the first run's first frames do not wait for
+  # the code to be compiled on first use.
+  dotnet publish src/Zorvik.Desktop -c Release -r "$rid" --self-contained true -p:DebugType=none -p:PublishReadyToRun=true \
     -p:GenerateDocumentationFile=false -o "$out" -v quiet -nologo
   case "$rid" in
     linux-*)

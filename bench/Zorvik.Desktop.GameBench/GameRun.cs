@@ -28,6 +28,8 @@ internal static class GameRun
 
     public static IEnumerable<PhaseFigures> Measure(int width, int height, string geometryFile)
     {
+        // As the program does when it opens its window.
+        JitWarmUp.Start();
         using var window = GameWindow.Open(new HostOptions(Width: width, Height: height));
         using var renderer = new DesktopRenderer();
         var input = new RaylibInput();

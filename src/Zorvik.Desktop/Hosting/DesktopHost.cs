@@ -40,6 +40,7 @@ public sealed class DesktopHost(HostOptions options, TextWriter log)
 
     private int RunWindowed(World world)
     {
+        JitWarmUp.Start();
         using var window = GameWindow.Open(options);
         using var audio = RaylibAudioOutput.Open(log);
         using var renderer = new DesktopRenderer();
