@@ -37,6 +37,14 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
     /// <summary>
+    /// A colour written in the code or its content: "#RGB", "#RRGGBB", "#RRGGBBAA" or a colour name (see
+    /// <see cref="TryParse"/>). A literal that is none of these is a fault, so it fails at once with the literal
+    /// in the message rather than drawing some other colour.
+    /// </summary>
+    public static Color Parse(string text) =>
+        TryParse(text, out var color) ? color : throw new FormatException($"\"{text}\" is no colour: write #RGB, #RRGGBB, #RRGGBBAA or a colour name.");
+
+    /// <summary>
     /// Reads "#RGB", "#RRGGBB", "#RRGGBBAA" or a colour name (red, green, blue, white, black, yellow, orange,
     /// cyan, magenta, grey/gray, lime, purple). Returns false for anything else.
     /// </summary>

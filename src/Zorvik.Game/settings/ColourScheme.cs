@@ -52,5 +52,5 @@ public sealed record ColourScheme(
     /// <summary>A power-up's colour in this scheme; the standard scheme keeps each power-up's own.</summary>
     public Color PowerUp(TypeItems item, Color own) => powerUps.TryGetValue(item, out var colour) ? colour : own;
 
-    private static Color Hex(string hex) => Color.TryParse(hex, out var c) ? c : Color.White;
+    private static Color Hex(string hex) => Color.Parse(hex);
 }

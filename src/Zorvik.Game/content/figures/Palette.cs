@@ -27,5 +27,5 @@ internal static class Palette
         }
     }
 
-    public static Color Hex(string hex) => Color.TryParse(hex, out var c) ? c : Color.White;
+    public static Color Hex(string hex) => Color.Parse(hex);
 }

@@ -40,8 +40,8 @@ public sealed record LetterPlace(Lane Lane, float At) : ISegmentPiece
 
     private static Material Look()
     {
-        Color.TryParse("#C77DFF", out Color colour);
-        Color.TryParse("#4A1D73", out Color glow);
+        Color colour = Color.Parse("#C77DFF");
+        Color glow = Color.Parse("#4A1D73");
         return new Material("ChallengeLetter", colour) { Emission = glow };
     }
 }

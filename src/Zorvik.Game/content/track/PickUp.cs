@@ -36,8 +36,8 @@ public sealed record PickUp(TypeItems Kind, Lane Lane, float At, float Height = 
 
     private static Material Look(string color, string glow)
     {
-        Color.TryParse(color, out Color c);
-        Color.TryParse(glow, out Color e);
+        Color c = Color.Parse(color);
+        Color e = Color.Parse(glow);
         return new Material("PickUp", c) { Emission = e };
     }
 }

@@ -26,8 +26,8 @@ internal static class SignalPost
 
     private static Material Lamp(string name, string colour, string glow)
     {
-        Color.TryParse(colour, out Color c);
-        Color.TryParse(glow, out Color e);
+        Color c = Color.Parse(colour);
+        Color e = Color.Parse(glow);
         return new Material(name, c) { Emission = e };
     }
 }

@@ -54,10 +54,8 @@ internal static class TrackPalette
 
     private static Material Make(string name, string color, string? emission = null)
     {
-        Color.TryParse(color, out Color c);
-        var material = new Material(name, c);
-        if (emission is not null && Color.TryParse(emission, out Color glow))
-            material.Emission = glow;
+        var material = new Material(name, Color.Parse(color));
+        if (emission is not null) material.Emission = Color.Parse(emission);
         return material;
     }
 }

@@ -27,7 +27,7 @@ internal static class Windmill
 
     private static Material Make(string name, string colour)
     {
-        Color.TryParse(colour, out Color c);
+        Color c = Color.Parse(colour);
         return new Material(name, c);
     }
 }

@@ -68,7 +68,7 @@ public static class Icons
         return Sprite.Create(texture);
     }
 
-    internal static Color Hex(string hex) => Color.TryParse(hex, out var c) ? c : Color.White;
+    internal static Color Hex(string hex) => Color.Parse(hex);
 
     private static Color? Union(params Color?[] layers)
     {
