@@ -150,6 +150,47 @@ public sealed class WorldLookTests
         Assert.Equal(turns ? (float)(world.Time.Time * 2.0) : 0f, sky.GetFloat(RotateSkyBox.rotationName), 3);
     }
 
+    [Theory]
+    [InlineData(1920, 1080, -110f)]
+    [InlineData(1280, 720, -110f)]
+    [InlineData(3840, 1080, -110f)]
+    [InlineData(1080, 1920, -135f)]
+    [InlineData(720, 720, -110f)]
+    public void SpeedLinesTurnToTheScreensShape(int width, int height, float expected)
+    {
+        host.Script!.Width = width;
+        host.Script.Height = height;
+        var lines = world.CreateObject("SpeedLines").AddComponent<RotateParticleSpeed>();
+        host.RunFrames(2);
+        float turned = lines.Transform.EulerAngles.Y;
+        Assert.Equal(expected, turned > 180f ? turned - 360f : turned, 2);
+    }
+
+    [Theory]
+    [InlineData(Gradient.Type.Vertical, 0f, 0f, 1f)]
+    [InlineData(Gradient.Type.Horizontal, 0f, 0f, 1f)]
+    [InlineData(Gradient.Type.Vertical, 0.5f, 0f, 0.5f)]
+    [InlineData(Gradient.Type.Vertical, -0.25f, 0.25f, 1f)]
+    public void AGradientRunsFromTheEndColourAtTheLowEdgeToTheStartColourAtTheHighEdge(Gradient.Type type, float offset, float lowShare, float highShare)
+    {
+        var panel = world.CreateObject("Panel");
+        panel.AddComponent<Zorvik.Engine.UI.RectTransform>();
+        var image = panel.AddComponent<Zorvik.Engine.UI.Image>();
+        var gradient = panel.AddComponent<Gradient>();
+        gradient.GradientType = type;
+        gradient.Offset = offset;
+        host.RunFrames(1);
+
+        var corners = image.CornerColors!.Value;
+        var (low, high) = type == Gradient.Type.Vertical ? (corners.BottomLeft, corners.TopRight) : (corners.BottomLeft, corners.TopRight);
+        Assert.Equal(type == Gradient.Type.Vertical ? corners.BottomRight : corners.TopLeft, low);
+        Assert.Equal(new Color(lowShare, lowShare, lowShare), low);
+        Assert.Equal(new Color(highShare, highShare, highShare), high);
+
+        gradient.Enabled = false;
+        Assert.Null(image.CornerColors);
+    }
+
     [Fact]
     public void ASpinnerTurnsWithGameTimeAndRestsWhilePaused()
     {

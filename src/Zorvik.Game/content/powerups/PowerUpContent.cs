@@ -4,6 +4,7 @@ using Zorvik.Engine.Core;
 using Zorvik.Engine.Effects;
 using Zorvik.Game.content.figures;
 using Zorvik.Game.flow;
+using Zorvik.Game.track.look;
 
 namespace Zorvik.Game.content.powerups;
 
@@ -21,12 +22,18 @@ public static class PowerUpContent
         page.parSpeedFly = SpeedLines(camera);
     }
 
-    /// <summary>Thin white streaks flying at the camera from a ring around the view's centre.</summary>
+    /// <summary>
+    /// Thin white streaks flying at the camera from a ring around the view's centre. The ring is turned to the
+    /// screen's shape; on a landscape window (turned to −110 degrees) its streaks fly straight down the track.
+    /// </summary>
     private static GameObject SpeedLines(GameObject camera)
     {
         var lines = camera.CreateChild("ParSpeedFly");
         lines.Transform.LocalPosition = new Vector3(0f, 0f, 14f);
-        var streaks = lines.AddComponent<ParticleSystem>();
+        lines.AddComponent<RotateParticleSpeed>();
+        var ring = lines.CreateChild("Streaks");
+        ring.Transform.LocalEulerAngles = new Vector3(0f, 110f, 0f);
+        var streaks = ring.AddComponent<ParticleSystem>();
         streaks.Looping = true;
         streaks.PlayOnAwake = false;
         streaks.EmissionRate = 70f;

@@ -59,7 +59,7 @@ public static class MenuInterface
     private static (Label total, GameObject anchor) Stock(GameObject menu, string name, Vector2 offset, Sprite icon, Action getMore)
     {
         var box = Rect(menu, "Stock" + name, new Vector2(0f, 1f), offset, new Vector2(200f, 60f));
-        Panel(box, shade);
+        ShadedPanel(box);
         var iconRect = Rect(box.GameObject, "Icon", new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(48f, 48f));
         Panel(iconRect, Color.White, icon).RaycastTarget = false;
         var total = Text(box.GameObject, "TextTotal" + name, new Vector2(0f, 0.5f), new Vector2(64f, 0f), new Vector2(90f, 50f), 30, Alignment.MiddleLeft);

@@ -28,14 +28,14 @@ public static class RunInterface
         BackStack.Mark(run, page.BackInRun).KeysMoveFocus = false;
         var topRight = new Vector2(1f, 1f);
         var scoreBox = Rect(run, "ScoreBox", topRight, new Vector2(-24f, -20f), new Vector2(260f, 58f));
-        Panel(scoreBox, shade);
+        ShadedPanel(scoreBox);
         var score = Text(scoreBox.GameObject, "TextScorePlay", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(250f, 54f), 40, Alignment.MiddleCenter);
         score.Text = "0000000";
         track.textScorePlay = score.GameObject.AddComponent<TrackLabel>();
         page.textScorePlay = score;
 
         var coinBox = Rect(run, "CoinBox", topRight, new Vector2(-24f, -90f), new Vector2(180f, 50f));
-        Panel(coinBox, shade);
+        ShadedPanel(coinBox);
         Panel(Rect(coinBox.GameObject, "Icon", new Vector2(0f, 0.5f), new Vector2(6f, 0f), new Vector2(40f, 40f)), Color.White, Icons.coin).RaycastTarget = false;
         var coins = Text(coinBox.GameObject, "TextCoinPlay", new Vector2(1f, 0.5f), new Vector2(-10f, 0f), new Vector2(120f, 46f), 32, Alignment.MiddleRight);
         coins.Text = "0";

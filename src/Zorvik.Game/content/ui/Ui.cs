@@ -57,6 +57,19 @@ internal static class Ui
         return image;
     }
 
+    /// <summary>
+    /// A shaded panel that catches the light: a touch brighter at its top edge, deeper at the bottom, so a box
+    /// over the 3D world reads as a raised plate rather than a flat hole in the picture.
+    /// </summary>
+    public static Image ShadedPanel(RectTransform rect)
+    {
+        var image = Panel(rect, shade);
+        var gradient = rect.GameObject.AddComponent<Zorvik.Game.track.look.Gradient>();
+        gradient.StartColor = new Color(0.2f, 0.27f, 0.42f, 0.72f);
+        gradient.EndColor = new Color(0.04f, 0.06f, 0.12f, 0.72f);
+        return image;
+    }
+
     public static Label Text(GameObject parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, int fontSize, Alignment alignment, Color? color = null)
     {
         var label = Rect(parent, name, anchor, offset, size).GameObject.AddComponent<Label>();
