@@ -14,7 +14,7 @@ public static class RecordFormat
             && fields.Skip(2).All(IsCount);
     }
 
-    /// <summary>Five fields: two carried texts, the word, reward kind, reward range "min,max" with min below max.</summary>
+    /// <summary>Five fields: two carried texts, the word, reward kind, reward range "min,max" with min no more than max (one amount when equal).</summary>
     public static bool IsChallenge(string record)
     {
         var fields = record.Split(';');
@@ -24,7 +24,7 @@ public static class RecordFormat
         return range.Length == 2
             && FieldRules.TryParseInteger(range[0], 0, int.MaxValue, out var min)
             && FieldRules.TryParseInteger(range[1], 0, int.MaxValue, out var max)
-            && min < max;
+            && min <= max;
     }
 
     private static bool IsCarriedText(string field) => FieldRules.IsLineSafe(field);

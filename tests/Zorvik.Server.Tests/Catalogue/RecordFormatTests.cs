@@ -20,7 +20,7 @@ public sealed class RecordFormatTests
     [InlineData("C1;City;CITY;0", false)]
     [InlineData("C1;City;;0;100,200", false)]
     [InlineData("C1;City;CITY;0;200,100", false)]
-    [InlineData("C1;City;CITY;0;100,100", false)]
+    [InlineData("C1;City;CITY;0;100,100", true)]
     [InlineData("C1;City;CITY;0;100", false)]
     [InlineData("C1;City;CITY;kind;100,200", false)]
     public void A_challenge_has_five_fields_and_a_rising_reward_range(string record, bool valid) =>
