@@ -101,6 +101,8 @@ internal static class Program
         };
         var world = options.Demo ? DemoWorld(services) : GameWorld(services, options, profile);
         device.QuitHandler = world.Quit;
+        // The clipboard belongs to the window, which a headless run never opens.
+        if (!options.Headless) device.ClipboardHandler = text => Raylib_cs.Raylib.SetClipboardText(text);
 
         var host = new DesktopHost(options, Console.Error);
         var code = host.Run(world);

@@ -42,6 +42,9 @@ public sealed class DesktopDeviceServices : IDeviceServices
     /// <summary>What <see cref="Quit"/> does; the host sets it to end its loop.</summary>
     public Action? QuitHandler { get; set; }
 
+    /// <summary>Puts a text on the clipboard of the host's window; unset (no window) there is no clipboard.</summary>
+    public Action<string>? ClipboardHandler { get; set; }
+
     /// <summary>Opens http and https addresses in the default browser; refuses every other kind.</summary>
     public bool OpenUrl(string url)
     {
@@ -51,6 +54,17 @@ public sealed class DesktopDeviceServices : IDeviceServices
             return false;
         }
         return _startProcess(OpenCommand(address, CurrentPlatform()));
+    }
+
+    public bool CopyText(string text)
+    {
+        if (ClipboardHandler is null)
+        {
+            Log.Info("There is no window, so no clipboard to copy to");
+            return false;
+        }
+        ClipboardHandler(text);
+        return true;
     }
 
     public void Quit()

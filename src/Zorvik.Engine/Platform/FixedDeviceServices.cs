@@ -16,6 +16,20 @@ public sealed class FixedDeviceServices : IDeviceServices
 
     public int QuitRequests { get; private set; }
 
+    /// <summary>The texts put on the clipboard, in order.</summary>
+    public List<string> CopiedTexts { get; } = [];
+
+    /// <summary>Whether <see cref="CopyText"/> reaches a clipboard.</summary>
+    public bool HasClipboard { get; set; } = true;
+
+    public bool CopyText(string text)
+    {
+        if (!HasClipboard)
+            return false;
+        CopiedTexts.Add(text);
+        return true;
+    }
+
     /// <summary>Accepts what the desktop accepts (http and https) without opening anything.</summary>
     public bool OpenUrl(string url)
     {

@@ -15,6 +15,9 @@ public interface IDeviceServices
     /// <summary>Opens an address in the user's browser; returns false when it refused or could not.</summary>
     bool OpenUrl(string url);
 
+    /// <summary>Puts <paramref name="text"/> on the system clipboard; false when there is none to reach.</summary>
+    bool CopyText(string text);
+
     /// <summary>Asks the host to end the program at the end of the current frame.</summary>
     void Quit();
 }

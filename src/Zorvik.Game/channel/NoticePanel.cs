@@ -32,10 +32,14 @@ public sealed class NoticePanel : ChannelOverlay
 
     protected override void BuildView()
     {
-        var box = Panels.Panel(Transform, "Notice", new Vector2(520f, 64f));
+        var box = Panels.Panel(Transform, "Notice", new Vector2(640f, 76f));
         box.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
         box.AnchoredPosition = new Vector2(0f, 90f);
         box.GameObject.GetComponent<Image>()!.RaycastTarget = false;
-        message = Panels.Text(box.Transform, "Message", "", 24, new Vector2(500f, 56f));
+        message = Panels.Text(box.Transform, "Message", "", 24, new Vector2(610f, 68f));
+        // A notice of two sentences (a share that also unlocked a hero) still fits its box.
+        message.BestFit = true;
+        message.MinFontSize = 14;
+        message.MaxFontSize = 24;
     }
 }

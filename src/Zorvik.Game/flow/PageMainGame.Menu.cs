@@ -64,8 +64,12 @@ public sealed partial class PageMainGame
 
     public void ButtonInviteFacebook() => Modules.PlayAudioClipFree(Modules.audioButton, false);
 
-    /// <summary>The rate reminder's button: a click sound, nothing more.</summary>
-    public void ButtonRateClick() => Modules.PlayAudioClipFree(Modules.audioButton, false);
+    /// <summary>The rate reminder: the rate box, with its click.</summary>
+    public void ButtonRateClick()
+    {
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+        if (rateBox && Modules.ratePage.Length > 0) rateBox.Open();
+    }
 
     /// <summary>
     /// Leaves the menu for a page: its container shows, the main page hides, and the page starts through

@@ -58,7 +58,7 @@ public sealed partial class PageMainGame
             ClickPlayGame(false);
             return;
         }
-        if (Modules.totalUseGame >= 3 && Modules.clickRate == 0) Invoke(nameof(ShowRateBox), 1f);
+        if (Modules.totalUseGame >= 3 && Modules.clickRate == 0 && Modules.ratePage.Length > 0) Invoke(nameof(ShowRateBox), 1f);
     }
 
     /// <summary>The rate reminder, only on the bare menu with nothing else open.</summary>

@@ -35,6 +35,8 @@ public sealed partial class PageMainGame : Component
 
     public GameObject? mesSaveMeBox, mesPauseGame, mesCountTime, mesNotEnoughKey, mesSetting, getSkisBox, getKeysBox;
     public GameObject? missionsBox, challengeBox, listLanguageBox, inviteFBBox, networkBox, roomBox, bonusFirstBox;
+    /// <summary>The rate box the rate reminder opens.</summary>
+    public online.sharing.MessageRate? rateBox;
     public GameObject? findOpponentsBox, resultOnlineBox;
     public GameObject? buttonPause;
 

@@ -28,6 +28,22 @@ public sealed class HeroPageTests
         content!.GetComponentsInChildren<ChangeImageClick>().Single(r => r.codeObject == code);
 
     [Fact]
+    public void The_hero_a_share_grants_shows_as_unlocked_on_the_hero_page()
+    {
+        using var game = new EconomyGame();
+        game.Press(game.game.page.containUIMenu!, "ButtonShare");
+        game.Seconds(0.5f);
+        game.Press(game.game.world.Find("MessageShareFB")!, "ShareNow");
+        game.Seconds(0.5f);
+        Assert.Contains(AllLanguages.menuShareHeroUnlocked[0], game.channel.notice.text);
+
+        var page = Open(game);
+        game.Click(Row(page.contentHero, Modules.codeHeroReward));
+
+        Assert.Equal(AllLanguages.heroUnlocked[0], page.textValueHero!.Text);
+    }
+
+    [Fact]
     public void A_hero_and_a_board_bought_and_chosen_are_the_ones_the_next_run_is_built_with()
     {
         using var game = new EconomyGame();

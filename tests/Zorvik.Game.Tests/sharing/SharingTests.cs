@@ -85,23 +85,61 @@ public sealed class SharingTests : IDisposable
     }
 
     [Fact]
-    public void RatingWithTheDefaultsOpensNothingButEndsTheReminderForGood()
+    public void WithoutAStorePageRatingOpensNothingAndTheReminderStays()
     {
         rate.Open();
         Assert.Equal(AllLanguages.menuButtonRate[0], rate.textButton!.Text);
+        Assert.Equal("", Modules.ratePage);
         rate.ButtonRateClick();
-        // "?index=0" alone is no web address, so the browser is not asked.
+        // "?index=0" alone is no web address, so the browser is not asked, and nothing was rated.
         Assert.Empty(install.device.OpenedUrls);
         Assert.Equal(1, homePlacements);
         host.RunFrames(20);
         Assert.False(rate.GameObject.ActiveSelf);
 
         Launch();
-        Assert.Equal(1, Modules.clickRate);
+        Assert.Equal(0, Modules.clickRate);
         File.WriteAllText(settingsFile, """{ "sharing": { "storePrefix": "https://store.example/app" } }""");
         ShareSettings.Apply(settingsFile);
         rate.ButtonRateClick();
         Assert.Equal(["https://store.example/app?index=0"], install.device.OpenedUrls);
+        Launch();
+        Assert.Equal(1, Modules.clickRate);
+    }
+
+    [Fact]
+    public void SharingCopiesTheMessageAndLinkSaysSoAndGrantsTheSharedHeroOnceStoredAtOnce()
+    {
+        File.WriteAllText(settingsFile, """{ "sharing": { "storePrefix": "https://store.example/app" } }""");
+        ShareSettings.Apply(settingsFile);
+        Modules.totalScore = 1500f;
+        share.Open();
+        share.ButtonShareClick();
+        host.RunFrame();
+
+        Assert.Equal([ShareMessage.Description(0) + " https://store.example/app?index=0"], install.device.CopiedTexts);
+        Assert.Empty(install.device.OpenedUrls);
+        Assert.Contains((ClientIde.Toast, AllLanguages.menuShareCopied[0] + " " + AllLanguages.menuShareHeroUnlocked[0]), channel.calls);
+        Assert.Contains(Modules.codeHeroReward, Modules.listHeroUnlock);
+
+        Launch();
+        Assert.Contains(Modules.codeHeroReward, Modules.listHeroUnlock);
+        share.Open();
+        share.ButtonShareClick();
+        Assert.Equal(1, Modules.listHeroUnlock.Count(code => code == Modules.codeHeroReward));
+        Assert.Equal((ClientIde.Toast, AllLanguages.menuShareCopied[0]), channel.calls.Last(c => c.method == ClientIde.Toast));
+    }
+
+    [Fact]
+    public void WithNoClipboardAndNoShareDialogNothingIsSharedAndNoHeroGranted()
+    {
+        install.device.HasClipboard = false;
+        share.Open();
+        share.ButtonShareClick();
+
+        Assert.Empty(install.device.OpenedUrls);
+        Assert.Contains((ClientIde.Toast, AllLanguages.menuShareNoClipboard[0]), channel.calls);
+        Assert.False(Modules.CheckReceivedFB());
     }
 
     [Fact]
@@ -129,7 +167,7 @@ public sealed class SharingTests : IDisposable
     {
         File.WriteAllText(settingsFile, text);
         ShareSettings.Apply(settingsFile);
-        Assert.Equal((ShareSettings.defaultDialog, "", "", "?index=0"),
+        Assert.Equal(("", "", "", "?index=0"),
             (Modules.linkShareDialog, Modules.idShareApp, Modules.linkChange, Modules.linkStoreGame));
     }
 

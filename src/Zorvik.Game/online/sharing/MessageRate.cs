@@ -3,8 +3,8 @@ using Zorvik.Game.state;
 
 namespace Zorvik.Game.online.sharing;
 
-/// <summary>The invitation to rate the game: the button opens the store page and ends the menu's rate
-/// reminder for good.</summary>
+/// <summary>The invitation to rate the game: the button opens the configured store page, and only a page that
+/// really opened ends the menu's rate reminder for good. Without a page the box is never offered.</summary>
 public sealed class MessageRate : SocialBox
 {
     protected override IReadOnlyList<string> titleRow => AllLanguages.menuRate;
@@ -13,9 +13,12 @@ public sealed class MessageRate : SocialBox
 
     public void ButtonRateClick()
     {
-        World.Device.OpenUrl(Modules.linkChange + Modules.linkStoreGame);
-        Modules.clickRate = 1;
-        Modules.SaveRateGame();
+        string page = Modules.ratePage;
+        if (page.Length > 0 && World.Device.OpenUrl(page))
+        {
+            Modules.clickRate = 1;
+            Modules.SaveRateGame();
+        }
         ButtonCloseClick();
     }
 }

@@ -3,8 +3,8 @@ using Zorvik.Game.state;
 
 namespace Zorvik.Game.online.sharing;
 
-/// <summary>The invitation to share the game. The desktop has no share sheet of its own, so sharing opens the
-/// web share dialog in the browser.</summary>
+/// <summary>The invitation to share the game. The desktop has no share sheet of its own: sharing copies the
+/// message and link to the clipboard (and opens the web share dialog when one is configured).</summary>
 public sealed class MessageShareFB : SocialBox
 {
     protected override IReadOnlyList<string> titleRow => AllLanguages.menuShare;
@@ -13,7 +13,7 @@ public sealed class MessageShareFB : SocialBox
 
     public void ButtonShareClick()
     {
-        Modules.ClickShareFBOld();
+        Modules.ShareFromDesktop();
         ButtonCloseClick();
     }
 }

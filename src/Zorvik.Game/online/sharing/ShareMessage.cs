@@ -38,6 +38,14 @@ public static class ShareMessage
 
     private const string sentenceEnds = ".!?。！？؟";
 
+    /// <summary>What a desktop share puts on the clipboard: the description, then the store link when one is
+    /// configured as a web address.</summary>
+    public static string ClipboardText(int language)
+    {
+        string link = Modules.linkChange + Modules.linkStoreGame;
+        return Engine.Web.HttpAddress.TryParse(link, out _) ? Description(language) + " " + link : Description(language);
+    }
+
     /// <summary>
     /// The web share dialog's address with its fields in the dialog's order. Spaces in the three texts are
     /// written "%20" and nothing else is escaped; the links go as they stand.

@@ -6,17 +6,17 @@ namespace Zorvik.Game.online.sharing;
 /// <summary>
 /// Where shares and ratings go, from the "sharing" entry of the profile's settings file (every part optional):
 /// <code>
-/// { "sharing": { "dialog": "https://www.facebook.com/dialog/feed", "appId": "...", "returnAddress": "https://...",
+/// { "sharing": { "dialog": "https://share.example/dialog/feed", "appId": "...", "returnAddress": "https://...",
 ///                "storePrefix": "https://...", "storeLink": "?index=0", "picture": "https://..." } }
 /// </code>
 /// They fill <c>Modules.linkShareDialog</c>, <c>idShareApp</c>, <c>linkShareReturn</c>, <c>linkChange</c>,
 /// <c>linkStoreGame</c> and <c>linkIconGame</c>. A part that is missing or not a text keeps its default; a
-/// file that cannot be read keeps them all.
+/// file that cannot be read keeps them all. Without a dialog a share goes to the clipboard only, and without
+/// a store prefix that makes the store link a web address there is nothing to rate.
 /// </summary>
 public static class ShareSettings
 {
     public const string settingName = "sharing";
-    public const string defaultDialog = "https://www.facebook.com/dialog/feed";
 
     public static void Apply(string settingsFile)
     {
