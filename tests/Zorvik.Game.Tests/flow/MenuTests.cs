@@ -26,12 +26,17 @@ public class MenuTests
     }
 
     [Theory]
-    [InlineData(2, 0, 0)]
-    [InlineData(3, 0, 1)]
-    [InlineData(5, 1, 0)]
-    public void From_the_third_launch_the_menu_reminds_a_player_who_never_rated_with_one_click_after_a_second(int launchesBefore, int rated, int clicks)
+    [InlineData(2, 0, "https://store.example/app", 0)]
+    [InlineData(3, 0, "https://store.example/app", 1)]
+    [InlineData(5, 1, "https://store.example/app", 0)]
+    [InlineData(3, 0, "", 0)]
+    public void From_the_third_launch_the_menu_reminds_a_player_who_never_rated_with_the_rate_box_after_a_second(int launchesBefore, int rated, string storePage, int clicks)
     {
-        var game = new GameHarness(beforeLaunch: () => Modules.services.store.SetInt(StoredKeys.SaveTotalUseGame, launchesBefore - 1));
+        var game = new GameHarness(beforeLaunch: () =>
+        {
+            Modules.services.store.SetInt(StoredKeys.SaveTotalUseGame, launchesBefore - 1);
+            Modules.linkChange = storePage;
+        });
         // The stored answer of an earlier launch, in force when the main scene comes up.
         Assert.True(game.host.RunUntil(() => game.world.Scenes.Active.Name == Zorvik.Game.content.scenes.MainGameScene.name, 20_000));
         Modules.clickRate = rated;
@@ -41,6 +46,8 @@ public class MenuTests
         game.host.RunSeconds(1.2f);
 
         Assert.Equal(clicks, game.host.Audio.Played.Count(name => name == Modules.audioButton!.Name) - before);
+        Assert.Equal(clicks == 1, game.page.rateBox!.GameObject.ActiveSelf);
+        Assert.Equal(storePage.Length > 0, Modules.GetChildGameObject(game.page.containUIMenu!, "ButtonRate")!.ActiveSelf);
     }
 
     [Fact]

@@ -45,7 +45,8 @@ public sealed class BackKeyTests
     [InlineData(Key.Back)]
     public void Every_page_and_box_closes_with_the_back_key_and_only_the_top_most_one(Key back)
     {
-        var game = new GameHarness().ToMenu();
+        // A configured store page, so that the rate button is offered too.
+        var game = new GameHarness(beforeLaunch: () => Modules.linkChange = "https://store.example/app").ToMenu();
         var failures = new List<string>();
         foreach (var (name, open, shown) in pagesAndBoxes)
         {

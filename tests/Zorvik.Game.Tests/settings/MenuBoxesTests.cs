@@ -17,7 +17,8 @@ public sealed class MenuBoxesTests
     [Fact]
     public void TheMenuButtonsAndTheBackKeyOpenAndCloseTheBoxes()
     {
-        var game = new GameHarness().ToMenu();
+        // A configured store page, so that the rate button is offered too.
+        var game = new GameHarness(beforeLaunch: () => Modules.linkChange = "https://store.example/app").ToMenu();
         var menu = game.page.containUIMenu!;
 
         game.Key(Key.Back);
