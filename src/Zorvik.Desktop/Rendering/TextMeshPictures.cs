@@ -26,7 +26,8 @@ internal sealed class TextMeshPictures(LabelPainter painter) : IDisposable
     public bool TryGet(TextMesh text, out Texture2D texture, out Matrix4x4 quadToLocal)
     {
         var picture = _pictures.Use(text);
-        picture.Update(StyleOf(text), painter);
+        // Lettering in the world is placed by its own size, so it is always painted for the size it has.
+        picture.Update(StyleOf(text), painter, scaledCopies: false);
         texture = picture.Texture;
         if (texture.Id == 0)
         {

@@ -45,6 +45,36 @@ public readonly record struct LabelStyle(
         MathF.Round(item.MinFontSize),
         Rounded(item.Effect));
 
+    // A picture scaled by more than this either way looks soft or blocky, so it is painted anew at its new size.
+    private const float MostScaled = 1.15f;
+    // Sizes are whole pixels (effects quarter pixels), so a scaled copy is off by up to their rounding.
+    private const float SizeRounding = 1.5f;
+    private const float EffectRounding = 0.5f;
+
+    /// <summary>
+    /// The factor at which a picture painted for <paramref name="painted"/> can stand for this style, or none
+    /// when it must be painted anew: the same text and layout with every size scaled alike, by less than a
+    /// seventh either way. A label whose size is animated (a pulse, a pop) then scales its picture instead of
+    /// being painted again every frame, and one that settles at another size is painted sharp for it.
+    /// </summary>
+    public float? ScaleFrom(in LabelStyle painted)
+    {
+        if (!ReferenceEquals(Runs, painted.Runs) || Version != painted.Version || Alignment != painted.Alignment || Wrap != painted.Wrap
+            || LineSpacing != painted.LineSpacing || BestFit != painted.BestFit || painted.FontSize <= 0f
+            || Effect.OutlineColor != painted.Effect.OutlineColor || Effect.ShadowColor != painted.Effect.ShadowColor) return null;
+        var factor = FontSize / painted.FontSize;
+        if (factor > MostScaled || factor < 1f / MostScaled) return null;
+        var alike = Near(BoxWidth, painted.BoxWidth * factor, SizeRounding) && Near(BoxHeight, painted.BoxHeight * factor, SizeRounding)
+                    && Near(MinFontSize, painted.MinFontSize * factor, SizeRounding)
+                    && Near(Effect.OutlineWidth, painted.Effect.OutlineWidth * factor, EffectRounding)
+                    && Near(Effect.ShadowSoftness, painted.Effect.ShadowSoftness * factor, EffectRounding)
+                    && Near(Effect.ShadowOffset.X, painted.Effect.ShadowOffset.X * factor, EffectRounding)
+                    && Near(Effect.ShadowOffset.Y, painted.Effect.ShadowOffset.Y * factor, EffectRounding);
+        return alike ? factor : null;
+    }
+
+    private static bool Near(float a, float b, float within) => MathF.Abs(a - b) <= within;
+
     // Quarter pixels: a canvas that grows by a pixel does not paint its outlined labels again.
     private static TextEffect Rounded(TextEffect effect) => effect with
     {

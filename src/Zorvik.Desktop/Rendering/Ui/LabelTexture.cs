@@ -54,16 +54,26 @@ public sealed unsafe class LabelTexture(bool mipmapped = false, LabelAtlas? atla
     /// <summary>The last frame the label was drawn in, so that pictures of labels gone from the screen can be let go.</summary>
     public long LastDrawnFrame { get; set; }
 
-    /// <summary>Makes the texture match <paramref name="style"/>, painting it only if the style changed.</summary>
-    public void Update(LabelStyle style, LabelPainter painter)
+    /// <summary>
+    /// Makes the texture stand for <paramref name="style"/>, painting it only if the style changed beyond a scale
+    /// of the painted one; returns the scale the picture is to be drawn at (1 when painted for this style).
+    /// Without <paramref name="scaledCopies"/> every change of style paints it again.
+    /// </summary>
+    public float Update(LabelStyle style, LabelPainter painter, bool scaledCopies = true)
     {
-        if (Style is { } current && current == style) return;
+        if (Style is { } current)
+        {
+            if (current == style) return 1f;
+            if (scaledCopies && style.ScaleFrom(current) is { } scale) return scale;
+        }
+
         var image = painter.Paint(style);
         Upload(image.Bitmap);
         Image?.Dispose();
         Image = image;
         Style = style;
         PaintCount++;
+        return 1f;
     }
 
     /// <summary>

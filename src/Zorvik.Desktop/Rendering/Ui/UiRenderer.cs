@@ -144,13 +144,13 @@ public sealed class UiRenderer(GpuTextures textures, LabelPainter painter) : IDi
     {
         if (item.Label is not { } label || item.Runs is null) return;
         var texture = _labels.Use(label);
-        var style = LabelStyle.Of(item);
-        texture.Update(style, painter);
+        var scale = texture.Update(LabelStyle.Of(item), painter);
         var image = texture.Image!;
+        var scaled = scale != 1f;
         var r = item.Rect;
-        var left = r.X - image.OriginX;
-        var top = r.YMax + image.OriginY;
-        if (!space.Turned)
+        var left = r.X - image.OriginX * scale;
+        var top = r.YMax + image.OriginY * scale;
+        if (!space.Turned && !scaled)
         {
             // Whole pixels keep the glyphs as sharp as they were painted.
             left = MathF.Round(left);
@@ -160,12 +160,12 @@ public sealed class UiRenderer(GpuTextures textures, LabelPainter painter) : IDi
         if (texture.Texture.Id != 0)
         {
             var ink = texture.InkOffset;
-            var picture = new Rect(left + ink.X, top - ink.Y - texture.Height, texture.Width, texture.Height);
-            texture.SampleFor(space.Turned);
+            var picture = new Rect(left + ink.X * scale, top - (ink.Y + texture.Height) * scale, texture.Width * scale, texture.Height * scale);
+            texture.SampleFor(space.Turned || scaled);
             space.Quad(texture.Texture.Id, picture, texture.Uv);
         }
 
-        if (item.CaretIndex >= 0) DrawCaret(item, space, style, image, left + image.OriginX, top - image.OriginY);
+        if (item.CaretIndex >= 0) DrawCaret(item, space, texture.Style!.Value, image, left + image.OriginX, top - image.OriginY);
     }
 
     private void DrawCaret(in UiDrawItem item, in ItemSpace space, LabelStyle style, TextImage image, float boxLeft, float boxTop)
