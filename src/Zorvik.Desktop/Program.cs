@@ -42,6 +42,8 @@ internal static class Program
             return 0;
         }
 
+        if (options.ReplayFile is { } replayFile) return ReplayCheck.Run(replayFile, Console.Out, Console.Error);
+
         var profile = options.ResolvedProfileDirectory;
         // A thread other than the game's that fails still leaves its report before the runtime ends the process.
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>

@@ -16,6 +16,7 @@ namespace Zorvik.Desktop.Hosting;
 /// <param name="Demo">Show the host's demonstration scene instead of the game.</param>
 /// <param name="AcceptPrivacy">The player's yes to the privacy question, given before the game starts.</param>
 /// <param name="ShowVersion">Print the build and end.</param>
+/// <param name="ReplayFile">A replay to re-simulate (with <paramref name="Headless"/>): its result is printed and the exit code says whether it held.</param>
 public sealed record HostOptions(
     int Width = 1280,
     int Height = 720,
@@ -31,7 +32,8 @@ public sealed record HostOptions(
     PlayScript? Script = null,
     bool Demo = false,
     bool AcceptPrivacy = false,
-    bool ShowVersion = false)
+    bool ShowVersion = false,
+    string? ReplayFile = null)
 {
     /// <summary>Frames run before the screenshot when only --screenshot is given.</summary>
     public const int DefaultScreenshotFrames = 60;

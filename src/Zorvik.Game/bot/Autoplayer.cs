@@ -3,6 +3,7 @@ using Zorvik.Engine.Core;
 using Zorvik.Game.economy.box;
 using Zorvik.Game.hero;
 using Zorvik.Game.online.results;
+using Zorvik.Contract.Replays;
 using Zorvik.Game.state;
 using Zorvik.Game.track;
 
@@ -15,7 +16,7 @@ namespace Zorvik.Game.bot;
 /// page and the results page. It uses only the player's own moves (the hero's swipe operations, the
 /// tap-to-play and the pages' buttons), so what it survives a person could survive.
 /// </summary>
-public sealed class Autoplayer : Component
+public sealed class Autoplayer : Component, flow.IRunSteering
 {
     /// <summary>How early, in seconds before reaching it, a jump or roll starts.</summary>
     public float jumpLead = 0.24f;
@@ -43,7 +44,14 @@ public sealed class Autoplayer : Component
     {
         var holder = world.CreateObject("Autoplayer");
         world.DontDestroyOnLoad(holder);
-        return holder.AddComponent<Autoplayer>();
+        var autoplayer = holder.AddComponent<Autoplayer>();
+        flow.PageMainGame.steering = autoplayer;
+        return autoplayer;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(flow.PageMainGame.steering, this)) flow.PageMainGame.steering = null;
     }
 
     protected override void Update()
@@ -61,12 +69,22 @@ public sealed class Autoplayer : Component
             return;
         }
         menuTime = 0f;
-        if (Modules.statusGame != StatusGame.play || World.Time.TimeScale == 0f) return;
+    }
+
+    /// <summary>Steers in the page's input phase, where the player's swipes act, so a replay of the moves puts
+    /// them at the same point of the frame.</summary>
+    public void Steer(flow.PageMainGame page)
+    {
+        if (!Enabled || Modules.statusGame != StatusGame.play || World.Time.TimeScale == 0f) return;
         var hero = Modules.mainCharacter ? Modules.mainCharacter.GetComponent<HeroController>() : null;
         var track = page.GetComponent<TerrainController>();
         if (!hero || !track) return;
+        this.page = page;
         Steer(hero, track);
     }
+
+    /// <summary>The page being steered: every move goes through its commands, so that it is recorded.</summary>
+    private flow.PageMainGame page = null!;
 
     private void PlayFromMenu(flow.PageMainGame page)
     {
@@ -86,7 +104,7 @@ public sealed class Autoplayer : Component
         if (menuTime < menuWait) return;
         menuTime = 0f;
         var offer = Modules.mesNotEnoughKey;
-        if (offer && offer.ActiveInHierarchy) offer.GetComponent<flow.revive.MessageBuyKeys>()?.ButtonCancel();
+        if (offer && offer.ActiveInHierarchy) Modules.pageMainGame?.PressCommand(Zorvik.Contract.Replays.RunCommand.giveUp);
         else if (Shown<PageOpenMysteryBox>(Modules.containOpenBox) is { } boxes) boxes.TapScene();
         else if (Shown<PageHighScore>(Modules.containHighScore) is { } best) best.TapToContinue();
         else if (Shown<PageAchievement>(Modules.containAchievement) is { } results)
@@ -116,7 +134,7 @@ public sealed class Autoplayer : Component
             int target = BestNeighbour(lane, speed);
             if (target != lane)
             {
-                Move(hero, target - lane);
+                Move(target - lane);
                 return;
             }
         }
@@ -124,12 +142,12 @@ public sealed class Autoplayer : Component
         // A jump ends a roll, so it may start while rolling once nothing is left overhead.
         if (here.hazard == TrackHazard.jump && seconds <= jumpLead && hero.doneJumpHero && (!hero.isDown || !here.overhead))
         {
-            hero.MoveUp(true);
+            page.Command(RunCommand.jumpFresh);
             return;
         }
         if (here.hazard == TrackHazard.roll && seconds <= rollLead + (airborne ? slamLead : 0f) && !hero.isDown)
         {
-            hero.MoveDown(true);
+            page.Command(RunCommand.rollFresh);
             return;
         }
         if (!settled || !hero.doneJumpHero) return;
@@ -141,9 +159,9 @@ public sealed class Autoplayer : Component
         // Nothing pressing: drift toward more room, or toward coins when the room is the same, or a lane at
         // a time toward a challenge letter, which outweighs any coins.
         int better = BestNeighbour(lane, speed);
-        if (better != lane && Room(better, speed) > Room(lane, speed) + speed * 0.5f) Move(hero, better - lane);
-        else if (here.coins == 0 && better != lane && lanes[better].coins > 0 && Room(better, speed) >= Room(lane, speed)) Move(hero, better - lane);
-        else if (TowardLetter(lane, speed) is int toward) Move(hero, toward - lane);
+        if (better != lane && Room(better, speed) > Room(lane, speed) + speed * 0.5f) Move(better - lane);
+        else if (here.coins == 0 && better != lane && lanes[better].coins > 0 && Room(better, speed) >= Room(lane, speed)) Move(better - lane);
+        else if (TowardLetter(lane, speed) is int toward) Move(toward - lane);
     }
 
     /// <summary>The neighbouring lane on the way to a lane with a letter ahead, when it is free to enter and
@@ -165,24 +183,12 @@ public sealed class Autoplayer : Component
         if (hero.isDown || !hero.aniHero || IsOneOffClipPlaying(hero)) return;
         switch (Modules.stepGuide)
         {
-            case 0: hero.MoveLeft(true); break;
-            case 1: hero.MoveRight(true); break;
-            case 2: hero.MoveUp(true); break;
-            case 3: hero.MoveDown(true); break;
-            case 4: hero.UseSkis(true); break;
-            case 5: PressHeadStart(); break;
-        }
-    }
-
-    /// <summary>The tutorial's last step: the head-start button of the buy bar, as a player presses it.</summary>
-    private static void PressHeadStart()
-    {
-        var bar = Modules.containButtonBuy;
-        if (!bar) return;
-        foreach (var child in bar.Transform.Children)
-        {
-            var button = child.GameObject.GetComponent<flow.hud.ButtonItemBuy>();
-            if (button && button.codeItem == flow.hud.ButtonItemBuy.headStart && child.GameObject.ActiveInHierarchy) button.ClickButton();
+            case 0: page.Command(RunCommand.leftFresh); break;
+            case 1: page.Command(RunCommand.rightFresh); break;
+            case 2: page.Command(RunCommand.jumpFresh); break;
+            case 3: page.Command(RunCommand.rollFresh); break;
+            case 4: page.Command(RunCommand.hoverboardFresh); break;
+            case 5: page.Command(RunCommand.headStart); break;
         }
     }
 
@@ -208,9 +214,6 @@ public sealed class Autoplayer : Component
     /// <summary>Distance the hero could run in a lane; jumpable and rollable hazards cost only a little.</summary>
     private float Room(int lane, float speed) => lanes[lane].blockDistance - (lanes[lane].hazard is TrackHazard.jump or TrackHazard.roll ? speed * 0.1f : 0f);
 
-    private static void Move(HeroController hero, int direction)
-    {
-        if (direction < 0) hero.MoveLeft(true);
-        else hero.MoveRight(true);
-    }
+    private void Move(int direction) =>
+        page.Command(direction < 0 ? RunCommand.leftFresh : RunCommand.rightFresh);
 }

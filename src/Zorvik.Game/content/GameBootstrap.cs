@@ -32,6 +32,8 @@ public static class GameBootstrap
     public static World CreateWorld(WorldServices services)
     {
         Modules.ResetToDefaults();
+        replay.ReplaySession.Reset();
+        flow.PageMainGame.steering = null;
         // A channel layer belongs to the world it was installed in.
         ClientIdeSystem.UseNative(null);
         LanguageRefresh.ResetToDefaults();

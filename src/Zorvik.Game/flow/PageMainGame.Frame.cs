@@ -12,15 +12,16 @@ public sealed partial class PageMainGame
             // A press held through the pause is dropped, so no swipe completes on the frozen world.
             InputButtonUp();
             if (World.Input.GetKeyDown(Key.P)) ResumeFromKey();
+            ReadCommands(paused: true);
             return;
         }
+        BeginRequestedPlay();
         if (World.Input.GetKeyDown(Key.P) && Modules.statusGame == StatusGame.play && CheckNoMessageShow())
         {
             ButtonPauseGameClick();
         }
         RunIntro();
-        ReadPointer();
-        ReadCommandKeys();
+        ReadCommands(paused: false);
     }
 
     /// <summary>The back key on the run's display (the back stack's entry for it): a run in play pauses.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvik.Engine.Input;
 using Zorvik.Game.hero;
+using Zorvik.Contract.Replays;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.flow;
@@ -59,7 +60,7 @@ public sealed partial class PageMainGame
         }
         else
         {
-            hero?.UseSkis(true);
+            Command(RunCommand.hoverboardFresh);
             oldTap = noTap;
         }
         startPos = p;
@@ -100,15 +101,9 @@ public sealed partial class PageMainGame
         bool flag = oldSwipe.Length == 0;
         oldSwipe = direction;
         firstSwipe = false;
-        var runner = hero;
-        if (!runner) return;
-        switch (direction)
-        {
-            case "right": runner.MoveRight(flag); break;
-            case "left": runner.MoveLeft(flag); break;
-            case "up": runner.MoveUp(flag); break;
-            default: runner.MoveDown(flag); break;
-        }
+        if (!hero) return;
+        int move = direction switch { "left" => 0, "right" => 1, "up" => 2, _ => 3 };
+        Command(RunCommands.Move(move, flag));
     }
 
     /// <summary>The finger was lifted.</summary>
@@ -125,12 +120,11 @@ public sealed partial class PageMainGame
     private void ReadCommandKeys()
     {
         var input = World.Input;
-        var runner = hero;
-        if (!runner) return;
-        if (CommandKeys.WentDown(input, GuideMove.left)) runner!.MoveLeft(true);
-        if (CommandKeys.WentDown(input, GuideMove.right)) runner!.MoveRight(true);
-        if (CommandKeys.WentDown(input, GuideMove.up)) runner!.MoveUp(true);
-        if (CommandKeys.WentDown(input, GuideMove.down)) runner!.MoveDown(true);
-        if (CommandKeys.WentDown(input, GuideMove.board)) runner!.UseSkis(true);
+        if (!hero) return;
+        if (CommandKeys.WentDown(input, GuideMove.left)) Command(RunCommand.leftFresh);
+        if (CommandKeys.WentDown(input, GuideMove.right)) Command(RunCommand.rightFresh);
+        if (CommandKeys.WentDown(input, GuideMove.up)) Command(RunCommand.jumpFresh);
+        if (CommandKeys.WentDown(input, GuideMove.down)) Command(RunCommand.rollFresh);
+        if (CommandKeys.WentDown(input, GuideMove.board)) Command(RunCommand.hoverboardFresh);
     }
 }

@@ -1,6 +1,7 @@
 using Zorvik.Engine.Animation;
 using Zorvik.Game.bridge.ads;
 using Zorvik.Game.flow.pause;
+using Zorvik.Contract.Replays;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.flow;
@@ -16,6 +17,13 @@ public sealed partial class PageMainGame
     {
         AdShow.AdPause();
         if (Modules.startViewOnline) return;
+        PressCommand(RunCommand.pause);
+    }
+
+    /// <summary>The pause command, in the input phase.</summary>
+    private void PauseRun()
+    {
+        if (Modules.startViewOnline) return;
         if (mesCountTime && mesCountTime.ActiveInHierarchy) return;
         var box = mesPauseGame ? mesPauseGame.GetComponent<MessagePauseGame>() : null;
         if (!box) return;
@@ -29,6 +37,6 @@ public sealed partial class PageMainGame
     private void ResumeFromKey()
     {
         if (!mesPauseGame || !mesPauseGame.ActiveInHierarchy) return;
-        mesPauseGame.GetComponent<MessagePauseGame>()?.ButtonCloseClick();
+        PressCommand(RunCommand.resume);
     }
 }

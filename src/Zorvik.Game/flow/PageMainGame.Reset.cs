@@ -1,3 +1,4 @@
+using Zorvik.Engine.Core;
 using System.Numerics;
 using Zorvik.Game.chaser;
 using Zorvik.Game.hero;
@@ -38,6 +39,30 @@ public sealed partial class PageMainGame
         // the world's lists, so that the run grows none of them.
         World.ReserveForExisting();
         CheckTapNow();
+    }
+
+    /// <summary>
+    /// What a run is made of, built again on the run's own seed when it begins: the pick-ups put back, the track
+    /// from where it resumes, and a fresh hero, police car and chaser. The menu built the same from the state
+    /// it showed, but on whatever the random source held then; a replay must start from what its seed makes.
+    /// </summary>
+    public void RebuildForRun()
+    {
+        if (Modules.poolOthers) Modules.poolOthers.SendMessage("ResetAllItems");
+        track?.ResetTerrain();
+        CreateCharacters();
+        World.ReserveForExisting();
+    }
+
+    /// <summary>The objects a run is made of, for its checkpoints' digest: hero, chaser, police car and the
+    /// shown track segments with everything on them.</summary>
+    public IEnumerable<GameObject?> RunObjects()
+    {
+        yield return Modules.mainCharacter;
+        yield return createEnemyLeft;
+        yield return carPolice;
+        if (track is null) yield break;
+        foreach (var segment in track.listShowTerrain) yield return segment;
     }
 
     /// <summary>Shows one page container and hides the five others.</summary>

@@ -15,6 +15,20 @@ public sealed partial class PageMainGame
     /// otherwise pull the camera back to the menu shot once the start shot had begun.</summary>
     public void ClickPlayGame(bool playAudio)
     {
+        playRequested = true;
+        playRequestedWithAudio |= playAudio;
+    }
+
+    private bool playRequested, playRequestedWithAudio;
+
+    /// <summary>The run begins in the page's frame update after the tap, whoever tapped, so that it begins at the
+    /// same point of the frame when a replay starts it.</summary>
+    private void BeginRequestedPlay()
+    {
+        if (!playRequested) return;
+        bool playAudio = playRequestedWithAudio;
+        playRequested = playRequestedWithAudio = false;
+        replay.ReplaySession.BeginRun(this);
         if (playAudio) Modules.PlayAudioClipFree(Modules.audioTapPlay, false);
         Modules.PlayAudioClipFree(Modules.audioPoStart, false);
         pageAnimator?.ResetTrigger("TriReset");

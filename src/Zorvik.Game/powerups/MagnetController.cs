@@ -14,7 +14,9 @@ namespace Zorvik.Game.powerups;
 /// </summary>
 public sealed class MagnetController : Component
 {
-    private const float scanPeriod = 0.1f;
+    /// <summary>Physics steps from one scan to the next: ten scans a second at 0.02 s a step. Counted in steps,
+    /// not read off the clock, so that the scans fall on the same steps of a run however long the game has been open.</summary>
+    private const int scanSteps = 5;
     /// <summary>How far sideways a jumped-over coin may lie from the hero and still be gathered.</summary>
     private const float laneTolerance = 0.5f;
 
@@ -24,16 +26,20 @@ public sealed class MagnetController : Component
     /// <summary>Distance at which an attracted coin counts as taken.</summary>
     public float radiusEnd = 0.1f;
     public TypeMagnet typeMagnet = TypeMagnet.magnet;
-    public float oldTime;
+    /// <summary>Physics steps until the next scan.</summary>
+    public int stepsToScan;
 
     // Roomy enough for everything within reach of the strongest magnet, even at the speed cap.
     private readonly List<Collider> nearby = new(64);
 
     protected override void FixedUpdate()
     {
-        float now = (float)Time.Time;
-        if (now - oldTime < scanPeriod) return;
-        oldTime = now;
+        if (stepsToScan > 0)
+        {
+            stepsToScan--;
+            return;
+        }
+        stepsToScan = scanSteps - 1;
         if (typeMagnet == TypeMagnet.sneaker && Modules.useMagnet) return;
         if (typeMagnet == TypeMagnet.hoverboard && (Modules.useMagnet || Modules.usePower)) return;
         var hero = Modules.mainCharacter;

@@ -101,6 +101,8 @@ public static partial class Modules
     /// </summary>
     public static bool BankRun()
     {
+        // The run's replay ends here too, before anything is stored: its last checkpoint is the run as played.
+        replay.ReplaySession.EndRun();
         bool beatBest = scorePlayer > totalScore;
         if (runBanked) return beatBest;
         runBanked = true;

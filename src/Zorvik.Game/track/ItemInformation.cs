@@ -24,7 +24,7 @@ public sealed class ItemInformation : Component
     public bool checkShowItems;
     public bool startNow;
 
-    private float spinDegrees;
+    [Zorvik.Engine.Hosting.NotInDigest] private float spinDegrees;
 
     /// <summary>The visible body (first child) is shown: a coin still waiting to be revealed is only a shell.</summary>
     public bool bodyShown => Transform.ChildCount == 0 || Transform.GetChild(0).GameObject.ActiveSelf;

@@ -21,6 +21,7 @@ public sealed partial class TerrainController
             // rolled backward all this frame, which scores nothing.
             bool forward = runFront >= 1;
             MoveRow(-runFront * d);
+            if (forward) distanceRun += d;
             RecycleOnePassed();
             if (Modules.gameGuide != "YES" && forward)
             {

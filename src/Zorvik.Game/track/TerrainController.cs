@@ -47,6 +47,8 @@ public sealed partial class TerrainController : Component
     public float pointCodeTerrain;
     /// <summary>Codes still to replay, joined by ";" (the saved stretch of track).</summary>
     public string listCodeTerrain = "";
+    /// <summary>Track run forward since the menu reset, in units (a unit is a metre).</summary>
+    public float distanceRun;
     /// <summary>Scroll speed in units per second at game speed 1.</summary>
     public float numEditSpeed = 0.75f;
     /// <summary>Score points per unit scrolled, before the multiplier.</summary>
@@ -106,6 +108,7 @@ public sealed partial class TerrainController : Component
         CancelInvoke(nameof(UpdateSpeedBack));
         CancelInvoke(nameof(UpdateSpeedMap));
         oldIndexScenesNow = -1;
+        distanceRun = 0f;
         ShowFakeCity(true);
         maxShowTerrainFront = originMaxShowFront;
         maxShowTerrainBack = originMaxShowBack;

@@ -76,10 +76,10 @@ public class PauseTests
         game.host.RunSeconds(1f);
         Modules.coinPlayer = 12;
         Modules.totalScore = 1f;
-        float score = Modules.scorePlayer;
-        Assert.True(score > 1f);
         game.page.ButtonPauseGameClick();
         game.host.RunFrames(2);
+        float score = Modules.scorePlayer;
+        Assert.True(score > 1f);
 
         game.Click(Control(game.page.mesPauseGame!, "ButtonHome"));
 
@@ -104,6 +104,7 @@ public class PauseTests
 
         Modules.startViewOnline = false;
         game.page.ButtonPauseGameClick();
+        game.host.RunFrames(1);
         var box = game.page.mesPauseGame.GetComponent<MessagePauseGame>()!;
         Modules.indexLanguage = 2;
         LanguageRefresh.RefreshOpenPages();

@@ -13,10 +13,12 @@ public class MagnetTests
     {
         var run = new PowerUpRun().WithoutAirItems();
         Modules.levelUpgradeMagnet = 5;
-        run.Take(TypeItems.magnet);
+        // The coins are listed before the magnet comes on: a coin in flight has left its segment.
         var coins = TrackCoins();
         int coinsBefore = Modules.coinPlayer;
         var flights = new Flights(coins);
+        run.Take(TypeItems.magnet);
+        flights.Look();
         var targets = new HashSet<string>();
 
         for (int frame = 0; frame < 60 * 12; frame++)

@@ -40,7 +40,7 @@ public static class BuyButtonTemplate
         var buy = template.AddComponent<ButtonItemBuy>();
         var button = template.AddComponent<Button>();
         button.TargetGraphic = face;
-        button.OnClick.AddListener(buy.ClickButton);
+        button.OnClick.AddListener(buy.PressButton);
         template.AddComponent<DeactiveMessageBox>();
         template.AddComponent<PlayAudioOnEnable>();
         template.AddComponent<Animator>().Controller = controller;

@@ -4,6 +4,7 @@ using Zorvik.Engine.Core;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
 using Zorvik.Game.flow;
+using Zorvik.Contract.Replays;
 using Zorvik.Game.flow.pause;
 using Zorvik.Game.flow.revive;
 using Zorvik.Game.lang;
@@ -53,12 +54,12 @@ public static class RunBoxes
         var box = view.AddComponent<MessagePauseGame>();
         BackStack.Mark(view, box.ButtonCloseClick);
         box.textSetting = Text(p, "TextSetting", new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(460f, 56f), 38, Alignment.MiddleCenter, accent);
-        IconButton(p, "ButtonResume", middle, new Vector2(-110f, -20f), new Vector2(150f, 150f), green, Icons.play, box.ButtonCloseClick);
+        IconButton(p, "ButtonResume", middle, new Vector2(-110f, -20f), new Vector2(150f, 150f), green, Icons.play, () => page.PressCommand(RunCommand.resume));
         var home = Rect(p, "ButtonHome", middle, new Vector2(110f, -20f), new Vector2(150f, 150f));
         Image(home, blue);
         var homeButton = home.GameObject.AddComponent<Button>();
         homeButton.TargetGraphic = home.GameObject.GetComponent<Image>();
-        homeButton.OnClick.AddListener(box.ButtonHomeClick);
+        homeButton.OnClick.AddListener(() => page.PressCommand(RunCommand.quit));
         Icon(home.GameObject, "Icon", Icons.home, new Vector2(0.5f, 0.62f), Vector2.Zero, 70f);
         box.textGoHome = Text(home.GameObject, "TextGoHome", new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(140f, 36f), 24, Alignment.MiddleCenter);
         page.mesPauseGame = view;
@@ -99,11 +100,11 @@ public static class RunBoxes
         title.GameObject.AddComponent<LocalizedLabel>().row = AllLanguages.playSaveMe;
         page.textTotalKeySave = Counter(p, "TotalKeys", Icons.key, new Vector2(0.5f, 1f), new Vector2(0f, -84f));
         page.textNeedKeys = Text(p, "TextNeedKeys", new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(540f, 40f), 26, Alignment.MiddleCenter, dim);
-        var (keys, keyCaption) = Button(p, "ButtonKeys", middle, new Vector2(-135f, -60f), new Vector2(240f, 80f), green, box.ButtonSaveMeClick, 30);
+        var (keys, keyCaption) = Button(p, "ButtonKeys", middle, new Vector2(-135f, -60f), new Vector2(240f, 80f), green, () => page.PressCommand(RunCommand.reviveWithKeys), 30);
         box.keyBtn = keys;
         box.textKey = keyCaption;
         Button(p, "ButtonVideo", middle, new Vector2(135f, -60f), new Vector2(240f, 80f), orange, box.ButtonApply, 30, AllLanguages.free);
-        Button(p, "ButtonCancel", new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(240f, 60f), quiet, box.ButtonCancel, 24, AllLanguages.menuCancel);
+        Button(p, "ButtonCancel", new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(240f, 60f), quiet, () => page.PressCommand(RunCommand.giveUp), 24, AllLanguages.menuCancel);
         page.mesNotEnoughKey = view;
     }
 
@@ -123,7 +124,7 @@ public static class RunBoxes
         ring.FillOrigin = 2;
         ring.RaycastTarget = false;
         box.iconCooldown = ring;
-        var keys = IconButton(p, "ButtonSaveMe", middle, new Vector2(0f, -10f), new Vector2(150f, 150f), green, Icons.key, box.ButtonSaveMeClick);
+        var keys = IconButton(p, "ButtonSaveMe", middle, new Vector2(0f, -10f), new Vector2(150f, 150f), green, Icons.key, () => page.PressCommand(RunCommand.reviveWithKeys));
         box.textKey = Text(keys.GameObject, "TextKey", new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(140f, 34f), 28, Alignment.MiddleCenter);
         box.totalTextKey = Counter(p, "TotalKeys", Icons.key, new Vector2(0.5f, 0f), new Vector2(0f, 16f), 160f);
         page.mesSaveMeBox = view;

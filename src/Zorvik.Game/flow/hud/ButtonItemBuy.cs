@@ -21,6 +21,10 @@ public sealed class ButtonItemBuy : Component
     /// <summary>"headStart" or "scoreBooster".</summary>
     public string codeItem = "";
 
+    /// <summary>The player's press: the button's command, which acts in the run's next input phase.</summary>
+    public void PressButton() =>
+        Modules.pageMainGame?.PressCommand(codeItem == headStart ? Zorvik.Contract.Replays.RunCommand.headStart : Zorvik.Contract.Replays.RunCommand.scoreBooster);
+
     public void ClickButton()
     {
         if (Modules.statusGame != StatusGame.play) return;

@@ -48,11 +48,7 @@ public sealed class MessageBuyKeys : Component
         {
             // An answer that comes after the offer was settled otherwise has nothing left to revive.
             if (!GameObject.ActiveInHierarchy || Modules.statusGame != StatusGame.over) return;
-            if (watched)
-            {
-                Modules.HandleRebornWin();
-                GameObject.SetActive(false);
-            }
+            if (watched) Modules.pageMainGame?.PressCommand(Zorvik.Contract.Replays.RunCommand.reviveWithVideo);
             else ClientIdeSystem.Control(ClientIde.Toast, Words.Of(AllLanguages.no404));
         });
         gamePanel?.SetActive(true);

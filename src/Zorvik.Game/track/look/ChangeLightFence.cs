@@ -15,12 +15,12 @@ public sealed class ChangeLightFence : Component
     public Material? lightRed, lightGreen, lightYellow;
     /// <summary>Shortest and longest phase, in seconds.</summary>
     public Vector2 timeChange = new(5f, 10f);
-    public bool lightRedNow = true;
+    [Zorvik.Engine.Hosting.NotInDigest] public bool lightRedNow = true;
 
-    private bool lightYellowNow;
+    [Zorvik.Engine.Hosting.NotInDigest] private bool lightYellowNow;
     private MeshRenderer? myMesh;
     /// <summary>Scaled time of the next change.</summary>
-    private double changeAt;
+    [Zorvik.Engine.Hosting.NotInDigest] private double changeAt;
 
     protected override void Start()
     {

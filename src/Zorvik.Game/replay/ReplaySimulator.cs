@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using Zorvik.Engine;
+using Zorvik.Engine.Hosting;
+using Zorvik.Engine.Platform;
+using Zorvik.Engine.Storage;
+using Zorvik.Game.content;
+using Zorvik.Contract.Replays;
+using Zorvik.Game.state;
+
+namespace Zorvik.Game.replay;
+
+/// <summary>What a re-simulation found.</summary>
+/// <param name="matched">Every checkpoint, the final one included, was the recorded one.</param>
+/// <param name="mismatch">Where and how the run went another way, when it did.</param>
+/// <param name="reached">The run's last checkpoint as this game reached it (the final one when it matched).</param>
+/// <param name="checkpointsMatched">Checkpoints that matched, of <paramref name="checkpoints"/>.</param>
+/// <param name="gameSeconds">Seconds of play simulated.</param>
+/// <param name="wallSeconds">Seconds the simulation took.</param>
+public sealed record ReplayVerdict(bool matched, string? mismatch, ReplayCheckpoint reached, int checkpointsMatched, int checkpoints, double gameSeconds, double wallSeconds);
+
+/// <summary>
+/// Plays a replay again in a fresh game without a window or sound, as fast as the processor allows, and says
+/// whether it is the run it claims to be. The game's state is one per process, so a call takes it over: one
+/// re-simulation at a time, and not inside a process that is showing the game.
+/// </summary>
+public static class ReplaySimulator
+{
+    private static readonly Lock one = new();
+
+    /// <summary>Re-simulates <paramref name="replay"/>; a replay of another build is refused with
+    /// <see cref="ReplayRefusedException"/> before anything runs.</summary>
+    public static ReplayVerdict Simulate(Replay replay)
+    {
+        ReplayReader.CheckBuild(replay.header.build, ReplayBuild.Current);
+        lock (one)
+        {
+            var clock = Stopwatch.StartNew();
+            var world = GameBootstrap.CreateWorld(new WorldServices
+            {
+                Seed = replay.header.seed,
+                Store = new MemoryKeyValueStore(),
+                Device = new FixedDeviceServices(),
+            });
+            world.Audio.Output = new SilentAudioOutput();
+            GameBootstrap.RegisterScenes(world);
+            GameBootstrap.LoadWithoutChannel(world);
+            var host = new HeadlessHost(world, ReplayFormat.tickSeconds);
+            if (!host.RunUntil(() => Modules.pageMainGame && Modules.statusGame == StatusGame.menu && Modules.mainCharacter, 30_000))
+                throw new InvalidOperationException("the game never reached its menu");
+            RunStartState.Apply(replay.header.startState);
+            var page = Modules.pageMainGame!;
+            page.ResetGame();
+            host.RunFrames(2);
+            var playback = ReplaySession.Play(replay);
+            page.ClickPlayGame(false);
+            host.RunUntil(() => playback.Stopped, replay.EndTick + 10 * ReplayFormat.ticksPerSecond);
+            ReplaySession.StopPlaying();
+            clock.Stop();
+            string? mismatch = playback.mismatch ?? (playback.finished ? null : "The replay never reached its end.");
+            var reached = playback.reached ?? RunCheckpoints.Take(ReplaySession.Tick, page);
+            return new ReplayVerdict(mismatch is null, mismatch, reached, playback.matched, replay.checkpoints.Count,
+                ReplaySession.Tick / (double)ReplayFormat.ticksPerSecond, clock.Elapsed.TotalSeconds);
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using System.Buffers.Binary;
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using Zorvik.Engine.Hosting;
+using Zorvik.Game.flow;
+using Zorvik.Contract.Replays;
+using Zorvik.Game.state;
+using Zorvik.Game.track;
+
+namespace Zorvik.Game.replay;
+
+/// <summary>
+/// Reads where a run stands: its score, coins and distance, and a digest of everything the run is made of (the
+/// hero, the chaser and police car, the shown track with its pick-ups and obstacles, the run's values in the
+/// game state and the random source). The interface, the menu and the camera are left out: they differ between
+/// a player's game and a fresh one without changing the run, and so do
+/// the turns of spinning things, the places of hidden ones and the particle effects (see <see cref="WorldDigest.AppendTrees"/>).
+/// </summary>
+public static class RunCheckpoints
+{
+    public static ReplayCheckpoint Take(int tick, PageMainGame page)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        WorldDigest.AppendTrees(hash, page.RunObjects(), withRotations: false, hiddenByName: true, leaveOut: IsEffect);
+        hash.AppendData(Encoding.UTF8.GetBytes(RunValues(page)));
+        Span<byte> sum = stackalloc byte[32];
+        hash.GetHashAndReset(sum);
+        return new ReplayCheckpoint(tick, Score(), Modules.coinPlayer, Distance(page), BinaryPrimitives.ReadUInt64BigEndian(sum));
+    }
+
+    /// <summary>The score as shown: rounded to the nearest point, ties to even.</summary>
+    public static long Score() => (long)MathF.Round(Modules.scorePlayer, MidpointRounding.ToEven);
+
+    /// <summary>Distance run in millimetres.</summary>
+    public static long Distance(PageMainGame page)
+    {
+        var track = page.GetComponent<TerrainController>();
+        return track ? (long)Math.Round(track.distanceRun * 1000.0) : 0;
+    }
+
+    private static string RunValues(PageMainGame page)
+    {
+        var rng = page.World.Random.State;
+        return string.Create(CultureInfo.InvariantCulture,
+            $"{Modules.statusGame}|{Bits(Modules.speedGame)}|{Bits(Modules.speedAddMoreUse)}|{Bits(Modules.scorePlayer)}|{Modules.coinPlayer}|" +
+            $"{Modules.xPointPlayer}|{Modules.numberXpoint}|{Modules.timeSaveMe}|{Modules.distanceEnemy}|{Modules.totalMysteryBox}|" +
+            $"{Modules.useSkis}{Modules.usePower}{Modules.useMagnet}{Modules.useRocket}{Modules.useJumper}{Modules.useXPoint}{Modules.useCable}{Modules.useBonus}|" +
+            $"{Modules.totalKey}|{Modules.totalSkis}|{Modules.totalHeadStart}|{Modules.totalScoreBooster}|{page.World.Time.TimeScale}|{rng}");
+    }
+
+    /// <summary>Particle effects are looks, taken from pools in whatever order the game has used them in.</summary>
+    private static bool IsEffect(Zorvik.Engine.Core.GameObject go) => go.GetComponent<Zorvik.Engine.Effects.ParticleSystem>() is not null;
+
+    private static int Bits(float value) => BitConverter.SingleToInt32Bits(value);
+}

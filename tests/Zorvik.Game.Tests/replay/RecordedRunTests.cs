@@ -1,0 +1,48 @@
+using Zorvik.Game.replay;
+using Zorvik.Contract.Replays;
+using Zorvik.Game.state;
+using Zorvik.Game.Tests.e2e;
+
+namespace Zorvik.Game.Tests.replay;
+
+public class RecordedRunTests
+{
+    /// <summary>The autoplayer's first run on <paramref name="seed"/>: half a minute of play, a pause, and home.</summary>
+    internal static Replay RecordFirstRun(long seed)
+    {
+        var game = new GameHarness(seed, autoplay: true).ToMenu();
+        Modules.gameGuide = "NO";
+        Assert.True(game.host.RunUntil(() => ReplaySession.Tick > 30 * 60 || ReplaySession.lastRecorded is not null, 60 * 60), "the run never began");
+        if (ReplaySession.lastRecorded is null)
+        {
+            game.page.PressCommand(RunCommand.pause);
+            game.host.RunFrames(30);
+            game.page.PressCommand(RunCommand.quit);
+            game.host.RunFrames(2);
+        }
+        Assert.NotNull(ReplaySession.lastRecorded);
+        return ReplaySession.lastRecorded!;
+    }
+
+    [Fact]
+    public void ARecordedRunPlaysAgainToTheSameEndAndAnAlteredOneFailsAtTheNextCheckpoint()
+    {
+        var replay = RecordFirstRun(5);
+        Assert.Contains(replay.commands, c => c.command == RunCommand.pause);
+        var again = ReplaySimulator.Simulate(ReplayReader.Read(ReplayWriter.ToBytes(replay), ReplayBuild.Current));
+        Assert.True(again.matched, again.mismatch);
+        Assert.Equal(replay.Final, again.reached);
+        Assert.Equal(replay.checkpoints.Count, again.checkpointsMatched);
+
+        // One move turned the other way: the first checkpoint after it is where the replay stops.
+        int changed = replay.commands.ToList().FindIndex(c => c.command is RunCommand.leftFresh or RunCommand.rightFresh);
+        Assert.True(changed >= 0, "the run has no lane change");
+        var move = replay.commands[changed];
+        var commands = replay.commands.ToArray();
+        commands[changed] = move with { command = move.command == RunCommand.leftFresh ? RunCommand.rightFresh : RunCommand.leftFresh };
+        var altered = ReplaySimulator.Simulate(replay with { commands = commands });
+        Assert.False(altered.matched);
+        var expected = replay.checkpoints.First(c => c.tick >= move.tick);
+        Assert.Contains($"(tick {expected.tick})", altered.mismatch);
+    }
+}
