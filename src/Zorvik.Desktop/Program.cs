@@ -120,6 +120,7 @@ internal static class Program
         ShareSettings.Apply(Path.Combine(profile, ChannelSettings.fileName));
         GameBootstrap.RegisterScenes(world);
         GameBootstrap.InstallChannel(world, profile);
+        GameBootstrap.UseReplayFolder(profile);
         GameBootstrap.LoadFirstScene(world);
         if (options.Autoplay) GameBootstrap.EnableAutoplay(world);
         return world;

@@ -7,11 +7,13 @@ namespace Zorvik.Engine.Storage;
 /// the old file or the new one, never a mixture: the new content goes to a temporary file in the same folder,
 /// is forced to disk, and is then renamed over the old file (a rename within one file system is atomic).
 /// </summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
     private static readonly UTF8Encoding s_utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    public static void WriteAllText(string path, string content)
+    public static void WriteAllText(string path, string content) => WriteAllBytes(path, s_utf8.GetBytes(content));
+
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> content)
     {
         var temporary = path + ".tmp";
         ClearLeftover(temporary);
@@ -19,7 +21,7 @@ internal static class AtomicFile
         {
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                stream.Write(s_utf8.GetBytes(content));
+                stream.Write(content);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temporary, path, overwrite: true);

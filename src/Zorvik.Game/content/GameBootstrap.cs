@@ -63,6 +63,10 @@ public static class GameBootstrap
     /// <summary>Loads "Loading" directly, skipping the steps that need the channel layer (consent, content packs).</summary>
     public static void LoadWithoutChannel(World world) => world.Scenes.LoadScene(LoadingScene.name);
 
+    /// <summary>The profile's <c>replays</c> folder receives every run's replay.</summary>
+    public static void UseReplayFolder(string profileFolder) =>
+        replay.ReplaySession.UseFolder(new replay.ReplayFolder(Path.Combine(profileFolder, "replays")));
+
     /// <summary>Lets the autoplayer play; it starts runs from the menu and steers like a player.</summary>
     public static Autoplayer EnableAutoplay(World world) => Autoplayer.Attach(world);
 

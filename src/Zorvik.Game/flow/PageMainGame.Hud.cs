@@ -48,20 +48,40 @@ public sealed partial class PageMainGame
         button.GetComponent<Animator>()?.SetTrigger("TriOpen");
     }
 
-    /// <summary>Starts recording the run, when the recorder can record.</summary>
+    /// <summary>The record button: keeps the run in progress, and a second press lets it go. The button's
+    /// icon turns red and beats while the run is kept.</summary>
     public void ButtonRecord()
     {
         var recorder = Recorder.Instance;
-        if (statusRecord != 0 || !recorder || !recorder.isEnable) return;
-        recorder.StartRecord();
-        statusRecord = 1;
-        if (imgRecordIcon) imgRecordIcon.Color = colorRecordStart;
+        if (!recorder || !recorder.isEnable) return;
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+        if (statusRecord == 0 && recorder.StartRecord()) statusRecord = 1;
+        else ButtonStopRecord();
+        ShowRecordMark();
     }
 
+    /// <summary>The run goes back to not kept (every new run starts so).</summary>
     public void ButtonStopRecord()
     {
         var recorder = Recorder.Instance;
         if (recorder) recorder.StopRecord();
+        statusRecord = 0;
+        ShowRecordMark();
+    }
+
+    private Color? recordIdle;
+
+    private void ShowRecordMark()
+    {
+        if (!imgRecordIcon) return;
+        recordIdle ??= imgRecordIcon.Color;
+        imgRecordIcon.Color = statusRecord == 1 ? colorRecordStart : recordIdle.Value;
+        var beat = imgRecordIcon.GetComponent<Zorvik.Game.content.ui.PulseScale>();
+        if (beat)
+        {
+            beat.Enabled = statusRecord == 1;
+            if (statusRecord == 0) imgRecordIcon.Transform.LocalScale = System.Numerics.Vector3.One;
+        }
     }
 
     /// <summary>Without a recording there is nothing to upload, and the upload button shows it.</summary>

@@ -26,8 +26,20 @@ public static class ReplaySession
     public static ReplayPlayback? playback { get; private set; }
     /// <summary>The last run recorded to its end.</summary>
     public static Replay? lastRecorded { get; private set; }
-    /// <summary>Where a finished recording goes (the profile's replays folder).</summary>
-    public static Action<Replay>? recorded;
+    /// <summary>Where a finished recording goes (the profile's replays folder), and whether the player kept it.</summary>
+    public static Action<Replay, bool>? recorded;
+    /// <summary>The profile's replays folder, when the game has a profile.</summary>
+    public static ReplayFolder? folder { get; private set; }
+
+    /// <summary>Finished recordings go into <paramref name="replays"/>, stamped with the device's clock.</summary>
+    public static void UseFolder(ReplayFolder replays)
+    {
+        folder = replays;
+        recorded = (replay, keep) => replays.Save(replay, keep, Modules.services.device.Now.ToUniversalTime());
+    }
+
+    /// <summary>The player pressed record in this run: it is kept for good.</summary>
+    public static bool keepCurrent;
 
     /// <summary>What the next run is (set by the daily run and by a ghost race), and its seed when it is fixed.</summary>
     public static ReplayKind nextKind = ReplayKind.run;
@@ -49,6 +61,9 @@ public static class ReplaySession
         recording = null;
         playback = null;
         lastRecorded = null;
+        keepCurrent = false;
+        recorded = null;
+        folder = null;
         nextKind = ReplayKind.run;
         nextSeed = null;
     }
@@ -81,6 +96,7 @@ public static class ReplaySession
         nextSeed = null;
         runPage.World.Random.State = new Rng(seed).State;
         runPage.World.Time.RestartFixedSteps();
+        keepCurrent = false;
         runPage.RebuildForRun();
         startFrame = runPage.World.Time.FrameCount;
         running = true;
@@ -98,7 +114,8 @@ public static class ReplaySession
         {
             recording = null;
             lastRecorded = r.Finish(tick, page);
-            recorded?.Invoke(lastRecorded);
+            recorded?.Invoke(lastRecorded, keepCurrent);
+            keepCurrent = false;
         }
     }
 

@@ -65,27 +65,4 @@ public class HudWidgetTests
         Assert.True(button.Interactable);
         Assert.Equal((Color.Blue, Color.White, Color.White), (look.myBackground.Color, look.myText.Color, look.myIcon.Color));
     }
-
-    [Fact]
-    public void The_record_buttons_do_nothing_without_a_recording_back_end_and_record_once_one_is_ready()
-    {
-        var game = new GameHarness().ToMenu().ToPlay();
-        var page = game.page;
-        var upload = Zorvik.Game.state.Modules.GetChildGameObject(page.containUIPlay!, "ButtonUploadVideo")!;
-        var recorder = Recorder.Instance!;
-        Color idle = page.imgRecordIcon!.Color;
-
-        game.Click(Zorvik.Game.state.Modules.GetChildGameObject(page.containUIPlay!, "ButtonRecord")!.GetComponent<Button>()!);
-        Assert.Equal((0, idle), (page.statusRecord, page.imgRecordIcon.Color));
-        game.Click(upload.GetComponent<Button>()!);
-        Assert.False(upload.GetComponent<Button>()!.Interactable);
-
-        recorder.OnReadyForRecording(true);
-        page.ButtonRecord();
-        Assert.Equal((1, page.colorRecordStart), (page.statusRecord, page.imgRecordIcon.Color));
-        Assert.True(recorder.isAvailableVideo);
-        upload.GetComponent<ButtonStatus>()!.Enable();
-        page.ButtonUploadVideo(upload);
-        Assert.True(upload.GetComponent<Button>()!.Interactable);
-    }
 }

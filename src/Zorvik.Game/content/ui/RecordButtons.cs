@@ -9,7 +9,8 @@ namespace Zorvik.Game.content.ui;
 
 /// <summary>
 /// The record and upload buttons under the pause button, with the recorder they drive. The record mark
-/// turns red while recording; the upload button greys out when there is nothing to upload.
+/// turns red and beats while the run is kept. The upload button waits, hidden, for the leaderboard to give
+/// it its job.
 /// </summary>
 internal static class RecordButtons
 {
@@ -18,8 +19,13 @@ internal static class RecordButtons
         run.AddComponent<Recorder>();
         var record = Button(run, "ButtonRecord", new Vector2(0f, 1f), new Vector2(28f, -96f), new Vector2(56f, 56f), shade, Icons.record, null, page.ButtonRecord);
         page.imgRecordIcon = IconOf(record);
+        var beat = page.imgRecordIcon!.GameObject.AddComponent<PulseScale>();
+        beat.amount = 0.18f;
+        beat.period = 0.8f;
+        beat.Enabled = false;
         Button upload = null!;
         upload = Button(run, "ButtonUploadVideo", new Vector2(0f, 1f), new Vector2(92f, -96f), new Vector2(56f, 56f), shade, Icons.upload, null, () => page.ButtonUploadVideo(upload.GameObject));
         SwitchableLook(upload);
+        upload.GameObject.SetActive(false);
     }
 }

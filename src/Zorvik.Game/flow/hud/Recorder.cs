@@ -1,20 +1,21 @@
 using Zorvik.Engine.Core;
+using Zorvik.Game.replay;
 
 namespace Zorvik.Game.flow.hud;
 
 /// <summary>
-/// The run recorder behind the record buttons. There is no recording back end: recording becomes possible
-/// only when a back end reports itself ready, and none does, so the record buttons stay without effect.
+/// The run keeper behind the record button. Every run is recorded anyway; pressing record keeps the run in
+/// progress for good in the replays folder (past the last runs that come and go), and a second press lets it go.
 /// </summary>
 public sealed class Recorder : Component
 {
     /// <summary>The one recorder, registered when it is created.</summary>
     public static Recorder? Instance { get; private set; }
 
-    /// <summary>Recording is possible.</summary>
-    public bool isEnable;
-    /// <summary>A recording exists.</summary>
-    public bool isAvailableVideo;
+    /// <summary>A run is being recorded, so there is one to keep.</summary>
+    public bool isEnable => ReplaySession.recording is not null;
+    /// <summary>The run in progress is kept.</summary>
+    public bool isAvailableVideo => ReplaySession.keepCurrent;
 
     protected override void Awake() => Instance = this;
 
@@ -23,20 +24,19 @@ public sealed class Recorder : Component
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
-    /// <summary>A back end's report that it can record, or cannot.</summary>
-    public void OnReadyForRecording(bool enabled) => isEnable = enabled;
-
-    /// <summary>A back end's report that the recording went up; there is none left here.</summary>
-    public void OnUploadCompleted(string videoId) => isAvailableVideo = false;
-
-    /// <summary>Starts a recording when one is possible.</summary>
+    /// <summary>Keeps the run in progress; false when no run is being recorded.</summary>
     public bool StartRecord()
     {
         if (!isEnable) return false;
-        isAvailableVideo = true;
+        ReplaySession.keepCurrent = true;
         return true;
     }
 
-    /// <summary>Nothing records, so there is nothing to stop.</summary>
-    public bool StopRecord() => false;
+    /// <summary>Lets the run in progress go back among the last runs.</summary>
+    public bool StopRecord()
+    {
+        bool was = ReplaySession.keepCurrent;
+        ReplaySession.keepCurrent = false;
+        return was;
+    }
 }
