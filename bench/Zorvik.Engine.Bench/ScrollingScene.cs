@@ -12,6 +12,9 @@ namespace Zorvik.Engine.Bench;
 /// </summary>
 internal static class ScrollingScene
 {
+    /// <summary>The ground's layer, as a game would name one.</summary>
+    private const int Terrain = 10;
+
     private sealed class Scroller : Component
     {
         public float Speed = 20f;
@@ -66,7 +69,7 @@ internal static class ScrollingScene
                     r.Material = material;
                     if (i < 3)
                     {
-                        part.Layer = Layers.Terrain;
+                        part.Layer = Terrain;
                         part.AddComponent<BoxCollider>().Size = new Vector3(2f, 0.2f, 2f);
                         colliders++;
                     }

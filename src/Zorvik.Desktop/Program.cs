@@ -2,6 +2,7 @@ using Zorvik.Desktop.Demo;
 using Zorvik.Desktop.Hosting;
 using Zorvik.Desktop.Window;
 using Zorvik.Engine;
+using Zorvik.Desktop.Platform;
 using Zorvik.Engine.Platform;
 using Zorvik.Engine.Storage;
 using Zorvik.Engine.Timing;

@@ -57,7 +57,7 @@ public sealed class ParticleRenderer(GpuTextures textures, Texture softDisc)
         foreach (var system in systems)
         {
             var texture = textures.Get(system.Texture ?? softDisc).Id;
-            var brightness = system.GameObject.Layer == Layers.Night ? SceneRenderer.NightBrightness : 1f;
+            var brightness = system.World.RenderSettings.BrightnessOf(system.GameObject.Layer);
             foreach (ref readonly var particle in system.Particles)
             {
                 if (!view.Place(particle.Position, particle.Size, out var centre, out var visible)) continue;

@@ -17,14 +17,11 @@ namespace Zorvik.Desktop.Rendering;
 /// or not, layer brightness) rather than by material, because the material's colour travels with each vertex:
 /// a track of a thousand boxes in a dozen colours is one or two draws. Opaque surfaces go first, nearest first
 /// so hidden pixels fail the depth test before they are shaded; then blob shadows; then transparent surfaces
-/// back to front without writing depth, text meshes among them; then particles. Objects on the "QRX-Night"
-/// layer are darkened.
+/// back to front without writing depth, text meshes among them; then particles. Objects on the layers the
+/// world's render settings dim are darkened.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    /// <summary>How bright the darkened layer is drawn, against 1 for every other layer.</summary>
-    public const float NightBrightness = 0.3f;
-
     private static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(-0.4f, 1f, 0.5f));
 
     private readonly WorldShader _plain = WorldShader.LoadShipped(textured: false);
@@ -183,7 +180,7 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private static float Brightness(GameObject go) => go.Layer == Layers.Night ? NightBrightness : 1f;
+    private static float Brightness(GameObject go) => go.World.RenderSettings.BrightnessOf(go.Layer);
 
     private int LookOf(EngineTexture? texture, uint picture, Vector3 emission, bool unlit, float brightness, float depth)
     {

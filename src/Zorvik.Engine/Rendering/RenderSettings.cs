@@ -1,6 +1,6 @@
 namespace Zorvik.Engine.Rendering;
 
-/// <summary>Scene-wide look: linear fog, ambient light, the backdrop colour and edge smoothing.</summary>
+/// <summary>Scene-wide look: linear fog, ambient light, the backdrop colour, edge smoothing and darkened layers.</summary>
 public sealed class RenderSettings
 {
     public bool Fog { get; set; }
@@ -11,4 +11,10 @@ public sealed class RenderSettings
 
     /// <summary>Edges are smoothed (multisample anti-aliasing) where the host can.</summary>
     public bool Antialiasing { get; set; } = true;
+
+    /// <summary>The layers (a mask of layer bits) drawn darker, at <see cref="DimmedBrightness"/> against 1.</summary>
+    public int DimmedLayers { get; set; }
+    public float DimmedBrightness { get; set; } = 1f;
+
+    public float BrightnessOf(int layer) => (DimmedLayers & (1 << layer)) != 0 ? DimmedBrightness : 1f;
 }

@@ -39,6 +39,7 @@ public static class GameBootstrap
         LanguageRefresh.ResetToDefaults();
         LookRandom.Restart();
         var world = new World(services);
+        GameLayers.Register(world.RenderSettings);
         Modules.UseServices(new GameServices(world));
         ui.FocusRing.Build(world);
         world.Closing += Modules.BankRunOnClose;

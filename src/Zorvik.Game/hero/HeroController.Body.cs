@@ -10,7 +10,7 @@ namespace Zorvik.Game.hero;
 public sealed partial class HeroController
 {
     /// <summary>Rays never see the hero's own box.</summary>
-    private static readonly int probeMask = ~(1 << Layers.Hero);
+    private static readonly int probeMask = ~(1 << GameLayers.hero);
 
     private const float groundProbeHeight = 5.5f;
 
@@ -96,7 +96,7 @@ public sealed partial class HeroController
     private static bool IsSolidGround(Zorvik.Engine.Core.GameObject hitObject)
     {
         var info = hitObject.GetComponent<BarrierInformation>();
-        return info ? info.neverDestroy : hitObject.Layer == Layers.Terrain;
+        return info ? info.neverDestroy : hitObject.Layer == GameLayers.terrain;
     }
 
     public Vector3 GetOldPoint() => oldPointBefore;

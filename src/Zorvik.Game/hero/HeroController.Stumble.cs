@@ -102,7 +102,7 @@ public sealed partial class HeroController
 
     /// <summary>Collects the obstacles within reach before a bounce starts (into the same list every time,
     /// so a stumble allocates nothing).</summary>
-    public void GetCollWhenBack() => World.Physics.OverlapSphere(position, bounceCheckRadius, listCollCheck, 1 << Layers.Barrier);
+    public void GetCollWhenBack() => World.Physics.OverlapSphere(position, bounceCheckRadius, listCollCheck, 1 << GameLayers.barrier);
 
     /// <summary>
     /// During a bounce: the first collected obstacle the hero is inside ends the test, with the board save

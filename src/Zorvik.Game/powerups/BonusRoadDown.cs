@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Physics;
+using Zorvik.Game.state;
 
 namespace Zorvik.Game.powerups;
 
@@ -46,7 +47,7 @@ public sealed class BonusRoadDown : Component
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (statusRun || collision.GameObject.Layer != Layers.Hero) return;
+        if (statusRun || collision.GameObject.Layer != GameLayers.hero) return;
         if (World.Random.Range(0, 100) >= percentPlay) return;
         statusRun = true;
         startRunStart = true;

@@ -6,14 +6,17 @@ namespace Zorvik.Engine.Tests.Physics;
 
 public class QueryTests
 {
+    // Layers of a game's kind: the engine itself names none but the default.
+    private const int Hero = 8, Barrier = 9, Terrain = 10;
+
     private static PhysicsScene Row()
     {
         // Along +Z: a barrier at 5, a trigger at 8, a default box at 10 and terrain at 15, each 1 unit deep.
         var scene = new PhysicsScene();
-        scene.Box("barrier", new Vector3(0f, 0f, 5f), Vector3.One, layer: Layers.Barrier);
+        scene.Box("barrier", new Vector3(0f, 0f, 5f), Vector3.One, layer: Barrier);
         scene.Box("pickup", new Vector3(0f, 0f, 8f), Vector3.One, trigger: true);
         scene.Box("crate", new Vector3(0f, 0f, 10f), Vector3.One);
-        scene.Box("road", new Vector3(0f, 0f, 15f), Vector3.One, layer: Layers.Terrain);
+        scene.Box("road", new Vector3(0f, 0f, 15f), Vector3.One, layer: Terrain);
         return scene;
     }
 
@@ -21,8 +24,8 @@ public class QueryTests
     [InlineData(Layers.AllMask, false, "barrier", 4.5f)]
     [InlineData(1 << Layers.Default, false, "crate", 9.5f)]
     [InlineData(1 << Layers.Default, true, "pickup", 7.5f)]
-    [InlineData((1 << Layers.Terrain) | (1 << Layers.Default), false, "crate", 9.5f)]
-    [InlineData(1 << Layers.Terrain, false, "road", 14.5f)]
+    [InlineData((1 << Terrain) | (1 << Layers.Default), false, "crate", 9.5f)]
+    [InlineData(1 << Terrain, false, "road", 14.5f)]
     public void RayReturnsTheNearestHitOnTheMaskedLayers(int mask, bool triggers, string expected, float distance)
     {
         var scene = Row();
@@ -36,7 +39,7 @@ public class QueryTests
     }
 
     [Theory]
-    [InlineData(1 << Layers.Hero, float.PositiveInfinity)]
+    [InlineData(1 << Hero, float.PositiveInfinity)]
     [InlineData(Layers.AllMask, 4f)]
     public void RayMissesWhatIsMaskedOutOrOutOfReach(int mask, float maxDistance)
     {
@@ -85,7 +88,7 @@ public class QueryTests
     [InlineData(2.5f, Layers.AllMask, true, new[] { "barrier", "pickup" })]
     [InlineData(3f, Layers.AllMask, true, new[] { "barrier", "pickup", "crate" })]
     [InlineData(3f, Layers.AllMask, false, new[] { "barrier", "crate" })]
-    [InlineData(3f, 1 << Layers.Barrier, true, new[] { "barrier" })]
+    [InlineData(3f, 1 << Barrier, true, new[] { "barrier" })]
     public void SphereOverlapFindsTheBoxesWithinItsRadius(float radius, int mask, bool triggers, string[] expected)
     {
         var scene = Row();

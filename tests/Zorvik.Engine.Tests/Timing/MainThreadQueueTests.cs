@@ -13,7 +13,7 @@ public class MainThreadQueueTests
     }
 
     [Fact]
-    public void Work_posted_from_other_threads_runs_once_on_the_calling_thread_in_each_posters_order()
+    public async Task Work_posted_from_other_threads_runs_once_on_the_calling_thread_in_each_posters_order()
     {
         var queue = new MainThreadQueue();
         var ran = new List<(int poster, int n, int thread)>();
@@ -25,7 +25,7 @@ public class MainThreadQueueTests
                 queue.Post(() => ran.Add((poster, at, Environment.CurrentManagedThreadId)));
             }
         })).ToArray();
-        Task.WaitAll(posters);
+        await Task.WhenAll(posters);
 
         queue.RunPending();
         queue.RunPending();
@@ -55,12 +55,12 @@ public class MainThreadQueueTests
     }
 
     [Fact]
-    public void The_world_runs_its_queue_at_the_start_of_a_frame_before_the_first_fixed_step()
+    public async Task The_world_runs_its_queue_at_the_start_of_a_frame_before_the_first_fixed_step()
     {
         var host = TestWorlds.Host(0.02f);
         var watcher = host.World.CreateObject("Watcher").AddComponent<FixedStepWatcher>();
         host.RunFrame();
-        Task.Run(() => host.World.MainThread.Post(() => watcher.Mark = "posted")).Wait();
+        await Task.Run(() => host.World.MainThread.Post(() => watcher.Mark = "posted"));
 
         host.RunFrame();
 

@@ -1,4 +1,5 @@
 using Zorvik.Engine.Diagnostics;
+using Zorvik.Desktop.Platform;
 using Zorvik.Engine.Platform;
 using Zorvik.Engine.Storage;
 using Zorvik.Game.bridge;

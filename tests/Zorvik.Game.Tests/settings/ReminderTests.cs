@@ -1,6 +1,5 @@
 using Zorvik.Engine;
 using Zorvik.Engine.Platform;
-using Zorvik.Engine.Timing;
 using Zorvik.Game.lang;
 using Zorvik.Game.settings;
 using DayOfWeek = Zorvik.Game.settings.DayOfWeek;
@@ -69,23 +68,5 @@ public class ReminderTests
         Assert.Equal(AllLanguages.notifiContent[1], service.Pending[0].Message);
         Assert.Equal(AllLanguages.notifiTitle[0], service.Pending[0].Title);
         Assert.NotEqual(AllLanguages.notifiContent[0], service.Pending[0].Message);
-    }
-
-    [Fact]
-    public void TheDesktopServiceKeepsTheRecordAndPassesTextsAsSeparateArguments()
-    {
-        var dir = Directory.CreateTempSubdirectory().FullName;
-        var commands = new List<(string Program, string[] Args)>();
-        var service = new DesktopNotificationService(dir, new MainThreadQueue(), (p, a) => { commands.Add((p, a)); return new(true, ""); });
-        service.Schedule(new ScheduledNotification(1, DateTime.Now.AddHours(1), "Title; rm -rf /", "Come back", null));
-        Assert.True(service.CanDeliver);
-        Assert.True(service.Launches.Wait(TimeSpan.FromSeconds(10)));
-        var run = commands.Last();
-        Assert.Equal("systemd-run", run.Program);
-        Assert.Contains("Title; rm -rf /", run.Args);
-        var reread = new DesktopNotificationService(dir, new MainThreadQueue(), (_, _) => new(true, ""));
-        Assert.Equal("Come back", Assert.Single(reread.Pending).Message);
-        File.WriteAllText(Path.Combine(dir, "reminders.json"), "{ not json");
-        Assert.Empty(new DesktopNotificationService(dir, new MainThreadQueue(), (_, _) => new(true, "")).Pending);
     }
 }

@@ -3,6 +3,7 @@ using Zorvik.Engine.Core;
 using Zorvik.Engine.Rendering;
 using Zorvik.Game.content.track;
 using Zorvik.Game.track;
+using Zorvik.Game.state;
 
 namespace Zorvik.Game.Tests.track;
 
@@ -80,11 +81,11 @@ public sealed class SegmentCatalogueTests
         GameObject template = templates[code];
         foreach (BarrierInformation hit in template.GetComponentsInChildren<BarrierInformation>(includeInactive: true))
         {
-            Assert.Equal(Layers.Barrier, hit.GameObject.Layer);
+            Assert.Equal(GameLayers.barrier, hit.GameObject.Layer);
             Assert.NotNull(hit.parentBarrier);
             Assert.True(hit.Transform.IsChildOf(hit.parentBarrier!.Transform));
         }
-        Assert.Equal(Layers.Terrain, template.Transform.Find("Track/Bed")!.GameObject.Layer);
+        Assert.Equal(GameLayers.terrain, template.Transform.Find("Track/Bed")!.GameObject.Layer);
         Assert.All(template.GetComponentsInChildren<BarrierController>(includeInactive: true),
             barrier => Assert.NotEmpty(barrier.GetComponentsInChildren<BarrierInformation>(includeInactive: true)));
     }

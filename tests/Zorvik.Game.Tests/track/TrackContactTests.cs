@@ -3,13 +3,14 @@ using Zorvik.Engine.Core;
 using Zorvik.Engine.Physics;
 using Zorvik.Game.content.track;
 using Zorvik.Game.track;
+using Zorvik.Game.state;
 
 namespace Zorvik.Game.Tests.track;
 
 /// <summary>What the hero's probes and contacts meet on the authored track.</summary>
 public sealed class TrackContactTests
 {
-    private static readonly int groundMask = (1 << Layers.Terrain) | (1 << Layers.Barrier);
+    private static readonly int groundMask = (1 << GameLayers.terrain) | (1 << GameLayers.barrier);
 
     [Fact]
     public void AProbeDownInAnyLaneFindsGroundAllAlongTheShownTrack()
@@ -47,14 +48,14 @@ public sealed class TrackContactTests
 
         // Low barrier in the left lane at its 20 units: knee height is blocked, a jump clears it.
         Assert.True(Ray(run, new Vector3(-5f, 0.5f, 0f), out var low));
-        Assert.Equal(Layers.Barrier, low.GameObject.Layer);
+        Assert.Equal(GameLayers.barrier, low.GameObject.Layer);
         Assert.NotNull(low.GameObject.GetComponent<BarrierInformation>());
         Assert.False(Ray(run, new Vector3(-5f, LowBarrier.height + 0.2f, 0f), out _, 30f));
 
         // High barrier in the middle lane: a rolling hero (below the board) passes, head height is blocked.
         Assert.False(Ray(run, new Vector3(0f, HighBarrier.clearance - 0.4f, 30f), out _, 45f));
         Assert.True(Ray(run, new Vector3(0f, HighBarrier.clearance + 0.4f, 30f), out var board, 45f));
-        Assert.Equal(Layers.Barrier, board.GameObject.Layer);
+        Assert.Equal(GameLayers.barrier, board.GameObject.Layer);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Zorvik.Engine;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Rendering;
 using Zorvik.Game.track.look;
+using Zorvik.Game.state;
 
 namespace Zorvik.Game.content.effects;
 
@@ -19,7 +20,7 @@ public static class HeroShadow
         var shadow = hero.AddComponent<ShadowFixed>();
         shadow.fakeShadow = Template(world, hero.Name + "Shadow");
         shadow.pointRaycast = rayStart;
-        shadow.colliderAllow = (1 << Layers.Terrain) | (1 << Layers.Barrier);
+        shadow.colliderAllow = (1 << GameLayers.terrain) | (1 << GameLayers.barrier);
         return shadow;
     }
 

@@ -8,6 +8,7 @@ using Zorvik.Game.content.figures;
 using Zorvik.Game.content.powerups;
 using Zorvik.Game.hero;
 using static Zorvik.Game.content.figures.Parts;
+using Zorvik.Game.state;
 
 using Zorvik.Game.content.track;
 
@@ -32,12 +33,12 @@ public static class HeroFigure
     public static GameObject Build(World world, HeroLook look, GameObject boardSkin)
     {
         var hero = world.CreateTemplate("Hero" + look.code);
-        hero.Layer = Layers.Hero;
+        hero.Layer = GameLayers.hero;
         var body = hero.AddComponent<Rigidbody>();
         body.UseGravity = true;
         body.StepOffset = HeroTuning.stepHeight;
         var box = hero.CreateChild("ColliderHero");
-        box.Layer = Layers.Hero;
+        box.Layer = GameLayers.hero;
         box.Transform.LocalPosition = new Vector3(0f, HeroTuning.boxHeight / 2f, 0f);
         box.Transform.LocalScale = new Vector3(HeroTuning.boxWidth, HeroTuning.boxHeight, HeroTuning.boxWidth);
         box.AddComponent<BoxCollider>();

@@ -3,6 +3,7 @@ using Zorvik.Engine.Core;
 using Zorvik.Game.content.track;
 using Zorvik.Game.powerups;
 using static Zorvik.Game.content.figures.Parts;
+using Zorvik.Game.state;
 
 namespace Zorvik.Game.content.powerups;
 
@@ -26,7 +27,7 @@ public sealed record DropAwayFloor(Lane Lane, float At, int Tiles) : ISegmentPie
             var tile = SegmentBuilder.Group(segment.track, "LooseTile", new Vector3(Lane.X(), tileTop - tileThickness / 2f, segment.Z(at)));
             var slab = segment.Box(tile, "Slab", Vector3.Zero, new Vector3(LaneExtensions.laneWidth - 0.2f, tileThickness, tileLength - 0.15f), gold);
             Box(tile, "Edge", new Vector3(0f, tileThickness / 2f, 0f), new Vector3(LaneExtensions.laneWidth - 0.1f, 0.02f, 0.1f), edge);
-            SegmentBuilder.Solid(slab, Layers.Terrain);
+            SegmentBuilder.Solid(slab, GameLayers.terrain);
             var giveWay = slab.AddComponent<BonusRoadDown>();
             giveWay.parentTran = tile;
         }

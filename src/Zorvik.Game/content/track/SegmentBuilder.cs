@@ -78,7 +78,7 @@ public sealed class SegmentBuilder
     private void BuildBed()
     {
         GameObject bed = Box(track, "Bed", new Vector3(0f, -0.25f, 0f), new Vector3(bedWidth, 0.5f, length), TrackPalette.gravel);
-        Solid(bed, Layers.Terrain);
+        Solid(bed, GameLayers.terrain);
         foreach (Lane lane in Enum.GetValues<Lane>())
         {
             float x = lane.X();
@@ -151,7 +151,7 @@ public sealed class SegmentBuilder
     public static BarrierInformation Hit(GameObject part, GameObject obstacle, TypeFalling falling,
         TypeBarrier kind = TypeBarrier.normal, bool supportSkis = false)
     {
-        Solid(part, Layers.Barrier);
+        Solid(part, GameLayers.barrier);
         var hit = part.AddComponent<BarrierInformation>();
         hit.typeFalling = falling;
         hit.typeBarrier = kind;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Physics;
 using Zorvik.Game.content.heroes;
+using Zorvik.Game.state;
 
 namespace Zorvik.Game.content.track;
 
@@ -35,7 +36,7 @@ public sealed record TrainWithRamp(Lane Lane, float At, int Cars, bool RoofCoins
         float inset = HeroTuning.boxWidth * 0.5f;
         var slope = SegmentBuilder.Volume(ramp, "Slope", new Vector3(0f, Train.roofSurface * 0.5f, inset * 0.5f),
             new Vector3(3.0f, Train.roofSurface, rampLength - inset));
-        slope.Layer = Layers.Terrain;
+        slope.Layer = GameLayers.terrain;
         slope.AddComponent<WedgeCollider>();
     }
 }

@@ -27,7 +27,7 @@ public sealed record Tunnel(float At, float Length) : ISegmentPiece
         }
         // Solid, so that the hero's look upward finds a roof and keeps the hoverbike out all the way through.
         var roof = segment.Box(tunnel, "Roof", new Vector3(0f, height + 0.5f, 0f), new Vector3(2f * wallX + 1f, 1f, Length), TrackPalette.tunnelRoof);
-        SegmentBuilder.Solid(roof, Layers.Terrain);
+        SegmentBuilder.Solid(roof, GameLayers.terrain);
         segment.Box(tunnel, "Portal", new Vector3(0f, height + 0.75f, -Length * 0.5f - 0.5f), new Vector3(2f * wallX + 3f, 2.5f, 1f), TrackPalette.concrete);
         Marker(segment, TypeItems.startTunner, At);
         Marker(segment, TypeItems.endTunner, At + Length);

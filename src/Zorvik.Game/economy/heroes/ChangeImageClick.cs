@@ -43,7 +43,7 @@ public sealed class ChangeImageClick : Component
     {
         isFront = false;
         Paint(spriteOriginButton, colorOriginButton);
-        Badge(Zorvik.Engine.Core.Layers.LayerToName(Zorvik.Engine.Core.Layers.Night));
+        Badge(Zorvik.Engine.Core.Layers.LayerToName(GameLayers.night));
         Spinner()?.StopRotate();
     }
 

@@ -2,9 +2,11 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using Zorvik.Engine.Diagnostics;
+using Zorvik.Engine.Platform;
+using Zorvik.Engine.Storage;
 using Zorvik.Engine.Timing;
 
-namespace Zorvik.Engine.Platform;
+namespace Zorvik.Desktop.Platform;
 
 /// <summary>
 /// Reminders on a desktop. The pending reminders are kept in a record in the profile folder (so the next launch
@@ -99,7 +101,7 @@ public sealed class DesktopNotificationService : INotificationService, IDisposab
     {
         try
         {
-            Storage.AtomicFile.WriteAllText(_recordPath, JsonSerializer.Serialize(_pending));
+            AtomicFile.WriteAllText(_recordPath, JsonSerializer.Serialize(_pending));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -112,7 +114,7 @@ public sealed class DesktopNotificationService : INotificationService, IDisposab
         try
         {
             if (!File.Exists(path)) return new();
-            return JsonSerializer.Deserialize<List<ScheduledNotification>>(Storage.RegularFile.ReadAllText(path)) ?? new();
+            return JsonSerializer.Deserialize<List<ScheduledNotification>>(RegularFile.ReadAllText(path)) ?? new();
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException or NotSupportedException)
         {

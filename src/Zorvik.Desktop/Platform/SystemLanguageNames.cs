@@ -1,6 +1,7 @@
 using System.Globalization;
+using Zorvik.Engine.Platform;
 
-namespace Zorvik.Engine.Platform;
+namespace Zorvik.Desktop.Platform;
 
 /// <summary>
 /// Turns a culture into the English language name the game keys its tables on ("Russian",

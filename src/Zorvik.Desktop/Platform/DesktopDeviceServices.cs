@@ -3,10 +3,11 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using Zorvik.Engine.Diagnostics;
+using Zorvik.Engine.Platform;
 using Zorvik.Engine.Storage;
 using Zorvik.Engine.Web;
 
-namespace Zorvik.Engine.Platform;
+namespace Zorvik.Desktop.Platform;
 
 /// <summary>
 /// Device services of a desktop computer. The identifier is a random one made at the first launch and

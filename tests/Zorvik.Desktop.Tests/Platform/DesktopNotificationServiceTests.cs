@@ -1,11 +1,12 @@
 using System.Diagnostics;
 using Zorvik.Engine.Diagnostics;
+using Zorvik.Desktop.Platform;
 using Zorvik.Engine.Platform;
 using Zorvik.Engine.Tests.Storage;
 using Zorvik.Engine.Timing;
-using Outcome = Zorvik.Engine.Platform.DesktopNotificationService.CommandOutcome;
+using Outcome = Zorvik.Desktop.Platform.DesktopNotificationService.CommandOutcome;
 
-namespace Zorvik.Engine.Tests.Platform;
+namespace Zorvik.Desktop.Tests.Platform;
 
 public sealed class DesktopNotificationServiceTests : IDisposable
 {
@@ -16,7 +17,7 @@ public sealed class DesktopNotificationServiceTests : IDisposable
     private static ScheduledNotification Reminder(int id) => new(id, new DateTime(2030, 1, 1), "Title", "Come back", null);
 
     [Fact]
-    public void Scheduling_returns_before_a_stuck_command_ends_and_its_failure_is_logged_on_the_game_thread()
+    public async Task Scheduling_returns_before_a_stuck_command_ends_and_its_failure_is_logged_on_the_game_thread()
     {
         using var release = new ManualResetEventSlim();
         var queue = new MainThreadQueue();
@@ -35,13 +36,29 @@ public sealed class DesktopNotificationServiceTests : IDisposable
         Assert.False(service.Launches.IsCompleted);
         Assert.Equal(3, Assert.Single(service.Pending).Id);
         release.Set();
-        Assert.True(service.Launches.Wait(TimeSpan.FromSeconds(20)));
+        await service.Launches.WaitAsync(TimeSpan.FromSeconds(20));
         Assert.Equal(["systemctl", "systemd-run"], ran);
         Assert.Empty(logged);
 
         queue.RunPending();
 
         Assert.Contains("Failed to connect to bus", Assert.Single(logged));
+    }
+
+    [Fact]
+    public async Task The_texts_reach_the_timer_as_separate_arguments_and_a_damaged_record_starts_afresh()
+    {
+        var commands = new List<(string Program, string[] Args)>();
+        var service = new DesktopNotificationService(_folder.Path, new MainThreadQueue(), (p, a) => { commands.Add((p, a)); return new Outcome(true, ""); });
+        service.Schedule(new ScheduledNotification(1, DateTime.Now.AddHours(1), "Title; rm -rf /", "Come back", null));
+        Assert.True(service.CanDeliver);
+        await service.Launches.WaitAsync(TimeSpan.FromSeconds(10));
+        var run = commands.Last();
+        Assert.Equal("systemd-run", run.Program);
+        Assert.Contains("Title; rm -rf /", run.Args);
+
+        File.WriteAllText(Path.Combine(_folder.Path, "reminders.json"), "{ not json");
+        Assert.Empty(new DesktopNotificationService(_folder.Path, new MainThreadQueue(), (_, _) => new Outcome(true, "")).Pending);
     }
 
     [Fact]

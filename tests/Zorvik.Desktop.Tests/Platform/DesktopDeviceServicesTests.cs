@@ -1,10 +1,11 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Zorvik.Engine.Diagnostics;
+using Zorvik.Desktop.Platform;
 using Zorvik.Engine.Platform;
 using Zorvik.Engine.Tests.Storage;
 
-namespace Zorvik.Engine.Tests.Platform;
+namespace Zorvik.Desktop.Tests.Platform;
 
 public sealed class DesktopDeviceServicesTests : IDisposable
 {

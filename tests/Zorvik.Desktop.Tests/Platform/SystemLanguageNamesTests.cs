@@ -1,7 +1,9 @@
 using System.Globalization;
+using Zorvik.Desktop.Platform;
 using Zorvik.Engine.Platform;
+using Zorvik.Engine.Tests.Storage;
 
-namespace Zorvik.Engine.Tests.Platform;
+namespace Zorvik.Desktop.Tests.Platform;
 
 public sealed class SystemLanguageNamesTests
 {
@@ -38,7 +40,7 @@ public sealed class SystemLanguageNamesTests
     [Fact]
     public void The_desktop_reports_the_user_interface_culture()
     {
-        using var folder = new Storage.TemporaryFolder();
+        using var folder = new TemporaryFolder();
         var services = new DesktopDeviceServices(folder.Path);
         var previous = CultureInfo.CurrentUICulture;
         try
