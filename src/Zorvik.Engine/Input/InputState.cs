@@ -28,12 +28,6 @@ public sealed class InputState
     public bool GetKeyDown(Key key) => _down[(int)key];
     public bool GetKeyUp(Key key) => _up[(int)key];
 
-    /// <summary>
-    /// A back key went down this frame: Escape, the gamepad's B or a device's own back key. Read here rather
-    /// than made by each host, so a scripted Escape is the same back key as a real one.
-    /// </summary>
-    public bool BackPressed => _down[(int)Key.Back] || _down[(int)Key.Escape] || _down[(int)Key.GamepadB];
-
     /// <summary>The device has a touch screen (the desktop has none: the mouse is the pointer).</summary>
     public bool HasTouchScreen { get; set; }
 

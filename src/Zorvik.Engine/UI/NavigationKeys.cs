@@ -3,9 +3,8 @@ using Zorvik.Engine.Input;
 namespace Zorvik.Engine.UI;
 
 /// <summary>
-/// The keys that work the interface without a pointer. The game may replace the back keys with the player's
-/// own binding; Escape and the gamepad's B stay back keys whatever the binding, so no binding can lock a
-/// player inside a box.
+/// The keys that work the interface without a pointer. Every host's keys go through here, so a scripted
+/// Escape is the same back key as a real one. The game may replace the back keys with the player's binding.
 /// </summary>
 public sealed class NavigationKeys
 {
@@ -14,7 +13,7 @@ public sealed class NavigationKeys
     public Key[] Left { get; set; } = [Key.Left, Key.GamepadLeft];
     public Key[] Right { get; set; } = [Key.Right, Key.GamepadRight];
     public Key[] Press { get; set; } = [Key.Enter, Key.Space, Key.GamepadA];
-    public Key[] Back { get; set; } = [];
+    public Key[] Back { get; set; } = [Key.Escape, Key.GamepadB, Key.Back];
     public Key[] Next { get; set; } = [Key.Tab, Key.GamepadRightShoulder];
     public Key[] Previous { get; set; } = [Key.GamepadLeftShoulder];
 
@@ -27,7 +26,7 @@ public sealed class NavigationKeys
         return false;
     }
 
-    public bool BackDown(InputState input) => input.BackPressed || AnyDown(input, Back);
+    public bool BackDown(InputState input) => AnyDown(input, Back);
 
     internal bool ShiftHeld(InputState input) => input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
 }

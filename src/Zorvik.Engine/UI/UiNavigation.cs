@@ -42,6 +42,10 @@ public sealed class UiNavigation
 
     public NavigationKeys Keys { get; } = new();
 
+    /// <summary>While set, the keys are taken by something else (a control waiting for a key to bind) and move
+    /// nothing here; the pointer still hovers.</summary>
+    public bool KeysTaken { get; set; }
+
     /// <summary>The control the keys press, or none.</summary>
     public Selectable? Focused { get; private set; }
 
@@ -98,6 +102,7 @@ public sealed class UiNavigation
             if (hovered is not null && hovered.FocusFrame is null && IsCandidate(hovered)) SetFocus(hovered);
         }
 
+        if (KeysTaken) return;
         if (UiInput.Of(_world).FocusedInput is { } typing)
         {
             bool tab = NavigationKeys.AnyDown(input, Keys.Next) || NavigationKeys.AnyDown(input, Keys.Previous);

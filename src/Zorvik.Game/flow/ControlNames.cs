@@ -2,12 +2,14 @@ using Zorvik.Engine.Input;
 using Zorvik.Game.economy;
 using Zorvik.Game.hero;
 using Zorvik.Game.lang;
+using Zorvik.Game.settings.controls;
 
 namespace Zorvik.Game.flow;
 
 /// <summary>
-/// How the tutorial names the controls in the current language: letter keys by their letter, the arrows,
-/// the space bar and the gamepad's buttons by the language's words for them.
+/// How the tutorial, the controls page and the menu name the controls in the current language: the arrows,
+/// the space bar and the d-pad and A by the language's words for them, other keys as on their caps
+/// (<see cref="KeyNames"/>).
 /// </summary>
 public static class ControlNames
 {
@@ -37,6 +39,6 @@ public static class ControlNames
         Key.GamepadUp => Words.Of(AllLanguages.playPadNames, 2),
         Key.GamepadDown => Words.Of(AllLanguages.playPadNames, 3),
         Key.GamepadA => Words.Of(AllLanguages.playPadNames, 4),
-        _ => key.ToString(),
+        _ => KeyNames.Of(key),
     };
 }

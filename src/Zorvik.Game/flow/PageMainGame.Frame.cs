@@ -1,4 +1,5 @@
-using Zorvik.Engine.Input;
+using Zorvik.Game.settings.controls;
+using ControlCommand = Zorvik.Game.settings.controls.Command;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.flow;
@@ -11,12 +12,12 @@ public sealed partial class PageMainGame
         {
             // A press held through the pause is dropped, so no swipe completes on the frozen world.
             InputButtonUp();
-            if (World.Input.GetKeyDown(Key.P)) ResumeFromKey();
+            if (ControlBindings.Pressed(World.Input, ControlCommand.Pause)) ResumeFromKey();
             ReadCommands(paused: true);
             return;
         }
         BeginRequestedPlay();
-        if (World.Input.GetKeyDown(Key.P) && Modules.statusGame == StatusGame.play && CheckNoMessageShow())
+        if (ControlBindings.Pressed(World.Input, ControlCommand.Pause) && Modules.statusGame == StatusGame.play && CheckNoMessageShow())
         {
             ButtonPauseGameClick();
         }

@@ -116,7 +116,8 @@ public sealed partial class PageMainGame
     /// <summary>The double-tap window closed.</summary>
     public void ResetDoubleTap() => oldTap = noTap;
 
-    /// <summary>Keys and gamepad: each is one whole swipe (a fresh press) or the double tap.</summary>
+    /// <summary>Keys and gamepad, through the player's bindings: each command is one whole swipe (a fresh
+    /// press) or the double tap.</summary>
     private void ReadCommandKeys()
     {
         var input = World.Input;

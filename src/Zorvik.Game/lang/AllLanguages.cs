@@ -257,4 +257,26 @@ public static class AllLanguages
 
     internal static Stream? OpenTableFile(string fileName) =>
         typeof(AllLanguages).Assembly.GetManifestResourceStream("Zorvik.Game.lang.tables." + fileName);
+
+    // The controls page, the accessibility settings and the menu's key hint.
+    public static readonly IReadOnlyList<string> menuControls = tables.Row(nameof(menuControls));
+    public static readonly IReadOnlyList<string> menuAccessibility = tables.Row(nameof(menuAccessibility));
+    public static readonly IReadOnlyList<string> controlLaneLeft = tables.Row(nameof(controlLaneLeft));
+    public static readonly IReadOnlyList<string> controlLaneRight = tables.Row(nameof(controlLaneRight));
+    public static readonly IReadOnlyList<string> controlJump = tables.Row(nameof(controlJump));
+    public static readonly IReadOnlyList<string> controlRoll = tables.Row(nameof(controlRoll));
+    public static readonly IReadOnlyList<string> controlHoverboard = tables.Row(nameof(controlHoverboard));
+    public static readonly IReadOnlyList<string> controlPause = tables.Row(nameof(controlPause));
+    public static readonly IReadOnlyList<string> controlBack = tables.Row(nameof(controlBack));
+    public static readonly IReadOnlyList<string> controlKeys = tables.Row(nameof(controlKeys));
+    public static readonly IReadOnlyList<string> controlGamepad = tables.Row(nameof(controlGamepad));
+    public static readonly IReadOnlyList<string> controlPressKey = tables.Row(nameof(controlPressKey));
+    public static readonly IReadOnlyList<string> controlPressButton = tables.Row(nameof(controlPressButton));
+    public static readonly IReadOnlyList<string> controlTaken = tables.Row(nameof(controlTaken));
+    public static readonly IReadOnlyList<string> controlReset = tables.Row(nameof(controlReset));
+    public static readonly IReadOnlyList<string> controlResetDone = tables.Row(nameof(controlResetDone));
+    public static readonly IReadOnlyList<string> menuColourBlind = tables.Row(nameof(menuColourBlind));
+    public static readonly IReadOnlyList<string> menuReduceMotion = tables.Row(nameof(menuReduceMotion));
+    public static readonly IReadOnlyList<string> menuInterfaceScale = tables.Row(nameof(menuInterfaceScale));
+    public static readonly IReadOnlyList<string> menuPlayKeys = tables.Row(nameof(menuPlayKeys));
 }

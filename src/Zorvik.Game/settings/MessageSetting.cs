@@ -5,6 +5,7 @@ using Zorvik.Engine.UI;
 using Zorvik.Game.bridge.ads;
 using Zorvik.Game.bridge.privacy;
 using Zorvik.Game.lang;
+using Zorvik.Game.settings.controls;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.settings;
@@ -34,6 +35,10 @@ public sealed class MessageSetting : Component
     /// <summary>The privacy-policy text view.</summary>
     public JPPDetails? privacyPolicy;
     public ExitPanel? exitPanel;
+    /// <summary>The controls page and the accessibility settings the panel opens.</summary>
+    public ControlsPage? controls;
+    public AccessibilityPanel? accessibility;
+    public Label? textButtonControls, textButtonAccessibility;
     public Label? textTitle, textLanguage, textBGMusic, textAGMusic, textLevelEffect, textSkyEffect, textSensitivity,
         textCompetitor, textCurvedWorld, textButtonPrivacyPolicy, textButtonQuitGame;
 
@@ -66,6 +71,8 @@ public sealed class MessageSetting : Component
         Modules.SetLabel(textCurvedWorld, AllLanguages.menuCurvedWorld[lang]);
         Modules.SetLabel(textButtonPrivacyPolicy, AllLanguages.menuPrivacyPolicy[lang]);
         Modules.SetLabel(textButtonQuitGame, AllLanguages.menuQuitGame[lang]);
+        Modules.SetLabel(textButtonControls, AllLanguages.menuControls[lang]);
+        Modules.SetLabel(textButtonAccessibility, AllLanguages.menuAccessibility[lang]);
         Modules.SetLabel(valueLanguage, AllLanguages.listLanguage[lang]);
         Modules.SetLabel(valueVolumeBG, OnOff(Modules.volumeBackground));
         Modules.SetLabel(valueVolumeAT, OnOff(Modules.volumeAction));
@@ -164,6 +171,18 @@ public sealed class MessageSetting : Component
         Modules.PlayAudioClipFree(Modules.audioButton, false);
         GameObject.SetActive(false);
         AdShow.AdHome();
+    }
+
+    public void ButtonControls() => OpenOver(controls ? controls!.GameObject : null);
+
+    public void ButtonAccessibility() => OpenOver(accessibility ? accessibility!.GameObject : null);
+
+    private static void OpenOver(GameObject? box)
+    {
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+        if (!box) return;
+        box!.SetActive(true);
+        box.GetComponent<Animator>()?.SetTrigger("TriOpen");
     }
 
     /// <summary>Opens the privacy policy's text.</summary>

@@ -6,6 +6,7 @@ using Zorvik.Game.bridge.privacy;
 using Zorvik.Game.lang;
 using Zorvik.Game.state;
 using Zorvik.Game.flow;
+using Zorvik.Game.settings.controls;
 
 namespace Zorvik.Game.settings;
 
@@ -17,7 +18,7 @@ namespace Zorvik.Game.settings;
 public static class SettingsPanelView
 {
     private static readonly Vector2 panelSize = new(780f, 660f);
-    private const float rowStep = 68f;
+    private const float rowStep = 60f;
 
     /// <summary>The panel, its language list and its policy view under <paramref name="canvas"/>.</summary>
     public static MessageSetting Create(Transform canvas)
@@ -43,9 +44,14 @@ public static class SettingsPanelView
         (setting.textCurvedWorld, setting.valueCurvedWorld) = Row(panel, "CurvedWorld", y -= rowStep, setting.ButtonCurvedWorld);
         setting.curvedWorld = Panels.Panel(panel, "CurvedWorldOn", new Vector2(16f, 16f), new Vector2(36f, y), Panels.accent).GameObject;
 
-        float buttons = -panelSize.Y / 2f + 56f;
-        setting.textButtonPrivacyPolicy = Caption(Panels.Button(panel, "PrivacyPolicy", "", new Vector2(300f, 60f), new Vector2(-170f, buttons), Panels.quiet, setting.ButtonPrivacyPolicy));
-        setting.textButtonQuitGame = Caption(Panels.Button(panel, "QuitGame", "", new Vector2(300f, 60f), new Vector2(170f, buttons), Panels.accent, setting.ButtonQuitGame));
+        float buttons = -panelSize.Y / 2f + 44f;
+        float pages = buttons + 68f;
+        setting.controls = ControlsPageView.Create(canvas);
+        setting.accessibility = AccessibilityPanel.Create(canvas);
+        setting.textButtonControls = Caption(Panels.Button(panel, "Controls", "", new Vector2(300f, 56f), new Vector2(-170f, pages), Panels.quiet, setting.ButtonControls));
+        setting.textButtonAccessibility = Caption(Panels.Button(panel, "Accessibility", "", new Vector2(300f, 56f), new Vector2(170f, pages), Panels.quiet, setting.ButtonAccessibility));
+        setting.textButtonPrivacyPolicy = Caption(Panels.Button(panel, "PrivacyPolicy", "", new Vector2(300f, 56f), new Vector2(-170f, buttons), Panels.quiet, setting.ButtonPrivacyPolicy));
+        setting.textButtonQuitGame = Caption(Panels.Button(panel, "QuitGame", "", new Vector2(300f, 56f), new Vector2(170f, buttons), Panels.accent, setting.ButtonQuitGame));
 
         setting.listLanguages = LanguageList(canvas);
         setting.privacyPolicy = PrivacyView(canvas);

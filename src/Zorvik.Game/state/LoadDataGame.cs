@@ -17,6 +17,7 @@ public sealed class LoadDataGame : Component
         World.Time.TimeScale = 1f;
         CountLaunch();
         Modules.LoadDataSave();
+        settings.controls.ControlBindings.ApplyToInterface(World);
         Modules.listResources = listResources;
     }
 

@@ -38,6 +38,9 @@ public sealed partial class AllLanguagesTests
         ("shopTotal", "ES"),
         ("menuOnline", "PT"),
         ("shopTotal", "PT"),
+        ("controlHoverboard", "FR"), ("controlHoverboard", "DE"), ("controlHoverboard", "ES"), ("controlHoverboard", "PT"),
+        ("controlPause", "FR"), ("controlPause", "DE"),
+        ("controlGamepad", "DE"),
     ];
 
     public static TheoryData<int> Translations => new(Enumerable.Range(1, languageCount - 1));
@@ -97,6 +100,7 @@ public sealed partial class AllLanguagesTests
     [InlineData(nameof(AllLanguages.onlineRefused))]
     [InlineData("playDesktopMoves[0]")]
     [InlineData("playDesktopMoves[4]")]
+    [InlineData(nameof(AllLanguages.menuPlayKeys))]
     public void PlaceholderAppearsOnceInEveryLanguage(string key) =>
         Assert.All(rows.Single(row => row.key == key).texts, text => Assert.Single(text, c => c == '?'));
 

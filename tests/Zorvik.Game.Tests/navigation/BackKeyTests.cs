@@ -18,6 +18,8 @@ public sealed class BackKeyTests
     [
         ("settings", g => Press(g, "ButtonSetting"), g => g.page.mesSetting),
         ("language list", g => { Press(g, "ButtonSetting"); Press(g, "LanguageButton"); }, g => g.page.listLanguageBox),
+        ("controls", g => { Press(g, "ButtonSetting"); Press(g, "Controls"); }, g => g.world.Find("ControlsPage")),
+        ("accessibility", g => { Press(g, "ButtonSetting"); Press(g, "Accessibility"); }, g => g.world.Find("AccessibilityPanel")),
         ("missions", g => Press(g, "ButtonMissions"), g => g.page.missionsBox),
         ("challenge", g => Press(g, "ButtonChallenge"), g => g.page.challengeBox),
         ("online", g => Press(g, "ButtonOnline"), g => g.page.networkBox),

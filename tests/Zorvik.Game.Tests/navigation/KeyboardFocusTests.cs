@@ -17,6 +17,10 @@ public sealed class KeyboardFocusTests
     [
         ("menu", _ => { }, g => g.page.containUIMenu),
         ("settings", g => g.page.ButtonSettingClick(), g => g.page.mesSetting),
+        ("controls", g => { g.page.ButtonSettingClick(); g.page.mesSetting!.GetComponent<Zorvik.Game.settings.MessageSetting>()!.ButtonControls(); },
+            g => g.page.mesSetting!.GetComponent<Zorvik.Game.settings.MessageSetting>()!.controls!.GameObject),
+        ("accessibility", g => { g.page.ButtonSettingClick(); g.page.mesSetting!.GetComponent<Zorvik.Game.settings.MessageSetting>()!.ButtonAccessibility(); },
+            g => g.page.mesSetting!.GetComponent<Zorvik.Game.settings.MessageSetting>()!.accessibility!.GameObject),
         ("missions", g => g.page.ButtonMissionsClick(), g => g.page.missionsBox),
         ("get keys", g => g.page.ButtonKeyMenuClick(), g => g.page.getKeysBox),
         ("online", g => g.page.ButtonOnlineClick(), g => g.page.networkBox),

@@ -25,6 +25,8 @@ public static class MenuInterface
         play.OnClick.AddListener(() => page.ClickPlayGame(true));
         var prompt = Localized(menu, "TextTapToPlay", AllLanguages.menuTapToPlay, new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(600f, 64f), 44, Alignment.MiddleCenter);
         prompt.GameObject.AddComponent<PulseScale>();
+        var keys = Text(menu, "TextPlayKeys", new Vector2(0.5f, 0f), new Vector2(0f, 138f), new Vector2(600f, 32f), 22, Alignment.MiddleCenter, new Color(1f, 1f, 1f, 0.85f));
+        keys.GameObject.AddComponent<PlayKeysHint>();
         // The play area covers the screen; the ring goes round its prompt, and Enter starts a run at once.
         play.FocusFrame = prompt.RectTransform;
         BackStack.Mark(menu, page.ButtonSettingClick, play).PressFirstFocusDirectly = true;

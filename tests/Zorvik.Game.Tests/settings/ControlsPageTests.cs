@@ -1,0 +1,128 @@
+using Zorvik.Engine.Input;
+using Zorvik.Engine.Storage;
+using Zorvik.Engine.UI;
+using Zorvik.Game.hero;
+using Zorvik.Game.lang;
+using Zorvik.Game.settings;
+using Zorvik.Game.settings.controls;
+using Zorvik.Game.state;
+using Zorvik.Game.Tests.e2e;
+
+namespace Zorvik.Game.Tests.settings;
+
+/// <summary>The controls page of the real settings, worked from the keyboard: a key rebound there is stored,
+/// steers the next run (in a later launch too), and a key another command has is refused with a message.</summary>
+public sealed class ControlsPageTests
+{
+    private static ControlsPage OpenControls(GameHarness game)
+    {
+        game.page.ButtonSettingClick();
+        game.host.RunSeconds(0.5f);
+        game.Click(game.world.Find("Controls")!.GetComponent<Button>()!);
+        game.host.RunSeconds(0.5f);
+        var page = game.world.Find("ControlsPage")!.GetComponent<ControlsPage>()!;
+        Assert.True(page.GameObject.ActiveInHierarchy);
+        return page;
+    }
+
+    /// <summary>Presses a slot with the keyboard (focus on it, Enter), then the key to bind.</summary>
+    private static void Rebind(GameHarness game, Command command, int slot, Key key)
+    {
+        var button = game.world.Find($"Bind{command}{slot}")!.GetComponent<Button>()!;
+        UiNavigation.Of(game.world).Focus(button);
+        game.Key(Key.Enter);
+        game.host.RunFrames(2);
+        game.Key(key);
+        game.host.RunFrames(2);
+    }
+
+    [Fact]
+    public void A_key_rebound_on_the_page_is_stored_and_steers_the_run_in_a_later_launch()
+    {
+        var store = new MemoryKeyValueStore();
+        var game = new GameHarness(store: store).ToMenu();
+        var page = OpenControls(game);
+        Rebind(game, Command.LaneLeft, 1, Key.J);
+        Rebind(game, Command.Jump, 0, Key.I);
+        Assert.Equal("J", page.slotCaptions[(Command.LaneLeft, 1)].Text);
+        Assert.Equal("I", page.slotCaptions[(Command.Jump, 0)].Text);
+        // The page is still open: the keys that were bound did not act on it.
+        Assert.True(page.GameObject.ActiveInHierarchy);
+
+        var stored = Modules.controlBindings;
+        var later = new GameHarness(store: store).ToMenu().ToPlay();
+        Assert.Equal(stored, Modules.controlBindings);
+        later.Key(Key.J);
+        Assert.True(later.host.RunUntil(() => later.hero.doneMoveLeftRight && later.hero.numberLaneOld == -1, 60), "J did not move the hero left");
+        later.Key(Key.Up);
+        later.host.RunFrames(3);
+        Assert.NotEqual(StatusHero.jump, later.hero.statusHero);
+        later.Key(Key.I);
+        Assert.True(later.host.RunUntil(() => later.hero.statusHero == StatusHero.jump, 10), "I did not jump");
+        // The row's other key is kept.
+        later.host.RunSeconds(1.5f);
+        later.Key(Key.Right);
+        Assert.True(later.host.RunUntil(() => later.hero.doneMoveLeftRight && later.hero.numberLaneOld == 0, 60), "Right did not move the hero back");
+        later.Key(Key.Left);
+        Assert.True(later.host.RunUntil(() => later.hero.doneMoveLeftRight && later.hero.numberLaneOld == -1, 60), "Left no longer moves the hero");
+    }
+
+    [Fact]
+    public void A_key_another_command_has_is_refused_with_a_message_and_reset_restores_the_defaults()
+    {
+        var game = new GameHarness().ToMenu();
+        var page = OpenControls(game);
+        Rebind(game, Command.Jump, 1, Key.S);
+        Assert.Equal(Key.W, ControlBindings.KeyOf(Command.Jump, 1));
+        Assert.Equal(Key.S, ControlBindings.KeyOf(Command.Roll, 1));
+        Assert.Equal("S - Already in use: Roll", page.textMessage!.Text);
+
+        // A gamepad button does not go in a key slot: the slot still waits, and takes the key after it.
+        var button = game.world.Find("BindJump1")!.GetComponent<Button>()!;
+        UiNavigation.Of(game.world).Focus(button);
+        game.Key(Key.Enter);
+        game.Key(Key.GamepadX);
+        Assert.True(page.isWaiting);
+        game.Key(Key.K);
+        Assert.Equal(Key.K, ControlBindings.KeyOf(Command.Jump, 1));
+        Rebind(game, Command.Hoverboard, ControlBindings.padSlot, Key.GamepadY);
+        Assert.Equal(Key.GamepadY, ControlBindings.KeyOf(Command.Hoverboard, ControlBindings.padSlot));
+
+        game.Click(game.world.Find("Reset")!.GetComponent<Button>()!);
+        Assert.Equal(Key.W, ControlBindings.KeyOf(Command.Jump, 1));
+        Assert.Equal(Key.GamepadA, ControlBindings.KeyOf(Command.Hoverboard, ControlBindings.padSlot));
+        Assert.Equal(AllLanguages.controlResetDone[0], page.textMessage.Text);
+    }
+
+    [Fact]
+    public void The_back_key_rebound_closes_boxes_and_the_old_one_no_longer_does()
+    {
+        var game = new GameHarness().ToMenu();
+        var page = OpenControls(game);
+        Rebind(game, Command.Back, 0, Key.Backspace);
+        game.Key(Key.Backspace);
+        game.host.RunSeconds(0.6f);
+        Assert.False(page.GameObject.ActiveInHierarchy);
+        Assert.True(game.page.mesSetting!.ActiveInHierarchy);
+        game.Key(Key.Escape);
+        game.host.RunSeconds(0.6f);
+        Assert.True(game.page.mesSetting.ActiveInHierarchy);
+        game.Key(Key.GamepadB);
+        game.host.RunSeconds(0.6f);
+        Assert.False(game.page.mesSetting.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData("", Key.Left)]
+    [InlineData("LaneLeft/J,A,GamepadLeft", Key.J)]
+    [InlineData("LaneLeft/Nonsense,A,GamepadLeft;Jump/Up", Key.Left)]
+    [InlineData("LaneLeft/GamepadX,A,GamepadLeft", Key.Left)]
+    [InlineData("LaneLeft/Up,A,GamepadLeft", Key.Left)]
+    public void Stored_bindings_that_do_not_read_give_the_defaults(string stored, Key laneLeft)
+    {
+        _ = new GameHarness();
+        Modules.controlBindings = stored;
+        Assert.Equal(laneLeft, ControlBindings.KeyOf(Command.LaneLeft, 0));
+        Assert.Equal(Key.Up, ControlBindings.KeyOf(Command.Jump, 0));
+    }
+}
