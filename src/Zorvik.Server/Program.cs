@@ -1,5 +1,9 @@
 using Zorvik.Server;
 using Zorvik.Server.Storage;
+using Zorvik.Server.Verification;
+
+if (args is [WorkerProtocol.WorkerArgument])
+    return await VerifyWorker.RunAsync();
 
 var app = ServerApp.Build(args);
 try

@@ -8,6 +8,7 @@ using Zorvik.Server.Leaderboard;
 using Zorvik.Server.Rooms;
 using Zorvik.Server.Settings;
 using Zorvik.Server.Storage;
+using Zorvik.Server.Verification;
 
 namespace Zorvik.Server;
 
@@ -54,6 +55,7 @@ public static class ServerApp
         builder.Services.AddPlayerStore();
         builder.Services.AddSingleton<CatalogueSet>();
         builder.Services.AddIdentity();
+        builder.Services.AddVerification(configuration);
         builder.Services.AddRooms();
         var rateLimit = configuration.GetSection(RateLimitSettings.Section).Get<RateLimitSettings>() ?? new RateLimitSettings();
         builder.Services.AddRateLimiter(limiter => ConfigureRateLimit(limiter, rateLimit));
@@ -85,6 +87,7 @@ public static class ServerApp
         app.MapLeaderboard();
         app.MapIdentity();
         app.MapBoards();
+        app.MapReplayUpload();
         app.MapRooms();
         return app;
     }

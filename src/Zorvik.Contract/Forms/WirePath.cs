@@ -19,6 +19,12 @@ public static class WirePath
     /// <summary>A player's rank on a board and the rows around it: fields table, board, idUser and span.</summary>
     public const string Around = "/leaderboard/around";
 
+    /// <summary>
+    /// A replay upload: the body is the replay file (application/octet-stream); the headers name the player
+    /// (<see cref="IdentityHeader.Player"/>) and prove it (<see cref="IdentityHeader.Secret"/>).
+    /// </summary>
+    public const string Replay = "/leaderboard/replay";
+
     /// <summary>First contact: fields table and idUser; the reply is the secret that binds the identifier from then on.</summary>
     public const string Identity = "/identity";
 }

@@ -2,6 +2,7 @@ using Microsoft.Extensions.Options;
 using Zorvik.Server.Settings;
 using Zorvik.Server.Storage.Boards;
 using Zorvik.Server.Storage.Postgres;
+using Zorvik.Server.Storage.Replays;
 using Zorvik.Server.Storage.Sqlite;
 
 namespace Zorvik.Server.Storage;
@@ -19,8 +20,9 @@ public static class StoreServices
             var contentRoot = provider.GetRequiredService<IHostEnvironment>().ContentRootPath;
             return new SqlitePlayerStore(Path.Combine(contentRoot, settings.SqliteFile), settings.SqliteWal);
         });
-        // One store keeps both the players and the boards of verified scores.
+        // One store keeps the players, the boards of verified scores and the replays.
         services.AddSingleton(provider => (IBoardStore)provider.GetRequiredService<IPlayerStore>());
+        services.AddSingleton(provider => (IReplayStore)provider.GetRequiredService<IPlayerStore>());
         services.AddSingleton<StoreStartup>();
         services.AddHostedService(provider => provider.GetRequiredService<StoreStartup>());
         return services;

@@ -13,11 +13,14 @@ public sealed class RunningServer : IAsyncDisposable
 
     private readonly WebApplication _app;
     private readonly StoreBackend _backend;
+    private readonly string[] _args;
+    private bool _ownsBackend = true;
 
-    private RunningServer(WebApplication app, StoreBackend backend, Uri address)
+    private RunningServer(WebApplication app, StoreBackend backend, string[] args, Uri address)
     {
         _app = app;
         _backend = backend;
+        _args = args;
         Address = address;
         Http = new HttpClient { BaseAddress = address, Timeout = TimeSpan.FromSeconds(30) };
     }
@@ -33,10 +36,35 @@ public sealed class RunningServer : IAsyncDisposable
     public static async Task<RunningServer> StartAsync(StoreBackend backend, string[]? settings = null, Action<IServiceCollection>? overrideServices = null)
     {
         string[] args = [.. Defaults, .. await backend.PrepareAsync(), .. settings ?? []];
+        return await LaunchAsync(backend, args, overrideServices);
+    }
+
+    /// <summary>Stops this server and starts another on the same store, as a deployment of a new build would.</summary>
+    public async Task<RunningServer> RestartAsync(Action<IServiceCollection>? overrideServices = null)
+    {
+        _ownsBackend = false;
+        await DisposeAsync();
+        return await LaunchAsync(_backend, _args, overrideServices);
+    }
+
+    private static async Task<RunningServer> LaunchAsync(StoreBackend backend, string[] args, Action<IServiceCollection>? overrideServices)
+    {
         var app = ServerApp.Build(args, overrideServices);
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.Single();
-        return new RunningServer(app, backend, new Uri(address));
+        return new RunningServer(app, backend, args, new Uri(address));
+    }
+
+    /// <summary>Uploads a replay file for the player, with their secret when given.</summary>
+    public async Task<(int Status, string Text)> UploadReplayAsync(string idUser, string? secret, byte[] file)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, Zorvik.Contract.Forms.WirePath.Replay) { Content = new ByteArrayContent(file) };
+        request.Content.Headers.ContentType = new System.Net.Http.Headers.MediaTypeHeaderValue("application/octet-stream");
+        request.Headers.Add(Zorvik.Contract.Forms.IdentityHeader.Player, idUser);
+        if (secret is not null)
+            request.Headers.Add(Zorvik.Contract.Forms.IdentityHeader.Secret, secret);
+        using var response = await Http.SendAsync(request);
+        return ((int)response.StatusCode, await response.Content.ReadAsStringAsync());
     }
 
     /// <summary>Posts a form with the fields in the order given; returns the status and the reply text.</summary>
@@ -64,6 +92,7 @@ public sealed class RunningServer : IAsyncDisposable
         Http.Dispose();
         await _app.StopAsync();
         await _app.DisposeAsync();
-        await _backend.DisposeAsync();
+        if (_ownsBackend)
+            await _backend.DisposeAsync();
     }
 }

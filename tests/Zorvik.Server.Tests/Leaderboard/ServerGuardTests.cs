@@ -1,6 +1,8 @@
 using System.Net;
 using System.Text;
 using Zorvik.Server.Storage;
+using Zorvik.Server.Storage.Boards;
+using Zorvik.Server.Storage.Replays;
 using Zorvik.Server.Tests.Hosting;
 
 namespace Zorvik.Server.Tests.Leaderboard;
@@ -156,8 +158,28 @@ public sealed class ServerGuardTests
         Assert.Equal(HttpStatusCode.RequestEntityTooLarge, response.StatusCode);
     }
 
-    private sealed class FailingStore : IPlayerStore
+    private sealed class FailingStore : IPlayerStore, IBoardStore, IReplayStore
     {
+        public Task SubmitAsync(string board, string idUser, long score, CancellationToken cancellationToken) => throw Fire();
+
+        public Task<BoardPage> TopAsync(string board, int limit, CancellationToken cancellationToken) => throw Fire();
+
+        public Task<BoardPage?> AroundAsync(string board, string idUser, int span, CancellationToken cancellationToken) => throw Fire();
+
+        public Task ImportAsync(string board, IEnumerable<(string IdUser, long Score)> scores, CancellationToken cancellationToken) => throw Fire();
+
+        public Task AddReplayAsync(StoredReplay replay, CancellationToken cancellationToken) => throw Fire();
+
+        public Task SetReplayStatusAsync(string id, string status, CancellationToken cancellationToken) => throw Fire();
+
+        public Task<StoredReplay?> ReplayAsync(string id, CancellationToken cancellationToken) => throw Fire();
+
+        // Nothing waits, so the verification workers start as on an empty store.
+        public Task<IReadOnlyList<(string Id, string IdUser)>> AwaitingAsync(string build, CancellationToken cancellationToken) =>
+            Task.FromResult<IReadOnlyList<(string, string)>>([]);
+
+        private static InvalidOperationException Fire() => new("disk on fire");
+
         public Task MigrateAsync(CancellationToken cancellationToken) => Task.CompletedTask;
 
         public Task PostScoreAsync(PlayerRecord post, CancellationToken cancellationToken) =>

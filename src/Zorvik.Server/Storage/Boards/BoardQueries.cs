@@ -17,7 +17,7 @@ internal static class BoardQueries
         long score;
         int bucket;
         BoardRow own;
-        await using (var command = Command(connection, BoardSql.Own, ("board", board), ("id", idUser)))
+        await using (var command = SharedCommand.Create(connection, BoardSql.Own, ("board", board), ("id", idUser)))
         await using (var reader = await command.ExecuteReaderAsync(cancellationToken))
         {
             if (!await reader.ReadAsync(cancellationToken))
@@ -28,7 +28,7 @@ internal static class BoardQueries
         }
 
         long ahead;
-        await using (var command = Command(connection, BoardSql.Ahead,
+        await using (var command = SharedCommand.Create(connection, BoardSql.Ahead,
             ("board", board), ("id", idUser), ("score", score), ("bucket", bucket), ("top", ScoreBucket.LowestOf(bucket + 1))))
             ahead = Convert.ToInt64(await command.ExecuteScalarAsync(cancellationToken));
         var rank = ahead + 1;
@@ -55,13 +55,13 @@ internal static class BoardQueries
 
     private static async Task<long> PlayersAsync(DbConnection connection, string board, CancellationToken cancellationToken)
     {
-        await using var command = Command(connection, BoardSql.Players, ("board", board));
+        await using var command = SharedCommand.Create(connection, BoardSql.Players, ("board", board));
         return Convert.ToInt64(await command.ExecuteScalarAsync(cancellationToken));
     }
 
     private static async Task<List<BoardRow>> ReadRowsAsync(DbConnection connection, string sql, CancellationToken cancellationToken, params (string Name, object Value)[] parameters)
     {
-        await using var command = Command(connection, sql, parameters);
+        await using var command = SharedCommand.Create(connection, sql, parameters);
         await using var reader = await command.ExecuteReaderAsync(cancellationToken);
         var rows = new List<BoardRow>();
         while (await reader.ReadAsync(cancellationToken))
@@ -71,18 +71,4 @@ internal static class BoardQueries
 
     private static BoardRow Row(DbDataReader reader) =>
         new(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetInt64(3), 0);
-
-    public static DbCommand Command(DbConnection connection, string sql, params (string Name, object Value)[] parameters)
-    {
-        var command = connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (var (name, value) in parameters)
-        {
-            var parameter = command.CreateParameter();
-            parameter.ParameterName = name;
-            parameter.Value = value;
-            command.Parameters.Add(parameter);
-        }
-        return command;
-    }
 }

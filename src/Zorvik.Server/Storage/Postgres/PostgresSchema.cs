@@ -46,5 +46,18 @@ internal static class PostgresSchema
             PRIMARY KEY (board, bucket)
         );
         """,
+        """
+        CREATE TABLE replays (
+            id      TEXT    NOT NULL PRIMARY KEY,
+            id_user TEXT    NOT NULL,
+            build   TEXT    NOT NULL,
+            board   TEXT    NOT NULL,
+            claimed BIGINT  NOT NULL,
+            status  TEXT    NOT NULL,
+            file    BYTEA   NOT NULL
+        );
+        CREATE INDEX replays_awaiting ON replays (build, status);
+        CREATE INDEX replays_by_player ON replays (id_user);
+        """,
     ];
 }

@@ -1,0 +1,44 @@
+using Zorvik.Contract.Replays;
+using Zorvik.Server.Verification;
+
+namespace Zorvik.Server.Tests.Verification;
+
+/// <summary>
+/// Stands in for the game's re-simulation so that the server's decisions can be tested on their own: a replay
+/// plays back as recorded unless its seed is <see cref="ForgedSeed"/>, whose run really ends lower than it
+/// claims. A test may hold every judgement until it lets them go.
+/// </summary>
+public sealed class ScriptedJudge(string build) : IRunJudge
+{
+    public const long ForgedSeed = 666;
+
+    private readonly TaskCompletionSource _released = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private int _started;
+
+    public bool Holding { get; init; }
+
+    public string Build => build;
+
+    public int Started => Volatile.Read(ref _started);
+
+    public void Release() => _released.TrySetResult();
+
+    public async Task<RunJudgement> JudgeAsync(byte[] replayFile, CancellationToken cancellationToken)
+    {
+        Interlocked.Increment(ref _started);
+        if (Holding)
+            await _released.Task.WaitAsync(cancellationToken);
+        var replay = ReplayReader.Read(replayFile, build);
+        return replay.header.seed == ForgedSeed
+            ? new RunJudgement(false, replay.Final.score / 2, "checkpoint 1 differs", replay.Seconds)
+            : new RunJudgement(true, replay.Final.score, null, replay.Seconds);
+    }
+
+    /// <summary>A replay file of a run of this build ending on <paramref name="score"/>.</summary>
+    public static byte[] Replay(string build, long score, ReplayKind kind = ReplayKind.run, string day = "2027-01-02", long seed = 42) =>
+        ReplayWriter.ToBytes(new Replay(
+            new ReplayHeader(build, seed, kind, day, [new("codeHeroUse", "001")]),
+            [new(30, RunCommand.jump), new(200, RunCommand.leftFresh)],
+            [new(120, score / 3, 2, 40_000, 11UL), new(360, score, 5, 120_000, 22UL)],
+            [new(0, 0, 0, 0)]));
+}

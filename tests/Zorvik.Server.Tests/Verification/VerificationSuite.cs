@@ -1,0 +1,159 @@
+using Zorvik.Contract.Forms;
+using Zorvik.Contract.Replays;
+using Zorvik.Server.Storage.Boards;
+using Zorvik.Server.Storage.Replays;
+using Zorvik.Server.Tests.Hosting;
+using Zorvik.Server.Tests.Leaderboard;
+using Zorvik.Server.Verification;
+
+namespace Zorvik.Server.Tests.Verification;
+
+/// <summary>Uploaded replays, their re-simulation and the boards they reach; every store runs this same suite.</summary>
+public abstract class VerificationSuite
+{
+    private const string Build = "1.0.0-thisbuild";
+
+    protected abstract StoreBackend CreateBackend();
+
+    private static Task<RunningServer> StartAsync(StoreBackend backend, IRunJudge judge, params string[] settings) =>
+        RunningServer.StartAsync(backend, settings, services => services.AddSingleton(judge));
+
+    private static async Task<string> JoinAsync(RunningServer server, string id, long postedScore)
+    {
+        var secret = (await server.PostAsync(WirePath.Identity, ScoreForm.Identity(id))).Text;
+        await server.PostAsync(WirePath.Post, [(IdentityHeader.Secret, secret)], ScoreForm.Post(id, "P" + id, postedScore));
+        return secret;
+    }
+
+    private static async Task AwaitVerdictsAsync(RunningServer server, int count)
+    {
+        var stats = server.Services.GetRequiredService<VerificationStats>();
+        for (var wait = 0; stats.Records.Count < count; wait++)
+        {
+            Assert.True(wait < 500, $"only {stats.Records.Count} of {count} replays were judged");
+            await Task.Delay(20);
+        }
+    }
+
+    private static string Today(RunningServer server) =>
+        DateOnly.FromDateTime(server.Services.GetRequiredService<TimeProvider>().GetUtcNow().UtcDateTime).ToString("yyyy-MM-dd");
+
+    [SkippableFact]
+    public async Task A_matching_replay_reaches_its_board_and_one_whose_claim_differs_from_its_run_stays_off()
+    {
+        await using var server = await StartAsync(CreateBackend(), new ScriptedJudge(Build));
+        var ann = await JoinAsync(server, "ann", 900);
+        var bob = await JoinAsync(server, "bob", 500);
+        var eve = await JoinAsync(server, "eve", 99_999);
+
+        var uploads = new[]
+        {
+            await server.UploadReplayAsync("ann", ann, ScriptedJudge.Replay(Build, 900)),
+            await server.UploadReplayAsync("bob", bob, ScriptedJudge.Replay(Build, 500, ReplayKind.daily, Today(server))),
+            await server.UploadReplayAsync("eve", eve, ScriptedJudge.Replay(Build, 99_999, seed: ScriptedJudge.ForgedSeed)),
+        };
+        await AwaitVerdictsAsync(server, 3);
+        var world = await server.PostAsync(WirePath.World, ScoreForm.Board());
+        var daily = await server.PostAsync(WirePath.Daily, ScoreForm.Board());
+        var eveAround = await server.PostAsync(WirePath.Around, ScoreForm.Around("eve", BoardReply.World, 2));
+        var country = ScoreForm.Lines((await server.PostAsync(WirePath.Country, ScoreForm.Country("US"))).Text);
+
+        Assert.All(uploads, upload => Assert.Equal((200, "Done"), upload));
+        Assert.Equal("players;1\nPann;Null;900;1;1;0", world.Text);
+        Assert.Equal("players;1\nPbob;Null;500;1;1;0", daily.Text);
+        Assert.Equal("null", eveAround.Text);
+        Assert.Equal(["Peve", "Pann", "Pbob"], country.Select(line => line[0]));
+        Assert.Equal(ReplayStatus.Mismatch, server.Services.GetRequiredService<VerificationStats>().Records.Single(r => r.Status != ReplayStatus.Verified).Status);
+    }
+
+    [SkippableFact]
+    public async Task A_garbled_or_cut_replay_is_refused_and_a_borrowed_identifier_cannot_upload()
+    {
+        await using var server = await StartAsync(CreateBackend(), new ScriptedJudge(Build));
+        var ann = await JoinAsync(server, "ann", 900);
+        var file = ScriptedJudge.Replay(Build, 900);
+        var garbled = file.ToArray();
+        garbled[garbled.Length / 2] ^= 0x40;
+
+        var altered = await server.UploadReplayAsync("ann", ann, garbled);
+        var cut = await server.UploadReplayAsync("ann", ann, file[..^3]);
+        var borrowed = await server.UploadReplayAsync("ann", "not-the-secret", file);
+        var stranger = await server.UploadReplayAsync("ann", null, file);
+
+        Assert.Equal(400, altered.Status);
+        Assert.StartsWith("Error: replay refused", altered.Text);
+        Assert.Equal(400, cut.Status);
+        Assert.Equal((403, 403), (borrowed.Status, stranger.Status));
+        Assert.Equal("null", (await server.PostAsync(WirePath.World, ScoreForm.Board())).Text);
+    }
+
+    [SkippableFact]
+    public async Task A_replay_of_an_unknown_build_is_kept_and_verified_once_that_build_is_deployed()
+    {
+        var server = await StartAsync(CreateBackend(), new ScriptedJudge("0.9.0-oldbuild"));
+        try
+        {
+            var ann = await JoinAsync(server, "ann", 900);
+            var upload = await server.UploadReplayAsync("ann", ann, ScriptedJudge.Replay(Build, 900));
+            await Task.Delay(200);
+            var before = await server.PostAsync(WirePath.World, ScoreForm.Board());
+
+            server = await server.RestartAsync(services => services.AddSingleton<IRunJudge>(new ScriptedJudge(Build)));
+            await AwaitVerdictsAsync(server, 1);
+            var after = await server.PostAsync(WirePath.World, ScoreForm.Board());
+
+            Assert.Equal((200, "Done"), upload);
+            Assert.Equal("null", before.Text);
+            Assert.Equal("players;1\nPann;Null;900;1;1;0", after.Text);
+        }
+        finally
+        {
+            await server.DisposeAsync();
+        }
+    }
+
+    [SkippableFact]
+    public async Task An_unbound_identifier_replay_is_kept_but_never_verified()
+    {
+        var judge = new ScriptedJudge(Build);
+        await using var server = await StartAsync(CreateBackend(), judge);
+        await server.PostAsync(WirePath.Post, ScoreForm.Post("plain", "Plain", 900));
+
+        var upload = await server.UploadReplayAsync("plain", null, ScriptedJudge.Replay(Build, 900));
+        await Task.Delay(200);
+
+        Assert.Equal((200, "Done"), upload);
+        Assert.Equal(0, judge.Started);
+        Assert.Equal("null", (await server.PostAsync(WirePath.World, ScoreForm.Board())).Text);
+        Assert.Equal("Plain;Null;900", (await server.PostAsync(WirePath.Country, ScoreForm.Country("US"))).Text);
+    }
+
+    [SkippableFact]
+    public async Task A_player_may_have_only_a_few_replays_waiting_while_others_still_get_in()
+    {
+        var judge = new ScriptedJudge(Build) { Holding = true };
+        await using var server = await StartAsync(CreateBackend(), judge, "--Verification:Workers=1", "--Verification:MaxQueuedPerPlayer=2");
+        var ann = await JoinAsync(server, "ann", 900);
+        var bob = await JoinAsync(server, "bob", 800);
+
+        var first = await server.UploadReplayAsync("ann", ann, ScriptedJudge.Replay(Build, 100));
+        for (var wait = 0; judge.Started == 0 && wait < 250; wait++)
+            await Task.Delay(20);
+        var waiting = new[]
+        {
+            await server.UploadReplayAsync("ann", ann, ScriptedJudge.Replay(Build, 200)),
+            await server.UploadReplayAsync("ann", ann, ScriptedJudge.Replay(Build, 300)),
+        };
+        var beyond = await server.UploadReplayAsync("ann", ann, ScriptedJudge.Replay(Build, 400));
+        var other = await server.UploadReplayAsync("bob", bob, ScriptedJudge.Replay(Build, 800));
+        judge.Release();
+        await AwaitVerdictsAsync(server, 4);
+        var around = await server.Services.GetRequiredService<IBoardStore>().AroundAsync(BoardName.World, "ann", 0, CancellationToken.None);
+
+        Assert.Equal((200, "Done"), first);
+        Assert.All(waiting, upload => Assert.Equal(200, upload.Status));
+        Assert.Equal(429, beyond.Status);
+        Assert.Equal(200, other.Status);
+        Assert.Equal(300, around!.Rows.Single().Score);
+    }
+}
