@@ -42,5 +42,14 @@ public sealed class WebClient : IDisposable
         return WebRequest.Start(_http, Settings, _results, HttpMethod.Post, url, form);
     }
 
+    /// <summary>Posts a file as the whole body (for example a replay), with the given request headers.</summary>
+    public WebRequest PostBytes(string url, byte[] body, string contentType, IReadOnlyList<KeyValuePair<string, string>> headers)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        var content = new ByteArrayContent(body);
+        content.Headers.ContentType = new System.Net.Http.Headers.MediaTypeHeaderValue(contentType);
+        return WebRequest.Start(_http, Settings, _results, HttpMethod.Post, url, content, headers);
+    }
+
     public void Dispose() => _http.Dispose();
 }

@@ -54,19 +54,21 @@ public sealed class WebRequest : IDisposable
     /// <summary>Aborts the request if it is still running; it then ends with the error "aborted".</summary>
     public void Dispose() => _abort.Cancel();
 
-    internal static WebRequest Start(HttpClient http, WebClientSettings settings, MainThreadQueue? results, HttpMethod method, string url, WebForm? form)
+    internal static WebRequest Start(HttpClient http, WebClientSettings settings, MainThreadQueue? results, HttpMethod method, string url, WebForm? form) =>
+        Start(http, settings, results, method, url, form is null ? null : new FormUrlEncodedContent(form), form?.Headers ?? []);
+
+    internal static WebRequest Start(HttpClient http, WebClientSettings settings, MainThreadQueue? results, HttpMethod method, string url,
+        HttpContent? content, IReadOnlyList<KeyValuePair<string, string>> headers)
     {
         var request = new WebRequest(method, url);
         if (!HttpAddress.TryParse(url, out var address))
         {
+            content?.Dispose();
             request.Finish(error: $"invalid address \"{url}\"", statusCode: 0, bytes: []);
             return request;
         }
-        var message = new HttpRequestMessage(method, address)
-        {
-            Content = form is null ? null : new FormUrlEncodedContent(form),
-        };
-        foreach (var header in form?.Headers ?? [])
+        var message = new HttpRequestMessage(method, address) { Content = content };
+        foreach (var header in headers)
         {
             if (!message.Headers.TryAddWithoutValidation(header.Key, header.Value))
             {

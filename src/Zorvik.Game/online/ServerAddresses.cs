@@ -20,7 +20,7 @@ public static class ServerAddresses
 
     /// <summary>
     /// Sets <c>Modules.linkPost</c>, <c>linkGetCountry</c>, <c>linkGetDataMultiplayer</c>,
-    /// <c>linkGetMissions</c>, <c>linkGetChallenge</c>, <c>linkIdentity</c>, the three board links and <c>linkRoomService</c> from
+    /// <c>linkGetMissions</c>, <c>linkGetChallenge</c>, <c>linkIdentity</c>, the board and replay links and <c>linkRoomService</c> from
     /// <paramref name="baseUrl"/>, or from the settings file when it is null. Returns the base in use, or
     /// null when the game plays offline (the links are then empty; <c>linkGet</c> is never set).
     /// </summary>
@@ -47,7 +47,7 @@ public static class ServerAddresses
         if (address is null)
         {
             Modules.linkPost = Modules.linkIdentity = Modules.linkGetCountry = Modules.linkGetDataMultiplayer = "";
-            Modules.linkWorld = Modules.linkDaily = Modules.linkAround = "";
+            Modules.linkWorld = Modules.linkDaily = Modules.linkAround = Modules.linkReplay = "";
             Modules.linkGetMissions = Modules.linkGetChallenge = Modules.linkRoomService = "";
             return;
         }
@@ -57,6 +57,7 @@ public static class ServerAddresses
         Modules.linkWorld = root + WirePath.World;
         Modules.linkDaily = root + WirePath.Daily;
         Modules.linkAround = root + WirePath.Around;
+        Modules.linkReplay = root + WirePath.Replay;
         Modules.linkGetCountry = root + WirePath.Country;
         Modules.linkGetDataMultiplayer = root + WirePath.Multiplayer;
         Modules.linkGetMissions = root + WirePath.Missions;

@@ -95,8 +95,8 @@ public static partial class Modules
     }
 
     /// <summary>
-    /// Stores what the run earned, once per run: the track position, the run's coins, a new best score and
-    /// the boxes still to open. The game over, the pause box's home and a program closed mid-run all end a
+    /// Stores what the run earned, once per run: the track position, the run's coins, a new best score (sent
+    /// with its replay to be verified) and the boxes still to open. The game over, the pause box's home and a program closed mid-run all end a
     /// run through here. Returns whether the run beat the best score.
     /// </summary>
     public static bool BankRun()
@@ -113,6 +113,9 @@ public static partial class Modules
         {
             totalScore = scorePlayer;
             SaveScore();
+            // A new best goes to the verified boards with the run that made it.
+            if (replay.ReplaySession.lastRecorded is { } run && pageMainGame)
+                pageMainGame.StartCoroutine(online.leaderboard.ReplayUpload.Send(pageMainGame.World, run));
         }
         SaveMysteryBox();
         return beatBest;

@@ -16,6 +16,8 @@ public static partial class Modules
     public static string linkWorld;
     public static string linkDaily;
     public static string linkAround;
+    /// <summary>Where a run's replay goes to be verified.</summary>
+    public static string linkReplay;
     /// <summary>Polling step in seconds of the server routines.</summary>
     public static float requestTime;
     /// <summary>Time-out in seconds of the server routines.</summary>
@@ -29,7 +31,7 @@ public static partial class Modules
 
     private static void DefaultServerLinks()
     {
-        linkPost = linkGet = linkIdentity = linkWorld = linkDaily = linkAround = linkGetCountry = linkGetDataMultiplayer = linkGetMissions = linkGetChallenge = "";
+        linkPost = linkGet = linkIdentity = linkWorld = linkDaily = linkAround = linkReplay = linkGetCountry = linkGetDataMultiplayer = linkGetMissions = linkGetChallenge = "";
         requestTime = 0.1f;
         maxTime = 10f;
         linkStoreGame = "?index=0";
