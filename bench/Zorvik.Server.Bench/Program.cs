@@ -2,16 +2,19 @@ using Zorvik.Server.Bench;
 
 // Loopback only, bounded in time: each phase runs for a fixed number of seconds and the program then stops.
 // Arguments (all optional): players=1000000 seconds=10 clients=64 races=100 stores=sqlite,postgres
-// benches=store,rank,relay rankplayers=1000000,10000000 rankclients=16
+// benches=store,rank,verify,relay rankplayers=1000000,10000000 rankclients=16 uploads=1000 workers=0 runseconds=20
 var options = args.Select(arg => arg.Split('=', 2)).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => pair[1]);
 var players = int.Parse(options.GetValueOrDefault("players", "1000000"));
 var phase = TimeSpan.FromSeconds(double.Parse(options.GetValueOrDefault("seconds", "10")));
 var clients = int.Parse(options.GetValueOrDefault("clients", "64"));
 var races = int.Parse(options.GetValueOrDefault("races", "100"));
 var stores = options.GetValueOrDefault("stores", "sqlite,postgres").Split(',');
-var benches = options.GetValueOrDefault("benches", "store,rank,relay").Split(',');
+var benches = options.GetValueOrDefault("benches", "store,rank,verify,relay").Split(',');
 var rankPlayers = options.GetValueOrDefault("rankplayers", "1000000,10000000").Split(',').Select(int.Parse).ToArray();
 var rankClients = int.Parse(options.GetValueOrDefault("rankclients", "16"));
+var uploads = int.Parse(options.GetValueOrDefault("uploads", "1000"));
+var verifyWorkers = int.Parse(options.GetValueOrDefault("workers", "0"));
+var runSeconds = double.Parse(options.GetValueOrDefault("runseconds", "20"), System.Globalization.CultureInfo.InvariantCulture);
 
 Console.WriteLine($"Zorvik server benchmark on loopback, {Environment.ProcessorCount} cores, server and load generator in one process");
 Console.WriteLine();
@@ -30,6 +33,10 @@ foreach (var store in stores)
         Console.WriteLine();
     }
 }
+
+if (benches.Contains("verify"))
+    await BenchStores.WithFreshAsync("sqlite", settings =>
+        VerificationBench.RunAsync(settings, uploads, verifyWorkers > 0 ? verifyWorkers : Math.Max(1, Environment.ProcessorCount / 2), runSeconds));
 
 if (benches.Contains("relay"))
     await RelayBench.RunAsync(races, phase);
