@@ -17,13 +17,16 @@ public abstract class ChannelOverlay : Component
         panel.AddComponent<RectTransform>().Stretch();
         var overlay = panel.AddComponent<T>();
         overlay.channel = channel;
-        flow.BackStack.Mark(panel, overlay.Back);
+        if (overlay.isModal) flow.BackStack.Mark(panel, overlay.Back);
         overlay.BuildView();
         return overlay;
     }
 
     /// <summary>Lays out the panel's view under its object (a full-screen rectangle of the channel's canvas).</summary>
     protected abstract void BuildView();
+
+    /// <summary>Whether the panel holds the back key and focus while it shows; a passing notice does not.</summary>
+    protected virtual bool isModal => true;
 
     /// <summary>What the back key does while the panel shows: it closes.</summary>
     protected virtual void Back() => Close();

@@ -16,6 +16,9 @@ public sealed class NoticePanel : ChannelOverlay
 
     public float remaining { get; private set; }
 
+    // It goes by itself and over whatever the player is doing, so the back key and focus stay where they were.
+    protected override bool isModal => false;
+
     public void Show(string text, float seconds = shownSeconds)
     {
         message.Text = text;

@@ -69,8 +69,9 @@ public sealed class MysteryBoxTests
         Assert.True(Modules.containOpenBox!.ActiveInHierarchy);
         Assert.False(Modules.containShopItem!.ActiveInHierarchy);
         Assert.Equal((skis, heads), (Modules.totalSkis, Modules.totalHeadStart));
-        Assert.Equal("Purchase successful", game.channel.alert.text);
-        game.DismissAlert();
+        game.Frames(2);
+        Assert.Equal(AllLanguages.shopBuyDone[0], game.channel.notice.text);
+        Assert.False(game.channel.alert.isShown);
 
         var page = Page<PageOpenMysteryBox>(Modules.containOpenBox);
         game.game.Key(Zorvik.Engine.Input.Key.Escape);

@@ -204,4 +204,43 @@ public sealed class ShopTests
     {
         public const int sneakers = 1;
     }
+
+    [Fact]
+    public void A_purchase_is_confirmed_by_a_short_notice_that_needs_no_OK()
+    {
+        using var game = new EconomyGame();
+        Modules.totalCoin = 3000;
+        game.Press(game.game.page.containUIMenu!, "ButtonShop");
+        int boards = Modules.totalSkis;
+        game.Press(Modules.containShopItem!, "ButtonBuyHoverboard");
+        game.Frames(2);
+
+        Assert.Equal(boards + 1, Modules.totalSkis);
+        Assert.False(game.channel.alert.isShown);
+        Assert.True(game.channel.notice.isShown);
+        Assert.Equal(AllLanguages.shopBuyDone[0], game.channel.notice.text);
+        game.Seconds(Zorvik.Game.channel.NoticePanel.shownSeconds + 0.5f);
+        Assert.False(game.channel.notice.isShown);
+    }
+
+    [Fact]
+    public void The_free_coin_panel_closes_with_the_shop_and_does_not_greet_the_next_visit()
+    {
+        using var game = new EconomyGame();
+        Modules.totalCoin = 0;
+        var menu = game.game.page.containUIMenu!;
+        game.Press(menu, "ButtonShop");
+        var panel = Modules.GetChildGameObject(Modules.containShopItem!, "PanelFreeCoin")!;
+        game.Press(Modules.containShopItem!, "ButtonBuyHoverboard");
+        Assert.True(panel.ActiveSelf);
+
+        // The back key leaves the shop with the offer still up.
+        game.game.Key(Zorvik.Engine.Input.Key.Escape);
+        game.Seconds(0.5f);
+        Assert.False(Modules.containShopItem!.ActiveInHierarchy);
+        game.Press(menu, "ButtonShop");
+
+        Assert.True(Modules.containShopItem!.ActiveInHierarchy);
+        Assert.False(panel.ActiveSelf);
+    }
 }

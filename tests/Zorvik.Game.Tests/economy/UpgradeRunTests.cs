@@ -20,9 +20,9 @@ public sealed class UpgradeRunTests
         var shop = EconomyGame.Page<PageShopItems>(Modules.containShopItem);
         var magnet = shop.GetComponentsInChildren<ButtonUpgradesItem>().Single(b => b.codeItem == 2);
         game.Click(magnet);
-        game.DismissAlert();
+        game.Frames(2);
         game.Click(magnet);
-        game.DismissAlert();
+        game.Frames(2);
         Assert.Equal((2, 0), (Modules.levelUpgradeMagnet, Modules.totalCoin));
 
         game.Press(Modules.containShopItem!, "ButtonPlay");

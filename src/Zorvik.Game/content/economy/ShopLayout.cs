@@ -37,6 +37,7 @@ internal static class ShopLayout
         page.textHighScore.GameObject.AddComponent<EffectUpScore>();
         CoinButton(page.textCoin.Transform.Parent!.GameObject);
         var freeCoin = FreeCoinPanel.Build(canvas);
+        page.freeCoin = freeCoin;
 
         var tabs = ColumnBand(canvas, "Tabs", 0f, 0f);
         tabs.AnchorMin = tabs.AnchorMax = tabs.Pivot = new Vector2(0.5f, 1f);

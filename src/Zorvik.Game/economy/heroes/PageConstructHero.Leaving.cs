@@ -24,4 +24,7 @@ public sealed partial class PageConstructHero
         Modules.PlayAudioClipFree(Modules.audioButton, false);
         PageNavigation.Open(Modules.containHeroConstruct, Modules.containAchievement);
     }
+
+    /// <summary>However the page is left, its free-coin offer goes with it.</summary>
+    protected override void OnDisable() => freeCoin?.CloseWithPage();
 }

@@ -32,6 +32,9 @@ public sealed class showCoin : Component
         AdShow.AdInGame();
     }
 
+    /// <summary>The page under the panel is leaving: the offer goes with it, so the next visit opens clean.</summary>
+    public void CloseWithPage() => butView?.SetActive(false);
+
     public void buyViewBtn() => RewardedVideo.Request("buy", CallReward);
 
     /// <summary>The video's answer; a reward arriving after the panel was closed is still the player's.</summary>

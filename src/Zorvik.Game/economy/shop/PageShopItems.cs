@@ -28,6 +28,11 @@ public sealed class PageShopItems : Component
     /// <summary>The buy-items rows, each carrying a <see cref="BuyItemController"/>.</summary>
     public List<GameObject> listSingleItems = [];
 
+    /// <summary>The free-coin offer over this page.</summary>
+    public Zorvik.Game.economy.rewards.showCoin? freeCoin;
+
+    protected override void OnDisable() => freeCoin?.CloseWithPage();
+
     public void CallStart()
     {
         ChangeAllLanguage();
