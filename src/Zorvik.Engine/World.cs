@@ -202,7 +202,6 @@ public sealed class World
         _destroyQueue.Add(obj);
     }
 
-    /// <summary>Keeps an object (its root) alive across scene loads.</summary>
     /// <summary>
     /// Makes room, in the lists the world keeps of enabled components (the frame callbacks, every kind's set
     /// and the physics step's tables), for each component that exists now, as if all were enabled together.
@@ -237,6 +236,7 @@ public sealed class World
         return count;
     }
 
+    /// <summary>Keeps an object (its root) alive across scene loads.</summary>
     public void DontDestroyOnLoad(GameObject obj) => Scenes.DontDestroyOnLoad(obj);
 
     /// <summary>The first active object with that name, in the order objects were created.</summary>

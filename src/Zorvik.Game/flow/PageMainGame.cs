@@ -14,8 +14,7 @@ namespace Zorvik.Game.flow;
 /// <summary>
 /// The main page, on the main camera beside the track controller and the run camera: the menu, the start
 /// of a run and its intro walk, the per-frame checks of the run (back key, pause) and the player's swipes.
-/// The partial files split it by concern: the menu reset (Reset), starting a run (Start), the frame
-/// (Frame), swipes and keys (Input), the menu buttons (Menu) and the menu counters (Counters).
+/// The partial files beside this one split it by concern, one concern a file.
 /// </summary>
 public sealed partial class PageMainGame : Component
 {

@@ -12,10 +12,7 @@ namespace Zorvik.Game.hero;
 /// shrinks it for rolls and bounces it back after side hits. It also picks every animation clip from the
 /// current kind of run, keeps the motion state the chaser reads, advances the tutorial and notices when the
 /// hero leaves the playfield. Display copies on the menu pages (<see cref="SetupShowMenu"/>) run none of it.
-///
-/// The partial files split the behaviour by concern: lanes (Movement), jumps (Jump), rolls (Roll), the
-/// bounce back (Bounce), the rigid body and probes (Body), contacts (Contacts), clips (Animation), the
-/// tutorial (Tutorial), run start and stop (Lifecycle) and the playfield bounds (Playfield).
+/// The partial files beside this one split the behaviour by concern, one concern a file.
 /// </summary>
 public sealed partial class HeroController : Component
 {

@@ -220,13 +220,12 @@ public static class AllLanguages
     public static readonly IReadOnlyList<string> playSkipTutorial = tables.Row(nameof(playSkipTutorial));
 
     // What the desktop says of its own: saving that fails, sharing through the clipboard, a purchase made,
-    // an empty race ranking, and the rivals setting that shows none.
+    // and the rivals setting that shows none.
     public static readonly IReadOnlyList<string> noticeCannotSave = tables.Row(nameof(noticeCannotSave));
     public static readonly IReadOnlyList<string> menuShareCopied = tables.Row(nameof(menuShareCopied));
     public static readonly IReadOnlyList<string> menuShareHeroUnlocked = tables.Row(nameof(menuShareHeroUnlocked));
     public static readonly IReadOnlyList<string> menuShareNoClipboard = tables.Row(nameof(menuShareNoClipboard));
     public static readonly IReadOnlyList<string> shopBuyDone = tables.Row(nameof(shopBuyDone));
-    public static readonly IReadOnlyList<string> topNoRaces = tables.Row(nameof(topNoRaces));
     public static readonly IReadOnlyList<string> menuFriendNoRivals = tables.Row(nameof(menuFriendNoRivals));
 
     public static readonly IReadOnlyList<string> boardCountry = tables.Row(nameof(boardCountry));

@@ -205,5 +205,7 @@ public sealed class MessageSetting : Component
     private static string EffectLevel(int value) =>
         (value switch { 2 => AllLanguages.menuLow, 1 => AllLanguages.menuMedium, _ => AllLanguages.menuHigh })[Modules.indexLanguage];
 
-    private static string Competitor(int value) => (value == 0 ? AllLanguages.menuFriend : AllLanguages.menuCountry)[Modules.indexLanguage];
+    /// <summary>The rivals setting: by country, or "friends", which shows no rivals at all until the game has
+    /// friends to race, and says so.</summary>
+    private static string Competitor(int value) => (value == 0 ? AllLanguages.menuFriendNoRivals : AllLanguages.menuCountry)[Modules.indexLanguage];
 }

@@ -40,6 +40,20 @@ public sealed class OnlineGameTests : IDisposable
     }
 
     [Fact]
+    public void While_nobody_has_raced_the_ranking_tab_says_so()
+    {
+        leaderboard.Reply(WirePath.Post, "Done");
+        leaderboard.Reply(WirePath.Multiplayer, "null");
+        var game = new GameHarness(beforeLaunch: () => ServerAddresses.Apply(leaderboard.baseAddress, null)).ToMenu();
+        game.Click(game.world.Find("ButtonOnline")!.GetComponent<Button>()!);
+        game.Click(game.world.Find("TabRanking")!.GetComponent<Button>()!);
+
+        Assert.True(RunRealTime(game, () => leaderboard.received.Any(r => r.path == WirePath.Multiplayer)), "the ranking was never asked for");
+        Assert.True(RunRealTime(game, () => Caption("LoadingTextB") == AllLanguages.boardNobody[0]), Caption("LoadingTextB"));
+        Assert.True(Modules.GetChildGameObject(game.page.networkBox!, "LoadingTextB")!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void The_online_panel_speaks_a_language_chosen_while_it_was_closed()
     {
         var game = new GameHarness().ToMenu();

@@ -77,7 +77,8 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(AllLanguages.menuSetting[6], panel.textTitle!.Text);
         Assert.Equal(AllLanguages.menuOff[6], panel.valueVolumeBG!.Text);
         Assert.Equal(AllLanguages.menuLow[6], panel.valueReducedEffect!.Text);
-        Assert.Equal(AllLanguages.menuFriend[6], panel.valueCountryEnemy!.Text);
+        // Until friends exist, the setting says what it does: no rivals in the run.
+        Assert.Equal(AllLanguages.menuFriendNoRivals[6], panel.valueCountryEnemy!.Text);
         Assert.Equal(AllLanguages.listLanguage[6], panel.valueLanguage!.Text);
         Assert.Equal(0.23f, panel.sliderSensitivity.Value, 3);
         Assert.False(panel.curvedWorld!.ActiveSelf);

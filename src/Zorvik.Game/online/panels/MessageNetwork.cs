@@ -223,6 +223,13 @@ public sealed class MessageNetwork : Component
     {
         using var request = World.Web.Post(Modules.linkGetDataMultiplayer, LeaderboardForms.Ranking());
         yield return ReplyWait.For(request, Modules.requestTime, Modules.maxTime);
+        // A blank panel tells nothing: while nobody has raced, or without an answer, the caption says which.
+        if (request.Error is not null || ListReply.IsEmpty(request.Text))
+        {
+            contentFullB?.SetActive(false);
+            ShowCaption(loadingTextB, request.Error is null ? AllLanguages.boardNobody : AllLanguages.onlineLeaderboardOffline);
+            yield break;
+        }
         if (listTempMultiPlayer is null)
             yield break;
         RankingList? built = RankingList.Build(this, listTempMultiPlayer, panelTopMultiPlayer, request.Text,
