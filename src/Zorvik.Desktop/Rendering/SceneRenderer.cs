@@ -162,7 +162,7 @@ public sealed class SceneRenderer : IDisposable
             else if (!material.Transparent) _solidBounds.Add(bounds);
             if (!volume.Sees(bounds, out var depth)) continue;
 
-            var look = LookOf(material.Texture, 0, Rgb(material.Emission), material.Unlit, Brightness(go), depth);
+            var look = LookOf(material.Texture, 0, Rgb(material.Emission), material.Unlit, Brightness(go), depth, material.Unbent);
             var placed = new Placed(geometry, CoordinateMirror.ObjectToGl(localToWorld), Tint(material.Color), look, depth);
             (material.Transparent ? _transparent : _opaque).Add(placed);
         }
@@ -182,9 +182,9 @@ public sealed class SceneRenderer : IDisposable
 
     private static float Brightness(GameObject go) => go.World.RenderSettings.BrightnessOf(go.Layer);
 
-    private int LookOf(EngineTexture? texture, uint picture, Vector3 emission, bool unlit, float brightness, float depth)
+    private int LookOf(EngineTexture? texture, uint picture, Vector3 emission, bool unlit, float brightness, float depth, bool unbent = false)
     {
-        var look = new Look(texture, picture, emission, unlit, brightness);
+        var look = new Look(texture, picture, emission, unlit, brightness, unbent);
         if (!_lookIndex.TryGetValue(look, out var index))
         {
             index = _looks.Count;
@@ -239,7 +239,7 @@ public sealed class SceneRenderer : IDisposable
                 var look = _looks[current];
                 var shader = look.Texture is null && look.Picture == 0 ? _plain : _textured;
                 _stream.Begin(shader.Material);
-                shader.SetSurface(SurfaceTexture(look), look.Emission, look.Unlit, look.Brightness);
+                shader.SetSurface(SurfaceTexture(look), look.Emission, look.Unlit, look.Brightness, look.Unbent);
             }
 
             _stream.Append(item.Geometry, item.ToGl, item.Tint);
@@ -326,7 +326,7 @@ public sealed class SceneRenderer : IDisposable
     /// What a draw's shader is set up with; everything else about a surface rides on its vertices. The texture is
     /// an engine texture or, for a text mesh, the id of its painted picture on the card.
     /// </summary>
-    private readonly record struct Look(EngineTexture? Texture, uint Picture, Vector3 Emission, bool Unlit, float Brightness);
+    private readonly record struct Look(EngineTexture? Texture, uint Picture, Vector3 Emission, bool Unlit, float Brightness, bool Unbent);
 
     /// <summary>One object of the view: its geometry, where it goes (OpenGL world space), its colour and look.</summary>
     private readonly record struct Placed(MeshGeometry Geometry, Matrix4x4 ToGl, RaylibColor Tint, int Look, float Depth);

@@ -16,6 +16,7 @@ public sealed unsafe class WorldShader : IDisposable
     private readonly int _curve;
     private readonly int _emission;
     private readonly int _unlit;
+    private readonly int _unbent;
     private readonly int _brightness;
     private readonly int _lightDirection;
     private readonly int _lightColor;
@@ -33,6 +34,7 @@ public sealed unsafe class WorldShader : IDisposable
         _curve = Raylib.GetShaderLocation(shader, "curve");
         _emission = Raylib.GetShaderLocation(shader, "emission");
         _unlit = Raylib.GetShaderLocation(shader, "unlit");
+        _unbent = Raylib.GetShaderLocation(shader, "unbent");
         _brightness = Raylib.GetShaderLocation(shader, "brightness");
         _lightDirection = Raylib.GetShaderLocation(shader, "lightDirection");
         _lightColor = Raylib.GetShaderLocation(shader, "lightColor");
@@ -87,11 +89,12 @@ public sealed unsafe class WorldShader : IDisposable
     }
 
     /// <summary>Values that hold for the surfaces of one draw.</summary>
-    public void SetSurface(Texture2D texture, Vector3 emission, bool unlit, float brightness)
+    public void SetSurface(Texture2D texture, Vector3 emission, bool unlit, float brightness, bool unbent)
     {
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         Set(_emission, emission);
         Raylib.SetShaderValue(Shader, _unlit, unlit ? 1f : 0f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, _unbent, unbent ? 1f : 0f, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _brightness, brightness, ShaderUniformDataType.Float);
     }
 

@@ -23,6 +23,12 @@ public sealed class Material : Asset
     /// <summary>Ignores the light and fog: for the sky, effects and overlays.</summary>
     public bool Unlit { get; set; }
 
+    /// <summary>
+    /// Drawn where it stands, whatever the curved world does: a backdrop that keeps its place in the view (the
+    /// sky) however the camera turns, where the bend would sink one side of it more than the other.
+    /// </summary>
+    public bool Unbent { get; set; }
+
     /// <summary>Named float values for effects that animate a material (the sky's "_Rotation", a scroll offset).</summary>
     public Dictionary<string, float> Floats { get; } = new();
 
@@ -37,6 +43,7 @@ public sealed class Material : Asset
             Emission = Emission,
             Transparent = Transparent,
             Unlit = Unlit,
+            Unbent = Unbent,
         };
         foreach (var kv in Floats) m.Floats[kv.Key] = kv.Value;
         return m;

@@ -205,14 +205,12 @@ public sealed class WorldLookTests
     }
 
     [Fact]
-    public void TheBackdropStaysPutInTheViewHoweverTheWorldBends()
+    public void TheBackdropStandsSquareAcrossTheViewWhereverTheCameraLooks()
     {
         var eye = world.CreateObject("MainCamera");
         eye.Tag = Camera.MainTag;
         eye.AddComponent<Camera>();
         eye.Transform.Position = new Vector3(2f, 6f, -8f);
-        var curve = world.CreateObject("CurvedWorld").AddComponent<CurvedWorld>();
-        (curve.XBend, curve.YBend, curve.XBias, curve.YBias) = (0.001f, 0.002f, 12f, 10f);
         var sky = new Material("Sky");
         var backdrop = world.CreateObject("SkyBackdrop").AddComponent<SkyBackdrop>();
         backdrop.distance = 300f;
@@ -222,18 +220,19 @@ public sealed class WorldLookTests
         cloud.Transform.LocalPosition = new Vector3(700f, 100f, -1f);
         backdrop.clouds.Add(cloud);
         host.RunFrame();
+        Assert.True(Vector3.Distance(new Vector3(2f, 10f, 292f), backdrop.Transform.Position) < 1e-3f);
 
-        // Where the bend draws it: moved aside by XBend·d² and sunk by YBend·d², d its distance past the bias.
-        var p = backdrop.Transform.Position;
-        var drawn = new Vector2(p.X + 0.001f * 288f * 288f, p.Y - 0.002f * 290f * 290f);
-        Assert.Equal(2f, drawn.X, 3);
-        Assert.Equal(10f, drawn.Y, 3);
-        Assert.Equal(292f, p.Z);
-
-        // Looking back along the track, as the menu does, the sky stands behind, where nothing bends.
-        eye.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
-        host.RunFrame();
-        Assert.Equal(new Vector3(2f, 10f, -308f), backdrop.Transform.Position);
+        // Looking back or aside, as the menu's and the intro's shots do, it stands across the view: every point
+        // of it as deep in the view as its middle, so neither its edge nor a corner past the far clip shows.
+        foreach (float degrees in new[] { 180f, -130f, 70f })
+        {
+            eye.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.2f);
+            host.RunFrame();
+            var heading = Vector3.Normalize(eye.Transform.Forward with { Y = 0f });
+            var across = Vector3.Transform(Vector3.UnitX, backdrop.Transform.Rotation);
+            Assert.Equal(0f, Vector3.Dot(across, heading), 4);
+            Assert.Equal(300f, Vector3.Dot(backdrop.Transform.Position - eye.Transform.Position, heading), 2);
+        }
         eye.Transform.Rotation = Quaternion.Identity;
 
         // A quarter turn of the sky moves the clouds a quarter of the way round their band, wrapping at its end.

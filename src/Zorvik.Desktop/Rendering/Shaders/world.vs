@@ -18,6 +18,7 @@ uniform vec3 cameraForward;   // world space, unit length
 // bend * d^2, where d is its distance ahead of the camera beyond the bias. All zero: a flat world.
 uniform vec4 curve;
 uniform float unlit;          // 1: ignore light and fog
+uniform float unbent;         // 1: not moved by the curve (the sky backdrop)
 uniform vec3 lightDirection;  // towards the light, unit length
 uniform vec3 lightColor;
 uniform vec3 ambientColor;
@@ -36,8 +37,8 @@ void main()
 {
     vec3 world = vertexPosition;
     float ahead = -(world.z - cameraPosition.z);
-    float dx = max(ahead - curve.z, 0.0);
-    float dy = max(ahead - curve.w, 0.0);
+    float dx = unbent > 0.5 ? 0.0 : max(ahead - curve.z, 0.0);
+    float dy = unbent > 0.5 ? 0.0 : max(ahead - curve.w, 0.0);
     world.x += curve.x * dx * dx;
     world.y -= curve.y * dy * dy;
 

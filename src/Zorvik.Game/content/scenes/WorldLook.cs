@@ -53,12 +53,12 @@ public static class WorldLook
         var random = new Rng(2466);
         var backdrop = world.CreateObject("SkyBackdrop");
         var sky = backdrop.AddComponent<SkyBackdrop>();
-        var skyLook = new Material("Sky") { Unlit = true };
+        var skyLook = new Material("Sky") { Unlit = true, Unbent = true };
         sky.skyMaterial = skyLook;
         backdrop.AddComponent<RotateSkyBox>().myMatSky = skyLook;
         Shape(backdrop, "Sky", SkyShapes.Sky(horizon, backdropWidth, -600f, 420f), skyLook, Vector3.Zero);
 
-        var cloudLook = new Material("Clouds") { Unlit = true };
+        var cloudLook = new Material("Clouds") { Unlit = true, Unbent = true };
         var clouds = backdrop.CreateChild("Clouds");
         for (int i = 0; i < 9; i++)
         {
@@ -67,7 +67,7 @@ public static class WorldLook
             sky.clouds.Add(Shape(clouds, "Cloud", SkyShapes.Cloud(random, random.Range(70f, 130f)), cloudLook, at));
         }
 
-        var cityLook = new Material("FakeCity") { Unlit = true };
+        var cityLook = new Material("FakeCity") { Unlit = true, Unbent = true };
         var city = Shape(backdrop, "FakeCity", SkyShapes.Skyline(random, backdropWidth, -55f), cityLook, new Vector3(0f, 0f, -3f));
         return (city, cityLook);
     }

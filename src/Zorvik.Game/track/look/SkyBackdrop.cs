@@ -6,10 +6,9 @@ namespace Zorvik.Game.track.look;
 
 /// <summary>
 /// The sky behind everything: a backdrop that stands <see cref="distance"/> in front of the main camera, squared to
-/// the track, drawn without light or fog. The bend of the world would sink and push aside anything that far
-/// ahead, so the backdrop stands raised and moved back by exactly what the bend takes, and keeps its place in
-/// the view however the world curves. Its clouds drift along a band <see cref="bandWidth"/> wide as the sky
-/// material's "_Rotation" turns (a whole turn moves them once round the band).
+/// its heading, drawn without light or fog and left out of the world's bend (its materials are unbent), so that
+/// it keeps its place in the view however the camera turns and the world curves. Its clouds drift along a band
+/// <see cref="bandWidth"/> wide as the sky material's "_Rotation" turns (a whole turn moves them once round the band).
 /// </summary>
 public sealed class SkyBackdrop : Component
 {
@@ -19,8 +18,6 @@ public sealed class SkyBackdrop : Component
     public Material? skyMaterial;
     public List<GameObject> clouds = [];
     public float bandWidth = 1600f;
-
-    private static readonly Quaternion behind = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
 
     private readonly List<float> homes = [];
 
@@ -35,25 +32,15 @@ public sealed class SkyBackdrop : Component
         var camera = Camera.MainOf(World);
         if (!camera)
             return;
+        // Squared to the heading, so that a shot that looks aside (the menu's, the intro's sweep) sees the
+        // backdrop's middle and never its edge or a corner past the far clip.
+        Vector3 forward = camera.Transform.Forward;
+        var heading = new Vector2(forward.X, forward.Z);
+        heading = heading.LengthSquared() > 1e-6f ? Vector2.Normalize(heading) : Vector2.UnitY;
         Vector3 eye = camera.Transform.Position;
-        // The menu's camera looks back along the track at the hero: the sky then stands behind the hero, where
-        // nothing bends (the bend only reaches ahead).
-        bool ahead = camera.Transform.Forward.Z >= 0f;
-        Vector2 bend = ahead ? BendAt(CurvedWorld.ActiveIn(World), distance) : Vector2.Zero;
-        Transform.Position = new Vector3(eye.X - bend.X, eye.Y + height + bend.Y, eye.Z + (ahead ? distance : -distance));
-        Transform.Rotation = ahead ? Quaternion.Identity : behind;
+        Transform.Position = new Vector3(eye.X + distance * heading.X, eye.Y + height, eye.Z + distance * heading.Y);
+        Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(heading.X, heading.Y));
         TurnClouds();
-    }
-
-    /// <summary>How far the bend moves geometry <paramref name="ahead"/> units in front of the camera:
-    /// sideways (x) and down (y).</summary>
-    public static Vector2 BendAt(CurvedWorld? curve, float ahead)
-    {
-        if (!curve)
-            return Vector2.Zero;
-        float x = MathF.Max(ahead - curve.XBias, 0f);
-        float y = MathF.Max(ahead - curve.YBias, 0f);
-        return new Vector2(curve.XBend * x * x, curve.YBend * y * y);
     }
 
     private void TurnClouds()
