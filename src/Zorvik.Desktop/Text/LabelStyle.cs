@@ -76,7 +76,7 @@ public readonly record struct LabelStyle(
     private static bool Near(float a, float b, float within) => MathF.Abs(a - b) <= within;
 
     // Quarter pixels: a canvas that grows by a pixel does not paint its outlined labels again.
-    private static TextEffect Rounded(TextEffect effect) => effect with
+    internal static TextEffect Rounded(TextEffect effect) => effect with
     {
         OutlineWidth = Quarter(effect.OutlineWidth),
         ShadowOffset = new System.Numerics.Vector2(Quarter(effect.ShadowOffset.X), Quarter(effect.ShadowOffset.Y)),

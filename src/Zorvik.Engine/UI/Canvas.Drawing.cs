@@ -54,7 +54,7 @@ public sealed partial class Canvas
                         Rotation = rotation,
                         PivotPoint = pivot,
                         Label = label,
-                        Runs = label.Runs,
+                        Runs = label.ShowsNumber ? null : label.Runs,
                         TextVersion = label.Version,
                         FontSize = label.FontSize * scale.Y,
                         BestFit = label.BestFit,

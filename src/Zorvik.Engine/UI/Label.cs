@@ -66,6 +66,15 @@ public sealed class Label : Graphic
         Version++;
     }
 
+    /// <summary>Whether the label shows a number given by <see cref="SetNumber"/> (a text set since replaces it).</summary>
+    public bool ShowsNumber => _numberDigits > 0;
+
+    /// <summary>The number shown, while <see cref="ShowsNumber"/>: a host may draw its digits without reading <see cref="Text"/>.</summary>
+    public long Number => _number;
+
+    /// <summary>The digits the shown number is padded to with leading zeros.</summary>
+    public int NumberDigits => _numberDigits;
+
     private static string FormatNumber(long value, int minDigits)
     {
         var invariant = System.Globalization.CultureInfo.InvariantCulture;

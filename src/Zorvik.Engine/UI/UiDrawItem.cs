@@ -54,6 +54,11 @@ public readonly struct UiDrawItem
     // ---- Text ----
 
     public Label? Label { get; init; }
+
+    /// <summary>
+    /// The text in runs of one colour; none for a label that shows a number (<see cref="UI.Label.ShowsNumber"/>),
+    /// whose digits the host draws from the number itself, so a score that changes every frame formats nothing.
+    /// </summary>
     public IReadOnlyList<TextRun>? Runs { get; init; }
 
     /// <summary>The label's <see cref="UI.Label.Version"/>; together with the pixel sizes it keys a host's text cache.</summary>

@@ -18,6 +18,7 @@ namespace Zorvik.Desktop.Rendering.Ui;
 /// </summary>
 public sealed class UiRenderer(GpuTextures textures, LabelPainter painter) : IDisposable
 {
+    private readonly NumberGlyphs _numbers = new(painter);
     private readonly List<Canvas> _canvases = [];
     private readonly ConditionalWeakTable<Canvas, CanvasDrawList> _lists = new();
     private readonly LabelTextureCache<Label> _labels = new(shared: true);
@@ -33,6 +34,7 @@ public sealed class UiRenderer(GpuTextures textures, LabelPainter painter) : IDi
     public void Draw(World world, int screenWidth, int screenHeight)
     {
         _labels.BeginFrame();
+        _numbers.BeginFrame();
         LastItemCount = 0;
         Canvas.CollectRootCanvases(world, _canvases);
         if (_canvases.Count == 0) return;
@@ -142,7 +144,13 @@ public sealed class UiRenderer(GpuTextures textures, LabelPainter painter) : IDi
 
     private void DrawText(in UiDrawItem item, in ItemSpace space)
     {
-        if (item.Label is not { } label || item.Runs is null) return;
+        if (item.Label is not { } label) return;
+        if (item.Runs is null)
+        {
+            if (label.ShowsNumber) _numbers.Draw(item, space, label);
+            return;
+        }
+
         var texture = _labels.Use(label);
         var scale = texture.Update(LabelStyle.Of(item), painter);
         var image = texture.Image!;
@@ -193,5 +201,9 @@ public sealed class UiRenderer(GpuTextures textures, LabelPainter painter) : IDi
         _clipping = false;
     }
 
-    public void Dispose() => _labels.Dispose();
+    public void Dispose()
+    {
+        _labels.Dispose();
+        _numbers.Dispose();
+    }
 }
