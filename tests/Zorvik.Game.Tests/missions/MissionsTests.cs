@@ -25,13 +25,19 @@ public sealed class MissionsTests : IDisposable
         return game;
     }
 
-    [Fact]
-    public void AMissionIsOfferedAcceptedCountedInTheRunAndPaidOnce()
+    /// <summary>The dialog opened on a same-day launch, showing <paramref name="mission"/> without taking it.</summary>
+    private void OpenOffered(string mission)
     {
-        SameDay(sneakerMission);
+        SameDay(mission);
         Modules.autoGetMissions = false;
         game.Open(game.missions);
         game.AwaitReplies("/missions", requests: 2);
+    }
+
+    [Fact]
+    public void AMissionIsOfferedAcceptedCountedInTheRunAndPaidOnce()
+    {
+        OpenOffered(sneakerMission);
 
         Assert.All(game.server.requests.Where(r => r.path == "/missions"), r => Assert.Equal("table=MissionsVexo", r.body));
         Assert.True(OfferWorld.Shows(game.missions.parentContent));
@@ -139,6 +145,7 @@ public sealed class MissionsTests : IDisposable
     public void TheDialogAndTheRunLineShowTheItemsOwnIconAndName(string mission, TypeItems item)
     {
         SameDay(mission);
+        // The player's language is in force when the reply comes.
         Modules.indexLanguage = 2;
         Modules.autoGetMissions = false;
         game.Open(game.missions);
@@ -169,10 +176,7 @@ public sealed class MissionsTests : IDisposable
     [Fact]
     public void ACancelledMissionLeavesTheEmptyState()
     {
-        SameDay(sneakerMission);
-        Modules.autoGetMissions = false;
-        game.Open(game.missions);
-        game.AwaitReplies("/missions", requests: 2);
+        OpenOffered(sneakerMission);
         game.missions.ButtonApplyCancelClick();
         Assert.Equal(sneakerMission, Modules.dataMissionsUse);
 
