@@ -42,6 +42,7 @@ public static class GameBootstrap
         GameLayers.Register(world.RenderSettings);
         Modules.UseServices(new GameServices(world));
         ui.FocusRing.Build(world);
+        track.WarningColours.Apply(settings.ColourScheme.Current);
         world.Closing += Modules.BankRunOnClose;
         return world;
     }

@@ -19,6 +19,7 @@ public static class BackStack
         var layer = pageOrBox.GetComponent<UiLayer>() ?? pageOrBox.AddComponent<UiLayer>();
         layer.OnBack.AddListener(back);
         layer.FirstFocus = firstFocus;
+        content.ui.InterfaceScaled.AddToPanel(pageOrBox);
         return layer;
     }
 }

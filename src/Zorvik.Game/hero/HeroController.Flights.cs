@@ -139,6 +139,8 @@ public sealed partial class HeroController
     {
         var lines = Modules.parSpeedFly;
         if (!lines) return;
+        // With reduced motion a flight goes without its speed lines.
+        if (on && Modules.reduceMotion == 1) return;
         if (on) lines.SetActive(true);
         lines.GetComponentsInChildren(speedLines, includeInactive: true);
         foreach (var particles in speedLines)

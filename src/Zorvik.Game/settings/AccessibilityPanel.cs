@@ -36,12 +36,15 @@ public sealed class AccessibilityPanel : Component
     public void ButtonColourBlindClick()
     {
         Modules.colourBlindPalette = Modules.colourBlindPalette == 1 ? 0 : 1;
+        content.track.WarningColours.Apply(ColourScheme.Current);
         Changed();
     }
 
     public void ButtonReduceMotionClick()
     {
         Modules.reduceMotion = Modules.reduceMotion == 1 ? 0 : 1;
+        // Speed lines already flying stop at once.
+        if (Modules.reduceMotion == 1 && Modules.parSpeedFly) Modules.parSpeedFly.SetActive(false);
         Changed();
     }
 

@@ -14,23 +14,29 @@ public sealed record ColourScheme(
     Color stripeWarm,
     Color stripeCold,
     Color signalStop,
+    Color signalStopGlow,
     Color signalGo,
+    Color signalGoGlow,
     IReadOnlyDictionary<TypeItems, Color> powerUps)
 {
     public static readonly ColourScheme standard = new(
         focus: Hex("#FFFFFF"),
-        stripeWarm: Hex("#D62828"),
-        stripeCold: Hex("#F1F1F1"),
-        signalStop: Hex("#FF2E2E"),
-        signalGo: Hex("#2EE65A"),
+        stripeWarm: Hex("#E23E3E"),
+        stripeCold: Hex("#F5F5F5"),
+        signalStop: Hex("#FF4B3E"),
+        signalStopGlow: Hex("#C81E14"),
+        signalGo: Hex("#5CFF7A"),
+        signalGoGlow: Hex("#1FA83A"),
         powerUps: new Dictionary<TypeItems, Color>());
 
     public static readonly ColourScheme colourBlindSafe = new(
         focus: Hex("#FFFFFF"),
         stripeWarm: Hex("#E69F00"),
         stripeCold: Hex("#0B1F3A"),
-        signalStop: Hex("#E69F00"),
+        signalStop: Hex("#D55E00"),
+        signalStopGlow: Hex("#A04500"),
         signalGo: Hex("#56B4E9"),
+        signalGoGlow: Hex("#2F86C0"),
         powerUps: new Dictionary<TypeItems, Color>
         {
             [TypeItems.hoverboard] = Hex("#56B4E9"),
@@ -49,8 +55,11 @@ public sealed record ColourScheme(
     /// <summary>The scheme the player chose (<see cref="Modules.colourBlindPalette"/>).</summary>
     public static ColourScheme Current => Modules.colourBlindPalette == 1 ? colourBlindSafe : standard;
 
-    /// <summary>A power-up's colour in this scheme; the standard scheme keeps each power-up's own.</summary>
-    public Color PowerUp(TypeItems item, Color own) => powerUps.TryGetValue(item, out var colour) ? colour : own;
+    /// <summary>The glowing ring under a power-up on the track: one pale ring for all in the standard scheme;
+    /// in the colour-blind-safe one each kind's own colour, so kinds are told apart by more than their shape.</summary>
+    public Color PowerUpRing(TypeItems item) => powerUps.TryGetValue(item, out var colour) ? colour : standardRing;
+
+    private static readonly Color standardRing = Hex("#FFF3B0");
 
     private static Color Hex(string hex) => Color.Parse(hex);
 }

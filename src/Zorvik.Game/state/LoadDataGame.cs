@@ -18,6 +18,7 @@ public sealed class LoadDataGame : Component
         CountLaunch();
         Modules.LoadDataSave();
         settings.controls.ControlBindings.ApplyToInterface(World);
+        content.track.WarningColours.Apply(settings.ColourScheme.Current);
         Modules.listResources = listResources;
     }
 

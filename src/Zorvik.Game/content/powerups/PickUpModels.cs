@@ -14,7 +14,28 @@ namespace Zorvik.Game.content.powerups;
 /// </summary>
 internal static class PickUpModels
 {
-    private static readonly Zorvik.Engine.Rendering.Material ring = Palette.Glow(Palette.Hex("#FFF3B0"));
+    /// <summary>Each kind's ring, so a colour scheme can give the kinds rings of their own colours.</summary>
+    private static readonly Dictionary<TypeItems, Zorvik.Engine.Rendering.Material> rings = [];
+
+    private static Zorvik.Engine.Rendering.Material RingOf(TypeItems kind)
+    {
+        if (rings.TryGetValue(kind, out var ring)) return ring;
+        // A material of its own, not the shared glow of its colour, since a scheme change recolours it.
+        var colour = settings.ColourScheme.Current.PowerUpRing(kind);
+        rings[kind] = ring = new Zorvik.Engine.Rendering.Material("PickUpRing", colour) { Emission = colour * 0.8f };
+        return ring;
+    }
+
+    /// <summary>The rings in the scheme's colours.</summary>
+    public static void Recolour(settings.ColourScheme scheme)
+    {
+        foreach (var (kind, ring) in rings)
+        {
+            var colour = scheme.PowerUpRing(kind);
+            ring.Color = colour;
+            ring.Emission = colour * 0.8f;
+        }
+    }
 
     /// <summary>Builds the body of a floating <paramref name="kind"/> under <paramref name="body"/> (its
     /// <see cref="PowerUpKind.model"/>); false for the kinds that have no model of their own here.</summary>
@@ -23,7 +44,7 @@ internal static class PickUpModels
         var model = PowerUpKind.Of(kind)?.model;
         if (model is null) return false;
         model(body);
-        Rod(body, "Ring", new Vector3(0f, -0.62f, 0f), 1.3f, 0.05f, ring);
+        Rod(body, "Ring", new Vector3(0f, -0.62f, 0f), 1.3f, 0.05f, RingOf(kind));
         return true;
     }
 

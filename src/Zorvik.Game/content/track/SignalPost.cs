@@ -11,6 +11,15 @@ internal static class SignalPost
     private static readonly Material green = Lamp("SignalGreen", "#5CFF7A", "#1FA83A");
     private static readonly Material yellow = Lamp("SignalYellow", "#FFD84A", "#C79A12");
 
+    /// <summary>Stop and go in the scheme's colours (the caution yellow is the same in both).</summary>
+    public static void Recolour(settings.ColourScheme scheme)
+    {
+        red.Color = scheme.signalStop;
+        red.Emission = scheme.signalStopGlow;
+        green.Color = scheme.signalGo;
+        green.Emission = scheme.signalGoGlow;
+    }
+
     public static void Build(SegmentBuilder s, float side, float at)
     {
         float x = side * 9.2f;

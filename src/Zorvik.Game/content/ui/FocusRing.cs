@@ -3,14 +3,16 @@ using Zorvik.Engine;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
 using Zorvik.Game.settings;
+using Zorvik.Game.state;
 
 namespace Zorvik.Game.content.ui;
 
 /// <summary>
 /// The keyboard and gamepad focus, drawn: a bright rounded ring round the focused control (see
 /// <see cref="UiNavigation"/>), above every canvas, breathing gently so the eye finds it. It glides to the next
-/// control in a tenth of a second rather than jumping, and hides while the focus is not shown (the mouse moved
-/// off the controls). Built once per world and kept across scenes.
+/// control in a tenth of a second rather than jumping (with reduced motion it neither breathes nor glides), and
+/// hides while the focus is not shown (the mouse moved off the controls). Built once per world and kept across
+/// scenes.
 /// </summary>
 public sealed class FocusRing : Engine.Core.Component
 {
@@ -62,7 +64,8 @@ public sealed class FocusRing : Engine.Core.Component
         var target = frame!.GetScreenRect();
         float k = canvas!.ScaleFactor;
         var wanted = new Rect(target.X / k - margin, target.Y / k - margin, target.Width / k + 2f * margin, target.Height / k + 2f * margin);
-        float blend = wasVisible ? Math.Clamp(World.Time.UnscaledDeltaTime / glideSeconds, 0f, 1f) : 1f;
+        bool still = Modules.reduceMotion == 1;
+        float blend = wasVisible && !still ? Math.Clamp(World.Time.UnscaledDeltaTime / glideSeconds, 0f, 1f) : 1f;
         shown = new Rect(
             shown.X + (wanted.X - shown.X) * blend, shown.Y + (wanted.Y - shown.Y) * blend,
             shown.Width + (wanted.Width - shown.Width) * blend, shown.Height + (wanted.Height - shown.Height) * blend);
@@ -70,7 +73,7 @@ public sealed class FocusRing : Engine.Core.Component
         var rect = ring.RectTransform;
         rect.AnchoredPosition = new Vector2(shown.X, shown.Y);
         rect.SizeDelta = new Vector2(shown.Width, shown.Height);
-        float breath = 0.8f + 0.2f * MathF.Sin((float)World.Time.UnscaledTime * MathF.Tau / 1.4f);
+        float breath = still ? 1f : 0.8f + 0.2f * MathF.Sin((float)World.Time.UnscaledTime * MathF.Tau / 1.4f);
         ring.Color = ColourScheme.Current.focus.WithAlpha(breath);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvik.Engine.Core;
+using Zorvik.Game.state;
 
 namespace Zorvik.Game.content.ui;
 
@@ -11,7 +12,8 @@ public sealed class PulseScale : Component
 
     protected override void Update()
     {
-        float s = 1f + amount * MathF.Sin((float)World.Time.UnscaledTime * MathF.Tau / period);
+        // Reduced motion holds the prompt still.
+        float s = Modules.reduceMotion == 1 ? 1f : 1f + amount * MathF.Sin((float)World.Time.UnscaledTime * MathF.Tau / period);
         Transform.LocalScale = new Vector3(s, s, 1f);
     }
 }
