@@ -15,7 +15,7 @@ public sealed class WebRequestTests : IDisposable
     public async Task A_form_post_sends_its_fields_in_order_as_utf8_and_reads_the_reply_text()
     {
         string? method = null, contentType = null, body = null;
-        using var server = new LocalHttpServer(async context =>
+        using var server = new FakeWebServer(async context =>
         {
             method = context.Request.HttpMethod;
             contentType = context.Request.ContentType;
@@ -44,7 +44,7 @@ public sealed class WebRequestTests : IDisposable
     public async Task A_get_reads_the_reply_as_bytes_and_as_text()
     {
         var picture = Enumerable.Range(0, 256).Select(i => (byte)i).ToArray();
-        using var server = new LocalHttpServer(context => context.Request.Url!.AbsolutePath == "/picture"
+        using var server = new FakeWebServer(context => context.Request.Url!.AbsolutePath == "/picture"
             ? Reply(context, 200, picture)
             : Reply(context, 200, [.. "\uFEFF"u8, .. Encoding.UTF8.GetBytes("Ánh;Null;500\n中文")]));
 
@@ -61,7 +61,7 @@ public sealed class WebRequestTests : IDisposable
     [InlineData(500)]
     public async Task An_error_status_fails_with_an_empty_reply(int status)
     {
-        using var server = new LocalHttpServer(context => Reply(context, status, "<html>error page</html>"));
+        using var server = new FakeWebServer(context => Reply(context, status, "<html>error page</html>"));
 
         var request = await Finished(_client.Post(server.Url("post"), new WebForm { { "table", "useZorvik" } }));
 
@@ -74,7 +74,7 @@ public sealed class WebRequestTests : IDisposable
     [Fact]
     public async Task A_refused_connection_fails()
     {
-        var request = await Finished(_client.Get($"http://127.0.0.1:{LocalHttpServer.FreePort()}/"));
+        var request = await Finished(_client.Get($"http://127.0.0.1:{FakeWebServer.FreePort()}/"));
 
         Assert.False(string.IsNullOrEmpty(request.Error));
         Assert.Equal((0, ""), (request.StatusCode, request.Text));
@@ -101,7 +101,7 @@ public sealed class WebRequestTests : IDisposable
     [InlineData(64 * 1024 + 1, false, "reply too large")]
     public async Task The_reply_size_is_capped(int size, bool declareLength, string? error)
     {
-        using var server = new LocalHttpServer(async context =>
+        using var server = new FakeWebServer(async context =>
         {
             context.Response.SendChunked = !declareLength;
             if (declareLength)
@@ -118,7 +118,7 @@ public sealed class WebRequestTests : IDisposable
     [Fact]
     public async Task An_endless_reply_ends_at_the_cap()
     {
-        using var server = new LocalHttpServer(async context =>
+        using var server = new FakeWebServer(async context =>
         {
             context.Response.SendChunked = true;
             var chunk = new byte[8192];
@@ -136,7 +136,7 @@ public sealed class WebRequestTests : IDisposable
     {
         var release = new TaskCompletionSource();
         var arrived = new TaskCompletionSource();
-        using var server = new LocalHttpServer(async context =>
+        using var server = new FakeWebServer(async context =>
         {
             arrived.SetResult();
             await release.Task;
@@ -164,7 +164,7 @@ public sealed class WebRequestTests : IDisposable
     public async Task A_reply_that_never_comes_times_out()
     {
         var never = new TaskCompletionSource();
-        using var server = new LocalHttpServer(_ => never.Task);
+        using var server = new FakeWebServer(_ => never.Task);
         using var client = new WebClient(new WebClientSettings { Timeout = TimeSpan.FromMilliseconds(200) });
 
         var request = await Finished(client.Get(server.Url("silent")));
@@ -176,7 +176,7 @@ public sealed class WebRequestTests : IDisposable
     public async Task Disposing_a_running_request_aborts_it()
     {
         var never = new TaskCompletionSource();
-        using var server = new LocalHttpServer(_ => never.Task);
+        using var server = new FakeWebServer(_ => never.Task);
 
         var request = _client.Get(server.Url("silent"));
         request.Dispose();
@@ -204,5 +204,24 @@ public sealed class WebRequestTests : IDisposable
         context.Response.StatusCode = status;
         context.Response.ContentLength64 = body.Length;
         await context.Response.OutputStream.WriteAsync(body);
+    }
+
+    [Fact]
+    public void Through_the_worlds_client_a_reply_from_a_handler_turns_up_exactly_at_the_next_frame()
+    {
+        var server = new FakeWebServer();
+        server.Reply("/hello", "hi");
+        var world = new World(new WorldServices { Web = new WebClient(handler: server) });
+
+        var request = world.Web.Post(server.Url("hello"), new WebForm { { "name", "Ann" } });
+        var missing = world.Web.Get(server.Url("nothing"));
+        var elsewhere = world.Web.Get("http://127.0.0.1:9/none");
+
+        Assert.False(request.IsDone);
+        world.Step(1f / 60f);
+        Assert.Equal((true, "hi", 200), (request.IsDone, request.Text, request.StatusCode));
+        Assert.Equal((true, 404), (missing.IsDone, missing.StatusCode));
+        Assert.Equal((true, 0), (elsewhere.IsDone, elsewhere.StatusCode));
+        Assert.Equal("name=Ann", Assert.Single(server.received, r => r.path == "/hello").body);
     }
 }

@@ -25,14 +25,16 @@ internal sealed class GameHarness
     /// <param name="profileFolder">With a profile folder, the program's own start: the desktop channel is installed
     /// there and the game opens at the privacy gate; without one, at the loading scene.</param>
     /// <param name="device">The machine; a fixed one unless given.</param>
+    /// <param name="web">The web client, such as one answered in process by a <c>FakeWebServer</c>.</param>
     public GameHarness(long seed = 11, bool autoplay = false, Action? beforeLaunch = null, IKeyValueStore? store = null, string? profileFolder = null,
-        Zorvik.Engine.Platform.IDeviceServices? device = null)
+        Zorvik.Engine.Platform.IDeviceServices? device = null, Zorvik.Engine.Web.WebClient? web = null)
     {
         world = GameBootstrap.CreateWorld(new WorldServices
         {
             Seed = seed,
             Store = store ?? new MemoryKeyValueStore(),
             Device = device ?? new Zorvik.Engine.Platform.FixedDeviceServices(),
+            Web = web,
         });
         beforeLaunch?.Invoke();
         GameBootstrap.RegisterScenes(world);

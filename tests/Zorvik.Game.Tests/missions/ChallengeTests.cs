@@ -15,11 +15,14 @@ public sealed class ChallengeTests : IDisposable
 
     private GameObject Place(string name) => game.install.world.CreateObject(name);
 
-    [Fact]
-    public void TheLettersComeOutInOrderAndTheWordPaysOnce()
+    /// <summary>Also over a real loopback socket: the one exchange of the record client that crosses the network.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLettersComeOutInOrderAndTheWordPaysOnce(bool overLoopback)
     {
-        game = new OfferWorld(challenge: cityChallenge);
-        Assert.Equal("table=ChallengeVexo", game.server.requests.Single(r => r.path == "/challenge").body);
+        game = new OfferWorld(challenge: cityChallenge, overLoopback: overLoopback);
+        Assert.Equal("table=ChallengeVexo", game.server.received.Single(r => r.path == "/challenge").body);
         // The day's first record is taken at once, and the dialog shows it.
         game.Open(game.challenge);
         Assert.Equal(cityChallenge, Modules.dataChallengeUse);

@@ -19,7 +19,7 @@ public sealed class MissionsTests : IDisposable
     private OfferWorld SameDay(string mission)
     {
         game = new OfferWorld();
-        game.server.mission = mission;
+        game.OfferMission(mission);
         game.Relaunch();
         Assert.False(Modules.newMissions);
         return game;
@@ -39,7 +39,7 @@ public sealed class MissionsTests : IDisposable
     {
         OpenOffered(sneakerMission);
 
-        Assert.All(game.server.requests.Where(r => r.path == "/missions"), r => Assert.Equal("table=MissionsVexo", r.body));
+        Assert.All(game.server.received.Where(r => r.path == "/missions"), r => Assert.Equal("table=MissionsVexo", r.body));
         Assert.True(OfferWorld.Shows(game.missions.parentContent));
         Assert.False(OfferWorld.Shows(game.missions.textNoContent!.GameObject));
         Assert.Equal("x3", game.missions.numRequire!.Text);

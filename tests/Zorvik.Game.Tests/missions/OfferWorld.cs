@@ -1,7 +1,8 @@
-using System.Diagnostics;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Hosting;
+using Zorvik.Engine.Tests.Web;
 using Zorvik.Engine.UI;
+using Zorvik.Engine.Web;
 using Zorvik.Game.bridge;
 using Zorvik.Game.economy.missions;
 using Zorvik.Game.state;
@@ -20,17 +21,22 @@ internal sealed class OfferWorld : IDisposable
     /// <summary>The first launch (a new day, so the day's records are asked for at once) with the server
     /// answering <paramref name="mission"/> and <paramref name="challenge"/>; the frames of the start-up run
     /// until those first requests are answered.</summary>
-    public OfferWorld(string mission = "null", string challenge = "null")
+    public OfferWorld(string mission = "null", string challenge = "null", bool overLoopback = false)
     {
-        server.mission = mission;
-        server.challenge = challenge;
+        Offer(mission, challenge);
+        if (overLoopback) server.Listen();
+        install.web = overLoopback ? new WebClient() : new WebClient(handler: server);
+        this.overLoopback = overLoopback;
         Launch();
         AwaitReplies("/missions");
         AwaitReplies("/challenge");
     }
 
     public TestInstall install { get; } = new();
-    public OfferServer server { get; } = new();
+    /// <summary>The leaderboard server's record endpoints: POST /missions and /challenge answer the record set for
+    /// them (or "null").</summary>
+    public FakeWebServer server { get; } = new();
+    private readonly bool overLoopback;
     public RecordingChannel channel { get; } = new();
     public HeadlessHost host { get; private set; } = null!;
     public MissionsController missions { get; private set; } = null!;
@@ -39,12 +45,20 @@ internal sealed class OfferWorld : IDisposable
 
     public void Relaunch() => Launch();
 
+    public void Offer(string mission, string challenge)
+    {
+        server.Reply("/missions", mission);
+        server.Reply("/challenge", challenge);
+    }
+
+    public void OfferMission(string mission) => server.Reply("/missions", mission);
+
     private void Launch()
     {
         install.Launch();
         Modules.DefaultExtras();
-        Modules.linkGetMissions = server.missionsLink;
-        Modules.linkGetChallenge = server.challengeLink;
+        Modules.linkGetMissions = server.Url("missions");
+        Modules.linkGetChallenge = server.Url("challenge");
         ClientIdeSystem.UseNative(channel);
         host = new HeadlessHost(install.world);
         var canvas = install.world.CreateObject("MenuCanvas");
@@ -63,24 +77,25 @@ internal sealed class OfferWorld : IDisposable
     }
 
     /// <summary>Runs frames until the server has answered <paramref name="requests"/> requests to
-    /// <paramref name="path"/> and two more frames have handled the reply.</summary>
+    /// <paramref name="path"/>, the routines waiting on replies have ended, and two more frames have handled them.
+    /// In process that is an exact count of frames; over loopback each frame first gives a reply on its way up to
+    /// 50 ms to arrive.</summary>
     public void AwaitReplies(string path, int requests = 1)
     {
-        var clock = Stopwatch.StartNew();
-        while (server.RequestsTo(path) < requests && clock.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            host.RunFrame();
-            Thread.Sleep(1);
-        }
-        Assert.True(server.RequestsTo(path) >= requests, $"the game sent no request to {path}");
-        // The reply reaches the game a moment after the server took the request.
-        var settle = Stopwatch.StartNew();
-        while (install.world.Routines.RunningCount > 0 && settle.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            host.RunFrame();
-            Thread.Sleep(1);
-        }
+        Assert.True(RunUntil(() => server.RequestsTo(path) >= requests), $"the game sent no request to {path}");
+        Assert.True(RunUntil(() => install.world.Routines.RunningCount == 0), "a reply never reached the game");
         host.RunFrames(2);
+    }
+
+    private bool RunUntil(Func<bool> condition, int frames = 600)
+    {
+        for (int frame = 0; frame < frames; frame++)
+        {
+            if (condition()) return true;
+            if (overLoopback) SpinWait.SpinUntil(() => install.world.MainThread.Count > 0, TimeSpan.FromMilliseconds(50));
+            host.RunFrame();
+        }
+        return condition();
     }
 
     public static bool Shows(GameObject? part) => part is not null && part.ActiveSelf;

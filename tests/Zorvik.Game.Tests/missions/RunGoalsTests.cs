@@ -1,4 +1,5 @@
-using System.Diagnostics;
+using Zorvik.Engine.Tests.Web;
+using Zorvik.Engine.Web;
 using Zorvik.Game.economy.missions;
 using Zorvik.Game.state;
 using Zorvik.Game.Tests.e2e;
@@ -17,26 +18,30 @@ public sealed class RunGoalsTests : IDisposable
     private const string coinMission = "M001;Coins;0;20;3;2";
     private const string goChallenge = "C001;Go;GO;4;1,2";
 
-    private readonly OfferServer server = new() { mission = coinMission, challenge = goChallenge };
+    private readonly FakeWebServer server = new();
+
+    public RunGoalsTests()
+    {
+        server.Reply("/missions", coinMission);
+        server.Reply("/challenge", goChallenge);
+    }
 
     public void Dispose() => server.Dispose();
 
     [Fact]
     public void TheMissionAndTheChallengeAreCountedInRunsAndPaidOnce()
     {
-        var game = new GameHarness(autoplay: true, beforeLaunch: () =>
+        var game = new GameHarness(autoplay: true, web: new WebClient(handler: server), beforeLaunch: () =>
         {
-            Modules.linkGetMissions = server.missionsLink;
-            Modules.linkGetChallenge = server.challengeLink;
+            Modules.linkGetMissions = server.Url("missions");
+            Modules.linkGetChallenge = server.Url("challenge");
         });
-        var accepted = Stopwatch.StartNew();
-        while ((Modules.dataMissionsUse == "" || Modules.dataChallengeUse == "") && accepted.Elapsed < TimeSpan.FromSeconds(20))
+        game.host.RunUntil(() =>
         {
-            game.host.RunFrame();
             // The tutorial's last step spends a head start; without it only payments change the stocks.
             if (Modules.pageMainGame) Modules.gameGuide = "NO";
-            Thread.Sleep(1);
-        }
+            return Modules.dataMissionsUse != "" && Modules.dataChallengeUse != "";
+        }, 20 * 60);
         Assert.Equal((coinMission, goChallenge), (Modules.dataMissionsUse, Modules.dataChallengeUse));
         StockGoodsOffTheTrack();
         int headStarts = Modules.totalHeadStart, boosters = Modules.totalScoreBooster;

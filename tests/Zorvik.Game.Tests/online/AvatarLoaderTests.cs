@@ -1,6 +1,7 @@
 using System.Collections;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Rendering;
+using Zorvik.Engine.Tests.Web;
 using Zorvik.Engine.Timing;
 using Zorvik.Engine.UI;
 using Zorvik.Game.online.leaderboard;
@@ -10,7 +11,7 @@ namespace Zorvik.Game.Tests.online;
 public sealed class AvatarLoaderTests : IDisposable
 {
     private readonly OnlineWorld online = new();
-    private readonly FakeLeaderboard server = new();
+    private FakeWebServer server => online.server;
 
     private sealed class Owner : Component
     {

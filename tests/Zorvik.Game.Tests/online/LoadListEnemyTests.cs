@@ -1,22 +1,26 @@
 using Zorvik.Contract.Forms;
 using Zorvik.Game.online.leaderboard;
 using Zorvik.Game.online;
+using Zorvik.Engine.Tests.Web;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.Tests.online;
 
 public sealed class LoadListEnemyTests : IDisposable
 {
-    private readonly OnlineWorld online = new();
-    private readonly FakeLeaderboard server = new();
-    private readonly LoadListEnemy loader;
+    private OnlineWorld online;
+    private LoadListEnemy loader;
+    private FakeWebServer server => online.server;
 
-    public LoadListEnemyTests()
+    public LoadListEnemyTests() => (online, loader) = Start(overLoopback: false);
+
+    private static (OnlineWorld, LoadListEnemy) Start(bool overLoopback)
     {
-        ServerAddresses.Apply(server.baseAddress, null);
+        var online = new OnlineWorld(overLoopback: overLoopback);
+        ServerAddresses.Apply(online.server.baseAddress, null);
         SaveLoadData.SaveData(StoredKeys.CodeCountry, "DE", true);
         Modules.fbName = "Ann";
-        loader = online.world.CreateObject("Resources").AddComponent<LoadListEnemy>();
+        return (online, online.world.CreateObject("Resources").AddComponent<LoadListEnemy>());
     }
 
     [Theory]
@@ -38,9 +42,17 @@ public sealed class LoadListEnemyTests : IDisposable
         Assert.Equal(Modules.fbNameEnemy.Count, Modules.fbAvatarEnemy.Count);
     }
 
-    [Fact]
-    public void Posts_the_fields_in_order_and_clears_the_race_results_when_accepted()
+    /// <summary>Also over a real loopback socket: the one exchange of this client that crosses the network.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Posts_the_fields_in_order_and_clears_the_race_results_when_accepted(bool overLoopback)
     {
+        if (overLoopback)
+        {
+            online.Dispose();
+            (online, loader) = Start(overLoopback: true);
+        }
         server.Reply(WirePath.Post, "Done");
         server.Reply(WirePath.Country, "null");
         Modules.totalScore = 1200.5f;
@@ -121,9 +133,5 @@ public sealed class LoadListEnemyTests : IDisposable
         Assert.Empty(server.received);
     }
 
-    public void Dispose()
-    {
-        server.Dispose();
-        online.Dispose();
-    }
+    public void Dispose() => online.Dispose();
 }

@@ -1,7 +1,8 @@
-using System.Diagnostics;
 using Zorvik.Contract.Forms;
 using Zorvik.Engine.Core;
+using Zorvik.Engine.Tests.Web;
 using Zorvik.Engine.UI;
+using Zorvik.Engine.Web;
 using Zorvik.Game.Tests.e2e;
 using Zorvik.Game.lang;
 using Zorvik.Game.online.panels;
@@ -16,7 +17,7 @@ namespace Zorvik.Game.Tests.online;
 /// a run, and a race as the room service drives it.</summary>
 public sealed class OnlineGameTests : IDisposable
 {
-    private readonly FakeLeaderboard leaderboard = new();
+    private readonly FakeWebServer leaderboard = new();
 
     [Fact]
     public void Offline_the_online_panel_tells_why_and_opens_no_room()
@@ -44,12 +45,12 @@ public sealed class OnlineGameTests : IDisposable
     {
         leaderboard.Reply(WirePath.Post, "Done");
         leaderboard.Reply(WirePath.Multiplayer, "null");
-        var game = new GameHarness(beforeLaunch: () => ServerAddresses.Apply(leaderboard.baseAddress, null)).ToMenu();
+        var game = new GameHarness(beforeLaunch: () => ServerAddresses.Apply(leaderboard.baseAddress, null), web: new WebClient(handler: leaderboard)).ToMenu();
         game.Click(game.world.Find("ButtonOnline")!.GetComponent<Button>()!);
         game.Click(game.world.Find("TabRanking")!.GetComponent<Button>()!);
 
-        Assert.True(RunRealTime(game, () => leaderboard.received.Any(r => r.path == WirePath.Multiplayer)), "the ranking was never asked for");
-        Assert.True(RunRealTime(game, () => Caption("LoadingTextB") == AllLanguages.boardNobody[0]), Caption("LoadingTextB"));
+        Assert.True(game.host.RunUntil(() => leaderboard.received.Any(r => r.path == WirePath.Multiplayer), 600), "the ranking was never asked for");
+        Assert.True(game.host.RunUntil(() => Caption("LoadingTextB") == AllLanguages.boardNobody[0], 600), Caption("LoadingTextB"));
         Assert.True(Modules.GetChildGameObject(game.page.networkBox!, "LoadingTextB")!.ActiveInHierarchy);
     }
 
@@ -83,9 +84,9 @@ public sealed class OnlineGameTests : IDisposable
     {
         leaderboard.Reply(WirePath.Post, "Done");
         leaderboard.Reply(WirePath.Country, "Cy;Null;900\nBo;Null;500\n");
-        var game = new GameHarness(beforeLaunch: () => ServerAddresses.Apply(leaderboard.baseAddress, null)).ToMenu();
+        var game = new GameHarness(beforeLaunch: () => ServerAddresses.Apply(leaderboard.baseAddress, null), web: new WebClient(handler: leaderboard)).ToMenu();
 
-        Assert.True(RunRealTime(game, () => Modules.fbNameEnemy.Count == 2));
+        Assert.True(game.host.RunUntil(() => Modules.fbNameEnemy.Count == 2, 600));
         // A desktop player has no social name: the score goes out under the online name.
         string post = leaderboard.received.First(r => r.path == WirePath.Post).body;
         Assert.Contains("&name=" + Modules.namePlayOnline + "&", post);
@@ -104,7 +105,7 @@ public sealed class OnlineGameTests : IDisposable
         game.host.RunFrames(2);
         Assert.False(Modules.panelHighScoreNow.ActiveSelf);
         Assert.Equal(0f, Modules.totalScoreNow);
-        Assert.True(RunRealTime(game, () => leaderboard.received.Count(r => r.path == WirePath.Post) > posts));
+        Assert.True(game.host.RunUntil(() => leaderboard.received.Count(r => r.path == WirePath.Post) > posts, 600));
     }
 
     [Fact]
@@ -184,19 +185,6 @@ public sealed class OnlineGameTests : IDisposable
     private static string Caption(string name) =>
         Modules.GetChildGameObject(Modules.pageMainGame!.networkBox!, name)!.GetComponentInChildren<Label>(includeInactive: true)!.Text;
 
-    /// <summary>Replies from the loopback server arrive in real time: step and sleep until the condition holds.</summary>
-    private static bool RunRealTime(GameHarness game, Func<bool> condition, double seconds = 10)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed.TotalSeconds > seconds)
-                return false;
-            game.host.RunFrame();
-            Thread.Sleep(1);
-        }
-        return true;
-    }
 
     public void Dispose() => leaderboard.Dispose();
 }

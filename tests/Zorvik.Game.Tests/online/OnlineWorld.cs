@@ -1,44 +1,55 @@
-using System.Diagnostics;
 using Zorvik.Engine;
 using Zorvik.Engine.Hosting;
 using Zorvik.Engine.Platform;
+using Zorvik.Engine.Tests.Web;
 using Zorvik.Engine.Web;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.Tests.online;
 
-/// <summary>A world with the game state at its start values and a short request deadline, stepped 60 times a
-/// second of game time; replies from real sockets arrive in real time, so waits step and sleep.</summary>
+/// <summary>A world with the game state at its start values, a short request deadline and a stand-in server,
+/// stepped 60 times a second of game time. The server answers in process, so a reply reaches the game at the start
+/// of the frame after its request and waits count exact frames; <paramref name="overLoopback"/> puts it on a real
+/// loopback socket instead, where replies come in real time.</summary>
 internal sealed class OnlineWorld : IDisposable
 {
-    public OnlineWorld(string systemLanguage = "English")
+    public OnlineWorld(string systemLanguage = "English", bool overLoopback = false)
     {
         Modules.ResetToDefaults();
+        this.overLoopback = overLoopback;
         device = new FixedDeviceServices { SystemLanguage = systemLanguage };
-        web = new WebClient(new WebClientSettings { Timeout = TimeSpan.FromSeconds(5) });
+        var settings = new WebClientSettings { Timeout = TimeSpan.FromSeconds(5) };
+        web = overLoopback ? new WebClient(settings) : new WebClient(settings, handler: server);
+        if (overLoopback) server.Listen();
         world = new World(new WorldServices { Device = device, Web = web });
         Modules.UseServices(new GameServices(world));
         host = new HeadlessHost(world);
     }
 
+    private readonly bool overLoopback;
+
+    public FakeWebServer server { get; } = new();
     public FixedDeviceServices device { get; }
     public WebClient web { get; }
     public World world { get; }
     public HeadlessHost host { get; }
 
-    /// <summary>Steps frames until the condition holds or <paramref name="seconds"/> of real time passed.</summary>
-    public bool RunUntil(Func<bool> condition, double seconds = 10)
+    /// <summary>Steps frames until the condition holds, at most <paramref name="frames"/>; over loopback each frame
+    /// first gives a reply on its way up to 50 ms to reach the world.</summary>
+    public bool RunUntil(Func<bool> condition, int frames = 600)
     {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
+        for (int frame = 0; frame < frames; frame++)
         {
-            if (clock.Elapsed.TotalSeconds > seconds)
-                return false;
+            if (condition()) return true;
+            if (overLoopback) SpinWait.SpinUntil(() => world.MainThread.Count > 0, TimeSpan.FromMilliseconds(50));
             host.RunFrame();
-            Thread.Sleep(1);
         }
-        return true;
+        return condition();
     }
 
-    public void Dispose() => web.Dispose();
+    public void Dispose()
+    {
+        web.Dispose();
+        server.Dispose();
+    }
 }

@@ -15,6 +15,8 @@ internal sealed class TestInstall : IDisposable
     public FixedDeviceServices device { get; } = new() { DeviceUniqueIdentifier = "a1B2c-3d4e5f" };
     public IKeyValueStore store { get; private set; } = null!;
     public World world { get; private set; } = null!;
+    /// <summary>The web client every start of this installation uses; the world's own when none.</summary>
+    public Zorvik.Engine.Web.WebClient? web { get; set; }
 
     /// <summary>Opens the store as the next program would, with the game state back at its initial
     /// values and the built-in cipher key in force.</summary>
@@ -22,7 +24,7 @@ internal sealed class TestInstall : IDisposable
     {
         Modules.ResetToDefaults();
         store = OpenStore();
-        world = new World(new WorldServices { Store = store, Device = device, Seed = randomSeed });
+        world = new World(new WorldServices { Store = store, Device = device, Seed = randomSeed, Web = web });
         Modules.UseServices(new GameServices(world));
         return this;
     }
