@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Effects;
+using Zorvik.Engine.Rendering;
 using Zorvik.Game.content.figures;
 using Zorvik.Game.state;
 using static Zorvik.Game.content.figures.Parts;
@@ -13,13 +14,21 @@ namespace Zorvik.Game.content.powerups;
 /// </summary>
 internal static class HoverboardGlow
 {
+    private static readonly Material haloLook =
+        new("HoverboardHalo", Palette.Hex("#7DF9FF").WithAlpha(0.75f)) { Texture = effects.SoftDisc.texture, Transparent = true, Unlit = true };
+
     public static GameObject Build(GameObject hero)
     {
         var glow = Bone(hero, "BoardEff", Vector3.Zero);
-        var light = Palette.Glow(Palette.Hex("#7DF9FF"));
-        Box(glow, "Sheet", new Vector3(0f, 0.005f, 0f), new Vector3(0.9f, 0.01f, 1.9f), light);
-        Box(glow, "RimLeft", new Vector3(-0.46f, 0.05f, 0f), new Vector3(0.04f, 0.1f, 1.9f), light);
-        Box(glow, "RimRight", new Vector3(0.46f, 0.05f, 0f), new Vector3(0.04f, 0.1f, 1.9f), light);
+        // A soft cyan halo fading out from under the board, not a sheet with edges: lit by its own emission a
+        // solid sheet read as a hard white rectangle.
+        var halo = glow.CreateChild("Sheet");
+        halo.Transform.LocalPosition = new Vector3(0f, 0.02f, 0f);
+        // The plane primitive is ten units across.
+        halo.Transform.LocalScale = new Vector3(0.16f, 1f, 0.3f);
+        var renderer = halo.AddComponent<MeshRenderer>();
+        renderer.Mesh = Mesh.Primitive(PrimitiveShape.Plane);
+        renderer.Material = haloLook;
         var sparks = glow.AddComponent<ParticleSystem>();
         sparks.Looping = true;
         sparks.EmissionRate = 30f;

@@ -9,7 +9,7 @@ namespace Zorvik.Game.content.ui;
 
 /// <summary>
 /// The curtain between the loading screen and the game: a full-screen panel that grows from the centre to
-/// cover the screen ("TriClose") and shrinks away to uncover it ("TriOpen").
+/// cover the screen ("TriClose"); made open, it covers the new scene at first and fades away (<see cref="RunEffectPanel"/>).
 /// </summary>
 public static class TransitionPanel
 {
@@ -24,12 +24,11 @@ public static class TransitionPanel
         var covered = Vector3.One;
         var uncovered = new Vector3(0f, 0f, 1f);
         var hidden = new AnimationClip("Hidden", WrapMode.ClampForever).AddScale("", [0f], [startOpen ? covered : uncovered]);
-        var open = new AnimationClip("Open", WrapMode.Once).AddScale("", [0f, 0.5f], [covered, uncovered]);
         var close = new AnimationClip("Close", WrapMode.Once).AddScale("", [0f, 0.5f], [uncovered, covered]);
         var animator = panel.AddComponent<Animator>();
         animator.Controller = new AnimatorController("Curtain")
-            .AddState("Rest", hidden).AddState("Opening", open).AddState("Closing", close)
-            .OnTrigger(null, "Opening", "TriOpen").OnTrigger(null, "Closing", "TriClose");
+            .AddState("Rest", hidden).AddState("Closing", close)
+            .OnTrigger(null, "Closing", "TriClose");
         var effect = panel.AddComponent<RunEffectPanel>();
         effect.startOpen = startOpen;
         return panel;
