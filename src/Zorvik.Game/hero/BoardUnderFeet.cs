@@ -19,21 +19,19 @@ public sealed class BoardUnderFeet : Component
     /// <summary>How high a board's deck stands over its own origin.</summary>
     public float deckTop;
 
-    protected override void LateUpdate() => Place();
-
-    /// <summary>Puts the board's bone under the soles as the figure stands now.</summary>
-    public void Place()
+    // After the clips have posed the legs this frame.
+    protected override void LateUpdate()
     {
-        if (feet is null || model is null || soleLeft is null || soleRight is null) return;
+        if (!feet || !model || !soleLeft || !soleRight) return;
         var root = Transform;
-        var left = root.InverseTransformPoint(soleLeft.Position);
-        var right = root.InverseTransformPoint(soleRight.Position);
-        var turn = model.LocalRotation;
+        var left = root.InverseTransformPoint(soleLeft!.Position);
+        var right = root.InverseTransformPoint(soleRight!.Position);
+        var turn = model!.LocalRotation;
         // The board banks with the line from one sole to the other, seen in the figure's own frame.
         var across = Vector3.Transform(right - left, Quaternion.Inverse(turn));
         var bank = MathF.Atan2(across.Y, across.X);
         var rotation = turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, bank);
-        feet.LocalRotation = rotation;
+        feet!.LocalRotation = rotation;
         feet.LocalPosition = (left + right) / 2f - Vector3.Transform(new Vector3(0f, deckTop, 0f), rotation);
     }
 }

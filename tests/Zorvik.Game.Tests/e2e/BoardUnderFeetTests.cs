@@ -12,13 +12,23 @@ public class BoardUnderFeetTests
     /// <summary>How far the middle of the soles may be from the board's deck.</summary>
     private const float footing = 0.06f;
 
-    [Theory]
-    [InlineData(0.78f)]
-    [InlineData(Modules.maxSpeedGame)]
-    public void Through_a_jump_the_board_stays_under_the_feet_and_leaves_the_ground_with_them(float speed)
+    public static TheoryData<float, string> jumps()
     {
-        var run = new HazardRun();
-        var game = run.game;
+        // Every hero at the start speed, and the first at the cap too.
+        var cases = new TheoryData<float, string> { { Modules.maxSpeedGame, "001" } };
+        foreach (var hero in Zorvik.Game.content.heroes.HeroCatalogue.all) cases.Add(0.78f, hero.code);
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(jumps))]
+    public void Through_a_jump_the_board_stays_under_the_feet_and_leaves_the_ground_with_them(float speed, string heroCode)
+    {
+        var game = new GameHarness().ToMenu();
+        Modules.codeHeroUse = heroCode;
+        game.page.CreateCharacters();
+        var run = new HazardRun(game.ToPlay());
+        Assert.Equal(heroCode, game.hero.idHero);
         game.host.RunSeconds(5.5f);
         run.SweepTrack();
         Modules.speedGame = speed;

@@ -12,7 +12,7 @@ namespace Zorvik.Game.Tests.e2e;
 public class ShadowTests
 {
     [Fact]
-    public void On_the_track_the_shadow_lies_under_the_hero_and_shrinks_and_fades_through_a_jump()
+    public void On_the_track_the_shadow_lies_under_the_hero_shrinks_and_fades_through_a_jump_and_keeps_up_with_a_lane_change()
     {
         var run = ClearRun();
         var hero = run.game.hero;
@@ -34,6 +34,14 @@ public class ShadowTests
         Assert.True(faintest < groundAlpha * 0.9f, "the shadow kept its darkness in the air");
         run.game.host.RunFrames(5);
         Assert.Equal(groundSize, Look(hero).size, 0.01f);
+
+        // Through a lane change it keeps up with the hero frame by frame.
+        hero.MoveLeft(false);
+        for (int frame = 0; frame < 20; frame++)
+        {
+            run.game.host.RunFrame();
+            AssertUnder(hero, 0f);
+        }
     }
 
     [Fact]

@@ -34,7 +34,8 @@ public sealed class ShadowFixed : Component
     /// <summary>The shadow now on the ground, if one has been made.</summary>
     public GameObject? shadow => shadowShow;
 
-    protected override void Update()
+    // After the frame's moves, so that the shadow does not trail a frame behind a lane change.
+    protected override void LateUpdate()
     {
         bool menu = Modules.containMainGame && Modules.containMainGame!.ActiveInHierarchy;
         bool best = Modules.containHighScore && Modules.containHighScore!.ActiveInHierarchy;
