@@ -8,6 +8,10 @@ namespace Zorvik.Engine.Timing;
 /// Named timed calls of components' own parameterless operations, in scaled time. Due calls run once per frame
 /// after the frame updates, in the order they fall due; a repeating call is rescheduled by its rate.
 /// A call whose owner was destroyed is dropped.
+/// <para>A late frame does not make a repeating call catch up: it runs once however many periods the frame spanned.
+/// Late by less than a period, the next call stays on the call's grid (start plus whole periods); later than that,
+/// the next call is a whole period after the late frame. (A frame's scaled time is capped by
+/// <see cref="GameTime.MaximumDeltaTime"/> besides.)</para>
 /// </summary>
 public sealed class TimedCalls
 {

@@ -131,4 +131,28 @@ public class TimedCallsAndRoutinesTests
         Assert.Empty(c.Marks);
         Assert.True(r.IsDone);
     }
+
+    /// <summary>A frame that comes late runs a repeating call once, not once per missed period: a timer never
+    /// bursts to catch up. Late by less than a period the calls stay on their grid; later than that, the next call
+    /// comes a whole period after the late frame.</summary>
+    [Theory]
+    [InlineData(0.3f, 0.25f, new[] { 1, 1, 2, 2, 2, 3 })]
+    [InlineData(0.1f, 0.25f, new[] { 3, 4, 5, 6, 7, 8 })]
+    public void A_late_frame_runs_a_repeating_call_once_without_catching_up(float rate, float lateFrame, int[] ticksAfterEachFrame)
+    {
+        var (host, c) = Setup();
+        c.InvokeRepeating(nameof(Counter.Tick), rate, rate);
+        host.RunFrames(2);
+        var ticks = new List<int>();
+
+        host.World.Step(lateFrame);
+        ticks.Add(c.Ticks);
+        for (int frame = 1; frame < ticksAfterEachFrame.Length; frame++)
+        {
+            host.RunFrame();
+            ticks.Add(c.Ticks);
+        }
+
+        Assert.Equal(ticksAfterEachFrame, ticks);
+    }
 }
