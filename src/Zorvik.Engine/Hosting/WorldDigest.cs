@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Numerics;
 using System.Reflection;
 using System.Security.Cryptography;
@@ -14,7 +15,20 @@ namespace Zorvik.Engine.Hosting;
 /// </summary>
 public static class WorldDigest
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
+    private static readonly ConcurrentDictionary<Type, FieldReader[]> Fields = new();
+
+    // Each thread's text and byte buffers: a digest taken every few seconds of a run (or by several verifiers at
+    // once on a server) allocates nothing once they have grown to fit.
+    [ThreadStatic] private static char[]? t_chars;
+    [ThreadStatic] private static byte[]? t_bytes;
+    [ThreadStatic] private static StringBuilder? t_text;
+
+    // One object's text: room for the largest in one piece, since clearing a builder of several pieces drops all
+    // but the first and the next object would grow it again.
+    private static StringBuilder Text() => t_text ??= new StringBuilder(16 * 1024);
+
+    /// <summary>Appends one plain field of a component to the text, without boxing it.</summary>
+    private sealed record FieldReader(string Name, Action<object, StringBuilder> Append);
 
     public static string Compute(World world)
     {
@@ -33,7 +47,7 @@ public static class WorldDigest
     /// <param name="leaveOut">Objects left out with all under them (looks such as particle effects).</param>
     public static void AppendTrees(IncrementalHash hash, IEnumerable<GameObject?> roots, bool withRotations = true, bool hiddenByName = false, Func<GameObject, bool>? leaveOut = null)
     {
-        var sb = new StringBuilder(256);
+        var sb = Text();
         foreach (var root in roots)
             if (root is not null && root.IsAlive) AppendTree(hash, sb, root, withRotations, hiddenByName, leaveOut);
     }
@@ -43,7 +57,8 @@ public static class WorldDigest
         if (leaveOut is not null && leaveOut(go)) return;
         if (hiddenByName && !go.ActiveSelf)
         {
-            hash.AppendData(Encoding.UTF8.GetBytes(go.Name + "|hidden"));
+            sb.Clear().Append(go.Name).Append("|hidden");
+            AppendText(hash, sb);
             return;
         }
         AppendObject(hash, sb, go, withRotations);
@@ -58,21 +73,92 @@ public static class WorldDigest
         Append(sb, t.LocalPosition);
         if (withRotations) Append(sb, t.LocalRotation);
         Append(sb, t.LocalScale);
-        foreach (var c in go.Components)
+        // By index: the list is read through its interface, whose enumerator would be a new object per object.
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is Transform) continue;
             sb.Append(c.GetType().Name).Append(c.Enabled ? '+' : '-');
             foreach (var f in FieldsOf(c.GetType()))
             {
                 sb.Append(f.Name).Append('=');
-                AppendValue(sb, f.GetValue(c));
+                f.Append(c, sb);
                 sb.Append(';');
             }
         }
-        hash.AppendData(Encoding.UTF8.GetBytes(sb.ToString()));
+        AppendText(hash, sb);
     }
 
-    private static FieldInfo[] FieldsOf(Type type) => Fields.GetOrAdd(type, static t =>
+    // The text's UTF-8 bytes, as Encoding.UTF8.GetBytes(sb.ToString()) would give them, through the thread's buffers.
+    private static void AppendText(IncrementalHash hash, StringBuilder sb)
+    {
+        var length = sb.Length;
+        if (t_chars is null || t_chars.Length < length) t_chars = new char[Math.Max(length, 256) * 2];
+        sb.CopyTo(0, t_chars, 0, length);
+        var chars = t_chars.AsSpan(0, length);
+        var needed = Encoding.UTF8.GetMaxByteCount(length);
+        if (t_bytes is null || t_bytes.Length < needed) t_bytes = new byte[needed * 2];
+        var written = Encoding.UTF8.GetBytes(chars, t_bytes);
+        hash.AppendData(t_bytes.AsSpan(0, written));
+    }
+
+    private static FieldReader[] FieldsOf(Type type) => Fields.GetOrAdd(type, static t => ReadersOf(FieldInfosOf(t)));
+
+    private static FieldReader[] ReadersOf(FieldInfo[] fields) => Array.ConvertAll(fields, f => new FieldReader(f.Name, ReaderOf(f)));
+
+    // (object c, StringBuilder sb) => Write(sb, ((Declaring)c).field), with the overload of the field's own type.
+    private static Action<object, StringBuilder> ReaderOf(FieldInfo field)
+    {
+        var component = Expression.Parameter(typeof(object), "c");
+        var sb = Expression.Parameter(typeof(StringBuilder), "sb");
+        Expression value = Expression.Field(Expression.Convert(component, field.DeclaringType!), field);
+        var type = field.FieldType;
+        // Enums by their name, as their text reads; the plain types by their own overload; anything else through its invariant text.
+        var writer = type.IsEnum
+            ? typeof(WorldDigest).GetMethod(nameof(WriteEnum), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(type)
+            : Array.Find(typeof(WorldDigest).GetMethods(BindingFlags.NonPublic | BindingFlags.Static),
+                m => m.Name == nameof(Write) && m.GetParameters()[1].ParameterType == type);
+        if (writer is null)
+        {
+            writer = typeof(WorldDigest).GetMethod(nameof(WriteOther), BindingFlags.NonPublic | BindingFlags.Static)!;
+            value = Expression.Convert(value, typeof(object));
+        }
+
+        return Expression.Lambda<Action<object, StringBuilder>>(Expression.Call(writer, sb, value), component, sb).Compile();
+    }
+
+    private static void Write(StringBuilder sb, bool v) => sb.Append(v);
+    private static void Write(StringBuilder sb, byte v) => sb.Append(v);
+    private static void Write(StringBuilder sb, sbyte v) => sb.Append(v);
+    private static void Write(StringBuilder sb, short v) => sb.Append(v);
+    private static void Write(StringBuilder sb, ushort v) => sb.Append(v);
+    private static void Write(StringBuilder sb, int v) => sb.Append(v);
+    private static void Write(StringBuilder sb, uint v) => sb.Append(v);
+    private static void Write(StringBuilder sb, long v) => sb.Append(v);
+    private static void Write(StringBuilder sb, ulong v) => sb.Append(v);
+    private static void Write(StringBuilder sb, char v) => sb.Append(v);
+    private static void Write(StringBuilder sb, decimal v) => sb.Append(v.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    private static void Write(StringBuilder sb, float v) => sb.Append(BitConverter.SingleToInt32Bits(v));
+    private static void Write(StringBuilder sb, double v) => sb.Append(BitConverter.DoubleToInt64Bits(v));
+    private static void Write(StringBuilder sb, string? v) => sb.Append(v ?? "null");
+    private static void Write(StringBuilder sb, Vector3 v) => Append(sb, v);
+    private static void Write(StringBuilder sb, Vector2 v) => sb.Append(BitConverter.SingleToInt32Bits(v.X)).Append(',').Append(BitConverter.SingleToInt32Bits(v.Y));
+    private static void Write(StringBuilder sb, Quaternion v) => Append(sb, v);
+
+    private static void WriteEnum<T>(StringBuilder sb, T v) where T : struct, Enum => sb.Append(EnumNames<T>.Of(v));
+
+    private static void WriteOther(StringBuilder sb, object? v) => AppendValue(sb, v);
+
+    /// <summary>The names of an enum's values, read once, so that writing one allocates nothing.</summary>
+    private static class EnumNames<T> where T : struct, Enum
+    {
+        private static readonly ConcurrentDictionary<T, string> Names = new();
+
+        public static string Of(T value) => Names.GetOrAdd(value, static v => v.ToString());
+    }
+
+    private static FieldInfo[] FieldInfosOf(Type t)
     {
         var list = new List<FieldInfo>();
         for (var k = t; k is not null && k != typeof(Component); k = k.BaseType)
@@ -87,7 +173,7 @@ public static class WorldDigest
         }
         list.Sort(static (a, b) => string.CompareOrdinal(a.DeclaringType!.Name + a.Name, b.DeclaringType!.Name + b.Name));
         return list.ToArray();
-    });
+    }
 
     private static void AppendValue(StringBuilder sb, object? v)
     {

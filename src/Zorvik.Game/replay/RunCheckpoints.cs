@@ -19,11 +19,14 @@ namespace Zorvik.Game.replay;
 /// </summary>
 public static class RunCheckpoints
 {
+    // One hash per thread, reset by each digest: a run takes a checkpoint every few seconds without allocating.
+    [ThreadStatic] private static IncrementalHash? t_hash;
+
     public static ReplayCheckpoint Take(int tick, PageMainGame page)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var hash = t_hash ??= IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         WorldDigest.AppendTrees(hash, page.RunObjects(), withRotations: false, hiddenByName: true, leaveOut: IsEffect);
-        hash.AppendData(Encoding.UTF8.GetBytes(RunValues(page)));
+        AppendRunValues(hash, page);
         Span<byte> sum = stackalloc byte[32];
         hash.GetHashAndReset(sum);
         return new ReplayCheckpoint(tick, Score(), Modules.coinPlayer, Distance(page), BinaryPrimitives.ReadUInt64BigEndian(sum));
@@ -39,14 +42,19 @@ public static class RunCheckpoints
         return track ? (long)Math.Round(track.distanceRun * 1000.0) : 0;
     }
 
-    private static string RunValues(PageMainGame page)
+    private static void AppendRunValues(IncrementalHash hash, PageMainGame page)
     {
         var rng = page.World.Random.State;
-        return string.Create(CultureInfo.InvariantCulture,
+        Span<char> text = stackalloc char[1024];
+        if (!text.TryWrite(CultureInfo.InvariantCulture,
             $"{Modules.statusGame}|{Bits(Modules.speedGame)}|{Bits(Modules.speedAddMoreUse)}|{Bits(Modules.scorePlayer)}|{Modules.coinPlayer}|" +
             $"{Modules.xPointPlayer}|{Modules.numberXpoint}|{Modules.timeSaveMe}|{Modules.distanceEnemy}|{Modules.totalMysteryBox}|" +
             $"{Modules.useSkis}{Modules.usePower}{Modules.useMagnet}{Modules.useRocket}{Modules.useJumper}{Modules.useXPoint}{Modules.useCable}{Modules.useBonus}|" +
-            $"{Modules.totalKey}|{Modules.totalSkis}|{Modules.totalHeadStart}|{Modules.totalScoreBooster}|{page.World.Time.TimeScale}|{rng}");
+            $"{Modules.totalKey}|{Modules.totalSkis}|{Modules.totalHeadStart}|{Modules.totalScoreBooster}|{page.World.Time.TimeScale}|{rng}",
+            out var length))
+            throw new InvalidOperationException("The run's values do not fit their buffer.");
+        Span<byte> bytes = stackalloc byte[Encoding.UTF8.GetMaxByteCount(1024)];
+        hash.AppendData(bytes[..Encoding.UTF8.GetBytes(text[..length], bytes)]);
     }
 
     /// <summary>Particle effects are looks, taken from pools in whatever order the game has used them in.</summary>
