@@ -56,7 +56,8 @@ public static class ServerApp
         builder.Services.AddSingleton<CatalogueSet>();
         builder.Services.AddIdentity();
         builder.Services.AddVerification(configuration);
-        builder.Services.AddRooms();
+        builder.Services.Configure<LiveSettings>(configuration.GetSection(LiveSettings.Section));
+        builder.Services.AddRooms(configuration.GetSection(LiveSettings.Section).Get<LiveSettings>() ?? new LiveSettings());
         var rateLimit = configuration.GetSection(RateLimitSettings.Section).Get<RateLimitSettings>() ?? new RateLimitSettings();
         builder.Services.AddRateLimiter(limiter => ConfigureRateLimit(limiter, rateLimit));
         overrideServices?.Invoke(builder.Services);

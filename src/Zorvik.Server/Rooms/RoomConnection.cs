@@ -1,8 +1,6 @@
 using System.Net.WebSockets;
-using System.Text.Json;
 using Zorvik.Contract.Rooms;
-using Zorvik.Server.Identity;
-using Zorvik.Server.Leaderboard;
+using Zorvik.Server.Rooms.Shared;
 using Zorvik.Server.Settings;
 
 namespace Zorvik.Server.Rooms;
@@ -12,13 +10,14 @@ namespace Zorvik.Server.Rooms;
 /// outbox onto the socket. A message larger than the limits closes the connection (1009); anything else that is
 /// malformed is answered with an "error" message and the connection goes on.
 /// </summary>
-public sealed class RoomConnection(WebSocket socket, RoomLobby lobby, IdentityCheck identity, RoomSettings settings, ILogger logger)
+public sealed class RoomConnection(WebSocket socket, RoomLobby lobby, RoomRequests requests, RoomRouter? router, RoomSettings settings, ILogger logger)
 {
     private readonly RoomPlayer _player = lobby.Connect();
 
     public async Task RunAsync(CancellationToken cancellationToken)
     {
         using var overflow = _player.Overflowed.Register(socket.Abort);
+        router?.Connect(_player);
         var writing = WriteAsync(cancellationToken);
         try
         {
@@ -30,6 +29,8 @@ public sealed class RoomConnection(WebSocket socket, RoomLobby lobby, IdentityCh
         }
         finally
         {
+            if (router is not null)
+                await router.DisconnectAsync(_player);
             await lobby.DisconnectAsync(_player);
             await writing;
             socket.Abort();
@@ -69,63 +70,7 @@ public sealed class RoomConnection(WebSocket socket, RoomLobby lobby, IdentityCh
             }
 
             lobby.NoteActivity(_player);
-            if (received.MessageType == WebSocketMessageType.Text)
-                await HandleTextAsync(buffer.AsMemory(0, length));
-            else
-                HandleBinary(buffer.AsSpan(0, length).ToArray());
-        }
-    }
-
-    private async Task HandleTextAsync(ReadOnlyMemory<byte> text)
-    {
-        JsonElement message;
-        try
-        {
-            using var document = JsonDocument.Parse(text);
-            message = document.RootElement.Clone();
-        }
-        catch (JsonException)
-        {
-            _player.Send(new { type = MessageType.Error, code = ErrorCode.BadMessage, request = "" });
-            return;
-        }
-        var type = StringField(message, RoomField.Type);
-        switch (type)
-        {
-            case MessageType.Hello: await HelloAsync(message); break;
-            case MessageType.ListRooms: lobby.ListRooms(_player); break;
-            case MessageType.CreateRoom: lobby.Create(_player, StringField(message, RoomField.Room)); break;
-            case MessageType.JoinRandom: lobby.JoinRandom(_player); break;
-            case MessageType.JoinRoom: lobby.Join(_player, StringField(message, RoomField.Room)); break;
-            case MessageType.LeaveRoom: await lobby.LeaveAsync(_player); break;
-            case MessageType.Kick: lobby.Kick(_player); break;
-            case MessageType.Start: lobby.Start(_player); break;
-            case MessageType.RunEnded: await lobby.RunEndedAsync(_player, StringField(message, RoomField.Reason)); break;
-            case MessageType.NullAvatar: lobby.NullAvatar(_player); break;
-            default: _player.Send(new { type = MessageType.Error, code = ErrorCode.BadMessage, request = type ?? "" }); break;
-        }
-    }
-
-    /// <summary>A hello naming a device identifier bound to a secret must carry that secret, or it is refused.</summary>
-    private async Task HelloAsync(JsonElement message)
-    {
-        var idUser = StringField(message, RoomField.Id);
-        if (idUser is not null && FieldRules.IsIdentifier(idUser, settings.MaxIdLength)
-            && await identity.CheckAsync(idUser, StringField(message, RoomField.Secret), CancellationToken.None) == IdentityStanding.Refused)
-        {
-            _player.Send(new { type = MessageType.Error, code = ErrorCode.BadIdentity, request = MessageType.Hello });
-            return;
-        }
-        lobby.Hello(_player, StringField(message, RoomField.Name), idUser);
-    }
-
-    private void HandleBinary(byte[] message)
-    {
-        switch (message.Length == 0 ? (BinaryKind)0 : (BinaryKind)message[0])
-        {
-            case BinaryKind.Frame: lobby.Frame(_player, message); break;
-            case BinaryKind.Avatar: lobby.Avatar(_player, message); break;
-            default: _player.Send(new { type = MessageType.Error, code = ErrorCode.BadMessage, request = "binary" }); break;
+            await requests.HandleAsync(_player, buffer.AsMemory(0, length), received.MessageType == WebSocketMessageType.Text);
         }
     }
 
@@ -182,11 +127,4 @@ public sealed class RoomConnection(WebSocket socket, RoomLobby lobby, IdentityCh
         if (socket.State is WebSocketState.Open or WebSocketState.CloseReceived)
             await socket.CloseOutputAsync(status, description, cancellationToken);
     }
-
-    private static string? StringField(JsonElement message, string name) =>
-        message.ValueKind == JsonValueKind.Object
-        && message.TryGetProperty(name, out var value)
-        && value.ValueKind == JsonValueKind.String
-            ? value.GetString()
-            : null;
 }

@@ -7,7 +7,8 @@ namespace Zorvik.Server.Rooms;
 /// <summary>Creating, joining, leaving and kicking.</summary>
 public sealed partial class RoomLobby
 {
-    public void Create(RoomPlayer player, string? roomName)
+    /// <summary>The name is claimed in the room directory first, so that no two processes hold rooms of one name.</summary>
+    public async Task CreateAsync(RoomPlayer player, string? roomName)
     {
         lock (_gate)
         {
@@ -18,17 +19,28 @@ public sealed partial class RoomLobby
                 Refuse(player, MessageType.CreateRoom, ErrorCode.BadName);
                 return;
             }
-            if (_rooms.ContainsKey(roomName))
-            {
-                Refuse(player, MessageType.CreateRoom, ErrorCode.RoomTaken);
-                return;
-            }
+        }
+        if (!await directory.TryClaimAsync(roomName))
+        {
+            Refuse(player, MessageType.CreateRoom, ErrorCode.RoomTaken);
+            return;
+        }
+        lock (_gate)
+        {
             var room = new Room(roomName, player, clock.GetTimestamp());
             _rooms.Add(roomName, room);
             player.Room = room;
             player.Send(new { type = MessageType.RoomCreated, room = room.Name });
             player.Send(new { type = MessageType.SendJoinRoom, players = room.PlayerList });
+            Publish(room);
         }
+    }
+
+    /// <summary>Whether a join by this name is one for another process: the player may join, and no room here has the name.</summary>
+    public bool MayJoinElsewhere(RoomPlayer player, string roomName)
+    {
+        lock (_gate)
+            return player.Name is not null && player.Room is null && !_rooms.ContainsKey(roomName);
     }
 
     public void JoinRandom(RoomPlayer player)
@@ -103,6 +115,7 @@ public sealed partial class RoomLobby
             kicked.Room = null;
             kicked.Send(new { type = MessageType.RoomLeft, room = room.Name, reason = RoomReason.Kicked });
             room.Creator.Send(new { type = MessageType.SendJoinRoom, players = room.PlayerList });
+            Publish(room);
         }
     }
 
@@ -140,6 +153,7 @@ public sealed partial class RoomLobby
             member.Send(new { type = MessageType.SendJoinRoom, players = room.PlayerList });
         ShowAvatar(room.Creator, to: player);
         ShowAvatar(player, to: room.Creator);
+        Publish(room);
     }
 
     private static void ShowAvatar(RoomPlayer owner, RoomPlayer to)
@@ -162,6 +176,7 @@ public sealed partial class RoomLobby
         if (ReferenceEquals(room.Creator, player))
         {
             _rooms.Remove(room.Name);
+            directory.Remove(room.Name);
             if (room.Joiner is { } joiner)
             {
                 joiner.Room = null;
@@ -173,6 +188,7 @@ public sealed partial class RoomLobby
             room.Joiner = null;
             room.LastActivity = clock.GetTimestamp();
             room.Creator.Send(new { type = MessageType.SendJoinRoom, players = room.PlayerList });
+            Publish(room);
         }
         if (reason == RoomReason.Left)
             player.Send(new { type = MessageType.RoomLeft, room = room.Name, reason });

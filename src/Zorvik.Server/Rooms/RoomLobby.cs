@@ -13,7 +13,7 @@ namespace Zorvik.Server.Rooms;
 /// after the players have been told.
 /// </summary>
 public sealed partial class RoomLobby(
-    IPlayerStore store, IOptions<RoomSettings> options, TimeProvider clock, FailureDigest failures, ServerMetrics metrics)
+    IPlayerStore store, IRoomDirectory directory, ProcessIdentity process, IOptions<RoomSettings> options, TimeProvider clock, FailureDigest failures, ServerMetrics metrics)
 {
     private readonly Lock _gate = new();
     private readonly Dictionary<string, Room> _rooms = new(StringComparer.Ordinal);
@@ -72,20 +72,22 @@ public sealed partial class RoomLobby(
         }
     }
 
-    public void ListRooms(RoomPlayer player)
+    /// <summary>The rooms of the whole world (of this process alone, on one machine), by name.</summary>
+    public async Task ListRoomsAsync(RoomPlayer player)
     {
-        lock (_gate)
+        var rooms = (await directory.ListAsync())
+            .Select(listing => new { room = listing.Room, players = listing.Players, open = listing.Open })
+            .ToArray();
+        player.Send(new { type = MessageType.Rooms, rooms });
+    }
+
+    /// <summary>Keeps the avatar of a client whose room is held elsewhere, for the rooms it enters later.</summary>
+    public void KeepAvatar(RoomPlayer player, byte[] message)
+    {
+        if (ImageCheck.IsAvatar(message.AsSpan(1), Settings.MaxAvatarWidth, Settings.MaxAvatarHeight))
         {
-            var rooms = _rooms.Values
-                .OrderBy(room => room.Name, StringComparer.Ordinal)
-                .Select(room => new
-                {
-                    room = room.Name,
-                    players = room.IsFull ? 2 : 1,
-                    open = IsOpen(room),
-                })
-                .ToArray();
-            player.Send(new { type = MessageType.Rooms, rooms });
+            lock (_gate)
+                player.Avatar = message;
         }
     }
 
@@ -101,6 +103,7 @@ public sealed partial class RoomLobby(
             foreach (var room in idle)
             {
                 _rooms.Remove(room.Name);
+                directory.Remove(room.Name);
                 foreach (var member in room.Members)
                 {
                     member.Room = null;
@@ -113,18 +116,40 @@ public sealed partial class RoomLobby(
     /// <summary>The connection ended: a racer who drops out loses, and the player's room is left.</summary>
     public async Task DisconnectAsync(RoomPlayer player)
     {
+        await DropAsync(player);
+        player.CloseOutbox();
+        Interlocked.Decrement(ref _connections);
+    }
+
+    /// <summary>The player is gone (its connection, or the stand-in of another process's client): its race is lost and its room left.</summary>
+    public async Task DropAsync(RoomPlayer player)
+    {
         IReadOnlyList<RaceResult> results = [];
         lock (_gate)
         {
             if (player.Room is not null)
                 results = RemoveFromRoom(player, RoomReason.Disconnect);
-            player.CloseOutbox();
         }
-        Interlocked.Decrement(ref _connections);
         await RecordAsync(results);
     }
 
+    /// <summary>Who the stand-in of another process's client is, as its home process knows it (it said hello there).</summary>
+    public void Identify(RoomPlayer standIn, string? name, string? idUser, byte[]? avatar)
+    {
+        lock (_gate)
+        {
+            standIn.Name = name;
+            standIn.IdUser = idUser;
+            if (avatar is not null)
+                standIn.Avatar = avatar;
+        }
+    }
+
     private static bool IsOpen(Room room) => room.State == RoomState.Waiting && !room.IsFull;
+
+    /// <summary>Puts the room's line, as it now is, in the room directory.</summary>
+    private void Publish(Room room) =>
+        directory.Publish(new RoomListing(room.Name, room.IsFull ? 2 : 1, IsOpen(room), room.Creator.Name!, process.Id));
 
     private static void Refuse(RoomPlayer player, string request, string code) =>
         player.Send(new { type = MessageType.Error, code, request });

@@ -1,0 +1,97 @@
+using Zorvik.Contract.Rooms;
+using Zorvik.Server.Rooms.Protocol;
+using Zorvik.Server.Tests.Hosting;
+
+namespace Zorvik.Server.Tests.Rooms;
+
+/// <summary>Two players on two server processes that share their rooms through Redis.</summary>
+public sealed class SharedRoomTests
+{
+    [SkippableFact]
+    public async Task Players_on_different_processes_meet_race_see_each_others_frames_and_get_the_outcome()
+    {
+        await using var world = new SharedWorld();
+        var (_, roomsOne) = await world.StartServerAsync();
+        var (_, roomsTwo) = await world.StartServerAsync();
+        await using var a = await SharedWorld.ConnectAsync(roomsOne);
+        await using var b = await SharedWorld.ConnectAsync(roomsTwo);
+        await a.HelloAsync("PlayA");
+        await b.HelloAsync("PlayB");
+
+        await a.CreateAsync("R1");
+        await b.SendAsync(new { type = "listRooms" });
+        var list = await b.ExpectAsync("rooms");
+        Assert.Equal("""[{"room":"R1","players":1,"open":true}]""", list.Json!.Value.GetProperty("rooms").GetRawText());
+        await b.SendAsync(new { type = "createRoom", room = "R1" });
+        await b.ExpectErrorAsync(ErrorCode.RoomTaken);
+
+        await b.JoinAsync(a, "R1");
+        await a.SendAsync(new { type = "kick" });
+        Assert.Equal("PlayB", (await a.ExpectAsync("SendKickPlayer")).Text("name"));
+        Assert.Equal("PlayA", (await a.ExpectAsync("SendJoinRoom")).Text("players"));
+        Assert.Equal("PlayB", (await b.ExpectAsync("SendKickPlayer")).Text("name"));
+        Assert.Equal("kicked", (await b.ExpectAsync("roomLeft")).Text("reason"));
+
+        await b.SendAsync(new { type = "joinRandom" });
+        await b.ExpectAsync("roomJoined");
+        await b.ExpectAsync("SendJoinRoom");
+        await b.ExpectAsync("SendNullAvatar");
+        await a.ExpectAsync("AskJoinRoom");
+        await a.ExpectAsync("SendJoinRoom");
+        await a.ExpectAsync("SendNullAvatar");
+        await a.StartAsync(b);
+
+        var frameOfA = Pictures.Jpeg(60, 80);
+        var frameOfB = Pictures.Jpeg(80, 60);
+        await a.SendImageAsync(BinaryKind.Frame, frameOfA, CancellationToken.None);
+        await b.SendImageAsync(BinaryKind.Frame, frameOfB, CancellationToken.None);
+        Assert.Equal(frameOfA, (await b.NextAsync()).File);
+        Assert.Equal(frameOfB, (await a.NextAsync()).File);
+
+        await b.SendAsync(new { type = "runEnded", reason = "offTrack" });
+        var outcomeOfA = await a.ExpectAsync("raceOutcome");
+        var outcomeOfB = await b.ExpectAsync("raceOutcome");
+        Assert.True(outcomeOfA.Flag("won"));
+        Assert.False(outcomeOfB.Flag("won"));
+        Assert.Equal("offTrack", outcomeOfB.Text("reason"));
+
+        await b.SendAsync(new { type = "leaveRoom" });
+        Assert.Equal("left", (await b.ExpectAsync("roomLeft")).Text("reason"));
+        Assert.Equal("PlayA", (await a.ExpectAsync("SendJoinRoom")).Text("players"));
+    }
+
+    public static TheoryData<string> KilledSides => ["creator", "joiner"];
+
+    [SkippableTheory]
+    [MemberData(nameof(KilledSides))]
+    public async Task When_a_process_dies_mid_race_its_player_loses_and_the_other_is_told(string killed)
+    {
+        await using var world = new SharedWorld();
+        var (serverOne, roomsOne) = await world.StartServerAsync();
+        var (serverTwo, roomsTwo) = await world.StartServerAsync();
+        await using var a = await SharedWorld.ConnectAsync(roomsOne);
+        await using var b = await SharedWorld.ConnectAsync(roomsTwo);
+        await a.HelloAsync("PlayA");
+        await b.HelloAsync("PlayB");
+        await a.CreateAsync("R1");
+        await b.JoinAsync(a, "R1");
+        await a.StartAsync(b);
+
+        var (dying, survivor) = killed == "creator" ? (serverOne, b) : (serverTwo, a);
+        await dying.KillAsync();
+
+        var outcome = await survivor.ExpectAsync("raceOutcome");
+        Assert.True(outcome.Flag("won"));
+        Assert.Equal("disconnect", outcome.Text("reason"));
+        if (killed == "creator")
+        {
+            Assert.Equal("closed", (await survivor.ExpectAsync("roomLeft")).Text("reason"));
+            await survivor.SendAsync(new { type = "listRooms" });
+            Assert.Equal("[]", (await survivor.ExpectAsync("rooms")).Json!.Value.GetProperty("rooms").GetRawText());
+        }
+        else
+        {
+            Assert.Equal("PlayA", (await survivor.ExpectAsync("SendJoinRoom")).Text("players"));
+        }
+    }
+}
