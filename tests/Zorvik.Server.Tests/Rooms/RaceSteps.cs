@@ -16,6 +16,12 @@ public static class RaceSteps
     public static async Task JoinAsync(this RoomWireClient joiner, RoomWireClient creator, string room)
     {
         await joiner.SendAsync(new { type = "joinRoom", room });
+        await joiner.ExpectJoinedAsync(creator);
+    }
+
+    /// <summary>Reads, on both sides, everything a join sends (neither player has an avatar).</summary>
+    public static async Task ExpectJoinedAsync(this RoomWireClient joiner, RoomWireClient creator)
+    {
         await joiner.ExpectAsync("roomJoined");
         await joiner.ExpectAsync("SendJoinRoom");
         await joiner.ExpectAsync("SendNullAvatar");

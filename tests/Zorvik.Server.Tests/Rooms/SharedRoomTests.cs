@@ -11,12 +11,8 @@ public sealed class SharedRoomTests
     public async Task Players_on_different_processes_meet_race_see_each_others_frames_and_get_the_outcome()
     {
         await using var world = new SharedWorld();
-        var (_, roomsOne) = await world.StartServerAsync();
-        var (_, roomsTwo) = await world.StartServerAsync();
-        await using var a = await SharedWorld.ConnectAsync(roomsOne);
-        await using var b = await SharedWorld.ConnectAsync(roomsTwo);
-        await a.HelloAsync("PlayA");
-        await b.HelloAsync("PlayB");
+        await using var players = await TwoPlayersAsync(world);
+        var (a, b) = (players.A, players.B);
 
         await a.CreateAsync("R1");
         await b.SendAsync(new { type = "listRooms" });
@@ -33,12 +29,7 @@ public sealed class SharedRoomTests
         Assert.Equal("kicked", (await b.ExpectAsync("roomLeft")).Text("reason"));
 
         await b.SendAsync(new { type = "joinRandom" });
-        await b.ExpectAsync("roomJoined");
-        await b.ExpectAsync("SendJoinRoom");
-        await b.ExpectAsync("SendNullAvatar");
-        await a.ExpectAsync("AskJoinRoom");
-        await a.ExpectAsync("SendJoinRoom");
-        await a.ExpectAsync("SendNullAvatar");
+        await b.ExpectJoinedAsync(a);
         await a.StartAsync(b);
 
         var frameOfA = Pictures.Jpeg(60, 80);
@@ -67,17 +58,13 @@ public sealed class SharedRoomTests
     public async Task When_a_process_dies_mid_race_its_player_loses_and_the_other_is_told(string killed)
     {
         await using var world = new SharedWorld();
-        var (serverOne, roomsOne) = await world.StartServerAsync();
-        var (serverTwo, roomsTwo) = await world.StartServerAsync();
-        await using var a = await SharedWorld.ConnectAsync(roomsOne);
-        await using var b = await SharedWorld.ConnectAsync(roomsTwo);
-        await a.HelloAsync("PlayA");
-        await b.HelloAsync("PlayB");
+        await using var players = await TwoPlayersAsync(world);
+        var (a, b) = (players.A, players.B);
         await a.CreateAsync("R1");
         await b.JoinAsync(a, "R1");
         await a.StartAsync(b);
 
-        var (dying, survivor) = killed == "creator" ? (serverOne, b) : (serverTwo, a);
+        var (dying, survivor) = killed == "creator" ? (players.ServerOfA, b) : (players.ServerOfB, a);
         await dying.KillAsync();
 
         var outcome = await survivor.ExpectAsync("raceOutcome");
@@ -92,6 +79,26 @@ public sealed class SharedRoomTests
         else
         {
             Assert.Equal("PlayA", (await survivor.ExpectAsync("SendJoinRoom")).Text("players"));
+        }
+    }
+
+    /// <summary>Player A on one server process and player B on another, both past hello.</summary>
+    private static async Task<TwoPlayers> TwoPlayersAsync(SharedWorld world)
+    {
+        var (serverOfA, roomsOfA) = await world.StartServerAsync();
+        var (serverOfB, roomsOfB) = await world.StartServerAsync();
+        var players = new TwoPlayers(serverOfA, serverOfB, await SharedWorld.ConnectAsync(roomsOfA), await SharedWorld.ConnectAsync(roomsOfB));
+        await players.A.HelloAsync("PlayA");
+        await players.B.HelloAsync("PlayB");
+        return players;
+    }
+
+    private sealed record TwoPlayers(ServerProcess ServerOfA, ServerProcess ServerOfB, RoomWireClient A, RoomWireClient B) : IAsyncDisposable
+    {
+        public async ValueTask DisposeAsync()
+        {
+            await A.DisposeAsync();
+            await B.DisposeAsync();
         }
     }
 }
