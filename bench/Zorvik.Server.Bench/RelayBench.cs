@@ -12,8 +12,9 @@ namespace Zorvik.Server.Bench;
 /// </summary>
 public static class RelayBench
 {
-    private const double FramesPerSecond = 9.5;
-    private const double P99TargetMilliseconds = 50;
+    /// <summary>Just under the ten a second that the server lets through in any one-second span, so that timer jitter drops none.</summary>
+    public const double FramesPerSecond = 9.5;
+    public const double P99TargetMilliseconds = 50;
 
     public static async Task RunAsync(int races, TimeSpan duration)
     {
@@ -23,33 +24,11 @@ public static class RelayBench
         {
             await using var server = await BenchServer.StartAsync($"--Store:SqliteFile={Path.Combine(sqliteFolder.FullName, "relay.db")}", "--Store:Postgres=");
             var rooms = new UriBuilder(server.Address) { Scheme = "ws", Path = "/rooms" }.Uri;
-            var frame = LiveFrame();
-
-            var racers = new List<RoomWireClient>();
-            for (var race = 0; race < races; race++)
-                racers.AddRange(await StartRaceAsync(rooms, race));
-
-            using var stop = new CancellationTokenSource();
-            var latencies = new List<double>[racers.Count];
-            var receiving = racers.Select((racer, i) => Task.Run(() => ReceiveFramesAsync(racer, latencies[i] = [], stop.Token))).ToArray();
-            var clock = Stopwatch.StartNew();
-            var sent = await Task.WhenAll(racers.Select(racer => Task.Run(() => SendFramesAsync(racer, frame, duration))));
-            var sendingTime = clock.Elapsed;
-            await Task.Delay(500);
-            await stop.CancelAsync();
-            await Task.WhenAll(receiving);
-
-            var all = latencies.SelectMany(list => list).ToList();
-            var stats = new LatencyStats(all, sendingTime, 0);
-            var offered = sent.Sum();
-            var delivered = (double)all.Count / offered;
+            var relay = await MeasureAsync(rooms, rooms, races, duration);
             var nominal = races * 2 * FramesPerSecond;
-            Console.WriteLine($"  {"frames relayed",-26} {stats.PerSecond,10:N0} frames/s   (racers offered {offered / sendingTime.TotalSeconds:N0}/s of a nominal {nominal:N0}/s)");
-            Console.WriteLine($"  {"",-26} {all.Count:N0} of {offered:N0} offered frames delivered ({100 * delivered:N2} %, target >= 99.9 %)  {LatencyStats.Verdict(delivered >= 0.999)}; {frame.Length} bytes each");
-            Console.WriteLine($"  {"",-26} relay p50 {stats.Percentile(0.50),6:N2} ms  p99 {stats.Percentile(0.99),6:N2} ms  (target p99 < {P99TargetMilliseconds} ms)  {LatencyStats.Verdict(stats.Percentile(0.99) < P99TargetMilliseconds)}");
-
-            foreach (var racer in racers)
-                await racer.DisposeAsync();
+            Console.WriteLine($"  {"frames relayed",-26} {relay.Stats.PerSecond,10:N0} frames/s   (racers offered {relay.Offered / relay.SendingTime.TotalSeconds:N0}/s of a nominal {nominal:N0}/s)");
+            Console.WriteLine($"  {"",-26} {relay.Stats.Count:N0} of {relay.Offered:N0} offered frames delivered ({100 * relay.Delivered:N2} %, target >= 99.9 %)  {LatencyStats.Verdict(relay.Delivered >= 0.999)}; {relay.FrameBytes} bytes each");
+            Console.WriteLine($"  {"",-26} relay p50 {relay.Stats.Percentile(0.50),6:N2} ms  p99 {relay.P99,6:N2} ms  (target p99 < {P99TargetMilliseconds} ms)  {LatencyStats.Verdict(relay.P99 < P99TargetMilliseconds)}");
         }
         finally
         {
@@ -58,10 +37,43 @@ public static class RelayBench
         }
     }
 
-    private static async Task<RoomWireClient[]> StartRaceAsync(Uri rooms, int race)
+    /// <summary>What one measurement found: every frame's relay time, how many were offered, and the share delivered.</summary>
+    public sealed record Relay(LatencyStats Stats, int Offered, TimeSpan SendingTime, int FrameBytes)
     {
-        var creator = await RoomWireClient.ConnectAsync(rooms, CancellationToken.None);
-        var joiner = await RoomWireClient.ConnectAsync(rooms, CancellationToken.None);
+        public double Delivered => (double)Stats.Count / Offered;
+
+        public double P99 => Stats.Percentile(0.99);
+    }
+
+    /// <summary>
+    /// Starts the races (creators connected to <paramref name="creatorRooms"/>, joiners to <paramref name="joinerRooms"/>,
+    /// which may be two server processes) and times every frame for the given duration.
+    /// </summary>
+    public static async Task<Relay> MeasureAsync(Uri creatorRooms, Uri joinerRooms, int races, TimeSpan duration)
+    {
+        var frame = LiveFrame();
+        var racers = new List<RoomWireClient>();
+        for (var race = 0; race < races; race++)
+            racers.AddRange(await StartRaceAsync(creatorRooms, joinerRooms, race));
+
+        using var stop = new CancellationTokenSource();
+        var latencies = new List<double>[racers.Count];
+        var receiving = racers.Select((racer, i) => Task.Run(() => ReceiveFramesAsync(racer, latencies[i] = [], stop.Token))).ToArray();
+        var clock = Stopwatch.StartNew();
+        var sent = await Task.WhenAll(racers.Select(racer => Task.Run(() => SendFramesAsync(racer, frame, duration))));
+        var sendingTime = clock.Elapsed;
+        await Task.Delay(500);
+        await stop.CancelAsync();
+        await Task.WhenAll(receiving);
+        foreach (var racer in racers)
+            await racer.DisposeAsync();
+        return new Relay(new LatencyStats(latencies.SelectMany(list => list).ToList(), sendingTime, 0), sent.Sum(), sendingTime, frame.Length);
+    }
+
+    private static async Task<RoomWireClient[]> StartRaceAsync(Uri creatorRooms, Uri joinerRooms, int race)
+    {
+        var creator = await RoomWireClient.ConnectAsync(creatorRooms, CancellationToken.None);
+        var joiner = await RoomWireClient.ConnectAsync(joinerRooms, CancellationToken.None);
         await creator.SendAsync(new { type = MessageType.Hello, name = $"Host{race}" }, CancellationToken.None);
         await joiner.SendAsync(new { type = MessageType.Hello, name = $"Guest{race}" }, CancellationToken.None);
         await creator.SendAsync(new { type = MessageType.CreateRoom, room = $"Race{race}" }, CancellationToken.None);

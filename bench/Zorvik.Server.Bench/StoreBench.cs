@@ -39,7 +39,7 @@ public static class StoreBench
     }
 
     /// <summary>A post for a stored player, mostly below the best (kept) and sometimes above it (raised).</summary>
-    private static async Task<bool> PostAsync(HttpClient http, Random random, int players)
+    public static async Task<bool> PostAsync(HttpClient http, Random random, int players)
     {
         var index = random.Next(players);
         using var form = new FormUrlEncodedContent(
@@ -58,7 +58,7 @@ public static class StoreBench
         return response.StatusCode == HttpStatusCode.OK && await response.Content.ReadAsStringAsync() == "Done";
     }
 
-    private static async Task<bool> CountryListAsync(HttpClient http, Random random)
+    public static async Task<bool> CountryListAsync(HttpClient http, Random random)
     {
         using var form = new FormUrlEncodedContent(
         [

@@ -5,8 +5,9 @@ using System.Text.RegularExpressions;
 namespace Zorvik.Server.Tests.Hosting;
 
 /// <summary>
-/// The server as its own operating-system process, started from the build beside the tests: for what only a
-/// process shows (its exit code and what it prints) and for several servers that share one world.
+/// The server as its own operating-system process, started from the build beside the tests (or the benchmark,
+/// which links this file): for what only a process shows (its exit code, what it prints, its memory) and for
+/// several servers that share one world.
 /// </summary>
 public sealed partial class ServerProcess : IAsyncDisposable
 {
@@ -47,6 +48,16 @@ public sealed partial class ServerProcess : IAsyncDisposable
     }
 
     public bool HasExited => _process.HasExited;
+
+    /// <summary>Memory the process holds now (its resident set), in bytes.</summary>
+    public long WorkingSetBytes
+    {
+        get
+        {
+            _process.Refresh();
+            return _process.WorkingSet64;
+        }
+    }
 
     /// <summary>Starts a server without waiting for it to listen (for one that is expected to refuse to start).</summary>
     public static ServerProcess Launch(params string[] args) => new(args);

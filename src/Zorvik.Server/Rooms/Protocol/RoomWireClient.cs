@@ -11,7 +11,8 @@ namespace Zorvik.Server.Rooms.Protocol;
 public sealed class RoomWireClient : IAsyncDisposable
 {
     private readonly ClientWebSocket _socket = new();
-    private readonly byte[] _buffer = new byte[1024 * 1024];
+    // Grows to the largest message received; small to start, as a benchmark holds thousands of clients.
+    private byte[] _buffer = new byte[16 * 1024];
 
     public static async Task<RoomWireClient> ConnectAsync(Uri roomsAddress, CancellationToken cancellationToken)
     {
@@ -40,6 +41,8 @@ public sealed class RoomWireClient : IAsyncDisposable
         ValueWebSocketReceiveResult received;
         do
         {
+            if (length == _buffer.Length)
+                Array.Resize(ref _buffer, _buffer.Length * 2);
             received = await _socket.ReceiveAsync(_buffer.AsMemory(length), cancellationToken);
             length += received.Count;
         }
