@@ -3,7 +3,7 @@ using Zorvik.Server.Bench;
 // Loopback only, bounded in time: each phase runs for a fixed number of seconds and the program then stops.
 // Arguments (all optional): players=1000000 seconds=10 clients=64 races=100 stores=sqlite,postgres
 // benches=store,rank,verify,relay rankplayers=1000000,10000000 rankclients=16 uploads=1000 workers=0 runseconds=20
-// (also benches=soak soakseconds=60, and benches=capacity racesteps=50,100,200,400,800,1600)
+// (also benches=soak soakseconds=60 (or its halves, wal and flood), and benches=capacity racesteps=50,100,200,400,800,1600)
 var options = args.Select(arg => arg.Split('=', 2)).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => pair[1]);
 var players = int.Parse(options.GetValueOrDefault("players", "1000000"));
 var phase = TimeSpan.FromSeconds(double.Parse(options.GetValueOrDefault("seconds", "10")));
@@ -44,8 +44,11 @@ if (benches.Contains("verify"))
 if (benches.Contains("relay"))
     await RelayBench.RunAsync(races, phase);
 
-if (benches.Contains("soak"))
-    await SoakBench.RunAsync(soak);
+if (benches.Contains("soak") || benches.Contains("wal"))
+    await SoakBench.RunWalAsync(soak);
+
+if (benches.Contains("soak") || benches.Contains("flood"))
+    await SoakBench.RunFloodAsync();
 
 if (benches.Contains("capacity"))
     await CapacityBench.RunAsync(raceSteps, players, clients, phase);

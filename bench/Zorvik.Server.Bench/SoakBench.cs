@@ -21,14 +21,18 @@ public static class SoakBench
     private static readonly string[] WalUnbounded = ["--Store:SqliteWal:CheckpointBytes=1000000000000000", "--Store:SqliteWal:TruncateSeconds=1000000000"];
     private static readonly string[] OutboxUnbounded = ["--Rooms:MaxQueuedBytes=1000000000000000", "--Rooms:SendTimeoutSeconds=1000000"];
 
-    public static async Task RunAsync(TimeSpan soak)
+    public static async Task RunWalAsync(TimeSpan soak)
     {
         Console.WriteLine($"Soak: {Posters} posters and {Readers} readers on SQLite ({SoakPlayers:N0} players), {soak.TotalSeconds:N0} s each");
         await WalAsync("passive checkpoints only (before)", WalUnbounded, soak);
         await WalAsync("bounded log (now)", [], soak);
         Console.WriteLine();
+    }
 
-        Console.WriteLine("Soak: a room-service client sends 30,000 room-list requests and never reads (20 rooms listed)");
+    public static async Task RunFloodAsync()
+    {
+        Console.WriteLine("Soak: a room-service client sends 30,000 room-list requests and never reads (20 rooms listed);");
+        Console.WriteLine("      the server process's resident memory (and its managed heap) at the start, at the peak, and 5 s and 30 s after the client went");
         await FloodAsync("nothing capped (before)", OutboxUnbounded);
         await FloodAsync("outbox capped (now)", []);
         Console.WriteLine();
@@ -80,6 +84,7 @@ public static class SoakBench
         await using (server)
         {
             var rooms = new UriBuilder(address) { Scheme = "ws", Path = "/rooms" }.Uri;
+            double heapAtStart;
             var creators = new List<RoomWireClient>();
             for (var i = 0; i < 20; i++)
             {
@@ -90,6 +95,8 @@ public static class SoakBench
             }
             await Task.Delay(TimeSpan.FromSeconds(2));
             var start = server.WorkingSetBytes;
+            using (var metrics = new HttpClient { BaseAddress = address })
+                heapAtStart = await SampleAsync(metrics, "dotnet_total_memory_bytes");
 
             var peak = start;
             using var watching = new CancellationTokenSource();
@@ -116,17 +123,22 @@ public static class SoakBench
                 // Cut off by the server.
             }
             await Task.Delay(TimeSpan.FromSeconds(3));
-            var connectedAfterFlood = flooder.State == WebSocketState.Open ? "still connected" : $"cut off after {sent:N0} requests";
+            using var http = new HttpClient { BaseAddress = address };
+            var connections = await SampleAsync(http, "zorvik_room_connections");
+            var cutOff = connections <= creators.Count ? "cut off" : "still connected";
             flooder.Abort();
             flooder.Dispose();
             await Task.Delay(TimeSpan.FromSeconds(5));
+            var (afterFive, heapAfterFive) = (server.WorkingSetBytes, await SampleAsync(http, "dotnet_total_memory_bytes"));
+            await Task.Delay(TimeSpan.FromSeconds(25));
             await watching.CancelAsync();
             await watch;
-            var after = server.WorkingSetBytes;
+            var (after, heapAfter) = (server.WorkingSetBytes, await SampleAsync(http, "dotnet_total_memory_bytes"));
 
             var back = (double)after / start;
-            Console.WriteLine($"  {what,-36} start {Megabytes(start),6:N0} MB  peak {Megabytes(peak),6:N0} MB  after it went {Megabytes(after),6:N0} MB"
-                + $" ({100 * (back - 1):+0;-0} %, target within 10 %) {LatencyStats.Verdict(back <= 1.10)}  flooder {connectedAfterFlood} ({clock.Elapsed.TotalSeconds:N1} s)");
+            Console.WriteLine($"  {what,-26} start {Megabytes(start),5:N0} MB (heap {Megabytes((long)heapAtStart),4:N0})  peak {Megabytes(peak),5:N0} MB"
+                + $"  after 5 s {Megabytes(afterFive),5:N0} MB (heap {Megabytes((long)heapAfterFive),4:N0})  after 30 s {Megabytes(after),5:N0} MB (heap {Megabytes((long)heapAfter),4:N0})"
+                + $"  {100 * (back - 1):+0;-0} % (target within 10 %) {LatencyStats.Verdict(back <= 1.10)}  flooder {cutOff} after {sent:N0} requests in {clock.Elapsed.TotalSeconds:N1} s");
             foreach (var creator in creators)
                 await creator.DisposeAsync();
         }
@@ -134,4 +146,12 @@ public static class SoakBench
     }
 
     private static double Megabytes(long bytes) => bytes / 1048576.0;
+
+    /// <summary>One value from the server's metrics page.</summary>
+    private static async Task<double> SampleAsync(HttpClient http, string metric)
+    {
+        var page = await http.GetStringAsync("/metrics");
+        var line = page.Split('\n').First(line => line.StartsWith(metric + " ", StringComparison.Ordinal));
+        return double.Parse(line[(metric.Length + 1)..], System.Globalization.CultureInfo.InvariantCulture);
+    }
 }

@@ -35,7 +35,9 @@ internal sealed class SqliteWriter : IAsyncDisposable
         _wal = wal;
         _connection = new SqliteConnection(connectionString);
         _running = Task.Run(RunAsync);
-        _checkpointing = Task.Run(() => CheckpointAsync(connectionString, databaseFile + "-wal"));
+        // The checkpoint gives up after a short wait (the command timeout is what the driver retries a busy database for).
+        var checkpointConnection = new SqliteConnectionStringBuilder(connectionString) { DefaultTimeout = (int)TruncateWait.TotalSeconds }.ToString();
+        _checkpointing = Task.Run(() => CheckpointAsync(checkpointConnection, databaseFile + "-wal"));
     }
 
     /// <summary>One statement, committed with whatever else is waiting.</summary>
@@ -189,7 +191,7 @@ internal sealed class SqliteWriter : IAsyncDisposable
                     await connection.OpenAsync(_stopping.Token);
                     await using var checkpoint = connection.CreateCommand();
                     checkpoint.CommandText = truncate
-                        ? $"PRAGMA busy_timeout = {(int)TruncateWait.TotalMilliseconds}; PRAGMA wal_checkpoint(TRUNCATE);"
+                        ? "PRAGMA wal_checkpoint(TRUNCATE);"
                         : "PRAGMA wal_checkpoint(PASSIVE);";
                     await using var reader = await checkpoint.ExecuteReaderAsync(_stopping.Token);
                     // The first column is 1 when the checkpoint could not get what it waited for.
