@@ -16,6 +16,8 @@ public sealed partial class PageMainGame
     /// <summary>0 not recording, 1 recording.</summary>
     public int statusRecord;
     public Image? imgRecordIcon;
+    /// <summary>The upload button beside it: shown while the run is kept, it sends the run's replay when the run ends.</summary>
+    public GameObject? buttonUpload;
     public Color colorRecordStart = new(0.92f, 0.26f, 0.26f);
     /// <summary>Captions of the online race's apply and find-opponent buttons.</summary>
     public Label? textButApply, textFindOpponents;
@@ -76,6 +78,7 @@ public sealed partial class PageMainGame
         if (!imgRecordIcon) return;
         recordIdle ??= imgRecordIcon.Color;
         imgRecordIcon.Color = statusRecord == 1 ? colorRecordStart : recordIdle.Value;
+        if (buttonUpload) buttonUpload.SetActive(statusRecord == 1 || online.leaderboard.ReplayUpload.currentRequested);
         var beat = imgRecordIcon.GetComponent<Zorvik.Game.content.ui.PulseScale>();
         if (beat)
         {
@@ -84,11 +87,16 @@ public sealed partial class PageMainGame
         }
     }
 
-    /// <summary>Without a recording there is nothing to upload, and the upload button shows it.</summary>
+    /// <summary>
+    /// Sends the kept run to the verified boards: its replay goes up with the score post when the run ends, best
+    /// or not. The button greys out once pressed; a run that is not kept has nothing to send.
+    /// </summary>
     public void ButtonUploadVideo(GameObject myButton)
     {
         var recorder = Recorder.Instance;
-        if (recorder && recorder.isAvailableVideo) return;
+        if (!recorder || !recorder.isAvailableVideo || online.leaderboard.ReplayUpload.currentRequested) return;
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+        online.leaderboard.ReplayUpload.currentRequested = true;
         myButton.GetComponent<ButtonStatus>()?.Disable();
     }
 

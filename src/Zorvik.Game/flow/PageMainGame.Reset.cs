@@ -14,6 +14,8 @@ public sealed partial class PageMainGame
     /// </summary>
     public void ResetGame()
     {
+        online.leaderboard.ReplayUpload.currentRequested = false;
+        if (buttonUpload) buttonUpload.GetComponent<hud.ButtonStatus>()?.Enable();
         ButtonStopRecord();
         if (Modules.parSpeedFly) Modules.parSpeedFly.SetActive(false);
         containUIMenu?.SetActive(true);

@@ -96,7 +96,7 @@ public static partial class Modules
 
     /// <summary>
     /// Stores what the run earned, once per run: the track position, the run's coins, a new best score (sent
-    /// with its replay to be verified) and the boxes still to open. The game over, the pause box's home and a program closed mid-run all end a
+    /// with its replay to be verified, as is a kept run whose upload button was pressed) and the boxes still to open. The game over, the pause box's home and a program closed mid-run all end a
     /// run through here. Returns whether the run beat the best score.
     /// </summary>
     public static bool BankRun()
@@ -113,10 +113,11 @@ public static partial class Modules
         {
             totalScore = scorePlayer;
             SaveScore();
-            // A new best goes to the verified boards with the run that made it.
-            if (replay.ReplaySession.lastRecorded is { } run && pageMainGame)
-                pageMainGame.StartCoroutine(online.leaderboard.ReplayUpload.Send(pageMainGame.World, run));
         }
+        // A new best goes to the verified boards with the run that made it, and so does a kept run the player chose to send.
+        if ((beatBest || online.leaderboard.ReplayUpload.currentRequested) && replay.ReplaySession.lastRecorded is { } run && pageMainGame)
+            pageMainGame.StartCoroutine(online.leaderboard.ReplayUpload.Send(pageMainGame.World, run));
+        online.leaderboard.ReplayUpload.currentRequested = false;
         SaveMysteryBox();
         return beatBest;
     }

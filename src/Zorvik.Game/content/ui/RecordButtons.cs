@@ -9,8 +9,8 @@ namespace Zorvik.Game.content.ui;
 
 /// <summary>
 /// The record and upload buttons under the pause button, with the recorder they drive. The record mark
-/// turns red and beats while the run is kept. The upload button waits, hidden, for the leaderboard to give
-/// it its job.
+/// turns red and beats while the run is kept; the upload button shows beside it then, and sends the kept
+/// run to the verified boards when the run ends.
 /// </summary>
 internal static class RecordButtons
 {
@@ -26,6 +26,7 @@ internal static class RecordButtons
         Button upload = null!;
         upload = Button(run, "ButtonUploadVideo", new Vector2(0f, 1f), new Vector2(92f, -96f), new Vector2(56f, 56f), shade, Icons.upload, null, () => page.ButtonUploadVideo(upload.GameObject));
         SwitchableLook(upload);
+        page.buttonUpload = upload.GameObject;
         upload.GameObject.SetActive(false);
     }
 }

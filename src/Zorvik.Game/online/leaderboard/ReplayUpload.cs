@@ -16,6 +16,9 @@ public static class ReplayUpload
 {
     public const string contentType = "application/octet-stream";
 
+    /// <summary>The player pressed the upload button on the kept run in progress: its replay goes up when it ends.</summary>
+    public static bool currentRequested;
+
     /// <summary>A routine body; <paramref name="done"/> hears whether the server took the replay.</summary>
     public static IEnumerator Send(World world, Replay replay, Action<bool>? done = null)
     {
