@@ -27,11 +27,15 @@ internal static class BoardQueries
             own = Row(reader);
         }
 
-        long ahead;
+        long rank, players;
         await using (var command = SharedCommand.Create(connection, BoardSql.Ahead,
             ("board", board), ("id", idUser), ("score", score), ("bucket", bucket), ("top", ScoreBucket.LowestOf(bucket + 1))))
-            ahead = Convert.ToInt64(await command.ExecuteScalarAsync(cancellationToken));
-        var rank = ahead + 1;
+        await using (var reader = await command.ExecuteReaderAsync(cancellationToken))
+        {
+            await reader.ReadAsync(cancellationToken);
+            rank = reader.GetInt64(0) + 1;
+            players = reader.GetInt64(1);
+        }
 
         var rows = new List<BoardRow>();
         if (span > 0)
@@ -50,7 +54,7 @@ internal static class BoardQueries
         {
             rows.Add(own with { Rank = rank });
         }
-        return new BoardPage(await PlayersAsync(connection, board, cancellationToken), rows);
+        return new BoardPage(players, rows);
     }
 
     private static async Task<long> PlayersAsync(DbConnection connection, string board, CancellationToken cancellationToken)

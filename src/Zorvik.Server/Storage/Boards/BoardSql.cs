@@ -47,13 +47,15 @@ internal static class BoardSql
 
     /// <summary>
     /// How many rows come before the player: those in higher ranges by their counts, those in the player's own range
-    /// by the index. Parameters: board, id, score, bucket, top (the lowest score of the next range).
+    /// by the index; and the players on the whole board. Parameters: board, id, score, bucket, top (the lowest score
+    /// of the next range).
     /// </summary>
     public const string Ahead = """
         SELECT
             (SELECT coalesce(sum(players), 0) FROM board_buckets WHERE board = @board AND bucket > @bucket)
           + (SELECT count(*) FROM board_scores WHERE board = @board AND score > @score AND score < @top)
-          + (SELECT count(*) FROM board_scores WHERE board = @board AND score = @score AND id_user < @id)
+          + (SELECT count(*) FROM board_scores WHERE board = @board AND score = @score AND id_user < @id),
+            (SELECT coalesce(sum(players), 0) FROM board_buckets WHERE board = @board)
         """;
 
     /// <summary>The nearest rows before the player (at most span of each kind; the caller keeps the nearest span).</summary>
