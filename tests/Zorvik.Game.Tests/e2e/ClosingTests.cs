@@ -2,7 +2,7 @@ using System.Numerics;
 using Zorvik.Game.economy.box;
 using Zorvik.Game.state;
 using Zorvik.Game.Tests.economy;
-using Zorvik.Game.Tests.revive;
+using Zorvik.Game.Tests.flow.revive;
 
 namespace Zorvik.Game.Tests.e2e;
 

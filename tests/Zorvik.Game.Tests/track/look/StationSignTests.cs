@@ -6,7 +6,7 @@ using Zorvik.Game.state;
 using Zorvik.Game.Tests.e2e;
 using Zorvik.Game.track;
 
-namespace Zorvik.Game.Tests.look;
+namespace Zorvik.Game.Tests.track.look;
 
 public sealed class StationSignTests
 {

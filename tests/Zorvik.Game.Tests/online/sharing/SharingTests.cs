@@ -8,7 +8,7 @@ using Zorvik.Game.state;
 using Zorvik.Game.Tests.bridge;
 using Zorvik.Game.Tests.state;
 
-namespace Zorvik.Game.Tests.sharing;
+namespace Zorvik.Game.Tests.online.sharing;
 
 public sealed class SharingTests : IDisposable
 {

@@ -4,7 +4,7 @@ using Zorvik.Engine.UI;
 using Zorvik.Game.Tests.e2e;
 using Zorvik.Game.state;
 
-namespace Zorvik.Game.Tests.navigation;
+namespace Zorvik.Game.Tests.flow;
 
 /// <summary>
 /// Every page and box without a mouse: a walk of each one's focus order with Tab, pressing each control with

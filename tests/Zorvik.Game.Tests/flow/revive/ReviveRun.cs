@@ -6,7 +6,7 @@ using Zorvik.Game.Tests.e2e;
 using Zorvik.Game.Tests.economy;
 using Zorvik.Game.track;
 
-namespace Zorvik.Game.Tests.revive;
+namespace Zorvik.Game.Tests.flow.revive;
 
 /// <summary>A run of the real game, with the desktop channel answering videos, that crashes head-on into a
 /// low barrier put on a swept track whenever a case asks, up to the revive offer.</summary>

@@ -3,7 +3,7 @@ using Zorvik.Game.economy.missions;
 using Zorvik.Game.lang;
 using Zorvik.Game.state;
 
-namespace Zorvik.Game.Tests.missions;
+namespace Zorvik.Game.Tests.economy.missions;
 
 public sealed class MissionsTests : IDisposable
 {

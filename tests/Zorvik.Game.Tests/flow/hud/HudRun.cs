@@ -2,7 +2,7 @@ using Zorvik.Game.flow.hud;
 using Zorvik.Game.state;
 using Zorvik.Game.Tests.e2e;
 
-namespace Zorvik.Game.Tests.hud;
+namespace Zorvik.Game.Tests.flow.hud;
 
 /// <summary>A run of the real game steered by the autoplayer, so that it lasts as long as a case needs, with
 /// the countdown panels at hand.</summary>

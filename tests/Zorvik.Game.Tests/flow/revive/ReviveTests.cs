@@ -3,7 +3,7 @@ using Zorvik.Game.flow.revive;
 using Zorvik.Game.lang;
 using Zorvik.Game.state;
 
-namespace Zorvik.Game.Tests.revive;
+namespace Zorvik.Game.Tests.flow.revive;
 
 public class ReviveTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Zorvik.Engine.UI;
 using Zorvik.Game.state;
 
-namespace Zorvik.Game.Tests.hud;
+namespace Zorvik.Game.Tests.flow.hud;
 
 public class PopUpTests
 {

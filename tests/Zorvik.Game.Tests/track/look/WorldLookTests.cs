@@ -7,7 +7,7 @@ using Zorvik.Game.content;
 using Zorvik.Game.state;
 using Zorvik.Game.track.look;
 
-namespace Zorvik.Game.Tests.look;
+namespace Zorvik.Game.Tests.track.look;
 
 public sealed class WorldLookTests
 {

@@ -4,7 +4,7 @@ using Zorvik.Game.settings;
 using Zorvik.Game.state;
 using Zorvik.Game.Tests.e2e;
 
-namespace Zorvik.Game.Tests.look;
+namespace Zorvik.Game.Tests.track.look;
 
 /// <summary>The curved-world setting in the real game: on, the world bends and the bend drifts through a
 /// run; stored off, the next launch draws the world flat.</summary>

@@ -5,7 +5,7 @@ using Zorvik.Game.state;
 using Zorvik.Game.Tests.e2e;
 using Zorvik.Game.track;
 
-namespace Zorvik.Game.Tests.missions;
+namespace Zorvik.Game.Tests.economy.missions;
 
 /// <summary>
 /// The real game, played by the autoplayer, with the stand-in server offering a mission and a challenge on

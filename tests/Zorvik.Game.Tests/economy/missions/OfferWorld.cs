@@ -9,7 +9,7 @@ using Zorvik.Game.state;
 using Zorvik.Game.Tests.bridge;
 using Zorvik.Game.Tests.state;
 
-namespace Zorvik.Game.Tests.missions;
+namespace Zorvik.Game.Tests.economy.missions;
 
 /// <summary>
 /// One launch of the game over a profile folder, with the stand-in server as the mission and challenge

@@ -3,7 +3,7 @@ using Zorvik.Engine.UI;
 using Zorvik.Game.flow.hud;
 using Zorvik.Game.state;
 
-namespace Zorvik.Game.Tests.hud;
+namespace Zorvik.Game.Tests.flow.hud;
 
 public class CountdownPanelTests
 {

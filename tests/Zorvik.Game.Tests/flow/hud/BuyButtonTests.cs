@@ -6,7 +6,7 @@ using Zorvik.Game.lang;
 using Zorvik.Game.state;
 using Zorvik.Game.Tests.e2e;
 
-namespace Zorvik.Game.Tests.hud;
+namespace Zorvik.Game.Tests.flow.hud;
 
 public class BuyButtonTests
 {

@@ -4,7 +4,7 @@ using Zorvik.Engine.UI;
 using Zorvik.Game.Tests.e2e;
 using Zorvik.Game.state;
 
-namespace Zorvik.Game.Tests.navigation;
+namespace Zorvik.Game.Tests.flow;
 
 /// <summary>
 /// The one back key: every page and box of the real game, opened as the player opens it, closes with the back
