@@ -101,22 +101,30 @@ public static class Panels
     private static RectTransform Rect(Transform parent, string name) =>
         parent.GameObject.World.CreateObject(name, parent).AddComponent<RectTransform>();
 
-    private static Sprite RoundedSprite()
+    private static Sprite RoundedSprite() => Rounded("RoundedPanel", cornerPixels, stroke: null);
+
+    /// <summary>A white rounded outline <paramref name="stroke"/> pixels wide, sliced like <see cref="rounded"/>.</summary>
+    public static Sprite RoundedOutline(int corner, float stroke) => Rounded("RoundedOutline", corner, stroke);
+
+    private static Sprite Rounded(string name, int corner, float? stroke)
     {
-        const int side = cornerPixels * 2 + 2;
-        var texture = new Texture(side, side) { Name = "RoundedPanel" };
-        float radius = cornerPixels;
+        int side = corner * 2 + 2;
+        var texture = new Texture(side, side) { Name = name };
+        float radius = corner;
         for (int y = 0; y < side; y++)
         {
             for (int x = 0; x < side; x++)
             {
-                // Distance from the nearest corner's centre, for pixels in a corner square; antialiased over one pixel.
+                // Distance from the rectangle's inner core (zero in the middle, the corner's centre in a corner
+                // square); antialiased over one pixel at the outer edge and, for an outline, at the inner one.
                 float cx = Math.Clamp(x + 0.5f, radius, side - radius);
                 float cy = Math.Clamp(y + 0.5f, radius, side - radius);
-                float outside = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(cx, cy)) - radius + 0.5f;
-                texture.SetPixel(x, y, Color.White.WithAlpha(Math.Clamp(1f - outside, 0f, 1f)));
+                float distance = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(cx, cy));
+                float alpha = Math.Clamp(radius - distance + 0.5f, 0f, 1f);
+                if (stroke is float width) alpha *= Math.Clamp(distance - (radius - width) + 0.5f, 0f, 1f);
+                texture.SetPixel(x, y, Color.White.WithAlpha(alpha));
             }
         }
-        return Sprite.CreateSliced(texture, new SpriteBorder(cornerPixels, cornerPixels, cornerPixels, cornerPixels));
+        return Sprite.CreateSliced(texture, new SpriteBorder(corner, corner, corner, corner));
     }
 }

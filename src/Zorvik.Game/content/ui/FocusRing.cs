@@ -46,7 +46,7 @@ public sealed class FocusRing : Engine.Core.Component
     }
 
     /// <summary>A white rounded outline, sliced so the stroke keeps its width at any size; the image tints it.</summary>
-    private static readonly Sprite outline = Outline();
+    private static readonly Sprite outline = bridge.Panels.RoundedOutline(cornerPixels, stroke);
 
     protected override void LateUpdate()
     {
@@ -75,27 +75,5 @@ public sealed class FocusRing : Engine.Core.Component
         rect.SizeDelta = new Vector2(shown.Width, shown.Height);
         float breath = still ? 1f : 0.8f + 0.2f * MathF.Sin((float)World.Time.UnscaledTime * MathF.Tau / 1.4f);
         ring.Color = ColourScheme.Current.focus.WithAlpha(breath);
-    }
-
-    private static Sprite Outline()
-    {
-        const int side = cornerPixels * 2 + 2;
-        var texture = new Texture(side, side) { Name = "FocusRing" };
-        float radius = cornerPixels;
-        for (int y = 0; y < side; y++)
-        {
-            for (int x = 0; x < side; x++)
-            {
-                float cx = Math.Clamp(x + 0.5f, radius, side - radius);
-                float cy = Math.Clamp(y + 0.5f, radius, side - radius);
-                float distance = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(cx, cy));
-                // Distance from the inner core: the ring is the band within a stroke of the rounded edge,
-                // antialiased over a pixel on both sides.
-                float outer = Math.Clamp(radius - distance + 0.5f, 0f, 1f);
-                float inner = Math.Clamp(distance - (radius - stroke) + 0.5f, 0f, 1f);
-                texture.SetPixel(x, y, Color.White.WithAlpha(outer * inner));
-            }
-        }
-        return Sprite.CreateSliced(texture, new SpriteBorder(cornerPixels, cornerPixels, cornerPixels, cornerPixels));
     }
 }
