@@ -147,4 +147,16 @@ public sealed class ResultsTests
         Assert.Equal(Words(Modules.totalScore), best.textHighScore.Text);
         Assert.True(shown.aniHero.IsPlaying(shown.aniCheer!.Name), "the hero does not cheer");
     }
+
+    [Fact]
+    public void With_reduced_motion_the_new_best_sounds_its_fanfare_without_confetti()
+    {
+        using var game = new EconomyGame();
+        Modules.reduceMotion = 1;
+        game.PlayAndEnd(coins: 10, score: 5000f, boxes: 0);
+        var best = Page<PageHighScore>(Modules.containHighScore);
+        game.Seconds(1.5f);
+        Assert.Contains("Fanfare", game.game.host.Audio.Played);
+        Assert.Equal(0, best.celebration!.confetti!.flying);
+    }
 }

@@ -26,11 +26,13 @@ public sealed class Celebration : Component
     /// <summary>Whether a celebration has started and not all its bursts have gone off.</summary>
     public bool playing => _clock >= 0f && _fired < bursts.Count;
 
+    /// <summary>Sounds the success and sets its bursts off; with reduced motion the paper stays still and
+    /// only the sound tells.</summary>
     public void Play()
     {
         Modules.PlayAudioClipFree(sound, false);
         _clock = 0f;
-        _fired = 0;
+        _fired = Modules.reduceMotion == 1 ? bursts.Count : 0;
         FireDue();
     }
 
