@@ -39,6 +39,20 @@ public sealed record BoardTabKind(BoardTab tab, IReadOnlyList<string> title, Fun
 
     public static BoardTabKind Of(BoardTab tab) => all[(int)tab];
 
+    /// <summary>
+    /// The player's own row when the list does not hold it: on the country and race lists, which say nothing
+    /// beyond their first lines, it is the player's best (or wins) without a rank; a board already adds the
+    /// player's row whenever the player is on it.
+    /// </summary>
+    public ListLine? OwnWhenMissing()
+    {
+        if (board)
+            return null;
+        long value = tab == BoardTab.country ? LeaderboardForms.RoundScore(Modules.totalScore) : Modules.totalWin;
+        string text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return new ListLine(-1, ScorePost.DisplayName(), Modules.fbLinkAvatar, text, (int)Math.Min(value, int.MaxValue)) { rank = 0, own = true };
+    }
+
     /// <summary>The rows of a reply, the player's own marked, and how many players the whole board holds (0 when the reply does not say).</summary>
     public (long players, List<ListLine> lines) Read(string reply)
     {

@@ -12,8 +12,8 @@ namespace Zorvik.Game.online.results;
 
 /// <summary>
 /// The leaderboard on the results page: five tabs (country, world, today, online race, around you), each a
-/// scrolling list built by the ranking-list builder, with the player's own row highlighted and pinned under
-/// the list with its rank ("#1,234 of 1,000,000") when the board says it. A tab with no rows says "Nobody has
+/// scrolling list built by the ranking-list builder, with the player's own row highlighted and always pinned
+/// under the list, with its rank ("#1,234 of 1,000,000") when the board says it. A tab with no rows says "Nobody has
 /// raced yet"; one whose request failed says "No connection". A reply that arrives after another tab was
 /// chosen is dropped.
 /// </summary>
@@ -100,7 +100,7 @@ public sealed class LeaderboardTabs : Component
         built = RankingList.Build(this, listTemplate, built, read, () => IsActiveAndEnabled, stripeColor, ownColor);
         if (listArea is not null)
             built.root.Transform.SetParent(listArea.Transform, keepWorld: false);
-        ShowOwn(read.Find(line => line.own), players);
+        ShowOwn(read.Find(line => line.own) ?? kind.OwnWhenMissing(), players);
     }
 
     private void ShowOwn(ListLine? own, long players)
@@ -111,7 +111,7 @@ public sealed class LeaderboardTabs : Component
         Modules.SetLabel(ownName, own.name);
         Modules.SetLabel(ownScore, own.scoreText);
         string rank = own.rank.ToString("N0", CultureInfo.InvariantCulture);
-        Modules.SetLabel(ownRank, players > 0 ? RankOf(rank, players.ToString("N0", CultureInfo.InvariantCulture)) : "#" + rank);
+        Modules.SetLabel(ownRank, own.rank == 0 ? "#-" : players > 0 ? RankOf(rank, players.ToString("N0", CultureInfo.InvariantCulture)) : "#" + rank);
     }
 
     /// <summary>"#1,234 of 1,000,000" in the player's language: the text's first mark takes the rank, the second the players.</summary>
