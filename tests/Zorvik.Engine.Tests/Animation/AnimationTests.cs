@@ -31,7 +31,7 @@ public class AnimationTests
     }
 
     [Fact]
-    public void LoopingClipPosesItsPathAndFiresEachEventOncePerPass()
+    public void Looping_clip_poses_its_path_and_fires_each_event_once_per_pass()
     {
         var (host, hero, sink, arm) = Figure();
         var player = hero.AddComponent<AnimationPlayer>();
@@ -49,7 +49,7 @@ public class AnimationTests
     }
 
     [Fact]
-    public void OnceClipStopsAtItsEndAndPlayReplacesTheCurrentClip()
+    public void Once_clip_stops_at_its_end_and_play_replaces_the_current_clip()
     {
         var (host, hero, sink, arm) = Figure();
         var player = hero.AddComponent<AnimationPlayer>();
@@ -70,7 +70,7 @@ public class AnimationTests
     }
 
     [Fact]
-    public void CopiesOfAFigurePlayTheirClipsApartAndTheFirstPlayOfACopyAllocatesNothing()
+    public void Copies_of_a_figure_play_their_clips_apart_and_the_first_play_of_a_copy_allocates_nothing()
     {
         var (host, template, _, _) = Figure();
         template.AddComponent<AnimationPlayer>().AddClip(RunClip());
@@ -98,7 +98,7 @@ public class AnimationTests
     }
 
     [Fact]
-    public void StateMachineFollowsTriggersAndExitTimes()
+    public void State_machine_follows_triggers_and_exit_times()
     {
         var (host, hero, sink, _) = Figure();
         var open = new AnimationClip("open").AddEvent(0.2f, "Done");
@@ -122,7 +122,7 @@ public class AnimationTests
     }
 
     [Fact]
-    public void UnscaledStateMachineRunsWhilePaused()
+    public void Unscaled_state_machine_runs_while_paused()
     {
         var (host, hero, sink, _) = Figure();
         var clip = new AnimationClip("count").AddEvent(0.5f, "Done");
@@ -140,7 +140,7 @@ public class AnimationTests
     }
 
     [Fact]
-    public void ParticlesAreBornLiveTheirLifeAndDie()
+    public void Particles_are_born_live_their_life_and_die()
     {
         var host = TestWorlds.Host(0.05f);
         var fx = host.World.CreateObject("fx").AddComponent<ParticleSystem>();

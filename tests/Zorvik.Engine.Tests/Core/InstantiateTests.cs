@@ -29,7 +29,7 @@ public class InstantiateTests
     }
 
     [Fact]
-    public void CopyRemapsReferencesInsideTheTemplateAndKeepsThoseOutside()
+    public void Copy_remaps_references_inside_the_template_and_keeps_those_outside()
     {
         var world = TestWorlds.Create();
         var outside = world.CreateObject("scene-object");
@@ -73,7 +73,7 @@ public class InstantiateTests
     }
 
     [Fact]
-    public void InactiveChildStaysInactiveInTheCopy()
+    public void Inactive_child_stays_inactive_in_the_copy()
     {
         var world = TestWorlds.Create();
         var template = world.CreateTemplate("T");
@@ -89,7 +89,7 @@ public class InstantiateTests
     }
 
     [Fact]
-    public void ChildrenFollowTheirParent()
+    public void Children_follow_their_parent()
     {
         var world = TestWorlds.Create();
         var parent = world.CreateObject("p");
@@ -103,7 +103,7 @@ public class InstantiateTests
     }
 
     [Fact]
-    public void ReparentingKeepsWorldValuesOrLocalValuesAsAsked()
+    public void Reparenting_keeps_world_values_or_local_values_as_asked()
     {
         var world = TestWorlds.Create();
         var a = world.CreateObject("a");

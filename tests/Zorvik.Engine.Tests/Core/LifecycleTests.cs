@@ -35,7 +35,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void OneFrameRunsThePhasesInOrder()
+    public void One_frame_runs_the_phases_in_order()
     {
         var host = TestWorlds.Host(0.02f);
         var log = new List<string>();
@@ -57,7 +57,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void DestroyTakesEffectAtTheEndOfTheFrameAndReadsAsNone()
+    public void Destroy_takes_effect_at_the_end_of_the_frame_and_reads_as_none()
     {
         var host = TestWorlds.Host();
         var parent = host.World.CreateObject("parent");
@@ -75,7 +75,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void DestroyAfterADelayWaitsForScaledTime()
+    public void Destroy_after_a_delay_waits_for_scaled_time()
     {
         var host = TestWorlds.Host(0.1f);
         var go = host.World.CreateObject("x");
@@ -91,7 +91,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void DeactivatingAParentDisablesChildrenAndStopsTheirRoutines()
+    public void Deactivating_a_parent_disables_children_and_stops_their_routines()
     {
         var host = TestWorlds.Host();
         var parent = host.World.CreateObject("p");
@@ -114,7 +114,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void AComponentDisabledBeforeItsFirstFrameStartsWhenEnabled()
+    public void A_component_disabled_before_its_first_frame_starts_when_enabled()
     {
         var host = TestWorlds.Host();
         var go = host.World.CreateObject("x");
@@ -129,7 +129,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void SendMessageCallsTheNamedOperationWithItsArgument()
+    public void Send_message_calls_the_named_operation_with_its_argument()
     {
         var world = TestWorlds.Create();
         var go = world.CreateObject("receiver");

@@ -12,7 +12,7 @@ public class TransformMathTests
     [InlineData(0, 270, 0)]
     [InlineData(80, 200, 300)]
     [InlineData(0, 0, 359)]
-    public void EulerAnglesReadBackIn0To360(float x, float y, float z)
+    public void Euler_angles_read_back_in_0_to_360(float x, float y, float z)
     {
         var back = Euler.FromQuaternion(Euler.ToQuaternion(new Vector3(x, y, z)));
         Assert.Equal(x, back.X, 2);
@@ -21,7 +21,7 @@ public class TransformMathTests
     }
 
     [Fact]
-    public void NegativeAnglesAreReadAsTheirPositiveEquals()
+    public void Negative_angles_are_read_as_their_positive_equals()
     {
         var back = Euler.FromQuaternion(Euler.ToQuaternion(new Vector3(-10, -90, 0)));
         Assert.Equal(350f, back.X, 2);
@@ -29,7 +29,7 @@ public class TransformMathTests
     }
 
     [Fact]
-    public void YawTurnsForwardTowardsRight()
+    public void Yaw_turns_forward_towards_right()
     {
         var q = Euler.ToQuaternion(new Vector3(0, 90, 0));
         var f = Vector3.Transform(Vector3.UnitZ, q);
@@ -38,7 +38,7 @@ public class TransformMathTests
     }
 
     [Fact]
-    public void WorldLocalPointRoundTripThroughANestedTransform()
+    public void World_local_point_round_trip_through_a_nested_transform()
     {
         var world = TestWorlds.Create();
         var a = world.CreateObject("a");
@@ -55,7 +55,7 @@ public class TransformMathTests
     }
 
     [Fact]
-    public void LookRotationPointsForwardAtTheTarget()
+    public void Look_rotation_points_forward_at_the_target()
     {
         var q = Euler.LookRotation(new Vector3(1, 0, 1), Vector3.UnitY);
         var f = Vector3.Transform(Vector3.UnitZ, q);
@@ -64,7 +64,7 @@ public class TransformMathTests
     }
 
     [Fact]
-    public void SmoothDampReachesTheTargetWithoutOvershoot()
+    public void Smooth_damp_reaches_the_target_without_overshoot()
     {
         float v = 0f, x = 0f;
         float max = 0f;
@@ -82,5 +82,5 @@ public class TransformMathTests
     [InlineData(3.5f, 4)]
     [InlineData(-2.5f, -2)]
     [InlineData(2.6f, 3)]
-    public void RoundingGoesToNearestWithTiesToEven(float v, int expected) => Assert.Equal(expected, Mathx.RoundToInt(v));
+    public void Rounding_goes_to_nearest_with_ties_to_even(float v, int expected) => Assert.Equal(expected, Mathx.RoundToInt(v));
 }

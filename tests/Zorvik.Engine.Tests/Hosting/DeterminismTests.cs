@@ -69,7 +69,7 @@ public class DeterminismTests
     }
 
     [Fact]
-    public void SameSeedAndInputEndInTheSameState()
+    public void Same_seed_and_input_end_in_the_same_state()
     {
         var a = Run(42, 10_000);
         var b = Run(42, 10_000);

@@ -8,7 +8,7 @@ public class ContactTests
     private const float Skin = 0.011f;
 
     [Fact]
-    public void FallingBoxLandsOnTheBottomFaceAndRestsWithoutFiringAgain()
+    public void Falling_box_lands_on_the_bottom_face_and_rests_without_firing_again()
     {
         var scene = new PhysicsScene();
         var ground = scene.Box("ground", new Vector3(0f, 0f, 0f), new Vector3(10f, 1f, 10f));
@@ -40,7 +40,7 @@ public class ContactTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void BoxMovedSidewaysIntoAWallGetsASideContactAndStops(bool byVelocity)
+    public void Box_moved_sideways_into_a_wall_gets_a_side_contact_and_stops(bool byVelocity)
     {
         var scene = new PhysicsScene();
         var wall = scene.Box("wall", new Vector3(3f, 0f, 0f), new Vector3(0.2f, 4f, 4f));
@@ -65,7 +65,7 @@ public class ContactTests
     }
 
     [Fact]
-    public void ContactEndsOnBothSidesWhenTheBodiesSeparate()
+    public void Contact_ends_on_both_sides_when_the_bodies_separate()
     {
         var scene = new PhysicsScene();
         var ground = scene.Box("ground", Vector3.Zero, new Vector3(10f, 1f, 10f));
@@ -88,7 +88,7 @@ public class ContactTests
     }
 
     [Fact]
-    public void ChildColliderOfABodyReportsToTheBodysObjectToo()
+    public void Child_collider_of_a_body_reports_to_the_bodys_object_too()
     {
         var scene = new PhysicsScene();
         scene.Box("ground", Vector3.Zero, new Vector3(10f, 1f, 10f));
@@ -109,7 +109,7 @@ public class ContactTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ScrollingFloorSegmentsCarryARestingBodyAcrossTheirSeam(bool nextBuiltFirst)
+    public void Scrolling_floor_segments_carry_a_resting_body_across_their_seam(bool nextBuiltFirst)
     {
         // The track moves under a body that stays put: the next segment must become its floor, never a wall.
         var scene = new PhysicsScene();
@@ -220,7 +220,7 @@ public class ContactTests
     }
 
     [Fact]
-    public void BodyMovingSidewaysOntoALowLedgeStepsUpAndGoesOn()
+    public void Body_moving_sideways_onto_a_low_ledge_steps_up_and_goes_on()
     {
         var scene = new PhysicsScene();
         scene.Box("floor", new Vector3(0f, 0f, 0f), new Vector3(20f, 1f, 4f));
@@ -238,7 +238,7 @@ public class ContactTests
     }
 
     [Fact]
-    public void ColliderPutElsewhereInOneGoIsNotSweptThroughTheBody()
+    public void Collider_put_elsewhere_in_one_go_is_not_swept_through_the_body()
     {
         var scene = new PhysicsScene();
         var segment = scene.World.CreateObject("segment");
@@ -260,7 +260,7 @@ public class ContactTests
     [InlineData(1f, 0f, 0f, 30f, 0.2f)]
     [InlineData(0f, 0f, -1f, 30f, 0.2f)]
     [InlineData(0f, 0f, 1f, 200f, 0.05f)]
-    public void FastBodyDoesNotTunnelThroughAThinCollider(float dx, float dy, float dz, float speed, float thickness)
+    public void Fast_body_does_not_tunnel_through_a_thin_collider(float dx, float dy, float dz, float speed, float thickness)
     {
         var scene = new PhysicsScene();
         var direction = new Vector3(dx, dy, dz);
@@ -280,7 +280,7 @@ public class ContactTests
     }
 
     [Fact]
-    public void KinematicBodyTouchesWithoutBeingPushedAndPushesDynamicBodies()
+    public void Kinematic_body_touches_without_being_pushed_and_pushes_dynamic_bodies()
     {
         var scene = new PhysicsScene();
         var wall = scene.Box("wall", new Vector3(2f, 0f, 0f), new Vector3(1f, 3f, 3f));

@@ -26,7 +26,7 @@ public class QueryTests
     [InlineData(1 << Layers.Default, true, "pickup", 7.5f)]
     [InlineData((1 << Terrain) | (1 << Layers.Default), false, "crate", 9.5f)]
     [InlineData(1 << Terrain, false, "road", 14.5f)]
-    public void RayReturnsTheNearestHitOnTheMaskedLayers(int mask, bool triggers, string expected, float distance)
+    public void Ray_returns_the_nearest_hit_on_the_masked_layers(int mask, bool triggers, string expected, float distance)
     {
         var scene = Row();
 
@@ -41,14 +41,14 @@ public class QueryTests
     [Theory]
     [InlineData(1 << Hero, float.PositiveInfinity)]
     [InlineData(Layers.AllMask, 4f)]
-    public void RayMissesWhatIsMaskedOutOrOutOfReach(int mask, float maxDistance)
+    public void Ray_misses_what_is_masked_out_or_out_of_reach(int mask, float maxDistance)
     {
         var scene = Row();
         Assert.False(scene.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _, maxDistance, mask));
     }
 
     [Fact]
-    public void RayFromInsideABoxSeesWhatLiesBeyondIt()
+    public void Ray_from_inside_a_box_sees_what_lies_beyond_it()
     {
         var scene = new PhysicsScene();
         scene.Box("hero", Vector3.Zero, Vector3.One);
@@ -62,7 +62,7 @@ public class QueryTests
     }
 
     [Fact]
-    public void MovedParentsCarryTheirCollidersToWhereQueriesFindThem()
+    public void Moved_parents_carry_their_colliders_to_where_queries_find_them()
     {
         var scene = new PhysicsScene();
         var segment = scene.World.CreateObject("segment");
@@ -89,7 +89,7 @@ public class QueryTests
     [InlineData(3f, Layers.AllMask, true, new[] { "barrier", "pickup", "crate" })]
     [InlineData(3f, Layers.AllMask, false, new[] { "barrier", "crate" })]
     [InlineData(3f, 1 << Barrier, true, new[] { "barrier" })]
-    public void SphereOverlapFindsTheBoxesWithinItsRadius(float radius, int mask, bool triggers, string[] expected)
+    public void Sphere_overlap_finds_the_boxes_within_its_radius(float radius, int mask, bool triggers, string[] expected)
     {
         var scene = Row();
         var results = new List<Collider> { null! };

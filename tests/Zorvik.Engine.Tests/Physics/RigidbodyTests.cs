@@ -9,7 +9,7 @@ public class RigidbodyTests
     [InlineData("wake")]
     [InlineData("force")]
     [InlineData("velocity")]
-    public void SleepingBodyHangsUntilWoken(string wake)
+    public void Sleeping_body_hangs_until_woken(string wake)
     {
         var scene = new PhysicsScene();
         var body = scene.Body("box", new Vector3(0f, 5f, 0f), Vector3.One);
@@ -37,7 +37,7 @@ public class RigidbodyTests
     [InlineData(ForceMode.Impulse, 2f, 1.5f)]
     [InlineData(ForceMode.Acceleration, 2f, 0.06f)]
     [InlineData(ForceMode.Force, 2f, 0.03f)]
-    public void ForceModesChangeTheVelocityByTheirRule(ForceMode mode, float mass, float expectedSpeed)
+    public void Force_modes_change_the_velocity_by_their_rule(ForceMode mode, float mass, float expectedSpeed)
     {
         var scene = new PhysicsScene();
         var body = scene.Body("box", Vector3.Zero, Vector3.One, gravity: false);
@@ -50,7 +50,7 @@ public class RigidbodyTests
     }
 
     [Fact]
-    public void GravityFollowsTheWorldSettingAndCanBeSwitchedOff()
+    public void Gravity_follows_the_world_setting_and_can_be_switched_off()
     {
         var scene = new PhysicsScene();
         scene.Physics.Gravity = new Vector3(0f, -10f, 0f);

@@ -9,7 +9,7 @@ public class TriggerTests
     [InlineData(false, true)]
     [InlineData(false, false)]
     [InlineData(true, true)]
-    public void TriggerFiresOncePerEntryAndAgainAfterReentering(bool triggerOnBody, bool kinematic)
+    public void Trigger_fires_once_per_entry_and_again_after_reentering(bool triggerOnBody, bool kinematic)
     {
         var scene = new PhysicsScene();
         var zone = scene.Box("zone", new Vector3(0f, 0f, 5f), new Vector3(2f, 2f, 2f), trigger: !triggerOnBody);
@@ -35,7 +35,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void TriggerAmongSceneryAloneFiresNothing()
+    public void Trigger_among_scenery_alone_fires_nothing()
     {
         var scene = new PhysicsScene();
         var zone = scene.Box("zone", Vector3.Zero, Vector3.One * 2f, trigger: true);
@@ -48,7 +48,7 @@ public class TriggerTests
     }
 
     [Fact]
-    public void DeactivatedTriggerEndsTheOverlapForTheBody()
+    public void Deactivated_trigger_ends_the_overlap_for_the_body()
     {
         var scene = new PhysicsScene();
         var coin = scene.Box("coin", Vector3.Zero, Vector3.One, trigger: true);

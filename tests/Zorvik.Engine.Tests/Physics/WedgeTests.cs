@@ -59,7 +59,7 @@ public class WedgeTests
     }
 
     [Fact]
-    public void BodyMovingSidewaysIntoTheHighPartOfAWedgeMeetsItsSideOnce()
+    public void Body_moving_sideways_into_the_high_part_of_a_wedge_meets_its_side_once()
     {
         var (scene, _) = Ramp(turned: false);
         // Beside the wedge where its slope stands 3 high.
@@ -75,7 +75,7 @@ public class WedgeTests
     }
 
     [Fact]
-    public void BodyFallingOntoAWedgeRestsOnTheSlopeUnderItsUpperEdge()
+    public void Body_falling_onto_a_wedge_rests_on_the_slope_under_its_upper_edge()
     {
         var (scene, _) = Ramp(turned: false);
         var body = scene.Body("hero", new Vector3(0f, 8f, 6.5f), Vector3.One);
@@ -111,7 +111,7 @@ public class WedgeTests
     }
 
     [Fact]
-    public void QueriesFindAWedgeOnlyWhereItsSlopeReaches()
+    public void Queries_find_a_wedge_only_where_its_slope_reaches()
     {
         var (scene, _) = Ramp(turned: false);
         var results = new List<Collider>();

@@ -18,7 +18,7 @@ public class SceneLoadingTests
     }
 
     [Fact]
-    public void ALoadReplacesTheSceneAndKeepsPersistentObjects()
+    public void A_load_replaces_the_scene_and_keeps_persistent_objects()
     {
         var host = TestWorlds.Host();
         var w = host.World;
@@ -46,7 +46,7 @@ public class SceneLoadingTests
     }
 
     [Fact]
-    public void StepwiseLoadReportsProgressAndWaitsForActivation()
+    public void Stepwise_load_reports_progress_and_waits_for_activation()
     {
         var host = TestWorlds.Host();
         host.World.Scenes.Register(new SceneDefinition("Main", world => world.CreateObject("m")));
@@ -63,7 +63,7 @@ public class SceneLoadingTests
     }
 
     [Fact]
-    public void UnknownSceneNameFailsClearly()
+    public void Unknown_scene_name_fails_clearly()
     {
         var w = TestWorlds.Create();
         var ex = Assert.Throws<ArgumentException>(() => w.Scenes.LoadScene("Nope"));

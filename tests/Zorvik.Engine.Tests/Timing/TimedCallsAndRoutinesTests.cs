@@ -43,7 +43,7 @@ public class TimedCallsAndRoutinesTests
     }
 
     [Fact]
-    public void TimeScaleZeroStopsFixedStepsAndScaledTimersButNotFrames()
+    public void Time_scale_zero_stops_fixed_steps_and_scaled_timers_but_not_frames()
     {
         var (host, c) = Setup();
         c.InvokeRepeating(nameof(Counter.Tick), 0.2f, 0.2f);
@@ -60,7 +60,7 @@ public class TimedCallsAndRoutinesTests
     }
 
     [Fact]
-    public void CancelByNameKeepsOtherCallsAndIsInvokingTells()
+    public void Cancel_by_name_keeps_other_calls_and_is_invoking_tells()
     {
         var (host, c) = Setup();
         c.InvokeRepeating(nameof(Counter.Tick), 0.1f, 0.1f);
@@ -74,7 +74,7 @@ public class TimedCallsAndRoutinesTests
     }
 
     [Fact]
-    public void TimedCallsSurviveDisablingAndDieWithTheComponent()
+    public void Timed_calls_survive_disabling_and_die_with_the_component()
     {
         var (host, c) = Setup();
         c.Invoke(nameof(Counter.Fire), 0.2f);
@@ -88,14 +88,14 @@ public class TimedCallsAndRoutinesTests
     }
 
     [Fact]
-    public void InvokingAnUnknownOperationFailsAtOnce()
+    public void Invoking_an_unknown_operation_fails_at_once()
     {
         var (_, c) = Setup();
         Assert.Throws<MissingMethodException>(() => c.Invoke("NoSuchOperation", 1f));
     }
 
     [Fact]
-    public void ScaledWaitsStopDuringPauseWhileUnscaledWaitsRunOn()
+    public void Scaled_waits_stop_during_pause_while_unscaled_waits_run_on()
     {
         var (host, c) = Setup();
         c.StartCoroutine(c.Waits());
@@ -111,7 +111,7 @@ public class TimedCallsAndRoutinesTests
     }
 
     [Fact]
-    public void NestedRoutinesRunToTheEndBeforeTheOuterGoesOn()
+    public void Nested_routines_run_to_the_end_before_the_outer_goes_on()
     {
         var (host, c) = Setup();
         var r = c.StartCoroutine(c.Outer());
@@ -122,7 +122,7 @@ public class TimedCallsAndRoutinesTests
     }
 
     [Fact]
-    public void StoppedRoutineNeverResumes()
+    public void Stopped_routine_never_resumes()
     {
         var (host, c) = Setup();
         var r = c.StartCoroutine(c.Waits());

@@ -46,10 +46,10 @@ public sealed partial class AllLanguagesTests
     public static TheoryData<int> Translations => new(Enumerable.Range(1, languageCount - 1));
 
     [Fact]
-    public void ShippedTablesHaveNoFaults() => Assert.Empty(AllLanguages.tableFaults);
+    public void Shipped_tables_have_no_faults() => Assert.Empty(AllLanguages.tableFaults);
 
     [Fact]
-    public void TablesHoldEveryKeyAndItem()
+    public void Tables_hold_every_key_and_item()
     {
         var keys = rows.Select(row => row.key.Split('[')[0]).Distinct().ToList();
         // The game's 146 keys end with notifiContent; rows added since follow them.
@@ -62,7 +62,7 @@ public sealed partial class AllLanguagesTests
     }
 
     [Fact]
-    public void EveryEntryOfEveryKeyIsFilledInEveryLanguage() =>
+    public void Every_entry_of_every_key_is_filled_in_every_language() =>
         Assert.All(rows, row =>
         {
             Assert.Equal(languageCount, row.texts.Count);
@@ -71,7 +71,7 @@ public sealed partial class AllLanguagesTests
 
     [Theory]
     [MemberData(nameof(Translations))]
-    public void TranslationKeepsTheMarkupOfEnglish(int language) =>
+    public void Translation_keeps_the_markup_of_english(int language) =>
         Assert.All(rows, row =>
         {
             string english = row.texts[0], translated = row.texts[language];
@@ -83,7 +83,7 @@ public sealed partial class AllLanguagesTests
 
     [Theory]
     [MemberData(nameof(Translations))]
-    public void NoTranslationIsAnUnlistedCopyOfEnglish(int language)
+    public void No_translation_is_an_unlisted_copy_of_english(int language)
     {
         string code = AllLanguages.listLangShort[language];
         var copies = rows.Where(row => row.texts[language] == row.texts[0]).Select(row => (row.key, code)).ToHashSet();
@@ -101,11 +101,11 @@ public sealed partial class AllLanguagesTests
     [InlineData("playDesktopMoves[0]")]
     [InlineData("playDesktopMoves[4]")]
     [InlineData(nameof(AllLanguages.menuPlayKeys))]
-    public void PlaceholderAppearsOnceInEveryLanguage(string key) =>
+    public void Placeholder_appears_once_in_every_language(string key) =>
         Assert.All(rows.Single(row => row.key == key).texts, text => Assert.Single(text, c => c == '?'));
 
     [Fact]
-    public void BuiltRowsCarryTheTitleAndTheInvitationBonus()
+    public void Built_rows_carry_the_title_and_the_invitation_bonus()
     {
         Assert.All(AllLanguages.notifiTitle, text => Assert.Equal("Zorvik - Multiplayer Runner", text));
         Assert.All(AllLanguages.menuInforDetail, text => Assert.Contains(AllLanguages.gameName, text));
@@ -119,7 +119,7 @@ public sealed partial class AllLanguagesTests
     [InlineData(nameof(AllLanguages.heroHoverboard))]
     [InlineData(nameof(AllLanguages.shopHoverboard))]
     [InlineData("otherNameItemBonus[2]")]
-    public void BoardCaptionIsLatinExceptInChineseAndVietnamese(string key)
+    public void Board_caption_is_latin_except_in_chinese_and_vietnamese(string key)
     {
         var texts = rows.Single(row => row.key == key).texts;
 
@@ -129,7 +129,7 @@ public sealed partial class AllLanguagesTests
     }
 
     [Fact]
-    public void ProfilesAndSheetsKeepTheirNamesInEveryLanguage()
+    public void Profiles_and_sheets_keep_their_names_in_every_language()
     {
         string[] heroes = ["Max", "Stella", "Tadita", "Akio", "Runubis", "Rock Star", "Kiki"];
         string[] boards = ["Tourister 2000", "Outspace SL", "Splitex G Force", "Speedster", "Impedus Magnus",

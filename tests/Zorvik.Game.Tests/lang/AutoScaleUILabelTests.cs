@@ -12,7 +12,7 @@ public sealed class AutoScaleUILabelTests
     [InlineData("0123456789", 170f)]
     [InlineData("", 100f)]
     [InlineData("НОВЫЙ РЕКОРД", 184f)]
-    public void BackgroundGrowsWithTheTextAndTheLabelKeepsItsMargin(string text, float expectedWidth)
+    public void Background_grows_with_the_text_and_the_label_keeps_its_margin(string text, float expectedWidth)
     {
         var host = new HeadlessHost(new World(new WorldServices()));
         var canvas = host.World.CreateObject("Canvas").AddComponent<Canvas>();

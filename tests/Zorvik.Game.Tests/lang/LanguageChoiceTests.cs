@@ -37,11 +37,11 @@ public sealed class LanguageChoiceTests
     [InlineData("Unknown", "Null")]
     [InlineData("Swahili", "Null")]
     [InlineData("", "Null")]
-    public void CountryCodeOfDeviceLanguage(string language, string expected) =>
+    public void Country_code_of_device_language(string language, string expected) =>
         Assert.Equal(expected, CountryCodes.ToCountryCode(language));
 
     [Fact]
-    public void EveryTableLanguageIsReachableFromSomeDeviceLanguage()
+    public void Every_table_language_is_reachable_from_some_device_language()
     {
         var reachable = CountryCodes.COUTRY_CODES.Values.Select(LanguageChoice.IndexOfCode).Where(index => index >= 0).ToHashSet();
 

@@ -9,7 +9,7 @@ public sealed class LanguageRefreshTests : IDisposable
     public void Dispose() => LanguageRefresh.ResetToDefaults();
 
     [Fact]
-    public void RefreshesSettingsThenPauseThenMainPage()
+    public void Refreshes_settings_then_pause_then_main_page()
     {
         var calls = new List<string>();
         LanguageRefresh.mainPage = () => calls.Add("main");
@@ -22,7 +22,7 @@ public sealed class LanguageRefreshTests : IDisposable
     }
 
     [Fact]
-    public void PagesThatAreNotThereAreSkipped()
+    public void Pages_that_are_not_there_are_skipped()
     {
         var calls = new List<string>();
         LanguageRefresh.pausePanel = () => calls.Add("pause");

@@ -22,7 +22,7 @@ public sealed class LanguageTablesTests
     [InlineData("""{ "items": ["Un", "Deux"] }""", "xx.json: missing greeting")]
     [InlineData("""{ "greeting": 5, "items": ["Un", "Deux"] }""", "xx.json: malformed greeting")]
     [InlineData("""{ "greeting": "  ", "items": ["Un", "Deux"] }""", "xx.json: malformed greeting")]
-    public void DamagedEntryShowsEnglishAndIsReported(string? second, string expectedFault)
+    public void Damaged_entry_shows_english_and_is_reported(string? second, string expectedFault)
     {
         var tables = Tables(second);
 
@@ -34,7 +34,7 @@ public sealed class LanguageTablesTests
     }
 
     [Fact]
-    public void ShortItemListFallsBackItemByItem()
+    public void Short_item_list_falls_back_item_by_item()
     {
         var tables = Tables("""{ "greeting": "Salut", "items": ["Un", 2] }""");
 
@@ -48,7 +48,7 @@ public sealed class LanguageTablesTests
     }
 
     [Fact]
-    public void EntryMissingInEnglishIsEmptyWhereNoTranslationHasIt()
+    public void Entry_missing_in_english_is_empty_where_no_translation_has_it()
     {
         var tables = Tables("""{ "farewell": "Adieu" }""", first: "{}");
 
@@ -57,7 +57,7 @@ public sealed class LanguageTablesTests
     }
 
     [Fact]
-    public void KeyThatNoRowAsksForIsReportedAsUnknown()
+    public void Key_that_no_row_asks_for_is_reported_as_unknown()
     {
         var tables = Tables("""{ "greting": "Salut", "greeting": "Salut", "items": ["Un", "Deux"] }""");
 
@@ -68,7 +68,7 @@ public sealed class LanguageTablesTests
     }
 
     [Fact]
-    public void MarksAreReplacedInEveryLanguageAndStandInText()
+    public void Marks_are_replaced_in_every_language_and_stand_in_text()
     {
         var tokens = new Dictionary<string, string> { ["{name}"] = "Zorvik" };
         var tables = Tables("""{ "greeting": "Salut {name} !" }""", first: """{ "greeting": "Hello {name}", "other": "{name}" }""", tokens);
@@ -78,7 +78,7 @@ public sealed class LanguageTablesTests
     }
 
     [Fact]
-    public void SummaryNamesEveryFaultInOneLine()
+    public void Summary_names_every_fault_in_one_line()
     {
         var tables = Tables("""{ "greeting": 1 }""");
         tables.Row("greeting");

@@ -35,7 +35,7 @@ public sealed class MessageListLanguageTests : IDisposable
     }
 
     [Fact]
-    public void ListShowsOneRowPerLanguageAndReopeningDoesNotAddRows()
+    public void List_shows_one_row_per_language_and_reopening_does_not_add_rows()
     {
         install.Start();
         Modules.indexLanguage = 7;
@@ -55,7 +55,7 @@ public sealed class MessageListLanguageTests : IDisposable
     }
 
     [Fact]
-    public void ChoosingARowStoresTheLanguageAndRefreshesTheOpenPages()
+    public void Choosing_a_row_stores_the_language_and_refreshes_the_open_pages()
     {
         install.Launch();
         var host = new HeadlessHost(install.world);

@@ -55,7 +55,7 @@ public sealed class TwoLanguageComponentTests : IDisposable
     [InlineData("English", "", "PARK*LINE", "PARK\nLINE")]
     [InlineData("English", "", "PARK\\nLINE", "PARK\nLINE")]
     [InlineData("ChineseTraditional", "公园\\n线*站", "", "公园\n线\n站")]
-    public void SignShowsTheDeviceLanguagesTextWithItsLineBreaks(string systemLanguage, string chinese, string english, string expected)
+    public void Sign_shows_the_device_languages_text_with_its_line_breaks(string systemLanguage, string chinese, string english, string expected)
     {
         var host = Host(systemLanguage);
         host.World.CreateObject("Language").AddComponent<LanguageManager>();
@@ -71,7 +71,7 @@ public sealed class TwoLanguageComponentTests : IDisposable
     [InlineData("ChineseTraditional", "确定")]
     [InlineData("English", "OK")]
     [InlineData("Japanese", "OK")]
-    public void CaptionFollowsTheDeviceLanguage(string systemLanguage, string expected)
+    public void Caption_follows_the_device_language(string systemLanguage, string expected)
     {
         var host = Host(systemLanguage);
         host.World.CreateObject("Language").AddComponent<LanguageManager>();
@@ -83,7 +83,7 @@ public sealed class TwoLanguageComponentTests : IDisposable
     }
 
     [Fact]
-    public void StarInEnglishTextBreaksTheLine()
+    public void Star_in_english_text_breaks_the_line()
     {
         var host = Host("English");
         var label = PanelText(host.World, "", "Privacy*Policy");
@@ -92,7 +92,7 @@ public sealed class TwoLanguageComponentTests : IDisposable
     }
 
     [Fact]
-    public void SecondManagerRemovesItselfAndTheFirstIsKept()
+    public void Second_manager_removes_itself_and_the_first_is_kept()
     {
         var host = Host("Chinese");
         var first = host.World.CreateObject("Language").AddComponent<LanguageManager>();
@@ -106,7 +106,7 @@ public sealed class TwoLanguageComponentTests : IDisposable
     }
 
     [Fact]
-    public void ChangeReachesHiddenPanelsToo()
+    public void Change_reaches_hidden_panels_too()
     {
         var host = Host("Chinese");
         var manager = host.World.CreateObject("Language").AddComponent<LanguageManager>();

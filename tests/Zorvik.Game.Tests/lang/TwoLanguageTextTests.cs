@@ -11,7 +11,7 @@ public sealed class TwoLanguageTextTests
     [InlineData("范围", "开始射击")]
     [InlineData("对不", "对不")] // only whole captions are replaced
     [InlineData("确定", "确定")]
-    public void ChineseCaptionsAreReplacedWhole(string chinese, string expected) =>
+    public void Chinese_captions_are_replaced_whole(string chinese, string expected) =>
         Assert.Equal(expected, TwoLanguageText.SubstitutedChinese(chinese));
 
     [Theory]
@@ -21,6 +21,6 @@ public sealed class TwoLanguageTextTests
     [InlineData(Language.English, "", "Read\\nthis", "Read\nthis")]
     [InlineData(Language.Chinese, "隐私\\n政策*说明", "", "隐私\n政策\n说明")]
     [InlineData(Language.English, "确定", null, "")]
-    public void ShownTextFollowsTheLanguageAndBreaksLines(Language language, string? chinese, string? english, string expected) =>
+    public void Shown_text_follows_the_language_and_breaks_lines(Language language, string? chinese, string? english, string expected) =>
         Assert.Equal(expected, TwoLanguageText.Shown(language, chinese, english));
 }

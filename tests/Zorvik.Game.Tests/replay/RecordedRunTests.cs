@@ -25,7 +25,7 @@ public class RecordedRunTests
     }
 
     [Fact]
-    public void ARecordedRunPlaysAgainToTheSameEndAndAnAlteredOneFailsAtTheNextCheckpoint()
+    public void A_recorded_run_plays_again_to_the_same_end_and_an_altered_one_fails_at_the_next_checkpoint()
     {
         var replay = RecordFirstRun(5);
         Assert.Contains(replay.commands, c => c.command == RunCommand.pause);

@@ -14,7 +14,7 @@ public class ReplayFileTests
         [new(0, 0, -1500, 300), new(6, 88, -1420, 310), new(12, 170, 0, -5)]);
 
     [Fact]
-    public void ARunComesBackAsItWasWritten()
+    public void A_run_comes_back_as_it_was_written()
     {
         var replay = Sample();
         var read = ReplayReader.Read(ReplayWriter.ToBytes(replay), build);
@@ -39,7 +39,7 @@ public class ReplayFileTests
 
     [Theory]
     [MemberData(nameof(Refusals))]
-    public void AFileThatCannotBePlayedIsRefusedWithItsReason(string _, Func<byte[], byte[]> spoil, string message)
+    public void A_file_that_cannot_be_played_is_refused_with_its_reason(string _, Func<byte[], byte[]> spoil, string message)
     {
         var bytes = spoil(ReplayWriter.ToBytes(Sample()));
         var refused = Assert.Throws<ReplayRefusedException>(() => ReplayReader.Read(bytes, build));
@@ -47,7 +47,7 @@ public class ReplayFileTests
     }
 
     [Fact]
-    public void AnotherBuildsReplayIsRefusedOnlyWhenPlayed()
+    public void Another_builds_replay_is_refused_only_when_played()
     {
         var bytes = ReplayWriter.ToBytes(Sample());
         var refused = Assert.Throws<ReplayRefusedException>(() => ReplayReader.Read(bytes, "1.0.0-0000000000000000"));
@@ -56,7 +56,7 @@ public class ReplayFileTests
     }
 
     [Fact]
-    public void AnUnknownCommandIsDamage()
+    public void An_unknown_command_is_damage()
     {
         var replay = Sample() with { commands = [new(3, (RunCommand)200)] };
         var refused = Assert.Throws<ReplayRefusedException>(() => ReplayReader.Read(ReplayWriter.ToBytes(replay), build));

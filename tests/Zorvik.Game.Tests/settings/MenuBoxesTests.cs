@@ -15,7 +15,7 @@ namespace Zorvik.Game.Tests.settings;
 public sealed class MenuBoxesTests
 {
     [Fact]
-    public void TheMenuButtonsAndTheBackKeyOpenAndCloseTheBoxes()
+    public void The_menu_buttons_and_the_back_key_open_and_close_the_boxes()
     {
         // A configured store page, so that the rate button is offered too.
         var game = new GameHarness(beforeLaunch: () => Modules.linkChange = "https://store.example/app").ToMenu();
@@ -65,7 +65,7 @@ public sealed class MenuBoxesTests
     }
 
     [Fact]
-    public void TheMainSceneLeavesOneComeBackReminder()
+    public void The_main_scene_leaves_one_come_back_reminder()
     {
         var game = new GameHarness().ToMenu();
         var pending = ((MemoryNotificationService)game.world.Notifications).Pending;

@@ -28,7 +28,7 @@ public class ReminderTests
     [Theory]
     [InlineData(8, 4 * 86400 + 12 * 3600)]
     [InlineData(21, 4 * 86400 - 3600)]
-    public void DelayMatchesTheWorkedExamples(int hour, int expected)
+    public void Delay_matches_the_worked_examples(int hour, int expected)
     {
         var (call, service) = Start(MondayMorning.AddHours(hour - 8));
         Assert.Equal(expected, call.timeDelay);
@@ -39,7 +39,7 @@ public class ReminderTests
     }
 
     [Fact]
-    public void StartingTwiceLeavesOneReminder()
+    public void Starting_twice_leaves_one_reminder()
     {
         var (call, service) = Start(MondayMorning);
         call.ScheduleReminder();
@@ -47,7 +47,7 @@ public class ReminderTests
     }
 
     [Fact]
-    public void ADayThatAllowsNoReminderMovesItToTheNextAllowedDayAtThatDaysTime()
+    public void A_day_that_allows_no_reminder_moves_it_to_the_next_allowed_day_at_that_days_time()
     {
         // Friday and Saturday are closed; Sunday reminds at 10:00.
         var (call, service) = Start(MondayMorning, i => new DayOfWeek
@@ -60,7 +60,7 @@ public class ReminderTests
     }
 
     [Fact]
-    public void UnreadableTimeCountsAsMidnightAndTheMessageFollowsTheLanguage()
+    public void Unreadable_time_counts_as_midnight_and_the_message_follows_the_language()
     {
         Modules.indexLanguage = 1;
         var (call, service) = Start(MondayMorning, _ => new DayOfWeek { time = "soon" });

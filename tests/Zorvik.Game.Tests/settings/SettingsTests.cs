@@ -55,7 +55,7 @@ public sealed class SettingsTests : IDisposable
     private int clicks => host.Audio.Played.Count(name => name == "click");
 
     [Fact]
-    public void EveryControlStoresItsValueAndTheNextLaunchReadsIt()
+    public void Every_control_stores_its_value_and_the_next_launch_reads_it()
     {
         Open();
         panel.ButtonVolumeBGClick();
@@ -85,7 +85,7 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void TheEffectsButtonStepsHighLowMediumAndStoresEachStepWithAntiAliasingOnlyAtHigh()
+    public void The_effects_button_steps_high_low_medium_and_stores_each_step_with_anti_aliasing_only_at_high()
     {
         Open();
         Assert.True(panel.World.RenderSettings.Antialiasing);
@@ -99,7 +99,7 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void TurningSoundsOffIsSilentAndOnAgainClicks()
+    public void Turning_sounds_off_is_silent_and_on_again_clicks()
     {
         Open();
         int before = clicks;
@@ -110,7 +110,7 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void MusicRestartsOnTheMenuPageAtTheNewVolume()
+    public void Music_restarts_on_the_menu_page_at_the_new_volume()
     {
         var page = install.world.CreateObject("MainCamera").AddComponent<Zorvik.Game.flow.PageMainGame>();
         Modules.pageMainGame = page;
@@ -124,7 +124,7 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void TheSliderAppliesTheSwipeLengthsAtOnce()
+    public void The_slider_applies_the_swipe_lengths_at_once()
     {
         var page = install.world.CreateObject("MainCamera").AddComponent<Zorvik.Game.flow.PageMainGame>();
         Modules.pageMainGame = page;
@@ -138,7 +138,7 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void OpeningRefreshesEveryRowInTheLanguageOfTheMoment()
+    public void Opening_refreshes_every_row_in_the_language_of_the_moment()
     {
         Open();
         panel.ButtonCloseMessage();
@@ -151,7 +151,7 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void TheBackKeyClosesTheListThenThePanelUnderIt()
+    public void The_back_key_closes_the_list_then_the_panel_under_it()
     {
         Open();
         panel.ButtonLanguageClick();
@@ -167,7 +167,7 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void ThePrivacyButtonOpensThePolicyText()
+    public void The_privacy_button_opens_the_policy_text()
     {
         Open();
         panel.ButtonPrivacyPolicy();
@@ -177,7 +177,7 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void QuitOpensTheGamesExitPanelWhoseQuitEndsTheProgramWithoutAskingAgain()
+    public void Quit_opens_the_games_exit_panel_whose_quit_ends_the_program_without_asking_again()
     {
         Open();
         panel.ButtonQuitGame();

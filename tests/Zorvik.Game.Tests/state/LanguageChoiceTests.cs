@@ -41,7 +41,7 @@ public sealed class LanguageChoiceTests : IDisposable
     }
 
     [Fact]
-    public void ADeviceLanguageChosenOnceIsStoredWithAllTheSettings()
+    public void A_device_language_chosen_once_is_stored_with_all_the_settings()
     {
         install.device.SystemLanguage = "Russian";
         install.Launch();
@@ -53,7 +53,7 @@ public sealed class LanguageChoiceTests : IDisposable
     }
 
     [Fact]
-    public void SwitchingTheDeviceToASupportedLanguageKeepsTheOtherSettings()
+    public void Switching_the_device_to_a_supported_language_keeps_the_other_settings()
     {
         install.Launch();
         (Modules.volumeBackground, Modules.volumeAction, Modules.valueSensitivity, Modules.countryEnemy, Modules.curvedWorld, Modules.reducedEffect) = (0, 0, 85, 0, 0, 1);
@@ -71,7 +71,7 @@ public sealed class LanguageChoiceTests : IDisposable
     [Theory]
     [InlineData("Russian")]
     [InlineData("English")]
-    public void APlayerWithoutANameGetsTheNoNameTextOfTheirLanguage(string deviceLanguage)
+    public void A_player_without_a_name_gets_the_no_name_text_of_their_language(string deviceLanguage)
     {
         install.device.SystemLanguage = deviceLanguage;
         install.Launch();

@@ -30,7 +30,7 @@ public sealed class LoadDataGameTests : IDisposable
     [InlineData(999, 1000)]
     [InlineData(1000, 1000)]
     [InlineData(int.MaxValue, 1000)]
-    public void EveryLaunchIsCountedUpToAThousand(int? storedCount, int expected)
+    public void Every_launch_is_counted_up_to_a_thousand(int? storedCount, int expected)
     {
         if (storedCount is int count)
         {
@@ -46,7 +46,7 @@ public sealed class LoadDataGameTests : IDisposable
     }
 
     [Fact]
-    public void OnlyTheFirstLaunchStartsTheFreeRewardClocks()
+    public void Only_the_first_launch_starts_the_free_reward_clocks()
     {
         var firstLaunch = new DateTime(2024, 3, 7, 12, 0, 0);
         install.device.Now = firstLaunch;
@@ -60,7 +60,7 @@ public sealed class LoadDataGameTests : IDisposable
     }
 
     [Fact]
-    public void TheLoaderLoadsTheStoreAndRegistersTheResources()
+    public void The_loader_loads_the_store_and_registers_the_resources()
     {
         CreateLoader();
         Modules.totalCoin = 250;

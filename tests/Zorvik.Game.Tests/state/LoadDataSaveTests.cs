@@ -54,14 +54,14 @@ public sealed class LoadDataSaveTests : IDisposable
 
     [Theory]
     [MemberData(nameof(FirstLaunchValues))]
-    public void FirstLaunchGivesTheDefaults(string field, object expected)
+    public void First_launch_gives_the_defaults(string field, object expected)
     {
         install.Launch();
         AssertField(expected, field);
     }
 
     [Fact]
-    public void FirstLaunchStoresTodayAsTheLastDayAndNamesThePlayerAndRoom()
+    public void First_launch_stores_today_as_the_last_day_and_names_the_player_and_room()
     {
         install.device.Now = new DateTime(2024, 3, 7, 9, 0, 0);
         install.Launch();
@@ -120,7 +120,7 @@ public sealed class LoadDataSaveTests : IDisposable
 
     [Theory]
     [MemberData(nameof(RoundTrips))]
-    public void EveryStoredValueSurvivesARestart(string field, object value, string save, object loaded)
+    public void Every_stored_value_survives_a_restart(string field, object value, string save, object loaded)
     {
         install.Launch();
         SetField(field, value);
@@ -136,7 +136,7 @@ public sealed class LoadDataSaveTests : IDisposable
     [InlineData(0, 3, 0)]
     [InlineData(0, 0, 17)]
     [InlineData(1, 4, 250)]
-    public void WinsAndTheFirstBonusSurviveARestartTogether(int bonusFirst, int bonusWin, int totalWin)
+    public void Wins_and_the_first_bonus_survive_a_restart_together(int bonusFirst, int bonusWin, int totalWin)
     {
         install.Launch();
         (Modules.bonusFirst, Modules.bonusWin, Modules.totalWin) = (bonusFirst, bonusWin, totalWin);
@@ -161,7 +161,7 @@ public sealed class LoadDataSaveTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Tamperings))]
-    public void AnEditedValueOrCopyReadsAsTheDefault(string key, string entry, string field, object fallback)
+    public void An_edited_value_or_copy_reads_as_the_default(string key, string entry, string field, object fallback)
     {
         install.Launch();
         StoreNonDefaults();
@@ -176,7 +176,7 @@ public sealed class LoadDataSaveTests : IDisposable
     }
 
     [Fact]
-    public void EveryValueThatFailsItsCheckIsNamedInTheLog()
+    public void Every_value_that_fails_its_check_is_named_in_the_log()
     {
         install.Launch();
         StoreNonDefaults();
@@ -200,7 +200,7 @@ public sealed class LoadDataSaveTests : IDisposable
     }
 
     [Fact]
-    public void AStoreCopiedFromAnotherInstallReadsAsAFirstLaunch()
+    public void A_store_copied_from_another_install_reads_as_a_first_launch()
     {
         using var fresh = new TestInstall();
         fresh.device.DeviceUniqueIdentifier = "Qq9zX-another-machine";
@@ -223,7 +223,7 @@ public sealed class LoadDataSaveTests : IDisposable
     [InlineData(-1, true)]
     [InlineData(31, true)]
     [InlineData(366, true)]
-    public void ALaunchOnAnotherDayOffersNewMissionsAndGivesBackTheInviteAllowance(int daysLater, bool newDay)
+    public void A_launch_on_another_day_offers_new_missions_and_gives_back_the_invite_allowance(int daysLater, bool newDay)
     {
         install.device.Now = new DateTime(2024, 3, 7, 23, 50, 0);
         install.Launch();
@@ -246,7 +246,7 @@ public sealed class LoadDataSaveTests : IDisposable
     [InlineData(3, true)]
     [InlineData(null, true)]
     [InlineData(2, false)]
-    public void AStoreOfAnotherDataVersionLosesItsTrackResumePointButNotTheHeroHeight(int? storedVersion, bool purged)
+    public void A_store_of_another_data_version_loses_its_track_resume_point_but_not_the_hero_height(int? storedVersion, bool purged)
     {
         install.Launch();
         (Modules.indexTypeTerrain, Modules.indexRunTerrain) = (2, 9);
@@ -276,7 +276,7 @@ public sealed class LoadDataSaveTests : IDisposable
     [InlineData(StoredKeys.SaveBonusWinFirst, "1;2")]
     [InlineData(StoredKeys.SaveBonusWinFirst, "1;2;3;4")]
     [InlineData(StoredKeys.SaveOldDay, "7;3")]
-    public void AVerifiedGroupWithTheWrongNumberOfPartsReadsAsTheDefault(string key, string text)
+    public void A_verified_group_with_the_wrong_number_of_parts_reads_as_the_default(string key, string text)
     {
         install.device.Now = new DateTime(2024, 3, 7);
         install.Launch();
@@ -290,7 +290,7 @@ public sealed class LoadDataSaveTests : IDisposable
     }
 
     [Fact]
-    public void EntriesOfTheWrongKindReadAsDefaults()
+    public void Entries_of_the_wrong_kind_read_as_defaults()
     {
         var store = install.OpenStore();
         store.SetInt(StoredKeys.SaveCoin, 500);

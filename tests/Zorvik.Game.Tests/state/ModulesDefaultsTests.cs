@@ -13,7 +13,7 @@ public sealed class ModulesDefaultsTests
         .ToArray();
 
     [Fact]
-    public void ResetToDefaultsBringsBackEveryFieldAfterAnyChange()
+    public void Reset_to_defaults_brings_back_every_field_after_any_change()
     {
         Modules.ResetToDefaults();
         var initial = stateFields.ToDictionary(field => field.Name, field => Snapshot(field.GetValue(null)));
@@ -26,7 +26,7 @@ public sealed class ModulesDefaultsTests
     }
 
     [Fact]
-    public void ResetGivesFreshListsSoNoCaseSeesAnotherCasesEntries()
+    public void Reset_gives_fresh_lists_so_no_case_sees_another_cases_entries()
     {
         Modules.ResetToDefaults();
         List<string> before = Modules.listHeroUnlock;

@@ -29,14 +29,14 @@ public sealed class ModulesUtilitiesTests : IDisposable
     [InlineData(0, 0.02f, 0)]
     [InlineData(3, 0.03f, 100)]
     [InlineData(1, 0.3f, 4)]
-    public void SecondsBecomeWholeFixedStepsRoundedUp(int seconds, float fixedStep, int steps)
+    public void Seconds_become_whole_fixed_steps_rounded_up(int seconds, float fixedStep, int steps)
     {
         install.world.Time.FixedDeltaTime = fixedStep;
         Assert.Equal(steps, Modules.SecondsToTimePerFrame(seconds));
     }
 
     [Fact]
-    public void GetChildGameObjectSearchesDepthFirstInChildOrder()
+    public void Get_child_game_object_searches_depth_first_in_child_order()
     {
         var root = install.world.CreateObject("Root");
         var branch = root.CreateChild("Branch");
@@ -51,7 +51,7 @@ public sealed class ModulesUtilitiesTests : IDisposable
     }
 
     [Fact]
-    public void CoinsInAStreakRiseInPitchAndAPauseStartsAgain()
+    public void Coins_in_a_streak_rise_in_pitch_and_a_pause_starts_again()
     {
         var pitches = new List<float>();
         for (int i = 0; i < 7; i++)
@@ -68,7 +68,7 @@ public sealed class ModulesUtilitiesTests : IDisposable
     }
 
     [Fact]
-    public void ACoinSoundWithinATenthOfASecondOfTheLastIsSkipped()
+    public void A_coin_sound_within_a_tenth_of_a_second_of_the_last_is_skipped()
     {
         Modules.PlayAudioClipFree(coin, true);
         host.RunFrame();
@@ -80,7 +80,7 @@ public sealed class ModulesUtilitiesTests : IDisposable
     }
 
     [Fact]
-    public void WithEverySourceBusyTheFirstIsCutForTheNewSound()
+    public void With_every_source_busy_the_first_is_cut_for_the_new_sound()
     {
         var busy = new AudioClip("busy", new float[44100 * 5]);
         for (int i = 0; i < Modules.audioSource.Count; i++)
@@ -95,7 +95,7 @@ public sealed class ModulesUtilitiesTests : IDisposable
     }
 
     [Fact]
-    public void WithEffectsOffNothingPlaysAndTheStreakStandsStill()
+    public void With_effects_off_nothing_plays_and_the_streak_stands_still()
     {
         Modules.volumeAction = 0;
         Modules.PlayAudioClipFree(coin, true);
@@ -107,7 +107,7 @@ public sealed class ModulesUtilitiesTests : IDisposable
     }
 
     [Fact]
-    public void WithoutASoundPoolNothingPlaysAndNothingFails()
+    public void Without_a_sound_pool_nothing_plays_and_nothing_fails()
     {
         Modules.audioSource.Clear();
         Modules.PlayAudioClipFree(coin, true);
@@ -117,7 +117,7 @@ public sealed class ModulesUtilitiesTests : IDisposable
     [Theory]
     [InlineData(1, 1f)]
     [InlineData(0, 0f)]
-    public void MusicLoopsOnTheObjectsOwnSourceAtTheMusicVolume(int volumeBackground, float volume)
+    public void Music_loops_on_the_objects_own_source_at_the_music_volume(int volumeBackground, float volume)
     {
         Modules.volumeBackground = volumeBackground;
         var menu = install.world.CreateObject("Menu");

@@ -26,7 +26,7 @@ public sealed class SaveLoadDataTests : IDisposable
     }
 
     [Fact]
-    public void AlphabetHoldsTheDigitsLettersAndFiveMarksEachOnce()
+    public void Alphabet_holds_the_digits_letters_and_five_marks_each_once()
     {
         string expected = "0123456789abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ;-.,/";
         Assert.All(SaveLoadData.banKyTu, entry => Assert.Single(entry));
@@ -39,7 +39,7 @@ public sealed class SaveLoadDataTests : IDisposable
     [InlineData(5, "abcde", "abcde")]
     [InlineData(3, "abcde", "abc")]
     [InlineData(0, "abcde", "")]
-    public void KeyStreamFitsTheKeyToTheText(int textLength, string key, string fittedKey)
+    public void Key_stream_fits_the_key_to_the_text(int textLength, string key, string fittedKey)
     {
         int[] stream = SaveLoadData.ViTriPhanTuKhoa(new string('x', textLength), key);
         Assert.Equal(fittedKey.Select(NumberOf), stream);
@@ -49,7 +49,7 @@ public sealed class SaveLoadDataTests : IDisposable
     [InlineData("a b", 5, "aba")]
     [InlineData("a:bé", 4, "ab")]
     [InlineData("", 3, "")]
-    public void KeyCharactersOutsideTheAlphabetLeaveZerosAtTheEnd(string key, int textLength, string packed)
+    public void Key_characters_outside_the_alphabet_leave_zeros_at_the_end(string key, int textLength, string packed)
     {
         int[] stream = SaveLoadData.ViTriPhanTuKhoa(new string('x', textLength), key);
         int[] expected = packed.Select(NumberOf).Concat(Enumerable.Repeat(0, textLength - packed.Length)).ToArray();
@@ -64,7 +64,7 @@ public sealed class SaveLoadDataTests : IDisposable
     [InlineData("7;3;2024")]
     [InlineData("Play417")]
     [InlineData("VKGBswq,QvrSXANHJ;kUm0ZD28ft-7EolYRTjacLIFW.g6bhnyxe3MPizp1459/OdCu.,/")]
-    public void VerifiedValueReadsBackUnchangedAfterARestart(string value)
+    public void Verified_value_reads_back_unchanged_after_a_restart(string value)
     {
         SaveLoadData.SaveData("SaveSomething", value, true);
 
@@ -74,7 +74,7 @@ public sealed class SaveLoadDataTests : IDisposable
     }
 
     [Fact]
-    public void CopyIsStoredUnderTheKeyFollowedByMhAndDiffersFromThePlainText()
+    public void Copy_is_stored_under_the_key_followed_by_mh_and_differs_from_the_plain_text()
     {
         SaveLoadData.SaveData("SaveCoin", "123456", true);
         string copy = store.GetString("SaveCoinmh");
@@ -87,7 +87,7 @@ public sealed class SaveLoadDataTests : IDisposable
     [InlineData("SaveCoin", 3)]
     [InlineData("SaveCoinmh", 0)]
     [InlineData("SaveCoinmh", 5)]
-    public void ChangingOneCharacterOfEitherEntryMakesTheValueReadAsEmpty(string entry, int place)
+    public void Changing_one_character_of_either_entry_makes_the_value_read_as_empty(string entry, int place)
     {
         SaveLoadData.SaveData("SaveCoin", "123456", true);
         char[] text = store.GetString(entry).ToCharArray();
@@ -100,7 +100,7 @@ public sealed class SaveLoadDataTests : IDisposable
     [Theory]
     [InlineData("SaveCoin")]
     [InlineData("SaveCoinmh")]
-    public void AMissingEntryOfThePairMakesTheValueReadAsEmpty(string entry)
+    public void A_missing_entry_of_the_pair_makes_the_value_read_as_empty(string entry)
     {
         SaveLoadData.SaveData("SaveCoin", "123456", true);
         store.DeleteKey(entry);
@@ -111,7 +111,7 @@ public sealed class SaveLoadDataTests : IDisposable
     [InlineData("Play 7")]
     [InlineData("José")]
     [InlineData("a:b")]
-    public void ValueWithACharacterOutsideTheAlphabetIsStoredButNeverVerifies(string value)
+    public void Value_with_a_character_outside_the_alphabet_is_stored_but_never_verifies(string value)
     {
         SaveLoadData.SaveData("NetworkNamePlay", value, true);
         Assert.Equal(value, SaveLoadData.LoadData("NetworkNamePlay", false));
@@ -122,7 +122,7 @@ public sealed class SaveLoadDataTests : IDisposable
     [InlineData("a1B2c-other", true)]
     [InlineData("a1B2d-3d4e5f", false)]
     [InlineData("Z1B2c-3d4e5f", false)]
-    public void PairVerifiesOnlyWhereTheIdentifierStartsWithTheSameFiveCharacters(string otherDevice, bool verifies)
+    public void Pair_verifies_only_where_the_identifier_starts_with_the_same_five_characters(string otherDevice, bool verifies)
     {
         SaveLoadData.SaveData("SaveCoin", "123456", true);
 
@@ -132,7 +132,7 @@ public sealed class SaveLoadDataTests : IDisposable
     }
 
     [Fact]
-    public void BuiltInKeyComesFromTheSettingsUntilTheDeviceKeyIsSet()
+    public void Built_in_key_comes_from_the_settings_until_the_device_key_is_set()
     {
         var settings = new SaveLoadSettings("Qx7Lm2");
         SaveLoadData.Use(store, settings);
@@ -146,7 +146,7 @@ public sealed class SaveLoadDataTests : IDisposable
     }
 
     [Fact]
-    public void DeleteVarRemovesTheValueAndItsCopyForGood()
+    public void Delete_var_removes_the_value_and_its_copy_for_good()
     {
         SaveLoadData.SaveData("SaveKey", "3", true);
         SaveLoadData.SaveData("SaveCoin", "5", true);
@@ -160,7 +160,7 @@ public sealed class SaveLoadDataTests : IDisposable
     }
 
     [Fact]
-    public void DeleteAllVarEmptiesTheStoreOnDisk()
+    public void Delete_all_var_empties_the_store_on_disk()
     {
         SaveLoadData.SaveData("SaveKey", "3", true);
         store.SetInt("SaveTotalUseGame", 4);

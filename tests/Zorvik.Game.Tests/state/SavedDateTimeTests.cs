@@ -9,7 +9,7 @@ public sealed class SavedDateTimeTests : IDisposable
     public void Dispose() => install.Dispose();
 
     [Fact]
-    public void StoredDateTimeSurvivesARestartWhileTheClockMoves()
+    public void Stored_date_time_survives_a_restart_while_the_clock_moves()
     {
         var saved = new DateTime(2024, 2, 29, 23, 59, 58);
         install.device.Now = saved;
@@ -27,7 +27,7 @@ public sealed class SavedDateTimeTests : IDisposable
     [InlineData("Hour", 24)]
     [InlineData("Second", -1)]
     [InlineData("Year", 0)]
-    public void ComponentsThatMakeNoDateTimeGiveThePresentOne(string component, int value)
+    public void Components_that_make_no_date_time_give_the_present_one(string component, int value)
     {
         install.device.Now = new DateTime(2024, 4, 10, 8, 0, 0);
         Modules.SaveNewDateTime(StoredKeys.GetKey);
@@ -38,7 +38,7 @@ public sealed class SavedDateTimeTests : IDisposable
     }
 
     [Fact]
-    public void AMissingComponentIsTakenFromThePresent()
+    public void A_missing_component_is_taken_from_the_present()
     {
         install.device.Now = new DateTime(2023, 6, 1, 10, 20, 30);
         Modules.SaveNewDateTime(StoredKeys.GetSkis);
@@ -49,6 +49,6 @@ public sealed class SavedDateTimeTests : IDisposable
     }
 
     [Fact]
-    public void NothingStoredReadsAsNow() =>
+    public void Nothing_stored_reads_as_now() =>
         Assert.Equal(install.device.Now, Modules.LoadOldDateTime(StoredKeys.GetKey));
 }

@@ -30,7 +30,7 @@ public sealed class PassRulesTests
     [InlineData(StatusGame.start, 29f, false)]
     [InlineData(StatusGame.play, 5f, true)]
     [InlineData(StatusGame.over, 60f, false)]
-    public void OutsideARunTheStretchRightAheadStaysClear(StatusGame phase, float rearZ, bool shown)
+    public void Outside_a_run_the_stretch_right_ahead_stays_clear(StatusGame phase, float rearZ, bool shown)
     {
         Modules.statusGame = phase;
         var barrier = Barrier(length: 2f, z: rearZ + 1f);
@@ -42,7 +42,7 @@ public sealed class PassRulesTests
     }
 
     [Fact]
-    public void InTheTutorialNothingAppears()
+    public void In_the_tutorial_nothing_appears()
     {
         Modules.gameGuide = "YES";
         var barrier = Barrier(length: 2f, z: 60f);
@@ -56,7 +56,7 @@ public sealed class PassRulesTests
     [Theory]
     [InlineData(3.0f, false)]
     [InlineData(3.5f, true)]
-    public void WhileFlyingOnlyLongObstaclesStay(float length, bool shown)
+    public void While_flying_only_long_obstacles_stay(float length, bool shown)
     {
         Modules.useRocket = true;
         var barrier = Barrier(length, z: 60f);
@@ -67,7 +67,7 @@ public sealed class PassRulesTests
     [Theory]
     [InlineData(0, false)]
     [InlineData(100, true)]
-    public void AnObstacleThatDoesNotAppearShowsItsReplacement(int percent, bool shown)
+    public void An_obstacle_that_does_not_appear_shows_its_replacement(int percent, bool shown)
     {
         var barrier = Barrier(length: 1f, z: 60f);
         barrier.percentShow = percent;
@@ -85,7 +85,7 @@ public sealed class PassRulesTests
     [Theory]
     [InlineData(50f, true)]
     [InlineData(50.5f, false)]
-    public void ACoinShowsItsBodyOnceWithinRevealDistance(float z, bool revealed)
+    public void A_coin_shows_its_body_once_within_reveal_distance(float z, bool revealed)
     {
         var coin = Coin(z);
         coin.CallStart();
@@ -96,7 +96,7 @@ public sealed class PassRulesTests
     }
 
     [Fact]
-    public void AMovingTrainSetsOffWithinReachAndHidesOnceWellBehindTheHero()
+    public void A_moving_train_sets_off_within_reach_and_hides_once_well_behind_the_hero()
     {
         var train = Barrier(length: 24f, z: 112.5f);
         train.speedMove = -0.5f;

@@ -9,7 +9,7 @@ namespace Zorvik.Game.Tests.track;
 public sealed class PoolBuildTests
 {
     [Fact]
-    public void ThePoolGrowsBySeveralHiddenInstancesPerPhysicsStepUntilEveryScenePositionHasItsOwn()
+    public void The_pool_grows_by_several_hidden_instances_per_physics_step_until_every_scene_position_has_its_own()
     {
         Modules.ResetToDefaults();
         var world = new World();

@@ -8,7 +8,7 @@ namespace Zorvik.Game.Tests.track;
 public sealed class RivalPanelTests
 {
     [Fact]
-    public void PassingEachRivalPlaysTheEffectWithTheirNameAndShowsTheNextUntilNoneIsLeft()
+    public void Passing_each_rival_plays_the_effect_with_their_name_and_shows_the_next_until_none_is_left()
     {
         var run = new TrackHarness();
         GameObject panel = run.world.CreateObject("PanelHighScoreNow");
@@ -54,7 +54,7 @@ public sealed class RivalPanelTests
     }
 
     [Fact]
-    public void WithNoRivalsThePanelIsLeftAlone()
+    public void With_no_rivals_the_panel_is_left_alone()
     {
         var run = new TrackHarness();
         GameObject panel = run.world.CreateObject("PanelHighScoreNow");

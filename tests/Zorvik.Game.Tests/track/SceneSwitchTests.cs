@@ -8,7 +8,7 @@ public sealed class SceneSwitchTests
     private const int bonusScene = 3;
 
     [Fact]
-    public void ABonusSceneStandsStillThenRollsBackToItsStartTurnsAroundAndRunsForwardAtTheSavedSpeed()
+    public void A_bonus_scene_stands_still_then_rolls_back_to_its_start_turns_around_and_runs_forward_at_the_saved_speed()
     {
         var run = new TrackHarness().StartRun();
         run.RunSeconds(10f);
@@ -44,7 +44,7 @@ public sealed class SceneSwitchTests
     }
 
     [Fact]
-    public void LeavingABonusSceneReturnsToTheNormalSceneItInterrupted()
+    public void Leaving_a_bonus_scene_returns_to_the_normal_scene_it_interrupted()
     {
         Modules.ResetToDefaults();
         var run = new TrackHarness();
@@ -60,7 +60,7 @@ public sealed class SceneSwitchTests
     }
 
     [Fact]
-    public void ARandomNewSceneIsAnotherNormalScene()
+    public void A_random_new_scene_is_another_normal_scene()
     {
         var run = new TrackHarness().StartRun();
         for (int i = 0; i < 20; i++)
@@ -73,7 +73,7 @@ public sealed class SceneSwitchTests
     }
 
     [Fact]
-    public void ANewSceneCalledDuringTheLeadInGivesBackTheSpeedTheLeadInTook()
+    public void A_new_scene_called_during_the_lead_in_gives_back_the_speed_the_lead_in_took()
     {
         var run = new TrackHarness().StartRun();
         run.RunSeconds(4f);

@@ -7,7 +7,7 @@ namespace Zorvik.Game.Tests.track;
 public sealed class ScoreAndSpeedTests
 {
     [Fact]
-    public void TheScoreCountsTheDistanceScrolledTimesTheMultiplierAndTheReadOutFollowsIt()
+    public void The_score_counts_the_distance_scrolled_times_the_multiplier_and_the_read_out_follows_it()
     {
         var run = new TrackHarness().StartRun();
         Modules.xPointPlayer = 3;
@@ -23,7 +23,7 @@ public sealed class ScoreAndSpeedTests
     }
 
     [Fact]
-    public void TheSpeedGrowsOneStepPerPeriodWhilePlayingAndReachesTheCapAfterSeveralMinutes()
+    public void The_speed_grows_one_step_per_period_while_playing_and_reaches_the_cap_after_several_minutes()
     {
         var run = new TrackHarness().StartRun();
         run.RunSeconds(10f * TrackTuning.timeChangeSpeed + 0.1f);
@@ -45,7 +45,7 @@ public sealed class ScoreAndSpeedTests
     }
 
     [Fact]
-    public void AtTheStartSpeedAnObstacleComingOutOfTheFogReachesTheHeroInTwoSecondsOrSo()
+    public void At_the_start_speed_an_obstacle_coming_out_of_the_fog_reaches_the_hero_in_two_seconds_or_so()
     {
         var game = new Tests.e2e.GameHarness().ToMenu().ToPlay();
         var far = game.track.listShowTerrain[^1].Transform;
@@ -61,7 +61,7 @@ public sealed class ScoreAndSpeedTests
     [InlineData(StatusGame.start)]
     [InlineData(StatusGame.over)]
     [InlineData(StatusGame.menu)]
-    public void OutsideThePlayPhaseTheSpeedHoldsWhileItsTimerKeepsTicking(StatusGame phase)
+    public void Outside_the_play_phase_the_speed_holds_while_its_timer_keeps_ticking(StatusGame phase)
     {
         var run = new TrackHarness().StartRun();
         Modules.statusGame = phase;
@@ -75,7 +75,7 @@ public sealed class ScoreAndSpeedTests
     }
 
     [Fact]
-    public void APauseStopsTheWorldAndTheScore()
+    public void A_pause_stops_the_world_and_the_score()
     {
         var run = new TrackHarness().StartRun();
         run.RunSeconds(1f);
@@ -89,7 +89,7 @@ public sealed class ScoreAndSpeedTests
     }
 
     [Fact]
-    public void AfterAFatalCrashTheTrackSlidesBackThreeUnitsInTwelveFramesThenStops()
+    public void After_a_fatal_crash_the_track_slides_back_three_units_in_twelve_frames_then_stops()
     {
         var run = new TrackHarness().StartRun();
         run.RunSeconds(1f);

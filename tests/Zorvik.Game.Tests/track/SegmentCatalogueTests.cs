@@ -19,7 +19,7 @@ public sealed class SegmentCatalogueTests
     public static TheoryData<string> codes => new(templates.Keys);
 
     [Fact]
-    public void TheCatalogueHasThirtySegmentsAtLeastEachWithAThreeCharacterCodeOfItsOwn()
+    public void The_catalogue_has_thirty_segments_at_least_each_with_a_three_character_code_of_its_own()
     {
         Assert.True(SegmentCatalogue.all.Count >= 30);
         Assert.Equal(SegmentCatalogue.all.Count, templates.Count);
@@ -27,7 +27,7 @@ public sealed class SegmentCatalogueTests
     }
 
     [Fact]
-    public void ThreeNormalScenesOfTwentyFiveSegmentsAndABonusRoadPlayOnlyKnownSegments()
+    public void Three_normal_scenes_of_twenty_five_segments_and_a_bonus_road_play_only_known_segments()
     {
         Assert.True(TrackScenes.normal.Count >= 3);
         Assert.All(TrackScenes.normal, scene => Assert.True(scene.Length >= 25));
@@ -36,7 +36,7 @@ public sealed class SegmentCatalogueTests
     }
 
     [Fact]
-    public void EveryAlternativeIsPlayedSomewhereInEachSceneThatAsksForIt()
+    public void Every_alternative_is_played_somewhere_in_each_scene_that_asks_for_it()
     {
         foreach (string[] scene in TrackScenes.normal.Concat(TrackScenes.bonus))
         {
@@ -49,7 +49,7 @@ public sealed class SegmentCatalogueTests
     }
 
     [Fact]
-    public void TheTutorialLoopsOverOpenMenuReadyTrack()
+    public void The_tutorial_loops_over_open_menu_ready_track()
     {
         var tutorial = TrackScenes.normal[0].Take(TrackTuning.maxShowTerrainFront).Select(code => templates[code]).ToList();
         Assert.All(tutorial, t => Assert.True(t.GetComponent<TerrainInformation>()!.supportMenu));
@@ -58,7 +58,7 @@ public sealed class SegmentCatalogueTests
 
     [Theory]
     [MemberData(nameof(codes))]
-    public void EverythingOnASegmentStandsWithinItsLengthAndItsLanes(string code)
+    public void Everything_on_a_segment_stands_within_its_length_and_its_lanes(string code)
     {
         GameObject template = templates[code];
         var info = template.GetComponent<TerrainInformation>()!;
@@ -76,7 +76,7 @@ public sealed class SegmentCatalogueTests
 
     [Theory]
     [MemberData(nameof(codes))]
-    public void ObstaclesAreSolidOnTheBarrierLayerAndTheBedOnTheTerrainLayer(string code)
+    public void Obstacles_are_solid_on_the_barrier_layer_and_the_bed_on_the_terrain_layer(string code)
     {
         GameObject template = templates[code];
         foreach (BarrierInformation hit in template.GetComponentsInChildren<BarrierInformation>(includeInactive: true))
@@ -91,7 +91,7 @@ public sealed class SegmentCatalogueTests
     }
 
     [Fact]
-    public void TheShownTrackStaysWithinTheDrawingBudget()
+    public void The_shown_track_stays_within_the_drawing_budget()
     {
         // Seven segments are shown at once; the frame must draw 1,500 objects at most for the whole scene.
         int Renderers(GameObject t) => t.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Length;

@@ -12,7 +12,7 @@ public sealed class SegmentChoiceTests
     [InlineData(30)]
     [InlineData(75)]
     [InlineData(100)]
-    public void AnAlternativeIsPlayedAsOftenAsItsPercentSays(int percent)
+    public void An_alternative_is_played_as_often_as_its_percent_says(int percent)
     {
         // Position 0 may be replaced by "A", whose instances stand well outside the shown window.
         string[] scene = ["S", "F", "F", "F", "F", "F", "A", "A", "F", "F"];
@@ -33,7 +33,7 @@ public sealed class SegmentChoiceTests
     [Theory]
     [InlineData(new[] { "S", "A", "F", "F", "F", "F" }, 0, 3)] // the only "A" is next in line
     [InlineData(new[] { "A", "F", "F", "F", "S", "F" }, 4, 3)] // the only "A" comes round again right after the scene's end
-    public void AnAlternativeIsNeverBorrowedFromThePositionsTheRowIsAboutToShow(string[] scene, int start, int front)
+    public void An_alternative_is_never_borrowed_from_the_positions_the_row_is_about_to_show(string[] scene, int start, int front)
     {
         var run = new TrackHarness(seed: 3,
             Pool([new("S", alternatives: ["A"], percent: 100), new("F"), new("A")], scene),
@@ -45,7 +45,7 @@ public sealed class SegmentChoiceTests
     }
 
     [Fact]
-    public void ASavedStretchOfThreeCodesDrivesTheNextThreeSegmentsThenChanceTakesOver()
+    public void A_saved_stretch_of_three_codes_drives_the_next_three_segments_then_chance_takes_over()
     {
         string[] scene = ["S", "S", "S", "S", "A", "B", "A", "B"];
         var run = new TrackHarness(seed: 5,
@@ -59,7 +59,7 @@ public sealed class SegmentChoiceTests
     }
 
     [Fact]
-    public void TheSceneLoopsAtItsEndButNotWhileTheBonusRoadRunsOut()
+    public void The_scene_loops_at_its_end_but_not_while_the_bonus_road_runs_out()
     {
         string[] scene = ["P", "Q", "R"];
         var run = new TrackHarness(seed: 5, Pool([new("P"), new("Q"), new("R")], scene), Controller(front: 2));
@@ -76,7 +76,7 @@ public sealed class SegmentChoiceTests
     }
 
     [Fact]
-    public void TheTutorialLoopsOverTheScenesFirstSegmentsAndScoresNothing()
+    public void The_tutorial_loops_over_the_scenes_first_segments_and_scores_nothing()
     {
         string[] scene = ["P", "Q", "R", "T", "U"];
         var run = new TrackHarness(seed: 5, Pool([new("P"), new("Q"), new("R"), new("T"), new("U")], scene), Controller(front: 2));
@@ -93,7 +93,7 @@ public sealed class SegmentChoiceTests
     }
 
     [Fact]
-    public void ACodeNamingNoTemplateLeavesAnAlignedEmptySlotThatIsNeverPlayed()
+    public void A_code_naming_no_template_leaves_an_aligned_empty_slot_that_is_never_played()
     {
         string[] scene = ["P", "Gone", "Q", "R"];
         var run = new TrackHarness(seed: 5, Pool([new("P"), new("Q"), new("R")], scene), Controller(front: 3));

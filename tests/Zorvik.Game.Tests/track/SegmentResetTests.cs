@@ -14,7 +14,7 @@ public sealed class SegmentResetTests
     private const int rows = 3;
 
     [Fact]
-    public void ARecycledSegmentComesBackWithItsObstaclesAndCoinsInPlaceAndItsReplacementsHidden()
+    public void A_recycled_segment_comes_back_with_its_obstacles_and_coins_in_place_and_its_replacements_hidden()
     {
         // Two segments a scene with a window of one: each instance is shown every other time.
         var run = new TrackHarness(seed: 5, Pool, track =>
@@ -55,7 +55,7 @@ public sealed class SegmentResetTests
     }
 
     [Fact]
-    public void TheFirstSegmentOfARebuiltTrackIsResetAtOnce()
+    public void The_first_segment_of_a_rebuilt_track_is_reset_at_once()
     {
         var run = new TrackHarness(seed: 5, Pool, track =>
         {

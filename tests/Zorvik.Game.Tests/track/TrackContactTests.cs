@@ -13,7 +13,7 @@ public sealed class TrackContactTests
     private static readonly int groundMask = (1 << GameLayers.terrain) | (1 << GameLayers.barrier);
 
     [Fact]
-    public void AProbeDownInAnyLaneFindsGroundAllAlongTheShownTrack()
+    public void A_probe_down_in_any_lane_finds_ground_all_along_the_shown_track()
     {
         var run = new TrackHarness(seed: 31).StartRun();
         for (int moment = 0; moment < 40; moment++)
@@ -35,7 +35,7 @@ public sealed class TrackContactTests
     }
 
     [Fact]
-    public void ALowBarrierStopsARunnerAndAHighOneOnlyAStandingOne()
+    public void A_low_barrier_stops_a_runner_and_a_high_one_only_a_standing_one()
     {
         var run = new TrackHarness(seed: 31);
         var pool = run.pool;
@@ -59,7 +59,7 @@ public sealed class TrackContactTests
     }
 
     [Fact]
-    public void CoinsAndPickUpsAreTriggersAndObstaclesAreSolid()
+    public void Coins_and_pick_ups_are_triggers_and_obstacles_are_solid()
     {
         var run = new TrackHarness();
         foreach (GameObject template in run.pool.listTypeTerrain)

@@ -5,7 +5,7 @@ namespace Zorvik.Game.Tests.track;
 public sealed class TrackContinuityTests
 {
     [Fact]
-    public void TenMinutesOfRunningNeverOpenAGapOrAnOverlapAndTheTrackAlwaysReachesPastTheFog()
+    public void Ten_minutes_of_running_never_open_a_gap_or_an_overlap_and_the_track_always_reaches_past_the_fog()
     {
         var run = new TrackHarness().StartRun();
         float fogEnd = run.world.RenderSettings.FogEndDistance;

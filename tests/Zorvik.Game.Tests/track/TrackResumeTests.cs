@@ -11,7 +11,7 @@ namespace Zorvik.Game.Tests.track;
 public sealed class TrackResumeTests
 {
     [Fact]
-    public void TheNextLaunchShowsTheSameStretchTheRunEndedOn()
+    public void The_next_launch_shows_the_same_stretch_the_run_ended_on()
     {
         var store = new MemoryKeyValueStore();
         var run = new TrackHarness(seed: 7, store: store).StartRun();
@@ -33,7 +33,7 @@ public sealed class TrackResumeTests
     }
 
     [Fact]
-    public void EveryRunEndsOnAStretchTheMenuCanShowWithTheHeroOnAMenuSegment()
+    public void Every_run_ends_on_a_stretch_the_menu_can_show_with_the_hero_on_a_menu_segment()
     {
         var run = new TrackHarness(seed: 23).StartRun();
         for (int ending = 0; ending < 60; ending++)
@@ -51,7 +51,7 @@ public sealed class TrackResumeTests
     }
 
     [Fact]
-    public void EndingARunInsideTheBonusRoadSavesTheStartOfTheFirstScene()
+    public void Ending_a_run_inside_the_bonus_road_saves_the_start_of_the_first_scene()
     {
         var run = new TrackHarness().StartRun();
         Modules.indexTypeTerrain = 2;
@@ -63,7 +63,7 @@ public sealed class TrackResumeTests
     }
 
     [Fact]
-    public void WithNoSegmentTheMenuCanShowTheSavedPositionStaysAsItWas()
+    public void With_no_segment_the_menu_can_show_the_saved_position_stays_as_it_was()
     {
         string[] scene = ["N", "N", "N", "N", "N"];
         var run = new TrackHarness(seed: 5, Pool([new("N", menu: false)], scene), Controller(front: 2));
@@ -81,7 +81,7 @@ public sealed class TrackResumeTests
     [InlineData(1, -3, 0f)]
     [InlineData(0, 3, float.NaN)]
     [InlineData(0, 3, 1e9f)]
-    public void ASavedPositionThatFitsNoSceneStartsTheFirstSceneFromItsStart(int scene, int position, float z)
+    public void A_saved_position_that_fits_no_scene_starts_the_first_scene_from_its_start(int scene, int position, float z)
     {
         var run = new TrackHarness();
         Modules.indexTypeTerrain = scene;

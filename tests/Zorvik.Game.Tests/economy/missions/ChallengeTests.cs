@@ -19,7 +19,7 @@ public sealed class ChallengeTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheLettersComeOutInOrderAndTheWordPaysOnce(bool overLoopback)
+    public void The_letters_come_out_in_order_and_the_word_pays_once(bool overLoopback)
     {
         game = new OfferWorld(challenge: cityChallenge, overLoopback: overLoopback);
         Assert.Equal("table=ChallengeVexo", game.server.received.Single(r => r.path == "/challenge").body);
@@ -70,7 +70,7 @@ public sealed class ChallengeTests : IDisposable
     }
 
     [Fact]
-    public void TheLettersLineLightsWhatWasCollected()
+    public void The_letters_line_lights_what_was_collected()
     {
         game = new OfferWorld();
         Assert.Equal("<color=#FFC426>C I</color><color=#FFFFFF73> T Y</color>",
@@ -79,7 +79,7 @@ public sealed class ChallengeTests : IDisposable
     }
 
     [Fact]
-    public void TheRewardIsDrawnAnewAtEveryRunReset()
+    public void The_reward_is_drawn_anew_at_every_run_reset()
     {
         game = new OfferWorld();
         Modules.dataChallengeUse = cityChallenge;
@@ -100,7 +100,7 @@ public sealed class ChallengeTests : IDisposable
     [InlineData("C001;City;CITY;0;200,100")]
     [InlineData("C001;City;CITY;0;100")]
     [InlineData("C001;City;CITY;7;100,200")]
-    public void AMalformedReplyIsNoChallenge(string reply)
+    public void A_malformed_reply_is_no_challenge(string reply)
     {
         game = new OfferWorld(challenge: reply);
         game.Open(game.challenge);
@@ -110,7 +110,7 @@ public sealed class ChallengeTests : IDisposable
     }
 
     [Fact]
-    public void CancellingInAnotherLanguageCancels()
+    public void Cancelling_in_another_language_cancels()
     {
         game = new OfferWorld(challenge: cityChallenge);
         Modules.indexLanguage = 7;
@@ -125,7 +125,7 @@ public sealed class ChallengeTests : IDisposable
     }
 
     [Fact]
-    public void AChallengeWhoseRewardRangeIsOneAmountIsOfferedAndPaysIt()
+    public void A_challenge_whose_reward_range_is_one_amount_is_offered_and_pays_it()
     {
         game = new OfferWorld(challenge: "C002;City;CITY;0;150,150");
         game.Open(game.challenge);

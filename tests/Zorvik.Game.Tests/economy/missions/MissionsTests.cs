@@ -35,7 +35,7 @@ public sealed class MissionsTests : IDisposable
     }
 
     [Fact]
-    public void AMissionIsOfferedAcceptedCountedInTheRunAndPaidOnce()
+    public void A_mission_is_offered_accepted_counted_in_the_run_and_paid_once()
     {
         OpenOffered(sneakerMission);
 
@@ -90,7 +90,7 @@ public sealed class MissionsTests : IDisposable
     }
 
     [Fact]
-    public void CountsStartAgainWithEveryRun()
+    public void Counts_start_again_with_every_run()
     {
         game = new OfferWorld();
         Modules.dataMissionsUse = sneakerMission;
@@ -114,7 +114,7 @@ public sealed class MissionsTests : IDisposable
     [InlineData("M001;Coins;0;0;0;500")]
     [InlineData("null")]
     [InlineData("Error: server")]
-    public void AMalformedReplyIsNoMission(string reply)
+    public void A_malformed_reply_is_no_mission(string reply)
     {
         game = new OfferWorld(mission: reply);
         Assert.Equal("", Modules.dataMissionsUse);
@@ -128,7 +128,7 @@ public sealed class MissionsTests : IDisposable
     }
 
     [Fact]
-    public void WithNoServerTheDialogStaysEmpty()
+    public void With_no_server_the_dialog_stays_empty()
     {
         game = new OfferWorld();
         Modules.linkGetMissions = "";
@@ -142,7 +142,7 @@ public sealed class MissionsTests : IDisposable
     [InlineData("M008;Pull;3;2;0;50", TypeItems.magnet)]
     [InlineData("M009;Gold;0;200;1;1", TypeItems.coin)]
     [InlineData("M010;Keys;1;2;0;100", TypeItems.key)]
-    public void TheDialogAndTheRunLineShowTheItemsOwnIconAndName(string mission, TypeItems item)
+    public void The_dialog_and_the_run_line_show_the_items_own_icon_and_name(string mission, TypeItems item)
     {
         SameDay(mission);
         // The player's language is in force when the reply comes.
@@ -174,7 +174,7 @@ public sealed class MissionsTests : IDisposable
     }
 
     [Fact]
-    public void ACancelledMissionLeavesTheEmptyState()
+    public void A_cancelled_mission_leaves_the_empty_state()
     {
         OpenOffered(sneakerMission);
         game.missions.ButtonApplyCancelClick();
@@ -195,7 +195,7 @@ public sealed class MissionsTests : IDisposable
     [InlineData(0, 6)]
     [InlineData(6, 0)]
     [InlineData(9, 1)]
-    public void TheCancelWordOfAnotherLanguageStillCancels(int acceptedIn, int clickedIn)
+    public void The_cancel_word_of_another_language_still_cancels(int acceptedIn, int clickedIn)
     {
         SameDay(sneakerMission);
         Modules.newMissions = true;
@@ -216,7 +216,7 @@ public sealed class MissionsTests : IDisposable
     }
 
     [Fact]
-    public void ANewDayBringsTheMissionWithoutOpeningTheDialog()
+    public void A_new_day_brings_the_mission_without_opening_the_dialog()
     {
         game = new OfferWorld(mission: sneakerMission);
         Assert.True(Modules.newMissions);
@@ -225,7 +225,7 @@ public sealed class MissionsTests : IDisposable
     }
 
     [Fact]
-    public void TheOldRecordIsNotOfferedOnTheSameDay()
+    public void The_old_record_is_not_offered_on_the_same_day()
     {
         SameDay(sneakerMission);
         Modules.dataMissionsOld = sneakerMission;
@@ -236,7 +236,7 @@ public sealed class MissionsTests : IDisposable
     }
 
     [Fact]
-    public void ClosingRequestsTheHomePlacementAndHidesTheBox()
+    public void Closing_requests_the_home_placement_and_hides_the_box()
     {
         game = new OfferWorld();
         game.Open(game.missions);

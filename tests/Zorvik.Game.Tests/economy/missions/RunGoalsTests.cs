@@ -29,7 +29,7 @@ public sealed class RunGoalsTests : IDisposable
     public void Dispose() => server.Dispose();
 
     [Fact]
-    public void TheMissionAndTheChallengeAreCountedInRunsAndPaidOnce()
+    public void The_mission_and_the_challenge_are_counted_in_runs_and_paid_once()
     {
         var game = new GameHarness(autoplay: true, web: new WebClient(handler: server), beforeLaunch: () =>
         {

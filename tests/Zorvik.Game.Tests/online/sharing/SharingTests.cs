@@ -48,11 +48,11 @@ public sealed class SharingTests : IDisposable
     [InlineData(100f, "100")]
     [InlineData(1e10f, "10000000000")]
     [InlineData(2.5e-5f, "0.000025")]
-    public void TheBestScoreIsWrittenShortestAndInFull(float score, string written) =>
+    public void The_best_score_is_written_shortest_and_in_full(float score, string written) =>
         Assert.Equal(written, ShareMessage.ScoreText(score));
 
     [Fact]
-    public void TheWebShareRequestCarriesTheFieldsInOrderWithOnlySpacesEscaped()
+    public void The_web_share_request_carries_the_fields_in_order_with_only_spaces_escaped()
     {
         File.WriteAllText(settingsFile, """
             { "sharing": { "dialog": "https://share.example/dialog/feed", "appId": "4711", "returnAddress": "https://zorvik.example/back",
@@ -85,7 +85,7 @@ public sealed class SharingTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAStorePageRatingOpensNothingAndTheReminderStays()
+    public void Without_a_store_page_rating_opens_nothing_and_the_reminder_stays()
     {
         rate.Open();
         Assert.Equal(AllLanguages.menuButtonRate[0], rate.textButton!.Text);
@@ -108,7 +108,7 @@ public sealed class SharingTests : IDisposable
     }
 
     [Fact]
-    public void SharingCopiesTheMessageAndLinkSaysSoAndGrantsTheSharedHeroOnceStoredAtOnce()
+    public void Sharing_copies_the_message_and_link_says_so_and_grants_the_shared_hero_once_stored_at_once()
     {
         File.WriteAllText(settingsFile, """{ "sharing": { "storePrefix": "https://store.example/app" } }""");
         ShareSettings.Apply(settingsFile);
@@ -131,7 +131,7 @@ public sealed class SharingTests : IDisposable
     }
 
     [Fact]
-    public void WithNoClipboardAndNoShareDialogNothingIsSharedAndNoHeroGranted()
+    public void With_no_clipboard_and_no_share_dialog_nothing_is_shared_and_no_hero_granted()
     {
         install.device.HasClipboard = false;
         share.Open();
@@ -143,7 +143,7 @@ public sealed class SharingTests : IDisposable
     }
 
     [Fact]
-    public void InvitingAndClosingOnlyCloseTheBox()
+    public void Inviting_and_closing_only_close_the_box()
     {
         int coins = Modules.totalCoin;
         invite.Open();
@@ -163,7 +163,7 @@ public sealed class SharingTests : IDisposable
     [InlineData("{ not json")]
     [InlineData("""{ "sharing": { "appId": 4711, "dialog": null } }""")]
     [InlineData("""{ "sharing": "https://elsewhere.example" }""")]
-    public void UnreadableSettingsKeepTheDefaults(string text)
+    public void Unreadable_settings_keep_the_defaults(string text)
     {
         File.WriteAllText(settingsFile, text);
         ShareSettings.Apply(settingsFile);
@@ -172,7 +172,7 @@ public sealed class SharingTests : IDisposable
     }
 
     [Fact]
-    public void TheSharePromiseIsKeptWhenTheRewardHeroIsUnlocked()
+    public void The_share_promise_is_kept_when_the_reward_hero_is_unlocked()
     {
         Assert.False(Modules.CheckReceivedFB());
         Modules.listHeroUnlock.Add(Modules.codeHeroReward);

@@ -11,7 +11,7 @@ namespace Zorvik.Game.Tests.track.look;
 public sealed class CurvedWorldSettingTests
 {
     [Fact]
-    public void TheBendDriftsInARunAndTheStoredSettingTurnsItOff()
+    public void The_bend_drifts_in_a_run_and_the_stored_setting_turns_it_off()
     {
         var store = new MemoryKeyValueStore();
         var game = new GameHarness(store: store).ToMenu();

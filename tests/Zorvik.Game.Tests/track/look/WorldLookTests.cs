@@ -36,7 +36,7 @@ public sealed class WorldLookTests
     private static Vector4 Values(CurvedWorld curve) => new(curve.XBend, curve.YBend, curve.XBias, curve.YBias);
 
     [Fact]
-    public void WithTheSettingOffNothingBends()
+    public void With_the_setting_off_nothing_bends()
     {
         Modules.curvedWorld = 0;
         Curve(0.5f, 0f, 1f, new Vector2(-0.1f, 0.1f));
@@ -46,7 +46,7 @@ public sealed class WorldLookTests
     }
 
     [Fact]
-    public void TheBendsWanderBetweenTheirBoundsOnlyDuringARun()
+    public void The_bends_wander_between_their_bounds_only_during_a_run()
     {
         var drift = Curve(0.5f, 0f, 1f, new Vector2(-0.05f, 0.05f));
         var curve = drift.GetComponent<CurvedWorld>()!;
@@ -72,7 +72,7 @@ public sealed class WorldLookTests
     }
 
     [Fact]
-    public void EachStepIsTheDrawTimesTheGameSpeedAndABoundStopsIt()
+    public void Each_step_is_the_draw_times_the_game_speed_and_a_bound_stops_it()
     {
         var drift = Curve(0.95f, 0f, 1f, new Vector2(0.02f, 0.02f));
         var curve = drift.GetComponent<CurvedWorld>()!;
@@ -94,7 +94,7 @@ public sealed class WorldLookTests
     }
 
     [Fact]
-    public void TheFogResetPutsTheSceneFogAndTheBackdropTintBack()
+    public void The_fog_reset_puts_the_scene_fog_and_the_backdrop_tint_back()
     {
         var backdrop = new Material("FakeCity", Color.Red);
         var fog = world.CreateObject("MainCamera").AddComponent<ChangeHeightFog>();
@@ -108,7 +108,7 @@ public sealed class WorldLookTests
     [Theory]
     [InlineData(true, "red green yellow red green yellow red")]
     [InlineData(false, "red green red green red green red")]
-    public void SignalLightsCycleWithinTheirPhaseTimes(bool withYellow, string cycle)
+    public void Signal_lights_cycle_within_their_phase_times(bool withYellow, string cycle)
     {
         Material red = new("red"), green = new("green"), yellow = new("yellow");
         var lamp = world.CreateObject("Signal");
@@ -139,7 +139,7 @@ public sealed class WorldLookTests
     [InlineData(0, true)]
     [InlineData(1, true)]
     [InlineData(2, false)]
-    public void TheSkyTurnsExceptOnTheLowestEffects(int effects, bool turns)
+    public void The_sky_turns_except_on_the_lowest_effects(int effects, bool turns)
     {
         Modules.reducedEffect = effects;
         var sky = new Material("Sky");
@@ -156,7 +156,7 @@ public sealed class WorldLookTests
     [InlineData(3840, 1080, -110f)]
     [InlineData(1080, 1920, -135f)]
     [InlineData(720, 720, -110f)]
-    public void SpeedLinesTurnToTheScreensShape(int width, int height, float expected)
+    public void Speed_lines_turn_to_the_screens_shape(int width, int height, float expected)
     {
         host.Script!.Width = width;
         host.Script.Height = height;
@@ -171,7 +171,7 @@ public sealed class WorldLookTests
     [InlineData(Gradient.Type.Horizontal, 0f, 0f, 1f)]
     [InlineData(Gradient.Type.Vertical, 0.5f, 0f, 0.5f)]
     [InlineData(Gradient.Type.Vertical, -0.25f, 0.25f, 1f)]
-    public void AGradientRunsFromTheEndColourAtTheLowEdgeToTheStartColourAtTheHighEdge(Gradient.Type type, float offset, float lowShare, float highShare)
+    public void A_gradient_runs_from_the_end_colour_at_the_low_edge_to_the_start_colour_at_the_high_edge(Gradient.Type type, float offset, float lowShare, float highShare)
     {
         var panel = world.CreateObject("Panel");
         panel.AddComponent<Zorvik.Engine.UI.RectTransform>();
@@ -192,7 +192,7 @@ public sealed class WorldLookTests
     }
 
     [Fact]
-    public void ASpinnerTurnsWithGameTimeAndRestsWhilePaused()
+    public void A_spinner_turns_with_game_time_and_rests_while_paused()
     {
         var spinner = world.CreateObject("Spinner").AddComponent<RotateQuads>();
         spinner.speedRotate = 45f;
@@ -205,7 +205,7 @@ public sealed class WorldLookTests
     }
 
     [Fact]
-    public void TheBackdropStandsSquareAcrossTheViewWhereverTheCameraLooks()
+    public void The_backdrop_stands_square_across_the_view_wherever_the_camera_looks()
     {
         var eye = world.CreateObject("MainCamera");
         eye.Tag = Camera.MainTag;
