@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.UI;
 using Zorvik.Game.flow.hud;
+using Zorvik.Game.powerups;
 
 namespace Zorvik.Game.state;
 
@@ -12,7 +13,7 @@ public static partial class Modules
     public static readonly Vector3 pointPanelLeft = new(-10f, -80f, 0f);
     public static readonly Vector3 pointPanelRight = new(-10f, 90f, 0f);
     /// <summary>One per timed power-up: all of them may run at once in one column.</summary>
-    private const int panelsPerColumn = 6;
+    private static int panelsPerColumn => PowerUpKind.timed.Count();
 
     /// <summary>
     /// Starts the countdown panel of a timed power-up, or renews the one it already has with a new length.
