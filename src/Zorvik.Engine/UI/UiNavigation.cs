@@ -19,7 +19,7 @@ namespace Zorvik.Engine.UI;
 /// </summary>
 public sealed class UiNavigation
 {
-    private const float RowBand = 16f;
+    private const float RowBand = 32f;
 
     private static readonly ConditionalWeakTable<World, UiNavigation> ByWorld = new();
 
@@ -298,9 +298,11 @@ public sealed class UiNavigation
     private static Rect ViewOf(ScrollRect scroll) =>
         (scroll.Viewport ?? scroll.GameObject.GetComponent<RectTransform>())?.GetScreenRect() ?? Rect.Empty;
 
+    /// <summary>Rows by the controls' middles, in bands of <see cref="RowBand"/> pixels (so a control a little higher
+    /// than its neighbours is still read with them), then left to right.</summary>
     private static int CompareRects(Rect a, Rect b)
     {
-        int rowA = (int)MathF.Floor(-a.YMax / RowBand), rowB = (int)MathF.Floor(-b.YMax / RowBand);
+        int rowA = (int)MathF.Floor(-a.Center.Y / RowBand), rowB = (int)MathF.Floor(-b.Center.Y / RowBand);
         return rowA != rowB ? rowA.CompareTo(rowB) : a.X.CompareTo(b.X);
     }
 
