@@ -49,27 +49,66 @@ internal static class StartupBench
                 Console.WriteLine("start-up (desktop program): not measured, its start never reached the menu");
                 return;
             }
-            var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var arg in new[] { program, "--headless", "--seed", "1", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--profile", profile })
-                start.ArgumentList.Add(arg);
-            var clock = Stopwatch.StartNew();
-            using var process = Process.Start(start)!;
-            process.StandardOutput.ReadToEnd();
-            process.StandardError.ReadToEnd();
-            process.WaitForExit();
-            double seconds = clock.Elapsed.TotalSeconds;
-            if (process.ExitCode != 0)
+            if (TimeProgram(program, frames, profile, null) is { } seconds)
+                Print("desktop program", seconds, frames);
+            if (OperatingSystem.IsLinux())
             {
-                Console.WriteLine($"start-up (desktop program): the program exited with {process.ExitCode}");
-                return;
+                // The come-back reminder's timer commands, on a session whose user bus does not answer: each hangs
+                // until it is killed. The start must not wait for them.
+                string stuck = StuckTimerCommands();
+                string again = ReturningPlayersProfile();
+                try
+                {
+                    if (TimeProgram(program, frames, again, start =>
+                        {
+                            start.Environment["PATH"] = stuck + Path.PathSeparator + Environment.GetEnvironmentVariable("PATH");
+                            start.Environment["DBUS_SESSION_BUS_ADDRESS"] = "unix:path=" + Path.Combine(stuck, "no-bus");
+                        }) is { } stalled)
+                        Print("desktop program, timer commands that hang", stalled, frames);
+                }
+                finally
+                {
+                    Directory.Delete(stuck, recursive: true);
+                    Directory.Delete(again, recursive: true);
+                }
             }
-            Print("desktop program", seconds, frames);
         }
         finally
         {
             Directory.Delete(counted, recursive: true);
             Directory.Delete(profile, recursive: true);
         }
+    }
+
+    /// <summary>Seconds from starting the program to its end after <paramref name="frames"/> frames; null when it failed.</summary>
+    private static double? TimeProgram(string program, int frames, string profile, Action<ProcessStartInfo>? environment)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in new[] { program, "--headless", "--seed", "1", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--profile", profile })
+            start.ArgumentList.Add(arg);
+        environment?.Invoke(start);
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        process.WaitForExit();
+        double seconds = clock.Elapsed.TotalSeconds;
+        if (process.ExitCode == 0) return seconds;
+        Console.WriteLine($"start-up (desktop program): the program exited with {process.ExitCode}");
+        return null;
+    }
+
+    /// <summary>A folder of <c>systemd-run</c>, <c>systemctl</c> and <c>notify-send</c> that never answer.</summary>
+    private static string StuckTimerCommands()
+    {
+        string folder = Directory.CreateTempSubdirectory("zorvik-stuck-bus-").FullName;
+        foreach (string command in new[] { "systemd-run", "systemctl", "notify-send" })
+        {
+            string path = Path.Combine(folder, command);
+            File.WriteAllText(path, "#!/bin/sh\nexec sleep 30\n");
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        }
+        return folder;
     }
 
     /// <summary>A profile folder of a player who has accepted the privacy policy, so the start goes straight on.</summary>
