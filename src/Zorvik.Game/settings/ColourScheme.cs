@@ -4,13 +4,15 @@ using Zorvik.Game.state;
 namespace Zorvik.Game.settings;
 
 /// <summary>
-/// The colours that carry meaning: the focus ring, the track's warnings (obstacle stripes, signal lights) and
+/// The colours that carry meaning: the focus ring, the interface's refusal flash (a name the room service
+/// will not take), the track's warnings (obstacle stripes, signal lights) and
 /// the power-ups' colours. The standard scheme leans on red against green; the colour-blind-safe one keeps
 /// every pair apart in lightness and in the blue-orange axis that all common colour visions tell apart (after
 /// the Okabe-Ito set), so no warning depends on telling red from green. Chosen in the settings, applied at once.
 /// </summary>
 public sealed record ColourScheme(
     Color focus,
+    Color refused,
     Color stripeWarm,
     Color stripeCold,
     Color signalStop,
@@ -21,6 +23,7 @@ public sealed record ColourScheme(
 {
     public static readonly ColourScheme standard = new(
         focus: Hex("#FFFFFF"),
+        refused: new Color(1f, 0.25f, 0.25f),
         stripeWarm: Hex("#E23E3E"),
         stripeCold: Hex("#F5F5F5"),
         signalStop: Hex("#FF4B3E"),
@@ -31,6 +34,7 @@ public sealed record ColourScheme(
 
     public static readonly ColourScheme colourBlindSafe = new(
         focus: Hex("#FFFFFF"),
+        refused: Hex("#E69F00"),
         stripeWarm: Hex("#E69F00"),
         stripeCold: Hex("#0B1F3A"),
         signalStop: Hex("#D55E00"),

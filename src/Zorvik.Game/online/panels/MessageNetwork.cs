@@ -20,7 +20,6 @@ public sealed class MessageNetwork : Component
 {
     public const float roomListSeconds = 3f;
     public const float flashSeconds = 1f;
-    public static readonly Color refusedColor = new(1f, 0.25f, 0.25f);
 
     public GameObject? contentFullA;
     public GameObject? contentFullB;
@@ -284,7 +283,7 @@ public sealed class MessageNetwork : Component
 
     private void Flash(InputField? input, string restore)
     {
-        Paint(input, refusedColor);
+        Paint(input, settings.ColourScheme.Current.refused);
         CancelInvoke(restore);
         Invoke(restore, flashSeconds);
     }
