@@ -106,10 +106,13 @@ public static class RelayBench
         var next = clock.Elapsed;
         while (clock.Elapsed < duration)
         {
+            var sentAt = clock.Elapsed;
             BinaryPrimitives.WriteInt64LittleEndian(copy.AsSpan(TimestampOffset), Stopwatch.GetTimestamp());
             await racer.SendImageAsync(BinaryKind.Frame, copy, CancellationToken.None);
             sent++;
-            next += interval;
+            // A late sender does not catch up in a burst (as the game's frame timer does not): a burst would pass
+            // the limit of ten in a second, and the server would rightly drop the excess.
+            next = next + interval > sentAt + interval ? next + interval : sentAt + interval;
             var wait = next - clock.Elapsed;
             if (wait > TimeSpan.Zero)
                 await Task.Delay(wait);

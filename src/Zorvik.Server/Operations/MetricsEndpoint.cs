@@ -1,5 +1,6 @@
 using Prometheus;
 using Zorvik.Server.Rooms;
+using Zorvik.Server.Verification;
 
 namespace Zorvik.Server.Operations;
 
@@ -19,6 +20,8 @@ public static class MetricsEndpoint
         var lobby = app.Services.GetRequiredService<RoomLobby>();
         metrics.Sample(metrics.Rooms, () => lobby.RoomCount);
         metrics.Sample(metrics.Connections, () => lobby.ConnectionCount);
+        var verification = app.Services.GetRequiredService<VerificationQueue>();
+        metrics.Sample(metrics.VerificationQueue, () => verification.Waiting);
         app.MapMetrics(ServerMetrics.Path, metrics.Registry);
         return app;
     }

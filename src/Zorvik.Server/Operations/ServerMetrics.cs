@@ -37,7 +37,7 @@ public sealed class ServerMetrics
 
     public Counter FramesDropped { get; }
 
-    /// <summary>Set by the verification queue whenever its length changes.</summary>
+    /// <summary>The replays waiting in the verification queue, read when the metrics are asked for.</summary>
     public Gauge VerificationQueue { get; }
 
     /// <summary>Reads a value only when the metrics are asked for (a room count, a connection count).</summary>

@@ -19,6 +19,10 @@ public sealed class RoomRequests(RoomLobby lobby, IdentityCheck identity, RoomSe
     {
         if (router is not null && player.RoutedTo is not null)
         {
+            // The rate limit is kept here, where the frames arrive as the client sent them: passed through Redis
+            // they may arrive bunched, and the room's process would drop some of a client that keeps the limit.
+            if (!isText && IsKind(message.Span, BinaryKind.Frame) && !player.FrameGate.TryPass())
+                return;
             if (!isText && IsKind(message.Span, BinaryKind.Avatar))
                 lobby.KeepAvatar(player, message.ToArray());
             await router.ForwardAsync(player, message, isText, joining: null);

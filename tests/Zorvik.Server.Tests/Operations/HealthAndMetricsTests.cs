@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Zorvik.Contract.Rooms;
-using Zorvik.Server.Operations;
 using Zorvik.Server.Rooms.Protocol;
 using Zorvik.Server.Tests.Hosting;
 using Zorvik.Server.Tests.Leaderboard;
@@ -25,7 +24,6 @@ public sealed class HealthAndMetricsTests
         Assert.Equal(BinaryKind.Frame, (await b.NextAsync()).Kind);
         await server.PostAsync("/leaderboard/multiplayer", ScoreForm.Ranking());
         await server.PostAsync("/no/such/path");
-        server.Services.GetRequiredService<ServerMetrics>().VerificationQueue.Set(7);
 
         Assert.Equal("ready", await server.Http.GetStringAsync("/health"));
         var page = await server.Http.GetStringAsync("/metrics");
@@ -33,7 +31,7 @@ public sealed class HealthAndMetricsTests
         Assert.Equal(1, Sample(page, "zorvik_rooms"));
         Assert.Equal(2, Sample(page, "zorvik_room_connections"));
         Assert.Equal(1, Sample(page, "zorvik_frames_relayed_total"));
-        Assert.Equal(7, Sample(page, "zorvik_verification_queue_length"));
+        Assert.Equal(0, Sample(page, "zorvik_verification_queue_length"));
         Assert.Equal(1, Sample(page, "http_requests_received_total", "code=\"200\",method=\"POST\",controller=\"\",action=\"\",endpoint=\"/leaderboard/multiplayer\""));
         Assert.Equal(1, Sample(page, "http_requests_received_total", "code=\"404\",method=\"POST\",controller=\"\",action=\"\",endpoint=\"\""));
         Assert.Contains("http_request_duration_seconds_bucket{", page);

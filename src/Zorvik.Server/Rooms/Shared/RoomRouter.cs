@@ -153,8 +153,9 @@ public sealed class RoomRouter(
     private RoomPlayer CreateStandIn(string home, long connection)
     {
         var settings = roomOptions.Value;
+        // The client's home process keeps it to the frame rate; this gate, twice as wide, only stops a process gone wrong.
         return RoomPlayer.Remote(
-            new FrameRateGate(settings.MaxFramesPerSecond, clock),
+            new FrameRateGate(settings.MaxFramesPerSecond * 2, clock),
             handOn: message => Send(home, new RouteEnvelope(RouteKind.Deliver, process.Id, connection) { IsText = message.IsText, Payload = message.Payload }),
             released: () =>
             {
