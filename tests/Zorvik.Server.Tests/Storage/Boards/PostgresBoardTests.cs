@@ -1,6 +1,6 @@
 using Zorvik.Server.Tests.Hosting;
 
-namespace Zorvik.Server.Tests.Boards;
+namespace Zorvik.Server.Tests.Storage.Boards;
 
 public sealed class PostgresBoardTests : BoardSuite
 {

@@ -4,7 +4,7 @@ using Zorvik.Server.Storage.Boards;
 using Zorvik.Server.Tests.Hosting;
 using Zorvik.Server.Tests.Leaderboard;
 
-namespace Zorvik.Server.Tests.Boards;
+namespace Zorvik.Server.Tests.Storage.Boards;
 
 /// <summary>The boards of verified scores and their endpoints; every store runs this same suite.</summary>
 public abstract class BoardSuite
