@@ -99,6 +99,7 @@ internal static class StartupBench
     }
 
     /// <summary>A folder of <c>systemd-run</c>, <c>systemctl</c> and <c>notify-send</c> that never answer.</summary>
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
     private static string StuckTimerCommands()
     {
         string folder = Directory.CreateTempSubdirectory("zorvik-stuck-bus-").FullName;
