@@ -6,9 +6,10 @@ using Zorvik.Game.Bench;
 //   frame cost   the game's own update (one world step) during an autoplayed run, at the start speed and
 //                at the speed cap, and in a jetpack flight with the magnet on (the air trail laid and pulled
 //                in), with the bytes allocated per frame once running;
-//   autoplayer   how long the autoplayer survives at the start speed, over 20 seeds.
-// Arguments: "startup", "frames", "survival" to run one part; none runs all.
-var parts = args.Length == 0 ? new[] { "startup", "frames", "survival" } : args;
+//   autoplayer   how long the autoplayer survives at the start speed, over 20 seeds;
+//   replays      the headless re-simulation speed and the recording's size per minute of play.
+// Arguments: "startup", "frames", "survival", "replays" to run one part; none runs all.
+var parts = args.Length == 0 ? new[] { "startup", "frames", "survival", "replays" } : args;
 foreach (var part in parts)
 {
     switch (part)
@@ -22,8 +23,11 @@ foreach (var part in parts)
         case "survival":
             SurvivalBench.Run();
             break;
+        case "replays":
+            ReplayBench.Run();
+            break;
         default:
-            Console.Error.WriteLine($"Unknown part \"{part}\": use startup, frames or survival.");
+            Console.Error.WriteLine($"Unknown part \"{part}\": use startup, frames, survival or replays.");
             return 2;
     }
 }

@@ -28,7 +28,7 @@ public static class ReplayCheck
         var c = verdict.reached;
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"score {c.score}\ncoins {c.coins}\ndistance {c.Metres} m\ndigest {c.DigestText}\ncheckpoints {verdict.checkpointsMatched}/{verdict.checkpoints} matched\n" +
-            $"simulated {verdict.gameSeconds:F1} s of play in {verdict.wallSeconds:F2} s ({verdict.gameSeconds / Math.Max(verdict.wallSeconds, 1e-6):F0}x real time)"));
+            $"simulated {verdict.gameSeconds:F1} s of play in {verdict.runSeconds:F2} s ({verdict.Speed:F0}x real time) after {verdict.startSeconds:F2} s loading"));
         if (verdict.matched) return 0;
         errors.WriteLine($"Zorvik: {verdict.mismatch}");
         return MismatchExitCode;

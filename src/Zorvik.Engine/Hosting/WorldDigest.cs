@@ -34,38 +34,47 @@ public static class WorldDigest
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         var sb = new StringBuilder(256);
-        foreach (var go in world.Objects) AppendObject(hash, sb, go);
+        foreach (var go in world.Objects) AppendObject(hash, sb, go, withRotations: true);
         return Convert.ToHexString(hash.GetHashAndReset());
     }
 
-    /// <summary>Adds the objects under <paramref name="roots"/> (each root, then its children depth first, in
-    /// order) to <paramref name="hash"/>: a digest of one part of a world, such as a run's hero and track.</summary>
-    /// <param name="withRotations">False leaves the rotations out: collisions test axis-aligned boxes, so a
-    /// turn changes no outcome, and spinning scenery and pick-ups turn with the time they have been shown.</param>
-    /// <param name="hiddenByName">True takes a hidden object by its name alone: nothing touches it or sees it
-    /// until it is shown again, and whatever shows it puts it in place then.</param>
-    /// <param name="leaveOut">Objects left out with all under them (looks such as particle effects).</param>
-    public static void AppendTrees(IncrementalHash hash, IEnumerable<GameObject?> roots, bool withRotations = true, bool hiddenByName = false, Func<GameObject, bool>? leaveOut = null)
+    /// <summary>Adds the objects under <paramref name="roots"/> (each root, then its children depth first) to
+    /// <paramref name="hash"/>: a digest of one part of a world, such as a run's hero and track.</summary>
+    public static void AppendTrees(IncrementalHash hash, IEnumerable<GameObject?> roots, TreeDigest how)
     {
         var sb = Text();
         foreach (var root in roots)
-            if (root is not null && root.IsAlive) AppendTree(hash, sb, root, withRotations, hiddenByName, leaveOut);
+            if (root is not null && root.IsAlive) AppendTree(hash, sb, root, how);
     }
 
-    private static void AppendTree(IncrementalHash hash, StringBuilder sb, GameObject go, bool withRotations, bool hiddenByName, Func<GameObject, bool>? leaveOut)
+    private static void AppendTree(IncrementalHash hash, StringBuilder sb, GameObject go, TreeDigest how)
     {
-        if (leaveOut is not null && leaveOut(go)) return;
-        if (hiddenByName && !go.ActiveSelf)
+        if (how.leaveOut is not null && how.leaveOut(go)) return;
+        if (how.hiddenByName && !go.ActiveSelf)
         {
             sb.Clear().Append(go.Name).Append("|hidden");
             AppendText(hash, sb);
             return;
         }
-        AppendObject(hash, sb, go, withRotations);
-        foreach (var child in go.Transform.Children) AppendTree(hash, sb, child.GameObject, withRotations, hiddenByName, leaveOut);
+        AppendObject(hash, sb, go, how.withRotations);
+        if (!how.childrenInAnyOrder)
+        {
+            foreach (var child in go.Transform.Children) AppendTree(hash, sb, child.GameObject, how);
+            return;
+        }
+        var children = new List<(string key, GameObject child)>(go.Transform.ChildCount);
+        foreach (var child in go.Transform.Children)
+        {
+            sb.Clear();
+            sb.Append(child.GameObject.Name).Append('|');
+            Append(sb, child.LocalPosition);
+            children.Add((sb.ToString(), child.GameObject));
+        }
+        children.Sort(static (a, b) => string.CompareOrdinal(a.key, b.key));
+        foreach (var (_, child) in children) AppendTree(hash, sb, child, how);
     }
 
-    private static void AppendObject(IncrementalHash hash, StringBuilder sb, GameObject go, bool withRotations = true)
+    private static void AppendObject(IncrementalHash hash, StringBuilder sb, GameObject go, bool withRotations)
     {
         sb.Clear();
         var t = go.Transform;

@@ -15,8 +15,13 @@ namespace Zorvik.Game.replay;
 /// <param name="reached">The run's last checkpoint as this game reached it (the final one when it matched).</param>
 /// <param name="checkpointsMatched">Checkpoints that matched, of <paramref name="checkpoints"/>.</param>
 /// <param name="gameSeconds">Seconds of play simulated.</param>
-/// <param name="wallSeconds">Seconds the simulation took.</param>
-public sealed record ReplayVerdict(bool matched, string? mismatch, ReplayCheckpoint reached, int checkpointsMatched, int checkpoints, double gameSeconds, double wallSeconds);
+/// <param name="startSeconds">Seconds the fresh game took to load to its menu.</param>
+/// <param name="runSeconds">Seconds the run's re-simulation took, from its first tick to its end.</param>
+public sealed record ReplayVerdict(bool matched, string? mismatch, ReplayCheckpoint reached, int checkpointsMatched, int checkpoints, double gameSeconds, double startSeconds, double runSeconds)
+{
+    /// <summary>Seconds of play re-simulated per second of wall-clock time.</summary>
+    public double Speed => gameSeconds / Math.Max(runSeconds, 1e-9);
+}
 
 /// <summary>
 /// Plays a replay again in a fresh game without a window or sound, as fast as the processor allows, and says
@@ -51,6 +56,8 @@ public static class ReplaySimulator
             var page = Modules.pageMainGame!;
             page.ResetGame();
             host.RunFrames(2);
+            double startSeconds = clock.Elapsed.TotalSeconds;
+            clock.Restart();
             var playback = ReplaySession.Play(replay);
             page.ClickPlayGame(false);
             host.RunUntil(() => playback.Stopped, replay.EndTick + 10 * ReplayFormat.ticksPerSecond);
@@ -59,7 +66,7 @@ public static class ReplaySimulator
             string? mismatch = playback.mismatch ?? (playback.finished ? null : "The replay never reached its end.");
             var reached = playback.reached ?? RunCheckpoints.Take(ReplaySession.Tick, page);
             return new ReplayVerdict(mismatch is null, mismatch, reached, playback.matched, replay.checkpoints.Count,
-                ReplaySession.Tick / (double)ReplayFormat.ticksPerSecond, clock.Elapsed.TotalSeconds);
+                ReplaySession.Tick / (double)ReplayFormat.ticksPerSecond, startSeconds, clock.Elapsed.TotalSeconds);
         }
     }
 }

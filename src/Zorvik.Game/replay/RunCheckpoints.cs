@@ -15,7 +15,7 @@ namespace Zorvik.Game.replay;
 /// hero, the chaser and police car, the shown track with its pick-ups and obstacles, the run's values in the
 /// game state and the random source). The interface, the menu and the camera are left out: they differ between
 /// a player's game and a fresh one without changing the run, and so do
-/// the turns of spinning things, the places of hidden ones and the particle effects (see <see cref="WorldDigest.AppendTrees"/>).
+/// the turns of spinning things, the places of hidden ones, the order of siblings and the particle effects (see <see cref="TreeDigest"/>).
 /// </summary>
 public static class RunCheckpoints
 {
@@ -25,7 +25,7 @@ public static class RunCheckpoints
     public static ReplayCheckpoint Take(int tick, PageMainGame page)
     {
         var hash = t_hash ??= IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        WorldDigest.AppendTrees(hash, page.RunObjects(), withRotations: false, hiddenByName: true, leaveOut: IsEffect);
+        WorldDigest.AppendTrees(hash, page.RunObjects(), runState);
         AppendRunValues(hash, page);
         Span<byte> sum = stackalloc byte[32];
         hash.GetHashAndReset(sum);
@@ -56,6 +56,8 @@ public static class RunCheckpoints
         Span<byte> bytes = stackalloc byte[Encoding.UTF8.GetMaxByteCount(1024)];
         hash.AppendData(bytes[..Encoding.UTF8.GetBytes(text[..length], bytes)]);
     }
+
+    private static readonly TreeDigest runState = new(withRotations: false, hiddenByName: true, childrenInAnyOrder: true, leaveOut: IsEffect);
 
     /// <summary>Particle effects are looks, taken from pools in whatever order the game has used them in.</summary>
     private static bool IsEffect(Zorvik.Engine.Core.GameObject go) => go.GetComponent<Zorvik.Engine.Effects.ParticleSystem>() is not null;
