@@ -62,6 +62,13 @@ public sealed partial class PageMainGame
         OpenBox(networkBox, "CallStart");
     }
 
+    /// <summary>The day's run: the day's track on the standard loadout, straight from the menu.</summary>
+    public void ButtonDailyRunClick()
+    {
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+        replay.DailyRun.Start(this, Modules.services.device.Now.ToUniversalTime());
+    }
+
     public void ButtonInviteFacebook() => Modules.PlayAudioClipFree(Modules.audioButton, false);
 
     /// <summary>The rate reminder: the rate box, with its click.</summary>

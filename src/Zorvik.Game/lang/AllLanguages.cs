@@ -240,6 +240,9 @@ public static class AllLanguages
     // The names of the two pick-ups that are no power-up, as a mission asks for them.
     public static readonly IReadOnlyList<string> itemCoins = tables.Row(nameof(itemCoins));
     public static readonly IReadOnlyList<string> itemKeys = tables.Row(nameof(itemKeys));
+    public static readonly IReadOnlyList<string> menuDailyRun = tables.Row(nameof(menuDailyRun));
+    public static readonly IReadOnlyList<string> menuDailyBest = tables.Row(nameof(menuDailyBest));
+    public static readonly IReadOnlyList<string> menuDailyNext = tables.Row(nameof(menuDailyNext));
 
     /// <summary>What was wrong with the table files when they were read (empty when they are sound).</summary>
     internal static readonly IReadOnlyList<string> tableFaults;

@@ -114,6 +114,7 @@ public static class ReplaySession
         {
             recording = null;
             lastRecorded = r.Finish(tick, page);
+            if (lastRecorded.header.kind == ReplayKind.daily) DailyRun.Ended(lastRecorded.Final.score, lastRecorded.header.day);
             recorded?.Invoke(lastRecorded, keepCurrent);
             keepCurrent = false;
         }

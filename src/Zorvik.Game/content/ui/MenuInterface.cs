@@ -10,7 +10,7 @@ namespace Zorvik.Game.content.ui;
 
 /// <summary>
 /// The menu over the hero: the tap-to-play area behind everything, the stocks of hoverboards and keys with
-/// their get-more buttons at the top, the online button under them, the page buttons along the bottom and the
+/// their get-more buttons at the top, the online and daily-run buttons under them, the page buttons along the bottom and the
 /// boxes' buttons on the right.
 /// </summary>
 public static class MenuInterface
@@ -47,6 +47,9 @@ public static class MenuInterface
         Button(menu, "ButtonShare", bottom, new Vector2(330f, 40f), square, buttonBlue, Icons.share, AllLanguages.menuShare, page.ButtonInviteFacebook);
 
         Button(menu, "ButtonOnline", new Vector2(0f, 1f), new Vector2(24f, -116f), new Vector2(72f, 72f), buttonBlue, Icons.globe, AllLanguages.menuOnline, page.ButtonOnlineClick);
+        Button(menu, "ButtonDailyRun", new Vector2(0f, 1f), new Vector2(24f, -232f), new Vector2(72f, 72f), buttonOrange, Icons.star, AllLanguages.menuDailyRun, page.ButtonDailyRunClick);
+        var daily = Text(menu, "TextDailyRun", new Vector2(0f, 1f), new Vector2(112f, -236f), new Vector2(300f, 64f), 20, Alignment.MiddleLeft);
+        menu.AddComponent<DailyRunCaption>().text = daily;
 
         var right = new Vector2(1f, 1f);
         var small = new Vector2(72f, 72f);

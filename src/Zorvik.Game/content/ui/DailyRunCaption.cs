@@ -1,0 +1,29 @@
+using System.Globalization;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.UI;
+using Zorvik.Game.economy;
+using Zorvik.Game.lang;
+using Zorvik.Game.replay;
+using Zorvik.Game.state;
+
+namespace Zorvik.Game.content.ui;
+
+/// <summary>Beside the daily run's button: today's best and the time until the next day's track, kept current.</summary>
+public sealed class DailyRunCaption : Component
+{
+    public Label? text;
+    private double shownAt = double.NegativeInfinity;
+
+    protected override void Update()
+    {
+        // The clock in the caption moves by seconds; twice a second is enough to show it.
+        if (!text || World.Time.UnscaledTime - shownAt < 0.5) return;
+        shownAt = World.Time.UnscaledTime;
+        var utc = Modules.services.device.Now.ToUniversalTime();
+        long? best = DailyRun.BestOf(DailySeed.Day(utc));
+        var next = DailySeed.UntilNext(utc);
+        string bestLine = best is { } b ? $"{Words.Of(AllLanguages.menuDailyBest)} {Words.Number(b)}" : "";
+        string nextLine = string.Create(CultureInfo.InvariantCulture, $"{Words.Of(AllLanguages.menuDailyNext)} {(int)next.TotalHours}:{next.Minutes:00}:{next.Seconds:00}");
+        text.Text = bestLine.Length > 0 ? bestLine + "\n" + nextLine : nextLine;
+    }
+}
