@@ -101,8 +101,8 @@ public static class MainGameScene
         page.panelEffectAddPoint = EffectAddPoint.Build(world);
         EconomyContent.BuildPages(page, canvas);
         // Once every widget of the menu and the run is in place, each grows with the interface size.
-        InterfaceScaled.AddToCorners(page.containUIMenu);
-        InterfaceScaled.AddToCorners(page.containUIPlay);
+        InterfaceScaledGroup.AddTo(page.containUIMenu);
+        InterfaceScaledGroup.AddTo(page.containUIPlay);
         TransitionPanel.Build(NewCanvas(world, "CanvasCurtain", 10).GameObject, startOpen: true);
         ComeBackReminder.Build(world);
     }

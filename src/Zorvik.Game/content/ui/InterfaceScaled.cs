@@ -6,21 +6,17 @@ using Zorvik.Game.state;
 namespace Zorvik.Game.content.ui;
 
 /// <summary>
-/// Grows an interface element about its own pivot by the player's interface size (100% to 150%), applied
-/// the frame it changes. Each corner widget of the menu and the run grows where it stands, so the layout's
-/// gaps shrink but nothing moves onto anything else; a box's panel grows only as far as the screen holds it.
+/// Grows a box's panel about its centre by the player's interface size (100% to 150%), the frame it changes,
+/// as far as the screen holds it. The menu's and the run's widgets grow as a group (<see cref="InterfaceScaledGroup"/>).
 /// </summary>
 public sealed class InterfaceScaled : Component
 {
-    /// <summary>Kept inside the canvas (a box's panel): the growth stops where the panel would leave the screen.</summary>
-    public bool fitOnScreen;
-
     private const float screenMargin = 16f;
 
     protected override void LateUpdate()
     {
         float factor = Modules.interfaceScale / 100f;
-        if (fitOnScreen && GetComponent<RectTransform>() is { } rect && rect.Canvas is { } canvas)
+        if (GetComponent<RectTransform>() is { } rect && rect.Canvas is { } canvas)
         {
             var size = rect.SizeDelta;
             var room = canvas.Size - new Vector2(2f * screenMargin);
@@ -32,24 +28,11 @@ public sealed class InterfaceScaled : Component
         if (Transform.LocalScale != scale) Transform.LocalScale = scale;
     }
 
-    /// <summary>Every widget directly under <paramref name="container"/> that sits at a corner or an edge
-    /// (not one stretched over it, and not one that animates its own scale).</summary>
-    public static void AddToCorners(GameObject? container)
-    {
-        if (container is null) return;
-        foreach (var child in container.Transform.Children)
-        {
-            var rect = child.GameObject.GetComponent<RectTransform>();
-            if (rect is null || rect.AnchorMin != rect.AnchorMax || child.GameObject.GetComponent<PulseScale>() is not null) continue;
-            child.GameObject.AddComponent<InterfaceScaled>();
-        }
-    }
-
     /// <summary>The panel of a box: the child named "Panel" or "Box".</summary>
     public static void AddToPanel(GameObject box)
     {
         var panel = box.Transform.Find("Panel") ?? box.Transform.Find("Box");
         if (panel is not null && panel.GameObject.GetComponent<InterfaceScaled>() is null)
-            panel.GameObject.AddComponent<InterfaceScaled>().fitOnScreen = true;
+            panel.GameObject.AddComponent<InterfaceScaled>();
     }
 }

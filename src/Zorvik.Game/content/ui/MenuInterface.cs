@@ -23,9 +23,9 @@ public static class MenuInterface
         Panel(tapArea, Color.Clear);
         var play = tapArea.GameObject.AddComponent<Button>();
         play.OnClick.AddListener(() => page.ClickPlayGame(true));
-        var prompt = Localized(menu, "TextTapToPlay", AllLanguages.menuTapToPlay, new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(600f, 64f), 44, Alignment.MiddleCenter);
+        var prompt = Localized(menu, "TextTapToPlay", AllLanguages.menuTapToPlay, new Vector2(0.5f, 0f), new Vector2(0f, 194f), new Vector2(600f, 64f), 44, Alignment.MiddleCenter);
         prompt.GameObject.AddComponent<PulseScale>();
-        var keys = Text(menu, "TextPlayKeys", new Vector2(0.5f, 0f), new Vector2(0f, 138f), new Vector2(600f, 32f), 22, Alignment.MiddleCenter, new Color(1f, 1f, 1f, 0.85f));
+        var keys = Text(menu, "TextPlayKeys", new Vector2(0.5f, 0f), new Vector2(0f, 160f), new Vector2(600f, 32f), 22, Alignment.MiddleCenter, new Color(1f, 1f, 1f, 0.85f));
         keys.GameObject.AddComponent<PlayKeysHint>();
         // The play area covers the screen; the ring goes round its prompt, and Enter starts a run at once.
         play.FocusFrame = prompt.RectTransform;
@@ -33,7 +33,7 @@ public static class MenuInterface
         Text(menu, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(700f, 70f), 52, Alignment.MiddleCenter, new Color(1f, 0.85f, 0.3f)).Text = "ZORVIK";
 
         var (skisLabel, skisAnchor) = Stock(menu, "Skis", new Vector2(24f, -24f), Icons.board, page.ButtonSkisMenuClick);
-        var (keyLabel, keyAnchor) = Stock(menu, "Key", new Vector2(244f, -24f), Icons.key, page.ButtonKeyMenuClick);
+        var (keyLabel, keyAnchor) = Stock(menu, "Key", new Vector2(264f, -24f), Icons.key, page.ButtonKeyMenuClick);
         page.textTotalSkis = page.textSkis = skisLabel;
         page.textTotalKeys = page.textKey = keyLabel;
         page.parentSkis = skisAnchor;
