@@ -52,12 +52,15 @@ internal static class Program
                 {
                     if (PhaseFigures.Parse(line) is not { } figures) continue;
                     Add(game, (height, figures.Phase), figures);
+                    // Each round's figures as they come, so that a long run shows where it stands.
+                    Console.WriteLine($"  round {round + 1}, {width}x{height}, {figures.Phase}: {figures.MedianFps:F0} fps, p99 {figures.P99Ms:F2} ms, {figures.BytesPerFrame:F0} bytes/frame");
                 }
 
                 foreach (var line in Child(BareProgram(), $"{width}", $"{height}", frameFile))
                 {
-                    if (line.StartsWith("BARE ", StringComparison.Ordinal))
-                        Add(bare, height, double.Parse(line[5..], CultureInfo.InvariantCulture));
+                    if (!line.StartsWith("BARE ", StringComparison.Ordinal)) continue;
+                    Add(bare, height, double.Parse(line[5..], CultureInfo.InvariantCulture));
+                    Console.WriteLine($"  round {round + 1}, {width}x{height}, bare program: {line[5..]} fps");
                 }
             }
         }

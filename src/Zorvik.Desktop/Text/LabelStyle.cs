@@ -49,6 +49,7 @@ public readonly record struct LabelStyle(
     private const float MostScaled = 1.15f;
     // Sizes are whole pixels (effects quarter pixels), so a scaled copy is off by up to their rounding.
     private const float SizeRounding = 1.5f;
+    private const float FontRounding = 1f;
     private const float EffectRounding = 0.5f;
 
     /// <summary>
@@ -62,10 +63,14 @@ public readonly record struct LabelStyle(
         if (!ReferenceEquals(Runs, painted.Runs) || Version != painted.Version || Alignment != painted.Alignment || Wrap != painted.Wrap
             || LineSpacing != painted.LineSpacing || BestFit != painted.BestFit || painted.FontSize <= 0f
             || Effect.OutlineColor != painted.Effect.OutlineColor || Effect.ShadowColor != painted.Effect.ShadowColor) return null;
-        var factor = FontSize / painted.FontSize;
-        if (factor > MostScaled || factor < 1f / MostScaled) return null;
-        var alike = Near(BoxWidth, painted.BoxWidth * factor, SizeRounding) && Near(BoxHeight, painted.BoxHeight * factor, SizeRounding)
-                    && Near(MinFontSize, painted.MinFontSize * factor, SizeRounding)
+        // The box's sizes are the finest measure of the scale; the font size is rounded to whole pixels.
+        var factor = painted.BoxWidth > 0f ? BoxWidth / painted.BoxWidth
+            : painted.BoxHeight > 0f ? BoxHeight / painted.BoxHeight
+            : FontSize / painted.FontSize;
+        if (!float.IsFinite(factor) || factor > MostScaled || factor < 1f / MostScaled) return null;
+        var alike = Near(FontSize, painted.FontSize * factor, FontRounding)
+                    && Near(BoxWidth, painted.BoxWidth * factor, SizeRounding) && Near(BoxHeight, painted.BoxHeight * factor, SizeRounding)
+                    && Near(MinFontSize, painted.MinFontSize * factor, FontRounding)
                     && Near(Effect.OutlineWidth, painted.Effect.OutlineWidth * factor, EffectRounding)
                     && Near(Effect.ShadowSoftness, painted.Effect.ShadowSoftness * factor, EffectRounding)
                     && Near(Effect.ShadowOffset.X, painted.Effect.ShadowOffset.X * factor, EffectRounding)

@@ -13,8 +13,10 @@ public sealed class LabelStyleTests
 
     public static TheoryData<string, LabelStyle, float?> Cases => new()
     {
-        { "the pulse's largest size", Painted with { FontSize = 41f, BoxWidth = 578f, BoxHeight = 62f }, 41f / 40f },
-        { "the pulse's smallest size", Painted with { FontSize = 39f, BoxWidth = 550f, BoxHeight = 58f }, 39f / 40f },
+        { "the pulse's largest size", Painted with { FontSize = 41f, BoxWidth = 578f, BoxHeight = 62f }, 578f / 564f },
+        { "the pulse's smallest size", Painted with { FontSize = 39f, BoxWidth = 550f, BoxHeight = 58f }, 550f / 564f },
+        { "a step of the pulse too small to change the font's whole size", Painted with { BoxWidth = 561f }, 561f / 564f },
+        { "a tenth wider box with the same font", Painted with { BoxWidth = 620f }, null },
         { "half as large again", Painted with { FontSize = 60f, BoxWidth = 846f, BoxHeight = 90f }, null },
         { "a wider box at the same size", Painted with { BoxWidth = 700f }, null },
         { "another text", Painted with { Version = 4 }, null },

@@ -11,17 +11,20 @@ namespace Zorvik.Game.content.ui;
 public sealed class PlayKeysHint : Component
 {
     private Label? label;
-    private string shown = "";
+    // What the shown line was made for; it is made again only when one of them changes, not every frame.
+    private bool shownForGamepad;
+    private int shownInLanguage = -1;
 
     protected override void Awake() => label = GetComponent<Label>();
 
     protected override void Update()
     {
         if (!label) return;
-        var key = flow.ControlNames.Name(World.Input.GamepadConnected ? Key.GamepadA : Key.Enter);
-        var text = AllLanguages.menuPlayKeys[Modules.indexLanguage].Replace("?", key, StringComparison.Ordinal);
-        if (text == shown) return;
-        shown = text;
-        label!.Text = text;
+        var gamepad = World.Input.GamepadConnected;
+        if (gamepad == shownForGamepad && Modules.indexLanguage == shownInLanguage) return;
+        shownForGamepad = gamepad;
+        shownInLanguage = Modules.indexLanguage;
+        var key = flow.ControlNames.Name(gamepad ? Key.GamepadA : Key.Enter);
+        label.Text = AllLanguages.menuPlayKeys[Modules.indexLanguage].Replace("?", key, StringComparison.Ordinal);
     }
 }
