@@ -41,7 +41,7 @@ internal sealed class TextMeshPictures(LabelPainter painter) : IDisposable
 
     /// <summary>A text mesh as a label without a box: its lines never wrap and the box is the text's own size.</summary>
     public static LabelStyle StyleOf(TextMesh text) =>
-        new(text.Runs, text.Version, text.FontSize, text.Anchor, BoxWidth: 0f, BoxHeight: 0f, Wrap: false, LineSpacing: text.LineSpacing);
+        new(text.Runs, text.Version, text.FontSize, text.Anchor, BoxWidth: 0f, BoxHeight: 0f, Wrap: false, LineSpacing: text.LineSpacing, Effect: text.Effect);
 
     /// <summary>
     /// Scale and place of the unit quad (facing -Z, +Y up) that covers the inked part of a painted text, in its

@@ -18,6 +18,7 @@ public sealed class TextMesh : Component
     private Color _color = Color.White;
     private Alignment _anchor = Alignment.MiddleCenter;
     private float _lineSpacing = 1f;
+    private TextEffect _effect;
     private readonly List<TextRun> _runs = new(1);
     private bool _runsStale = true;
 
@@ -59,6 +60,13 @@ public sealed class TextMesh : Component
             _runsStale = true;
             Version++;
         }
+    }
+
+    /// <summary>An outline and a drop shadow round the letters, in pixels of the painted lettering (see <see cref="FontSize"/>).</summary>
+    public TextEffect Effect
+    {
+        get => _effect;
+        set => Set(ref _effect, value);
     }
 
     /// <summary>Which point of the text's block stands at the object's origin.</summary>

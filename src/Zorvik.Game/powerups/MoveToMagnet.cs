@@ -11,6 +11,7 @@ namespace Zorvik.Game.powerups;
 /// The flight of a coin to a magnet. Every coin carries one, disabled until a magnet pulls the coin, so a
 /// pull creates nothing. In flight the coin leaves its segment (so it no longer scrolls) and cannot be
 /// touched; it counts once, on arrival, and is then put away hidden until its segment comes round again.
+/// So that the pull reads, a glint rides with the coin and the coin shrinks as it closes in on the magnet.
 /// </summary>
 public sealed class MoveToMagnet : Component
 {
@@ -19,6 +20,8 @@ public sealed class MoveToMagnet : Component
     public float speedMove = 0.1f;
     public float radiusEnd = 0.1f;
     public Transform? oldParent;
+    private float startDistance;
+    private const float smallestScale = 0.45f;
 
     /// <summary>The coin is on its way to a magnet.</summary>
     public bool flying => Enabled;
@@ -36,6 +39,8 @@ public sealed class MoveToMagnet : Component
         oldParent = Transform.Parent;
         Transform.SetParent(null, keepWorld: true);
         SetColliderEnabled(false);
+        startDistance = MathF.Max(Vector3.Distance(Transform.Position, magnet.Transform.Position), radius + 0.01f);
+        HighItemsController.shared?.PlayEffectCoin(GameObject);
         Enabled = true;
     }
 
@@ -55,6 +60,8 @@ public sealed class MoveToMagnet : Component
             var heading = (target - at) / distance;
             Transform.Rotation = Quaternion.CreateFromRotationMatrix(Matrix4x4.CreateLookAt(Vector3.Zero, -heading, Vector3.UnitY));
             Transform.Position = at + heading * MathF.Min(speedMove, distance);
+            float left = Math.Clamp(distance / startDistance, 0f, 1f);
+            Transform.LocalScale = new Vector3(smallestScale + (1f - smallestScale) * left);
             return;
         }
         Arrive(at);
@@ -75,6 +82,7 @@ public sealed class MoveToMagnet : Component
         if (!flying) return;
         Enabled = false;
         if (oldParent is not null) Transform.SetParent(oldParent, keepWorld: true);
+        Transform.LocalScale = Vector3.One;
         oldParent = null;
         myMagnet = null;
         SetColliderEnabled(true);

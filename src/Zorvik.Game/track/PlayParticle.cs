@@ -27,6 +27,9 @@ public sealed class PlayParticle : Component
     {
         Modules.PlayAudioClipFree(audioPlay, isCoins);
         foreach (var child in Transform.Children)
+        {
             child.GameObject.GetComponent<ParticleSystem>()?.Play();
+            child.GameObject.GetComponent<RisingPop>()?.Play();
+        }
     }
 }

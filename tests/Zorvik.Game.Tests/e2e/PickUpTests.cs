@@ -36,6 +36,33 @@ public class PickUpTests
         Assert.Equal(Modules.coinPlayer.ToString(), Modules.textCoinPlay!.Text);
         Assert.Contains("EatCoin", run.game.host.Audio.Played);
         Assert.Contains(pools.listParEatCoins, burst => burst.GetComponent<PlayParticle>()!.isPlaying);
+
+        // Its "+1" rises out of the sparkle and is gone again once it has risen.
+        var burst = pools.listParEatCoins.First(b => b.GetComponent<PlayParticle>()!.isPlaying);
+        var plus = burst.GetComponentInChildren<RisingPop>()!;
+        Assert.Equal("+1", plus.GetComponent<Zorvik.Engine.Rendering.TextMesh>()!.Text);
+        float start = plus.Transform.LocalPosition.Y;
+        run.game.host.RunSeconds(0.3f);
+        Assert.True(plus.Transform.LocalPosition.Y > start + 0.5f, "the +1 does not rise");
+        Assert.True(plus.Transform.LocalScale.X > 0.5f, "the +1 is not shown");
+        run.game.host.RunSeconds(0.5f);
+        Assert.Equal(0f, plus.Transform.LocalScale.X);
+    }
+
+    [Fact]
+    public void A_floating_power_up_bobs_as_it_comes_so_it_reads_as_something_to_take()
+    {
+        var run = ClearRun();
+        var magnet = run.PlacePickUp(TypeItems.magnet, Lane.Middle, 60f);
+        var heights = new List<float>();
+        for (int frame = 0; frame < 40; frame++)
+        {
+            run.game.host.RunFrame();
+            heights.Add(magnet.meshShow!.Transform.LocalPosition.Y);
+        }
+
+        Assert.True(heights.Max() - heights.Min() > 0.2f, $"the power-up bobs {heights.Max() - heights.Min():0.00} high");
+        Assert.NotNull(magnet.Transform.Find("Halo"));
     }
 
     [Fact]

@@ -26,7 +26,20 @@ internal static class PickUpModels
         return ring;
     }
 
-    /// <summary>The rings in the scheme's colours.</summary>
+    /// <summary>Each kind's halo, in its ring's colour.</summary>
+    private static readonly Dictionary<TypeItems, Zorvik.Engine.Rendering.Material> halos = [];
+
+    private const float haloAlpha = 0.55f;
+
+    private static Zorvik.Engine.Rendering.Material HaloOf(TypeItems kind)
+    {
+        if (halos.TryGetValue(kind, out var halo)) return halo;
+        var colour = settings.ColourScheme.Current.PowerUpRing(kind).WithAlpha(haloAlpha);
+        halos[kind] = halo = new Zorvik.Engine.Rendering.Material("PickUpHalo", colour) { Texture = effects.SoftDisc.texture, Transparent = true, Unlit = true };
+        return halo;
+    }
+
+    /// <summary>The rings and halos in the scheme's colours.</summary>
     public static void Recolour(settings.ColourScheme scheme)
     {
         foreach (var (kind, ring) in rings)
@@ -35,6 +48,7 @@ internal static class PickUpModels
             ring.Color = colour;
             ring.Emission = colour * 0.8f;
         }
+        foreach (var (kind, halo) in halos) halo.Color = scheme.PowerUpRing(kind).WithAlpha(haloAlpha);
     }
 
     /// <summary>Builds the body of a floating <paramref name="kind"/> under <paramref name="body"/> (its
@@ -45,6 +59,18 @@ internal static class PickUpModels
         if (model is null) return false;
         model(body);
         Rod(body, "Ring", new Vector3(0f, -0.62f, 0f), 1.3f, 0.05f, RingOf(kind));
+        // A soft halo in the ring's colour behind the token, turned to the hero and not spinning with it.
+        if (body.Transform.Parent is { } item)
+        {
+            var halo = item.GameObject.CreateChild("Halo");
+            halo.Transform.LocalPosition = new Vector3(0f, 0f, 0.4f);
+            // The plane primitive is ten units across and faces up; stood up, it faces the hero.
+            halo.Transform.LocalScale = new Vector3(0.26f, 1f, 0.26f);
+            halo.Transform.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2f);
+            var renderer = halo.AddComponent<Zorvik.Engine.Rendering.MeshRenderer>();
+            renderer.Mesh = Zorvik.Engine.Rendering.Mesh.Primitive(Zorvik.Engine.Rendering.PrimitiveShape.Plane);
+            renderer.Material = HaloOf(kind);
+        }
         return true;
     }
 

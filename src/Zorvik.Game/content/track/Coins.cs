@@ -7,7 +7,8 @@ using Zorvik.Game.track;
 namespace Zorvik.Game.content.track;
 
 /// <summary>Coins: a pick-up shell (its children wait hidden until the hero comes near) holding a
-/// spinning body with a yellow disc standing on edge, and its flight to a magnet.</summary>
+/// spinning body, a gold coin standing on edge with a deeper milled rim round a bright raised face and a
+/// stamped diamond, and its flight to a magnet.</summary>
 internal static class Coins
 {
     public const float spacing = 3f;
@@ -36,9 +37,11 @@ internal static class Coins
     {
         GameObject coin = SegmentBuilder.Group(parent, "Coin", position);
         GameObject body = SegmentBuilder.Group(coin, "Body", Vector3.Zero);
-        GameObject disc = figures.Parts.Rod(body, "Disc", Vector3.Zero, 1.1f, 0.12f, TrackPalette.coin);
-        // On edge, its face to the hero; the body's spin about y shows it turning.
-        disc.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI * 0.5f);
+        // On edge, its faces to the hero; the body's spin about y shows it turning and the light sweeping it.
+        GameObject disc = body.CreateChild("Disc");
+        var renderer = disc.AddComponent<Engine.Rendering.MeshRenderer>();
+        renderer.Mesh = CoinShape.mesh;
+        renderer.Material = CoinShape.look;
         var item = coin.AddComponent<ItemInformation>();
         item.typeItem = TypeItems.coin;
         item.meshShow = body;

@@ -7,7 +7,7 @@ using Zorvik.Game.track;
 
 namespace Zorvik.Game.content.track;
 
-/// <summary>A power-up or other pick-up floating over a lane <see cref="At"/> from the entry edge, spinning;
+/// <summary>A power-up or other pick-up floating over a lane <see cref="At"/> from the entry edge, spinning and bobbing;
 /// with <see cref="ShowPercent"/> below 100 it is there only that often.</summary>
 public sealed record PickUp(TypeItems Kind, Lane Lane, float At, float Height = 1.3f, int ShowPercent = 100) : ISegmentPiece
 {
@@ -31,6 +31,7 @@ public sealed record PickUp(TypeItems Kind, Lane Lane, float At, float Height = 
         info.typeItem = Kind;
         info.meshShow = body;
         info.percentShow = ShowPercent;
+        item.AddComponent<PickUpBeckon>();
         SegmentBuilder.Trigger(item, new Vector3(1.4f, 1.4f, 1.4f));
     }
 

@@ -11,7 +11,8 @@ namespace Zorvik.Game.content.track;
 
 /// <summary>
 /// The effects of the track's events, all sparks and puffs in the coin gold, the hoverboard cyan and the
-/// dust of the ballast: a glint as a coin row shows itself, bursts where coins and items are taken, the
+/// dust of the ballast: a glint as a coin row shows itself, bursts where coins and items are taken (a coin's
+/// with its "+1" rising out of the sparkle), the
 /// hoverboard's shock ring as it takes a crash, and the dust thrown up by a crash.
 /// </summary>
 public static class TrackEffects
@@ -38,7 +39,7 @@ public static class TrackEffects
             glint.SetActive(false);
             pools.listParCoins.Add(glint);
         }
-        for (int i = 0; i < coinBursts; i++) pools.listParEatCoins.Add(Burst(poolOthers, "ParEatCoin" + i, sounds.eatCoin, gold, 10));
+        for (int i = 0; i < coinBursts; i++) pools.listParEatCoins.Add(CoinBurst(poolOthers, "ParEatCoin" + i, sounds.eatCoin));
         for (int i = 0; i < itemBursts; i++) pools.listParEatItems.Add(Burst(poolOthers, "ParEatItem" + i, sounds.eatItem, Color.White, 18, cyan));
     }
 
@@ -65,6 +66,25 @@ public static class TrackEffects
         puff.PlayOnAwake = true;
         template.AddComponent<DestroyParticle>().timeMore = 0.1f;
         return template;
+    }
+
+    /// <summary>
+    /// A coin's pick-up: its burst of gold sparkles and "+1" rising out of them. The sparkles are as many as
+    /// ever: particles draw from the world's random source, and a seeded run must play the same track.
+    /// </summary>
+    private static GameObject CoinBurst(GameObject parent, string name, Engine.Audio.AudioClip sound)
+    {
+        var effect = Burst(parent, name, sound, gold, 10);
+        var plus = effect.CreateChild("PlusOne");
+        var lettering = plus.AddComponent<TextMesh>();
+        lettering.Text = "+1";
+        lettering.CharacterSize = 0.75f;
+        lettering.Color = Palette.Hex("#FFD23F");
+        // Painted once at 64 pixels to the em: the outline of text over the world, at that size.
+        lettering.Effect = Engine.UI.TextEffect.OverWorld.Scaled(64f / 36f);
+        lettering.Anchor = Engine.UI.Alignment.LowerCenter;
+        plus.AddComponent<RisingPop>();
+        return effect;
     }
 
     private static GameObject Burst(GameObject parent, string name, Engine.Audio.AudioClip sound, Color color, int count, Color? ring = null)

@@ -52,6 +52,7 @@ internal static class TrackPalette
 
     public static readonly Material coin = Make("Coin", "#FFD23F", "#6B5200");
 
+
     private static Material Make(string name, string color, string? emission = null)
     {
         var material = new Material(name, Color.Parse(color));
