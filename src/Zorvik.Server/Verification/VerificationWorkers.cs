@@ -21,14 +21,38 @@ public sealed class VerificationWorkers(
     IOptions<VerificationSettings> options,
     ILogger<VerificationWorkers> logger) : BackgroundService
 {
+    private static readonly TimeSpan FirstPause = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan LongestPause = TimeSpan.FromSeconds(30);
+
     protected override async Task ExecuteAsync(CancellationToken stoppingToken)
     {
-        foreach (var (id, idUser) in await replays.AwaitingAsync(judge.Build, stoppingToken))
+        foreach (var (id, idUser) in await AwaitingOnceReachableAsync(stoppingToken))
         {
             if (queue.TryEnqueue(id, idUser) == QueueOutcome.Queued)
                 await replays.SetReplayStatusAsync(id, ReplayStatus.Queued, stoppingToken);
         }
         await Task.WhenAll(Enumerable.Range(0, options.Value.WorkerCount).Select(_ => Task.Run(() => WorkAsync(stoppingToken), stoppingToken)));
+    }
+
+    // A database still coming up at start is waited for, as the store's own start waits for it; an error here
+    // would otherwise stop the whole host before it listens.
+    private async Task<IReadOnlyList<(string Id, string IdUser)>> AwaitingOnceReachableAsync(CancellationToken stoppingToken)
+    {
+        var pause = FirstPause;
+        while (true)
+        {
+            try
+            {
+                return await replays.AwaitingAsync(judge.Build, stoppingToken);
+            }
+            catch (Exception exception) when (exception is not OperationCanceledException)
+            {
+                logger.LogWarning("The replays waiting for verification cannot be read yet ({Reason}); trying again in {Seconds} s",
+                    exception.Message, pause.TotalSeconds);
+                await Task.Delay(pause, clock, stoppingToken);
+                pause = pause * 2 < LongestPause ? pause * 2 : LongestPause;
+            }
+        }
     }
 
     private async Task WorkAsync(CancellationToken stoppingToken)
