@@ -32,11 +32,36 @@ public static class ReplaySimulator
 {
     private static readonly Lock one = new();
 
+    /// <summary>The longest run a replay may claim: far beyond any real run, and a bound on what one file can
+    /// make a verifier spend.</summary>
+    public const int maxTicks = 4 * 60 * 60 * ReplayFormat.ticksPerSecond;
+
+    /// <summary>
+    /// A replay holds a checkpoint at every <see cref="ReplayFormat.checkpointTicks"/> ticks up to its end and
+    /// ends within <see cref="maxTicks"/>: one that skips its checkpoints could keep a re-simulation going
+    /// long past the point where it stopped being the recorded run.
+    /// </summary>
+    private static void CheckShape(Replay replay)
+    {
+        var checkpoints = replay.checkpoints;
+        if (replay.EndTick > maxTicks)
+            throw new ReplayRefusedException($"This replay claims {ReplayPlayback.Clock(replay.EndTick)} of play, longer than any run, so it is not played.");
+        for (int i = 0; i < checkpoints.Count - 1; i++)
+        {
+            if (checkpoints[i].tick != (i + 1) * ReplayFormat.checkpointTicks)
+                throw new ReplayRefusedException($"This replay skips its checkpoints (one at tick {checkpoints[i].tick} where tick {(i + 1) * ReplayFormat.checkpointTicks} was due), so it is not played.");
+        }
+        int lastPeriodic = (checkpoints.Count - 1) * ReplayFormat.checkpointTicks;
+        if (replay.EndTick < lastPeriodic || replay.EndTick > lastPeriodic + ReplayFormat.checkpointTicks)
+            throw new ReplayRefusedException($"This replay skips its checkpoints (it ends at tick {replay.EndTick} after its last at tick {lastPeriodic}), so it is not played.");
+    }
+
     /// <summary>Re-simulates <paramref name="replay"/>; a replay of another build is refused with
     /// <see cref="ReplayRefusedException"/> before anything runs.</summary>
     public static ReplayVerdict Simulate(Replay replay)
     {
         ReplayReader.CheckBuild(replay.header.build, ReplayBuild.Current);
+        CheckShape(replay);
         lock (one)
         {
             var clock = Stopwatch.StartNew();

@@ -45,4 +45,14 @@ public class RecordedRunTests
         var expected = replay.checkpoints.First(c => c.tick >= move.tick);
         Assert.Contains($"(tick {expected.tick})", altered.mismatch);
     }
+
+    [Fact]
+    public void A_replay_that_skips_its_checkpoints_or_claims_an_endless_run_is_refused_before_anything_runs()
+    {
+        var replay = RecordFirstRun(5);
+        var skipping = replay with { checkpoints = [.. replay.checkpoints.Take(2), .. replay.checkpoints.Skip(3)] };
+        Assert.Contains("skips its checkpoints", Assert.Throws<ReplayRefusedException>(() => ReplaySimulator.Simulate(skipping)).Message);
+        var endless = replay with { checkpoints = [replay.checkpoints[0] with { tick = ReplaySimulator.maxTicks + 1 }] };
+        Assert.Contains("longer than any run", Assert.Throws<ReplayRefusedException>(() => ReplaySimulator.Simulate(endless)).Message);
+    }
 }
