@@ -33,11 +33,14 @@ internal static class SkyShapes
     {
         var shape = new Shape();
         int puffs = random.Range(3, 6);
+        // One shading for the whole cloud, by height: puffs that overlap in the one plane then meet in the same
+        // colour, where each puff's own shading drew its outline across its neighbours.
+        var shade = (low: -0.3f * size, high: 0.55f * size);
         for (int i = 0; i < puffs; i++)
         {
             float x = (i - (puffs - 1) / 2f) * size * 0.22f + random.Range(-0.05f, 0.05f) * size;
             float radius = size * random.Range(0.16f, 0.26f) * (i == 0 || i == puffs - 1 ? 0.75f : 1f);
-            shape.Disc(new Vector2(x, radius * 0.6f), radius, cloudTop, cloudBottom);
+            shape.Disc(new Vector2(x, radius * 0.6f), radius, y => Color.Lerp(cloudBottom, cloudTop, Math.Clamp((y - shade.low) / (shade.high - shade.low), 0f, 1f)));
         }
         return shape.Build("Cloud");
     }
@@ -76,15 +79,16 @@ internal static class SkyShapes
             indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
         }
 
-        public void Disc(Vector2 centre, float radius, Color top, Color bottom)
+        /// <summary>A disc coloured by the height of each point.</summary>
+        public void Disc(Vector2 centre, float radius, Func<float, Color> colourAt)
         {
             const int sides = 18;
-            int middle = Add(centre, Color.Lerp(bottom, top, 0.5f));
+            int middle = Add(centre, colourAt(centre.Y));
             for (int i = 0; i <= sides; i++)
             {
                 float angle = i * MathF.Tau / sides;
                 var rim = centre + radius * new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-                Add(rim, Color.Lerp(bottom, top, (MathF.Sin(angle) + 1f) / 2f));
+                Add(rim, colourAt(rim.Y));
                 if (i > 0)
                     indices.AddRange([middle, middle + i + 1, middle + i]);
             }
