@@ -21,6 +21,12 @@ internal sealed class SqliteWriter : IAsyncDisposable
     /// <summary>How long a truncating checkpoint waits for the writer and the readers before it gives up until the next tick.</summary>
     private static readonly TimeSpan TruncateWait = TimeSpan.FromSeconds(2);
 
+    /// <summary>
+    /// A checkpoint that finds readers in the way does not fail with "busy" (which the driver would retry): it
+    /// answers busy in its result row at once, unless SQLite's own busy timeout lets it wait for them.
+    /// </summary>
+    private static readonly string TruncateSql = $"PRAGMA busy_timeout = {(int)TruncateWait.TotalMilliseconds}; PRAGMA wal_checkpoint(TRUNCATE);";
+
     private readonly Channel<Work> _queue = Channel.CreateUnbounded<Work>(new UnboundedChannelOptions { SingleReader = true });
     private readonly SqliteConnection _connection;
     private readonly Dictionary<string, SqliteCommand> _prepared = [];
@@ -28,16 +34,21 @@ internal sealed class SqliteWriter : IAsyncDisposable
     private readonly CancellationTokenSource _stopping = new();
     private readonly Task _checkpointing;
     private readonly SqliteWalSettings _wal;
+    private readonly string _walFile;
     private SqliteTransaction? _transaction;
+    private long _lastTruncate = Stopwatch.GetTimestamp();
+    private long _nextTruncateAttempt;
+    private long _lastWrite;
 
     public SqliteWriter(string connectionString, string databaseFile, SqliteWalSettings wal)
     {
         _wal = wal;
+        _walFile = databaseFile + "-wal";
         _connection = new SqliteConnection(connectionString);
         _running = Task.Run(RunAsync);
         // The checkpoint gives up after a short wait (the command timeout is what the driver retries a busy database for).
         var checkpointConnection = new SqliteConnectionStringBuilder(connectionString) { DefaultTimeout = (int)TruncateWait.TotalSeconds }.ToString();
-        _checkpointing = Task.Run(() => CheckpointAsync(checkpointConnection, databaseFile + "-wal"));
+        _checkpointing = Task.Run(() => CheckpointAsync(checkpointConnection));
     }
 
     /// <summary>One statement, committed with whatever else is waiting.</summary>
@@ -86,8 +97,45 @@ internal sealed class SqliteWriter : IAsyncDisposable
             else
                 CommitGroup(group);
             group.Clear();
+            Volatile.Write(ref _lastWrite, Stopwatch.GetTimestamp());
+            if (TruncateIsDue())
+                TruncateBetweenGroups();
         }
     }
+
+    /// <summary>
+    /// While posts arrive the writer itself cuts the log, between two groups, on its own connection: a checkpoint
+    /// on another connection would have to win the write lock from a writer that takes it again at once, and
+    /// mostly loses (the log passed 200 MB in a minute of full load). Here it waits only for the readers to reach
+    /// the newest snapshot, which with no commit meanwhile takes a moment.
+    /// </summary>
+    private void TruncateBetweenGroups()
+    {
+        try
+        {
+            EnsureOpen();
+            using var checkpoint = _connection.CreateCommand();
+            checkpoint.CommandText = TruncateSql;
+            using var reader = checkpoint.ExecuteReader();
+            // The first column is 1 when the checkpoint could not get what it waited for.
+            if (reader.Read() && reader.GetInt32(0) == 0)
+                Volatile.Write(ref _lastTruncate, Stopwatch.GetTimestamp());
+        }
+        catch (SqliteException)
+        {
+            // Tried again after a pause; a missed checkpoint only lets the log grow a little longer.
+        }
+        Volatile.Write(ref _nextTruncateAttempt, Stopwatch.GetTimestamp() + (long)(CheckpointPace.TotalSeconds * Stopwatch.Frequency));
+    }
+
+    /// <summary>The log has passed its size, or its time has come, and no attempt was made just now.</summary>
+    private bool TruncateIsDue() =>
+        Stopwatch.GetTimestamp() >= Volatile.Read(ref _nextTruncateAttempt)
+        && (WalLength(_walFile) > _wal.CheckpointBytes
+            || Stopwatch.GetElapsedTime(Volatile.Read(ref _lastTruncate)) >= TimeSpan.FromSeconds(_wal.TruncateSeconds));
+
+    /// <summary>No group has been committed for a checkpoint pace: the checkpoints are the background's to run.</summary>
+    private bool WriterIsIdle => Stopwatch.GetElapsedTime(Volatile.Read(ref _lastWrite)) > CheckpointPace;
 
     private void CommitGroup(List<Work> group)
     {
@@ -171,32 +219,29 @@ internal sealed class SqliteWriter : IAsyncDisposable
 
     /// <summary>
     /// Passive checkpoints never wait, so behind readers that never leave a gap they cannot reset the log, and it
-    /// grows without end. So when the log passes its size, or its time comes, a truncating checkpoint runs: it waits
-    /// (briefly) for the writer and for the readers to reach the latest snapshot, copies everything back and cuts
-    /// the file to nothing.
+    /// grows without end. So when the log passes its size, or its time comes, it is cut to nothing: by the writer
+    /// between groups while posts arrive, and here once the writer is idle. While the writer is busy this loop
+    /// stays out of its way, as a checkpoint of its own would hold the lock the writer's needs.
     /// </summary>
-    private async Task CheckpointAsync(string connectionString, string walFile)
+    private async Task CheckpointAsync(string connectionString)
     {
         using var timer = new PeriodicTimer(CheckpointPace);
-        var truncateEvery = TimeSpan.FromSeconds(_wal.TruncateSeconds);
-        var lastTruncate = Stopwatch.GetTimestamp();
         try
         {
             while (await timer.WaitForNextTickAsync(_stopping.Token))
             {
-                var truncate = WalLength(walFile) > _wal.CheckpointBytes || Stopwatch.GetElapsedTime(lastTruncate) >= truncateEvery;
+                if (!WriterIsIdle)
+                    continue;
+                var truncate = TruncateIsDue();
                 try
                 {
                     await using var connection = new SqliteConnection(connectionString);
                     await connection.OpenAsync(_stopping.Token);
                     await using var checkpoint = connection.CreateCommand();
-                    checkpoint.CommandText = truncate
-                        ? "PRAGMA wal_checkpoint(TRUNCATE);"
-                        : "PRAGMA wal_checkpoint(PASSIVE);";
+                    checkpoint.CommandText = truncate ? TruncateSql : "PRAGMA wal_checkpoint(PASSIVE);";
                     await using var reader = await checkpoint.ExecuteReaderAsync(_stopping.Token);
-                    // The first column is 1 when the checkpoint could not get what it waited for.
                     if (truncate && await reader.ReadAsync(_stopping.Token) && reader.GetInt32(0) == 0)
-                        lastTruncate = Stopwatch.GetTimestamp();
+                        Volatile.Write(ref _lastTruncate, Stopwatch.GetTimestamp());
                 }
                 catch (SqliteException)
                 {
