@@ -93,6 +93,17 @@ public static class SoakBench
                 await creator.SendAsync(new { type = "createRoom", room = $"A rather long room name {i:00}" }, CancellationToken.None);
                 creators.Add(creator);
             }
+            // A warmed-up server is the baseline: the first room lists compile the code that serves them.
+            await using (var warm = await RoomWireClient.ConnectAsync(rooms, CancellationToken.None))
+            {
+                for (var i = 0; i < 500; i++)
+                {
+                    await warm.SendAsync(new { type = "listRooms" }, CancellationToken.None);
+                    while ((await warm.ReceiveAsync(CancellationToken.None)).Type != "rooms")
+                    {
+                    }
+                }
+            }
             await Task.Delay(TimeSpan.FromSeconds(2));
             var start = server.WorkingSetBytes;
             using (var metrics = new HttpClient { BaseAddress = address })

@@ -34,6 +34,8 @@ public sealed class RoomConnection(WebSocket socket, RoomLobby lobby, RoomReques
             await lobby.DisconnectAsync(_player);
             await writing;
             socket.Abort();
+            if (_player.Overflowed.IsCancellationRequested)
+                MemoryRelief.AfterCutOff();
         }
     }
 
