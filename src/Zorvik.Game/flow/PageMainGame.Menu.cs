@@ -69,6 +69,22 @@ public sealed partial class PageMainGame
         replay.DailyRun.Start(this, Modules.services.device.Now.ToUniversalTime());
     }
 
+    /// <summary>Race your best: the best run of the replays folder comes back as a ghost to race.</summary>
+    public void ButtonRaceBestClick()
+    {
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+        if (replay.ReplaySession.folder?.Best() is not { } best) return;
+        try
+        {
+            replay.GhostRace.Start(this, Zorvik.Contract.Replays.ReplayReader.ReadFile(best.path, replay.ReplayBuild.Current));
+        }
+        catch (Zorvik.Contract.Replays.ReplayRefusedException refused)
+        {
+            Zorvik.Engine.Diagnostics.Log.Warn(refused.Message);
+            bridge.ClientIdeSystem.Control(bridge.ClientIde.Toast, refused.Message);
+        }
+    }
+
     public void ButtonInviteFacebook() => Modules.PlayAudioClipFree(Modules.audioButton, false);
 
     /// <summary>The rate reminder: the rate box, with its click.</summary>

@@ -243,6 +243,7 @@ public static class AllLanguages
     public static readonly IReadOnlyList<string> menuDailyRun = tables.Row(nameof(menuDailyRun));
     public static readonly IReadOnlyList<string> menuDailyBest = tables.Row(nameof(menuDailyBest));
     public static readonly IReadOnlyList<string> menuDailyNext = tables.Row(nameof(menuDailyNext));
+    public static readonly IReadOnlyList<string> menuRaceBest = tables.Row(nameof(menuRaceBest));
 
     /// <summary>What was wrong with the table files when they were read (empty when they are sound).</summary>
     internal static readonly IReadOnlyList<string> tableFaults;

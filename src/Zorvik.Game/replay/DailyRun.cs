@@ -27,8 +27,8 @@ public static class DailyRun
         new(nameof(Modules.listCodeTerrain), ""),
     ];
 
-    /// <summary>The player's own loadout while the day's run is on, or null.</summary>
-    private static List<KeyValuePair<string, string>>? own;
+    /// <summary>The player's own loadout, set aside while the day's run is on, or null.</summary>
+    private static LoadoutLoan? own;
 
     /// <summary>The day's run is on.</summary>
     public static bool Running => own is not null;
@@ -37,8 +37,7 @@ public static class DailyRun
     public static void Start(PageMainGame page, DateTime utc)
     {
         if (own is not null || Modules.statusGame != StatusGame.menu) return;
-        own = RunStartState.Capture().Where(p => standard.Any(s => s.Key == p.Key)).ToList();
-        RunStartState.Apply(standard);
+        own = new LoadoutLoan(standard);
         ReplaySession.nextKind = ReplayKind.daily;
         ReplaySession.nextSeed = DailySeed.For(utc);
         page.ResetGame();
@@ -52,17 +51,8 @@ public static class DailyRun
         if (own is null) return;
         var (bestDay, best) = StoredBest();
         if (bestDay != day || score > best) SaveLoadData.SaveData(bestKey, string.Create(CultureInfo.InvariantCulture, $"{day};{score}"), true);
-        int keys = Modules.totalKey, boards = Modules.totalSkis, headStarts = Modules.totalHeadStart, boosters = Modules.totalScoreBooster;
-        RunStartState.Apply(own);
+        own.GiveBack();
         own = null;
-        Modules.totalKey += keys;
-        Modules.totalSkis += boards;
-        Modules.totalHeadStart += headStarts;
-        Modules.totalScoreBooster += boosters;
-        Modules.SaveKey();
-        Modules.SaveSkis();
-        Modules.SaveHeadStart();
-        Modules.SaveScoreBooster();
     }
 
     /// <summary>The best score of <paramref name="day"/>, or null when it has none yet.</summary>

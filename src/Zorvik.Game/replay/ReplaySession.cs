@@ -101,6 +101,7 @@ public static class ReplaySession
         startFrame = runPage.World.Time.FrameCount;
         running = true;
         recording = playback is null ? new RunRecorder(new ReplayHeader(ReplayBuild.Current, seed, kind, Today(), RunStartState.Capture())) : null;
+        if (kind == ReplayKind.ghostRace && playback is null) GhostRace.Begun(runPage);
     }
 
     /// <summary>The run is over (game over, or left from the pause box): its last checkpoint is taken now.</summary>
@@ -115,6 +116,7 @@ public static class ReplaySession
             recording = null;
             lastRecorded = r.Finish(tick, page);
             if (lastRecorded.header.kind == ReplayKind.daily) DailyRun.Ended(lastRecorded.Final.score, lastRecorded.header.day);
+            if (lastRecorded.header.kind == ReplayKind.ghostRace) GhostRace.Ended();
             recorded?.Invoke(lastRecorded, keepCurrent);
             keepCurrent = false;
         }

@@ -45,3 +45,54 @@ public class GhostPathTests
         }
     }
 }
+
+public class GhostRaceTests
+{
+    [Fact]
+    public void Racing_a_recorded_run_puts_its_ghost_where_the_recorded_hero_was_at_every_step()
+    {
+        var game = new GameHarness(9, autoplay: true).ToMenu();
+        Modules.gameGuide = "NO";
+        Modules.levelUpgradeMagnet = 4;
+        Assert.True(game.host.RunUntil(() => ReplaySession.Running && ReplaySession.Tick > 15 * 60, 60 * 60));
+        game.page.PressCommand(RunCommand.pause);
+        game.host.RunFrames(3);
+        game.page.PressCommand(RunCommand.quit);
+        game.host.RunFrames(3);
+        var recorded = ReplaySession.lastRecorded!;
+        Modules.levelUpgradeMagnet = 1;
+        game.host.RunFrames(2);
+
+        GhostRace.Start(game.page, recorded);
+        Assert.True(game.host.RunUntil(() => ReplaySession.Running, 60 * 5), "the race never began");
+        Assert.Equal(4, Modules.levelUpgradeMagnet);
+        var ghost = GhostRunner.shown!;
+        Assert.NotNull(ghost);
+        var track = game.track;
+        int checkedSteps = 0;
+        while (ReplaySession.Tick < 12 * 60)
+        {
+            game.host.RunFrame();
+            int tick = ReplaySession.Tick;
+            if (tick % ReplayFormat.ghostSampleTicks != 0 || tick / ReplayFormat.ghostSampleTicks >= recorded.path.Count) continue;
+            var sample = recorded.path[tick / ReplayFormat.ghostSampleTicks];
+            Assert.Equal(tick, sample.tick);
+            var at = ghost.Transform.Position;
+            Assert.Equal(sample.x / 1000f, at.X, 0.001f);
+            Assert.Equal(Modules.pointHeroTerrain + sample.y / 1000f, at.Y, 0.001f);
+            Assert.Equal(sample.distance / 1000.0 - track.distanceRun, ghost.gapMetres, 0.001);
+            // The autoplayer rides the same seed and loadout the same way: the ghost rides in the hero's place.
+            Assert.Equal(Modules.mainCharacter!.Transform.Position.X, at.X, 0.01f);
+            checkedSteps++;
+        }
+        Assert.True(checkedSteps > 100);
+        game.page.PressCommand(RunCommand.pause);
+        game.host.RunFrames(3);
+        game.page.PressCommand(RunCommand.quit);
+        game.host.RunFrames(3);
+        Assert.Equal(ReplayKind.ghostRace, ReplaySession.lastRecorded!.header.kind);
+        Assert.Equal(recorded.header.seed, ReplaySession.lastRecorded.header.seed);
+        Assert.Equal(1, Modules.levelUpgradeMagnet);
+        Assert.Null(GhostRunner.shown);
+    }
+}

@@ -139,6 +139,39 @@ public static class HeroFigure
     }
 
     /// <summary>The figure itself; returns the menu prop (a spray can in the right hand) and the torso.</summary>
+    /// <summary>
+    /// A see-through copy of the hero's figure for a ghost race: the same body riding its run clip, and nothing
+    /// that takes part in a run (no body, no box, no controller), so that a ghost never changes the player's run.
+    /// </summary>
+    public static GameObject BuildGhost(World world, HeroLook look)
+    {
+        var ghost = world.CreateTemplate("Ghost" + look.code);
+        var model = Bone(ghost, ClipSheet.model, Vector3.Zero);
+        model.Transform.LocalScale = new Vector3(look.scale);
+        BuildBody(model, look);
+        var player = ghost.AddComponent<AnimationPlayer>();
+        var clips = new HeroClips(look.gesture);
+        player.AddClip(clips.runSkis);
+        player.Clip = clips.runSkis;
+        player.PlayAutomatically = true;
+        foreach (var body in ghost.GetComponentsInChildren<MeshRenderer>(true))
+            if (body.Material is { } look0) body.Material = GhostSkin(look0);
+        return ghost;
+    }
+
+    private static readonly Dictionary<Material, Material> ghostSkins = new(ReferenceEqualityComparer.Instance);
+
+    private static Material GhostSkin(Material solid)
+    {
+        if (ghostSkins.TryGetValue(solid, out var skin)) return skin;
+        skin = solid.Clone(solid.Name + " ghost");
+        skin.Transparent = true;
+        var c = solid.Color;
+        skin.Color = new Color(c.R * 0.6f + 0.25f, c.G * 0.6f + 0.3f, c.B * 0.6f + 0.4f, 0.42f);
+        ghostSkins[solid] = skin;
+        return skin;
+    }
+
     private static (GameObject spray, GameObject torso) BuildBody(GameObject model, HeroLook look)
     {
         var skin = Palette.Of(look.skin);

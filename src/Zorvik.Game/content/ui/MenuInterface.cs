@@ -10,7 +10,7 @@ namespace Zorvik.Game.content.ui;
 
 /// <summary>
 /// The menu over the hero: the tap-to-play area behind everything, the stocks of hoverboards and keys with
-/// their get-more buttons at the top, the online and daily-run buttons under them, the page buttons along the bottom and the
+/// their get-more buttons at the top, the online, daily-run and race-your-best buttons under them, the page buttons along the bottom and the
 /// boxes' buttons on the right.
 /// </summary>
 public static class MenuInterface
@@ -50,6 +50,7 @@ public static class MenuInterface
         Button(menu, "ButtonDailyRun", new Vector2(0f, 1f), new Vector2(24f, -232f), new Vector2(72f, 72f), buttonOrange, Icons.star, AllLanguages.menuDailyRun, page.ButtonDailyRunClick);
         var daily = Text(menu, "TextDailyRun", new Vector2(0f, 1f), new Vector2(112f, -236f), new Vector2(300f, 64f), 20, Alignment.MiddleLeft);
         menu.AddComponent<DailyRunCaption>().text = daily;
+        Button(menu, "ButtonRaceBest", new Vector2(0f, 1f), new Vector2(24f, -348f), new Vector2(72f, 72f), buttonGreen, Icons.hero, AllLanguages.menuRaceBest, page.ButtonRaceBestClick);
 
         var right = new Vector2(1f, 1f);
         var small = new Vector2(72f, 72f);
