@@ -67,7 +67,8 @@ public sealed class GhostRunner : Component
         bool inSight = Math.Abs(gapMetres) <= visibleRange;
         if (model) model.SetActive(inSight);
         if (!gap || !mark) return;
-        gap.Text = string.Create(CultureInfo.InvariantCulture, $"{(gapMetres >= 0 ? "+" : "-")}{Math.Abs(gapMetres):F0} m");
+        long metres = (long)Math.Round(gapMetres, MidpointRounding.ToEven);
+        gap.Text = string.Create(CultureInfo.InvariantCulture, $"{(metres > 0 ? "+" : metres < 0 ? "-" : "")}{Math.Abs(metres)} m");
         // Out of sight the mark moves to the edge the ghost is beyond.
         mark.AnchorMin = mark.AnchorMax = new Vector2(0.5f, inSight || gapMetres > 0 ? 1f : 0f);
         mark.AnchoredPosition = new Vector2(0f, inSight || gapMetres > 0 ? -150f : 150f);
