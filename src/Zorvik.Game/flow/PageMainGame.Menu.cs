@@ -69,14 +69,15 @@ public sealed partial class PageMainGame
         replay.DailyRun.Start(this, Modules.services.device.Now.ToUniversalTime());
     }
 
-    /// <summary>Race your best: the best run of the replays folder comes back as a ghost to race.</summary>
+    /// <summary>Race your best: the best run of the replays folder comes back as a ghost to race. A race needs only
+    /// the run's seed, starting state and path, so a run recorded by an earlier build of the game races too.</summary>
     public void ButtonRaceBestClick()
     {
         Modules.PlayAudioClipFree(Modules.audioButton, false);
         if (replay.ReplaySession.folder?.Best() is not { } best) return;
         try
         {
-            replay.GhostRace.Start(this, Zorvik.Contract.Replays.ReplayReader.ReadFile(best.path, replay.ReplayBuild.Current));
+            replay.GhostRace.Start(this, Zorvik.Contract.Replays.ReplayReader.ReadFile(best.path, expectedBuild: null));
         }
         catch (Zorvik.Contract.Replays.ReplayRefusedException refused)
         {
