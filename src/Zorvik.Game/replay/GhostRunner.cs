@@ -41,7 +41,7 @@ public sealed class GhostRunner : Component
         shown = this;
         if (runPage.containUIPlay)
         {
-            mark = Rect(runPage.containUIPlay, "GhostMark", new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(180f, 44f));
+            mark = Rect(runPage.containUIPlay, "GhostMark", new Vector2(0.5f, 1f), new Vector2(0f, -250f), new Vector2(180f, 44f));
             ShadedPanel(mark);
             gap = Text(mark.GameObject, "TextGhostGap", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(170f, 40f), 26, Alignment.MiddleCenter, new Zorvik.Engine.Rendering.Color(0.75f, 0.9f, 1f));
         }
@@ -71,6 +71,6 @@ public sealed class GhostRunner : Component
         gap.Text = string.Create(CultureInfo.InvariantCulture, $"{(metres > 0 ? "+" : metres < 0 ? "-" : "")}{Math.Abs(metres)} m");
         // Out of sight the mark moves to the edge the ghost is beyond.
         mark.AnchorMin = mark.AnchorMax = new Vector2(0.5f, inSight || gapMetres > 0 ? 1f : 0f);
-        mark.AnchoredPosition = new Vector2(0f, inSight || gapMetres > 0 ? -150f : 150f);
+        mark.AnchoredPosition = new Vector2(0f, inSight || gapMetres > 0 ? -250f : 150f);
     }
 }
