@@ -10,8 +10,8 @@ namespace Zorvik.EndToEnd.Tests;
 
 /// <summary>
 /// The real server, whose workers re-simulate replays with the game's code, and two headless games that each play
-/// a first run and end it: the new best goes up with its replay, and each game reads its own verified row on the
-/// World tab. A forged score posted by hand reaches the country list but never a verified board.
+/// a first run and then the day's run: each new best goes up with its replay, and each game reads its own verified
+/// row on the World and Today tabs. A forged score posted by hand reaches the country list but never a verified board.
 /// </summary>
 public sealed class VerifiedBoardTests : IAsyncLifetime
 {
@@ -30,11 +30,15 @@ public sealed class VerifiedBoardTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task Two_games_runs_are_verified_on_the_world_board_in_score_order_and_a_forged_post_stays_off_it()
+    public async Task Two_players_runs_are_verified_on_the_world_and_today_boards_in_score_order_and_a_forged_post_stays_off_them()
     {
         string address = http.BaseAddress!.ToString().TrimEnd('/');
-        using var ann = new RaceBotProcess("--mode", "run", "--server", address, "--name", "Ann", "--seconds", "14", "--boardPlayers", "2");
-        using var bob = new RaceBotProcess("--mode", "run", "--server", address, "--name", "Bob", "--seconds", "8", "--boardPlayers", "2");
+        RaceBotProcess Game(string name, string board, string seconds) =>
+            new("--mode", "run", "--server", address, "--name", name, "--board", board, "--seconds", seconds, "--boardPlayers", "2");
+        using var annWorld = Game("Ann", "world", "14");
+        using var bobWorld = Game("Bob", "world", "8");
+        using var annToday = Game("Ann", "today", "6");
+        using var bobToday = Game("Bob", "today", "12");
         // The hand-made post: no replay, an identifier never bound, a score no run reached.
         using var forged = await http.PostAsync(WirePath.Post, new FormUrlEncodedContent(new Dictionary<string, string>
         {
@@ -42,26 +46,38 @@ public sealed class VerifiedBoardTests : IAsyncLifetime
             ["country"] = "Null", ["win"] = "1000", ["lose"] = "0", ["fail"] = "0",
         }));
 
-        var annSaw = await ann.ReportAsync(TimeSpan.FromSeconds(150));
-        var bobSaw = await bob.ReportAsync(TimeSpan.FromSeconds(150));
-        var world = Rows(await PostAsync(WirePath.World, ("table", "useZorvik"), ("limit", "30")));
+        var saw = new Dictionary<string, Dictionary<string, string>>
+        {
+            ["Ann world"] = await annWorld.ReportAsync(TimeSpan.FromSeconds(150)),
+            ["Bob world"] = await bobWorld.ReportAsync(TimeSpan.FromSeconds(150)),
+            ["Ann today"] = await annToday.ReportAsync(TimeSpan.FromSeconds(150)),
+            ["Bob today"] = await bobToday.ReportAsync(TimeSpan.FromSeconds(150)),
+        };
+        var boards = new Dictionary<string, string[][]>
+        {
+            ["world"] = Rows(await PostAsync(WirePath.World, ("table", "useZorvik"), ("limit", "30"))),
+            ["today"] = Rows(await PostAsync(WirePath.Daily, ("table", "useZorvik"), ("limit", "30"))),
+        };
         var country = await PostAsync(WirePath.Country, ("table", "useZorvik"), ("limit", "30"), ("country", "Null"));
         var ranking = await PostAsync(WirePath.Multiplayer, ("table", "useZorvik"), ("limit", "30"));
 
         Assert.Equal("Done", await forged.Content.ReadAsStringAsync());
-        Assert.False(annSaw.ContainsKey("failed"), "Ann stopped at " + annSaw.GetValueOrDefault("failed") + " " + string.Join(" ", annSaw));
-        Assert.False(bobSaw.ContainsKey("failed"), "Bob stopped at " + bobSaw.GetValueOrDefault("failed") + " " + string.Join(" ", bobSaw));
-        Assert.DoesNotContain("Ann", annSaw["rivals"].Split(','));
-        Assert.DoesNotContain("Bob", bobSaw["rivals"].Split(','));
-        Assert.Equal(annSaw["score"], annSaw["replayScore"]);
-        // Both verified, best first, with the scores the games reached, and nobody else.
-        var expected = new[] { ("Ann", long.Parse(annSaw["score"])), ("Bob", long.Parse(bobSaw["score"])) }
-            .OrderByDescending(player => player.Item2).ToArray();
-        Assert.Equal(expected.Select((player, i) => $"{player.Item1};{player.Item2};{i + 1};1"),
-            world.Select(row => $"{row[0]};{row[2]};{row[3]};{row[4]}"));
-        // Each game saw its own row marked on the World tab, at its rank.
-        Assert.Contains($"Ann:{Array.FindIndex(expected, p => p.Item1 == "Ann") + 1}:{annSaw["score"]}:v*", annSaw["world"].Split(','));
-        Assert.Contains($"Bob:{Array.FindIndex(expected, p => p.Item1 == "Bob") + 1}:{bobSaw["score"]}:v*", bobSaw["world"].Split(','));
+        foreach (var (game, report) in saw)
+        {
+            Assert.False(report.ContainsKey("failed"), $"{game} stopped at {report.GetValueOrDefault("failed")}: {string.Join(" ", report)}");
+            Assert.DoesNotContain(game.Split(' ')[0], report["rivals"].Split(','));
+        }
+        foreach (var board in new[] { "world", "today" })
+        {
+            // Both verified, best first, with the scores the games reached, and nobody else.
+            var expected = new[] { "Ann", "Bob" }.Select(name => (name, score: long.Parse(saw[$"{name} {board}"]["score"])))
+                .OrderByDescending(player => player.score).ToArray();
+            Assert.Equal(expected.Select((player, i) => $"{player.name};{player.score};{i + 1};1"),
+                boards[board].Select(row => $"{row[0]};{row[2]};{row[3]};{row[4]}"));
+            // Each game saw its own row marked on its tab, at its rank.
+            for (var i = 0; i < expected.Length; i++)
+                Assert.Contains($"{expected[i].name}:{i + 1}:{expected[i].score}:v*", saw[$"{expected[i].name} {board}"]["rows"].Split(','));
+        }
         Assert.StartsWith("Mallory;Null;99999999", country);
         Assert.Equal("null", ranking);
     }

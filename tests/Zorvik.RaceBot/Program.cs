@@ -15,7 +15,7 @@ using Zorvik.RaceBot;
 // list), and the race is the real run on the real track. The side with --steer plays it with the autoplayer;
 // the other leaves the hero to run straight until a real crash ends its run. Prints what it saw as key=value lines.
 // Usage: Zorvik.RaceBot --server BASE --name NAME --rival NAME --room ROOM --role create|join [--steer yes]
-// or, for one run sent to the verified boards: Zorvik.RaceBot --mode run --server BASE --name NAME [--seconds S] [--boardPlayers N]
+// or, for one run sent to the verified boards: Zorvik.RaceBot --mode run --server BASE --name NAME [--board world|today] [--seconds S] [--boardPlayers N]
 var options = new Dictionary<string, string>();
 for (int i = 0; i + 1 < args.Length; i += 2)
     options[args[i].TrimStart('-')] = args[i + 1];

@@ -27,6 +27,9 @@ public static class DailyRun
         new(nameof(Modules.listCodeTerrain), ""),
     ];
 
+    /// <summary>What every day's run starts from.</summary>
+    public static IReadOnlyList<KeyValuePair<string, string>> standardLoadout => standard;
+
     /// <summary>The player's own loadout, set aside while the day's run is on, or null.</summary>
     private static LoadoutLoan? own;
 
@@ -61,6 +64,22 @@ public static class DailyRun
         var (bestDay, best) = StoredBest();
         return bestDay == day ? best : null;
     }
+
+    /// <summary>
+    /// Whether a replay is a day's run as every player plays it: on its day's track and from the standard loadout.
+    /// The server holds replays for the day's board to it, so that no loadout or easier track of one's own counts there.
+    /// </summary>
+    public static bool IsFair(ReplayHeader header)
+    {
+        if (header.kind != ReplayKind.daily
+            || !DateTime.TryParseExact(header.day, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.AdjustToUniversal | DateTimeStyles.AssumeUniversal, out var day)
+            || header.seed != DailySeed.For(day))
+            return false;
+        return standard.All(value => header.StartValue(value.Key) == value.Value);
+    }
+
+    /// <summary>Whether <paramref name="run"/> is a day's run whose score is now its day's best.</summary>
+    public static bool IsDayBest(Replay run) => run.header.kind == ReplayKind.daily && BestOf(run.header.day) == run.Final.score;
 
     /// <summary>Back to no day's run, as a fresh program.</summary>
     public static void Reset() => own = null;

@@ -114,8 +114,10 @@ public static partial class Modules
             totalScore = scorePlayer;
             SaveScore();
         }
-        // A new best goes to the verified boards with the run that made it, and so does a kept run the player chose to send.
-        if ((beatBest || online.leaderboard.ReplayUpload.currentRequested) && replay.ReplaySession.lastRecorded is { } run && pageMainGame)
+        // A new best (of all time, or of its day for the day's run) goes to the verified boards with the run that made
+        // it, and so does a kept run the player chose to send.
+        if (replay.ReplaySession.lastRecorded is { } run && pageMainGame
+            && (beatBest || online.leaderboard.ReplayUpload.currentRequested || replay.DailyRun.IsDayBest(run)))
             pageMainGame.StartCoroutine(online.leaderboard.ReplayUpload.Send(pageMainGame.World, run));
         online.leaderboard.ReplayUpload.currentRequested = false;
         SaveMysteryBox();

@@ -3,6 +3,7 @@ using Microsoft.AspNetCore.Http.Features;
 using Microsoft.Extensions.Options;
 using Zorvik.Contract.Forms;
 using Zorvik.Contract.Replays;
+using Zorvik.Game.replay;
 using Zorvik.Server.Identity;
 using Zorvik.Server.Leaderboard;
 using Zorvik.Server.Settings;
@@ -60,6 +61,8 @@ public static class ReplayUploadEndpoint
         }
         if (BoardOf(replay.header) is not { } board)
             return PlainText.Rejected("replay refused: its day is not a date");
+        if (replay.header.kind == ReplayKind.daily && !DailyRun.IsFair(replay.header))
+            return PlainText.Rejected("replay refused: not the day's track on the standard loadout");
 
         var status = standing == IdentityStanding.Unbound ? ReplayStatus.Unbound
             : replay.header.build != judge.Build ? ReplayStatus.UnknownBuild

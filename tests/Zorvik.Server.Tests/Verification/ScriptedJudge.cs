@@ -1,4 +1,5 @@
 using Zorvik.Contract.Replays;
+using Zorvik.Game.replay;
 using Zorvik.Server.Verification;
 
 namespace Zorvik.Server.Tests.Verification;
@@ -35,9 +36,16 @@ public sealed class ScriptedJudge(string build) : IRunJudge
     }
 
     /// <summary>A replay file of a run of this build ending on <paramref name="score"/>.</summary>
-    public static byte[] Replay(string build, long score, ReplayKind kind = ReplayKind.run, string day = "2027-01-02", long seed = 42) =>
+    public static byte[] Replay(string build, long score, long seed = 42) =>
+        File(new ReplayHeader(build, seed, ReplayKind.run, "2027-01-02", [new("codeHeroUse", "001")]), score);
+
+    /// <summary>A replay file of the day's run of <paramref name="day"/>, as every player plays it, ending on <paramref name="score"/>.</summary>
+    public static byte[] DailyReplay(string build, long score, DateTime day) =>
+        File(new ReplayHeader(build, DailySeed.For(day), ReplayKind.daily, DailySeed.Day(day), DailyRun.standardLoadout), score);
+
+    private static byte[] File(ReplayHeader header, long score) =>
         ReplayWriter.ToBytes(new Replay(
-            new ReplayHeader(build, seed, kind, day, [new("codeHeroUse", "001")]),
+            header,
             [new(30, RunCommand.jump), new(200, RunCommand.leftFresh)],
             [new(120, score / 3, 2, 40_000, 11UL), new(360, score, 5, 120_000, 22UL)],
             [new(0, 0, 0, 0)]));

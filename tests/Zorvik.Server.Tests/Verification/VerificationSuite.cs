@@ -35,8 +35,7 @@ public abstract class VerificationSuite
         }
     }
 
-    private static string Today(RunningServer server) =>
-        DateOnly.FromDateTime(server.Services.GetRequiredService<TimeProvider>().GetUtcNow().UtcDateTime).ToString("yyyy-MM-dd");
+    private static DateTime Today(RunningServer server) => server.Services.GetRequiredService<TimeProvider>().GetUtcNow().UtcDateTime;
 
     [SkippableFact]
     public async Task A_matching_replay_reaches_its_board_and_one_whose_claim_differs_from_its_run_stays_off()
@@ -49,7 +48,7 @@ public abstract class VerificationSuite
         var uploads = new[]
         {
             await server.UploadReplayAsync("ann", ann, ScriptedJudge.Replay(Build, 900)),
-            await server.UploadReplayAsync("bob", bob, ScriptedJudge.Replay(Build, 500, ReplayKind.daily, Today(server))),
+            await server.UploadReplayAsync("bob", bob, ScriptedJudge.DailyReplay(Build, 500, Today(server))),
             await server.UploadReplayAsync("eve", eve, ScriptedJudge.Replay(Build, 99_999, seed: ScriptedJudge.ForgedSeed)),
         };
         await AwaitVerdictsAsync(server, 3);
@@ -67,7 +66,7 @@ public abstract class VerificationSuite
     }
 
     [SkippableFact]
-    public async Task A_garbled_or_cut_replay_is_refused_and_a_borrowed_identifier_cannot_upload()
+    public async Task A_garbled_or_cut_replay_is_refused_and_a_borrowed_identifier_cannot_upload_and_a_daily_run_must_be_the_days()
     {
         await using var server = await StartAsync(CreateBackend(), new ScriptedJudge(Build));
         var ann = await JoinAsync(server, "ann", 900);
@@ -79,11 +78,19 @@ public abstract class VerificationSuite
         var cut = await server.UploadReplayAsync("ann", ann, file[..^3]);
         var borrowed = await server.UploadReplayAsync("ann", "not-the-secret", file);
         var stranger = await server.UploadReplayAsync("ann", null, file);
+        // A day's run on a track or loadout of one's own is not the day's run.
+        var daily = ReplayReader.Read(ScriptedJudge.DailyReplay(Build, 900, DateTime.UtcNow.Date), Build);
+        var ownTrack = await server.UploadReplayAsync("ann", ann, ReplayWriter.ToBytes(daily with { header = daily.header with { seed = 7 } }));
+        var ownLoadout = await server.UploadReplayAsync("ann", ann, ReplayWriter.ToBytes(daily with
+        {
+            header = daily.header with { startState = [.. daily.header.startState.Select(p => p.Key == "levelUpgradeMagnet" ? new KeyValuePair<string, string>(p.Key, "5") : p)] },
+        }));
 
         Assert.Equal(400, altered.Status);
         Assert.StartsWith("Error: replay refused", altered.Text);
         Assert.Equal(400, cut.Status);
         Assert.Equal((403, 403), (borrowed.Status, stranger.Status));
+        Assert.Equal((400, 400), (ownTrack.Status, ownLoadout.Status));
         Assert.Equal("null", (await server.PostAsync(WirePath.World, ScoreForm.Board())).Text);
     }
 
