@@ -105,7 +105,7 @@ public sealed partial class PageMainGame
         var heroPlace = new Vector3(0f, h + 0.3f, 0f);
         if (Modules.mainCharacter)
         {
-            Modules.mainCharacter!.GetComponent<track.look.ShadowFixed>()?.RemoveShadow();
+            Modules.mainCharacter.GetComponent<track.look.ShadowFixed>()?.RemoveShadow();
             Destroy(Modules.mainCharacter);
         }
         Modules.mainCharacter = null;

@@ -24,14 +24,14 @@ public sealed class BoardUnderFeet : Component
     {
         if (!feet || !model || !soleLeft || !soleRight) return;
         var root = Transform;
-        var left = root.InverseTransformPoint(soleLeft!.Position);
-        var right = root.InverseTransformPoint(soleRight!.Position);
-        var turn = model!.LocalRotation;
+        var left = root.InverseTransformPoint(soleLeft.Position);
+        var right = root.InverseTransformPoint(soleRight.Position);
+        var turn = model.LocalRotation;
         // The board banks with the line from one sole to the other, seen in the figure's own frame.
         var across = Vector3.Transform(right - left, Quaternion.Inverse(turn));
         var bank = MathF.Atan2(across.Y, across.X);
         var rotation = turn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, bank);
-        feet!.LocalRotation = rotation;
+        feet.LocalRotation = rotation;
         feet.LocalPosition = (left + right) / 2f - Vector3.Transform(new Vector3(0f, deckTop, 0f), rotation);
     }
 }

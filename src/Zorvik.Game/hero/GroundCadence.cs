@@ -29,7 +29,7 @@ public sealed class GroundCadence : Component
         if (!player || Modules.statusGame != StatusGame.play) return;
         foreach (var name in strideClips)
         {
-            if (!player!.IsPlaying(name)) continue;
+            if (!player.IsPlaying(name)) continue;
             var state = player[name]!;
             state.Speed = Math.Clamp(GroundSpeed() * state.Length / distancePerCycle, minSpeed, maxSpeed);
             return;
@@ -38,8 +38,8 @@ public sealed class GroundCadence : Component
 
     private float GroundSpeed()
     {
-        if (!_track) _track = Modules.pageMainGame ? Modules.pageMainGame!.GetComponent<TerrainController>() : null;
-        float perSecond = _track ? _track!.numEditSpeed : 0f;
+        if (!_track) _track = Modules.pageMainGame ? Modules.pageMainGame.GetComponent<TerrainController>() : null;
+        float perSecond = _track ? _track.numEditSpeed : 0f;
         return perSecond * Modules.speedGame * Modules.speedAddMoreUse;
     }
 }

@@ -49,7 +49,7 @@ public sealed partial class HeroController : IGroundProbe
         var shadow = GetComponent<track.look.ShadowFixed>();
         if (shadow)
         {
-            shadow!.RemoveShadow();
+            shadow.RemoveShadow();
             Destroy(shadow);
         }
     }

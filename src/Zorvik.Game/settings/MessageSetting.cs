@@ -173,15 +173,15 @@ public sealed class MessageSetting : Component
         AdShow.AdHome();
     }
 
-    public void ButtonControls() => OpenOver(controls ? controls!.GameObject : null);
+    public void ButtonControls() => OpenOver(controls ? controls.GameObject : null);
 
-    public void ButtonAccessibility() => OpenOver(accessibility ? accessibility!.GameObject : null);
+    public void ButtonAccessibility() => OpenOver(accessibility ? accessibility.GameObject : null);
 
     private static void OpenOver(GameObject? box)
     {
         Modules.PlayAudioClipFree(Modules.audioButton, false);
         if (!box) return;
-        box!.SetActive(true);
+        box.SetActive(true);
         box.GetComponent<Animator>()?.SetTrigger("TriOpen");
     }
 

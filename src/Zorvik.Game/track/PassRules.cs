@@ -45,8 +45,8 @@ internal static class PassRules
     {
         if (Modules.statusGame is not (StatusGame.menu or StatusGame.start))
             return false;
-        TerrainController? track = Modules.pageMainGame ? Modules.pageMainGame!.GetComponent<TerrainController>() : null;
-        HeroController? hero = Modules.mainCharacter ? Modules.mainCharacter!.GetComponent<HeroController>() : null;
+        TerrainController? track = Modules.pageMainGame ? Modules.pageMainGame.GetComponent<TerrainController>() : null;
+        HeroController? hero = Modules.mainCharacter ? Modules.mainCharacter.GetComponent<HeroController>() : null;
         if (track is null || hero is null)
             return false;
         float rowSpeed = track.numEditSpeed * Modules.speedGame * Modules.speedAddMoreUse;

@@ -20,7 +20,7 @@ public sealed class PickUpBeckon : Component
         var body = GetComponent<ItemInformation>()?.meshShow;
         if (!body) return;
         float phase = Transform.Position.Z * bobPerUnit;
-        body!.Transform.LocalPosition = new Vector3(0f, bobHeight * MathF.Sin(phase), 0f);
+        body.Transform.LocalPosition = new Vector3(0f, bobHeight * MathF.Sin(phase), 0f);
         body.Transform.LocalScale = new Vector3(1f + swell * MathF.Sin(phase * 2f));
     }
 }

@@ -55,14 +55,14 @@ public sealed class FocusRing : Engine.Core.Component
         var focused = navigation.Focused;
         var frame = focused is null ? null : focused.FocusFrame ?? focused.GameObject.GetComponent<RectTransform>();
         bool visible = navigation.FocusVisible && frame is not null;
-        if (ring!.GameObject.ActiveSelf != visible) ring.GameObject.SetActive(visible);
+        if (ring.GameObject.ActiveSelf != visible) ring.GameObject.SetActive(visible);
         if (!visible)
         {
             wasVisible = false;
             return;
         }
         var target = frame!.GetScreenRect();
-        float k = canvas!.ScaleFactor;
+        float k = canvas.ScaleFactor;
         var wanted = new Rect(target.X / k - margin, target.Y / k - margin, target.Width / k + 2f * margin, target.Height / k + 2f * margin);
         bool still = Modules.reduceMotion == 1;
         float blend = wasVisible && !still ? Math.Clamp(World.Time.UnscaledDeltaTime / glideSeconds, 0f, 1f) : 1f;

@@ -38,7 +38,7 @@ public sealed class PageHighScore : Component
         cheering = false;
         if (myHero)
         {
-            myHero!.GetComponent<ShadowFixed>()?.RemoveShadow();
+            myHero.GetComponent<ShadowFixed>()?.RemoveShadow();
             Destroy(myHero);
         }
         myHero = null;

@@ -25,7 +25,7 @@ public sealed class Gradient : Component
     protected override void OnDisable()
     {
         var graphic = GetComponent<Graphic>();
-        if (graphic) graphic!.CornerColors = null;
+        if (graphic) graphic.CornerColors = null;
     }
 
     /// <summary>
@@ -37,6 +37,6 @@ public sealed class Gradient : Component
         if (!graphic || !IsActiveAndEnabled) return;
         Color low = Color.Lerp(EndColor, StartColor, Math.Clamp(0f - Offset, 0f, 1f));
         Color high = Color.Lerp(EndColor, StartColor, Math.Clamp(1f - Offset, 0f, 1f));
-        graphic!.CornerColors = GradientType == Type.Vertical ? CornerColors.Vertical(low, high) : CornerColors.Horizontal(low, high);
+        graphic.CornerColors = GradientType == Type.Vertical ? CornerColors.Vertical(low, high) : CornerColors.Horizontal(low, high);
     }
 }

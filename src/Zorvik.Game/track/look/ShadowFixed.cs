@@ -37,15 +37,15 @@ public sealed class ShadowFixed : Component
     // After the frame's moves, so that the shadow does not trail a frame behind a lane change.
     protected override void LateUpdate()
     {
-        bool menu = Modules.containMainGame && Modules.containMainGame!.ActiveInHierarchy;
-        bool best = Modules.containHighScore && Modules.containHighScore!.ActiveInHierarchy;
+        bool menu = Modules.containMainGame && Modules.containMainGame.ActiveInHierarchy;
+        bool best = Modules.containHighScore && Modules.containHighScore.ActiveInHierarchy;
         if (!menu && !best) return;
         if (Modules.statusGame == StatusGame.bonusEffect)
         {
             SetActiveShadow(false);
             return;
         }
-        var from = pointRaycast ? pointRaycast!.Transform.Position : Transform.Position;
+        var from = pointRaycast ? pointRaycast.Transform.Position : Transform.Position;
         if (!World.Physics.Raycast(from, -Vector3.UnitY, out hit, reach, colliderAllow))
         {
             SetActiveShadow(false);
@@ -59,9 +59,9 @@ public sealed class ShadowFixed : Component
             shadowShow.Transform.SetParent(parent.Transform, keepWorld: true);
             shadowShow.SetActive(true);
             shadowLook = shadowShow.GetComponentInChildren<MeshRenderer>();
-            if (shadowLook && shadowLook!.Material is { } shared) shadowLook.Material = shared.Clone();
+            if (shadowLook && shadowLook.Material is { } shared) shadowLook.Material = shared.Clone();
         }
-        else if (!shadowShow!.ActiveSelf) shadowShow.SetActive(true);
+        else if (!shadowShow.ActiveSelf) shadowShow.SetActive(true);
         Place();
     }
 
@@ -75,7 +75,7 @@ public sealed class ShadowFixed : Component
         float k = Math.Clamp(height / fadeHeight, 0f, 1f);
         float size = nearSize + (farSize - nearSize) * k;
         t.LocalScale = new Vector3(size, 1f, size);
-        if (shadowLook && shadowLook!.Material is { } m) m.Color = m.Color with { A = nearAlpha + (farAlpha - nearAlpha) * k };
+        if (shadowLook && shadowLook.Material is { } m) m.Color = m.Color with { A = nearAlpha + (farAlpha - nearAlpha) * k };
     }
 
     private static Quaternion Tilt(Vector3 normal)
@@ -91,7 +91,7 @@ public sealed class ShadowFixed : Component
     /// <summary>Shows or hides the shadow made so far.</summary>
     public void SetActiveShadow(bool value)
     {
-        if (shadowShow && shadowShow!.ActiveSelf != value) shadowShow.SetActive(value);
+        if (shadowShow && shadowShow.ActiveSelf != value) shadowShow.SetActive(value);
     }
 
     /// <summary>Destroys the shadow; the next frame that finds a surface makes a new one.</summary>
