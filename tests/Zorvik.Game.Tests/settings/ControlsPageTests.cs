@@ -95,6 +95,20 @@ public sealed class ControlsPageTests
     }
 
     [Fact]
+    public void Escape_while_a_slot_waits_gives_up_the_wait_and_changes_nothing()
+    {
+        var game = new GameHarness().ToMenu();
+        var page = OpenControls(game);
+
+        Rebind(game, Command.Jump, 0, Key.Escape);
+
+        Assert.False(page.isWaiting);
+        Assert.Equal(Key.Up, ControlBindings.KeyOf(Command.Jump, 0));
+        Assert.Equal("", page.textMessage!.Text);
+        Assert.True(page.GameObject.ActiveInHierarchy, "the Escape that gave up the wait did not also close the page");
+    }
+
+    [Fact]
     public void The_back_key_rebound_closes_boxes_and_the_old_one_no_longer_does()
     {
         var game = new GameHarness().ToMenu();

@@ -9,7 +9,7 @@ namespace Zorvik.Game.settings.controls;
 /// <summary>
 /// The controls page over the settings: a row per command with its two keys and its gamepad button. Pressing
 /// a slot waits for the next key (or, in the gamepad column, button) and binds it; a key another command has
-/// is refused with a message naming that command; a click elsewhere, or eight seconds, gives up the wait.
+/// is refused with a message naming that command; Escape, a click elsewhere, or eight seconds, gives up the wait.
 /// Reset restores the defaults. Every change is stored at once with the other settings.
 /// </summary>
 public sealed class ControlsPage : Component
@@ -75,7 +75,8 @@ public sealed class ControlsPage : Component
     {
         if (waiting is not { } target || Time.FrameCount <= waitFrom) return;
         var input = World.Input;
-        if (input.PointerWentDown || Time.UnscaledTime - waitStarted > waitSeconds)
+        // Escape gives up the wait, as key capture does in desktop programs, rather than being offered as the key.
+        if (input.PointerWentDown || input.GetKeyDown(Key.Escape) || Time.UnscaledTime - waitStarted > waitSeconds)
         {
             StopWaiting();
             Modules.SetLabel(textMessage, "");
