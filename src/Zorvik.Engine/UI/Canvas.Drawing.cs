@@ -97,6 +97,7 @@ public sealed partial class Canvas
         var source = sprite?.Rect ?? Rect.Empty;
         var type = image.Type;
         if (sprite is not null && image.PreserveAspect && type != ImageType.Sliced) rect = FitAspect(rect, sprite.Aspect);
+        if (mirrored && image.FollowsReadingDirection && type == ImageType.Simple) source = new Rect(source.XMax, source.Y, -source.Width, source.Height);
         var border = SpriteBorder.None;
         bool radial = false;
         float fill = 1f;

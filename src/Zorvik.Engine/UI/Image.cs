@@ -30,6 +30,12 @@ public sealed class Image : Graphic
     /// <summary>Fits the sprite inside the rectangle with its own proportions, centred, instead of stretching it.</summary>
     public bool PreserveAspect { get; set; }
 
+    /// <summary>
+    /// A picture that points the way to go in the interface (a back arrow): drawn reflected where the layout is
+    /// mirrored for a right-to-left language, as such pictures are. Other pictures are never reflected.
+    /// </summary>
+    public bool FollowsReadingDirection { get; set; }
+
     /// <summary>Divides a sliced sprite's border: 2 draws the corners at half their size.</summary>
     public float PixelsPerUnitMultiplier { get; set; } = 1f;
 }

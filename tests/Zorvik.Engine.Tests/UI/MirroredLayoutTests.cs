@@ -77,6 +77,26 @@ public class MirroredLayoutTests
         Assert.True(first.GetCanvasRect().X > second.GetCanvasRect().X, "the first child sits rightmost");
     }
 
+    [Fact]
+    public void Only_a_picture_that_points_the_way_is_reflected_and_only_while_mirrored()
+    {
+        var ui = new UiScene();
+        var sprite = Sprite.Create(new Zorvik.Engine.Rendering.Texture(32, 16));
+        var back = ui.Box("Back", ui.Root, 10f, 10f, 64f, 32f).GameObject.AddComponent<Image>();
+        back.Sprite = sprite;
+        back.FollowsReadingDirection = true;
+        var coin = ui.Box("Coin", ui.Root, 100f, 10f, 64f, 32f).GameObject.AddComponent<Image>();
+        coin.Sprite = sprite;
+
+        Assert.All(Draw(ui), item => Assert.Equal(new Rect(0f, 0f, 32f, 16f), item.Source));
+
+        UiDirection.Of(ui.World).RightToLeft = true;
+        ui.Host.RunFrame();
+        var items = Draw(ui);
+        Assert.Equal(new Rect(32f, 0f, -32f, 16f), items.Single(i => i.Rect.X > 1280f - 80f).Source);
+        Assert.Equal(new Rect(0f, 0f, 32f, 16f), items.Single(i => i.Rect.X < 1280f - 80f).Source);
+    }
+
     private static List<UiDrawItem> Draw(UiScene ui)
     {
         var list = new CanvasDrawList();

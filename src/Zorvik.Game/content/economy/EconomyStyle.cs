@@ -133,8 +133,13 @@ internal static class EconomyStyle
     }
 
     /// <summary>The way home, bottom left of every page.</summary>
-    public static Button HomeButton(GameObject canvas, Action onClick) =>
-        IconButton(canvas, "ButtonHome", new Vector2(0.5f, 0f), new Vector2(-240f, 18f), new Vector2(180f, 70f), quiet, Icons.arrow, onClick);
+    public static Button HomeButton(GameObject canvas, Action onClick)
+    {
+        var button = IconButton(canvas, "ButtonHome", new Vector2(0.5f, 0f), new Vector2(-240f, 18f), new Vector2(180f, 70f), quiet, Icons.arrow, onClick);
+        // Back points the way a page was reached from: the other way round in a right-to-left language.
+        button.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!.FollowsReadingDirection = true;
+        return button;
+    }
 
     /// <summary>A count of coins, keys or points: icon and number on a rounded chip.</summary>
     public static Label Counter(GameObject parent, string name, Sprite icon, Vector2 anchor, Vector2 offset, float width = 190f)
