@@ -115,6 +115,19 @@ internal sealed class GameHarness
         Tap(new Vector2(screen.X + screen.Width / 2f, screen.Y + screen.Height / 2f));
     }
 
+    /// <summary>Opens a page of the settings as the player does: the menu's settings, then the page's button.
+    /// Returns the page's component, shown.</summary>
+    public T OpenSettingsPage<T>(string button, string page) where T : Zorvik.Engine.Core.Component
+    {
+        this.page.ButtonSettingClick();
+        host.RunSeconds(0.5f);
+        Click(world.Find(button)!.GetComponent<Zorvik.Engine.UI.Button>()!);
+        host.RunSeconds(0.5f);
+        var shown = world.Find(page)!.GetComponent<T>()!;
+        Assert.True(shown.GameObject.ActiveInHierarchy, $"{page} did not open");
+        return shown;
+    }
+
     /// <summary>Chooses a language as the player does: the menu's settings, their language row, then the
     /// language's row in the list. The settings panel stays open.</summary>
     public void ChooseLanguage(int language)

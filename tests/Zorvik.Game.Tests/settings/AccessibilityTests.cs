@@ -13,16 +13,7 @@ namespace Zorvik.Game.Tests.settings;
 /// already built, and comes back in the next launch.</summary>
 public sealed class AccessibilityTests
 {
-    private static AccessibilityPanel Open(GameHarness game)
-    {
-        game.page.ButtonSettingClick();
-        game.host.RunSeconds(0.4f);
-        game.Click(game.world.Find("Accessibility")!.GetComponent<Button>()!);
-        game.host.RunSeconds(0.4f);
-        var panel = game.world.Find("AccessibilityPanel")!.GetComponent<AccessibilityPanel>()!;
-        Assert.True(panel.GameObject.ActiveInHierarchy);
-        return panel;
-    }
+    private static AccessibilityPanel Open(GameHarness game) => game.OpenSettingsPage<AccessibilityPanel>("Accessibility", "AccessibilityPanel");
 
     /// <summary>A barrier's warning board as the track built it.</summary>
     private static MeshRenderer WarningBoard(GameHarness game) =>

@@ -14,16 +14,7 @@ namespace Zorvik.Game.Tests.settings;
 /// steers the next run (in a later launch too), and a key another command has is refused with a message.</summary>
 public sealed class ControlsPageTests
 {
-    private static ControlsPage OpenControls(GameHarness game)
-    {
-        game.page.ButtonSettingClick();
-        game.host.RunSeconds(0.5f);
-        game.Click(game.world.Find("Controls")!.GetComponent<Button>()!);
-        game.host.RunSeconds(0.5f);
-        var page = game.world.Find("ControlsPage")!.GetComponent<ControlsPage>()!;
-        Assert.True(page.GameObject.ActiveInHierarchy);
-        return page;
-    }
+    private static ControlsPage OpenControls(GameHarness game) => game.OpenSettingsPage<ControlsPage>("Controls", "ControlsPage");
 
     /// <summary>Presses a slot with the keyboard (focus on it, Enter), then the key to bind.</summary>
     private static void Rebind(GameHarness game, Command command, int slot, Key key)
