@@ -7,8 +7,11 @@ namespace Zorvik.Server.Rooms;
 /// </summary>
 public interface IRoomDirectory
 {
-    /// <summary>Takes the name for a new room held by this process; false when a room of that name exists anywhere.</summary>
-    Task<bool> TryClaimAsync(string room);
+    /// <summary>
+    /// Takes the name for a new room held by this process, listed as its first line at once; false when a room of
+    /// that name exists anywhere.
+    /// </summary>
+    Task<bool> TryClaimAsync(RoomListing first);
 
     /// <summary>Records the room's line as it now is.</summary>
     void Publish(RoomListing listing);

@@ -20,7 +20,7 @@ public sealed partial class RoomLobby
                 return;
             }
         }
-        if (!await directory.TryClaimAsync(roomName))
+        if (!await directory.TryClaimAsync(new RoomListing(roomName, 1, true, player.Name!, process.Id)))
         {
             Refuse(player, MessageType.CreateRoom, ErrorCode.RoomTaken);
             return;
@@ -32,7 +32,6 @@ public sealed partial class RoomLobby
             player.Room = room;
             player.Send(new { type = MessageType.RoomCreated, room = room.Name });
             player.Send(new { type = MessageType.SendJoinRoom, players = room.PlayerList });
-            Publish(room);
         }
     }
 

@@ -11,8 +11,8 @@ public sealed class RedisRoomDirectory(LiveState live, ProcessIdentity process) 
 {
     private RedisKey Rooms => live.Key("rooms");
 
-    public Task<bool> TryClaimAsync(string room) =>
-        live.Database.HashSetAsync(Rooms, room, Encode(new RoomListing(room, 1, false, "", process.Id)), When.NotExists);
+    public Task<bool> TryClaimAsync(RoomListing first) =>
+        live.Database.HashSetAsync(Rooms, first.Room, Encode(first), When.NotExists);
 
     public void Publish(RoomListing listing) =>
         live.Database.HashSet(Rooms, listing.Room, Encode(listing), flags: CommandFlags.FireAndForget);
