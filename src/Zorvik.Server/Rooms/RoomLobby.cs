@@ -145,6 +145,17 @@ public sealed partial class RoomLobby(
         }
     }
 
+    /// <summary>The loss its opponent would take in the player's room, when the opponent gave a device identifier: counted elsewhere if this process dies mid-race.</summary>
+    public RaceResult? OpponentLossOf(RoomPlayer player)
+    {
+        lock (_gate)
+        {
+            return player.Room?.OpponentOf(player) is { IdUser: { } idUser, Name: { } name }
+                ? new RaceResult(idUser, name, Won: false)
+                : null;
+        }
+    }
+
     private static bool IsOpen(Room room) => room.State == RoomState.Waiting && !room.IsFull;
 
     /// <summary>Puts the room's line, as it now is, in the room directory.</summary>
@@ -163,7 +174,8 @@ public sealed partial class RoomLobby(
         return false;
     }
 
-    private async Task RecordAsync(IReadOnlyList<RaceResult> results)
+    /// <summary>Counts decided races on the ranking; a store that fails is reported, never the players' problem.</summary>
+    public async Task RecordAsync(IReadOnlyList<RaceResult> results)
     {
         foreach (var result in results)
         {

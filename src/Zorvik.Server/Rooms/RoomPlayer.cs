@@ -53,6 +53,12 @@ public sealed class RoomPlayer(int maxQueuedMessages, long maxQueuedBytes, Frame
 
     public bool RemoteRacing { get; set; }
 
+    /// <summary>
+    /// For a client of this process in a room held elsewhere: its opponent there (the room's creator), as that
+    /// process knows it, so that this process can count the opponent's loss when that process dies mid-race.
+    /// </summary>
+    public RaceResult? RemoteOpponentLoss { get; set; }
+
     /// <summary>The last avatar file this player sent (binary message with its kind byte), or null for none.</summary>
     public byte[]? Avatar { get; set; }
 

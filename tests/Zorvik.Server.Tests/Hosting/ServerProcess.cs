@@ -49,6 +49,9 @@ public sealed partial class ServerProcess : IAsyncDisposable
 
     public bool HasExited => _process.HasExited;
 
+    /// <summary>Where it listens, once <see cref="StartAsync"/> has seen it start.</summary>
+    public Uri Address { get; private set; } = null!;
+
     /// <summary>Memory the process holds now (its resident set), in bytes.</summary>
     public long WorkingSetBytes
     {
@@ -67,6 +70,7 @@ public sealed partial class ServerProcess : IAsyncDisposable
     {
         var server = new ServerProcess(args);
         var address = await server._listening.Task.WaitAsync(TimeSpan.FromSeconds(60));
+        server.Address = address;
         return (server, address);
     }
 

@@ -1,6 +1,8 @@
+using Zorvik.Contract.Forms;
 using Zorvik.Contract.Rooms;
 using Zorvik.Server.Rooms.Protocol;
 using Zorvik.Server.Tests.Hosting;
+using Zorvik.Server.Tests.Leaderboard;
 
 namespace Zorvik.Server.Tests.Rooms;
 
@@ -55,16 +57,16 @@ public sealed class SharedRoomTests
 
     [SkippableTheory]
     [MemberData(nameof(KilledSides))]
-    public async Task When_a_process_dies_mid_race_its_player_loses_and_the_other_is_told(string killed)
+    public async Task When_a_process_dies_mid_race_its_player_loses_and_the_other_is_told_and_both_are_ranked(string killed)
     {
         await using var world = new SharedWorld();
-        await using var players = await TwoPlayersAsync(world);
+        await using var players = await TwoPlayersAsync(world, identified: true);
         var (a, b) = (players.A, players.B);
         await a.CreateAsync("R1");
         await b.JoinAsync(a, "R1");
         await a.StartAsync(b);
 
-        var (dying, survivor) = killed == "creator" ? (players.ServerOfA, b) : (players.ServerOfB, a);
+        var (dying, survivor, survivingServer) = killed == "creator" ? (players.ServerOfA, b, players.ServerOfB) : (players.ServerOfB, a, players.ServerOfA);
         await dying.KillAsync();
 
         var outcome = await survivor.ExpectAsync("raceOutcome");
@@ -80,16 +82,35 @@ public sealed class SharedRoomTests
         {
             Assert.Equal("PlayA", (await survivor.ExpectAsync("SendJoinRoom")).Text("players"));
         }
+        // The survivor's process counts the race for both sides: the dead process can no longer count its player's loss.
+        var (winner, loser) = killed == "creator" ? ("PlayB", "PlayA") : ("PlayA", "PlayB");
+        Assert.Equal($"{winner};Null;1\n{loser};Null;0", await RankingOnceBothAreCountedAsync(survivingServer));
+    }
+
+    /// <summary>The online-race ranking as the server lists it, once it holds two players (the store is written after the players are told).</summary>
+    private static async Task<string> RankingOnceBothAreCountedAsync(ServerProcess server)
+    {
+        using var http = new HttpClient { BaseAddress = server.Address };
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (true)
+        {
+            using var reply = await http.PostAsync(WirePath.Multiplayer, new FormUrlEncodedContent(
+                ScoreForm.Ranking().Select(field => new KeyValuePair<string, string>(field.Item1, field.Item2))));
+            var ranking = await reply.Content.ReadAsStringAsync();
+            if (ranking.Split('\n').Length >= 2 || DateTime.UtcNow > deadline)
+                return ranking;
+            await Task.Delay(50);
+        }
     }
 
     /// <summary>Player A on one server process and player B on another, both past hello.</summary>
-    private static async Task<TwoPlayers> TwoPlayersAsync(SharedWorld world)
+    private static async Task<TwoPlayers> TwoPlayersAsync(SharedWorld world, bool identified = false)
     {
         var (serverOfA, roomsOfA) = await world.StartServerAsync();
         var (serverOfB, roomsOfB) = await world.StartServerAsync();
         var players = new TwoPlayers(serverOfA, serverOfB, await SharedWorld.ConnectAsync(roomsOfA), await SharedWorld.ConnectAsync(roomsOfB));
-        await players.A.HelloAsync("PlayA");
-        await players.B.HelloAsync("PlayB");
+        await players.A.HelloAsync("PlayA", identified ? "dev-a" : null);
+        await players.B.HelloAsync("PlayB", identified ? "dev-b" : null);
         return players;
     }
 

@@ -6,7 +6,6 @@ using Zorvik.Contract.Rooms;
 using Zorvik.Server.Identity;
 using Zorvik.Server.Operations;
 using Zorvik.Server.Settings;
-using Zorvik.Server.Storage;
 
 namespace Zorvik.Server.Rooms.Shared;
 
@@ -25,7 +24,6 @@ public sealed class RoomRouter(
     RoomLobby lobby,
     RedisRoomDirectory directory,
     IdentityCheck identity,
-    IPlayerStore store,
     IOptions<RoomSettings> roomOptions,
     TimeProvider clock,
     FailureDigest failures)
@@ -147,7 +145,13 @@ public sealed class RoomRouter(
         var inRoom = standIn.Room is not null;
         if (!inRoom)
             _standIns.TryRemove(key, out _);
-        Send(envelope.From, new RouteEnvelope(RouteKind.Done, process.Id, envelope.Connection) { InRoom = inRoom });
+        var opponent = lobby.OpponentLossOf(standIn);
+        Send(envelope.From, new RouteEnvelope(RouteKind.Done, process.Id, envelope.Connection)
+        {
+            InRoom = inRoom,
+            OpponentIdUser = opponent?.IdUser,
+            OpponentName = opponent?.Name,
+        });
     }
 
     private RoomPlayer CreateStandIn(string home, long connection)
@@ -198,12 +202,19 @@ public sealed class RoomRouter(
             case MessageType.RoomLeft:
                 client.RemoteRoom = null;
                 client.RemoteRacing = false;
+                client.RemoteOpponentLoss = null;
                 break;
         }
     }
 
     private void Answered(RouteEnvelope envelope)
     {
+        if (_clients.TryGetValue(envelope.Connection, out var client))
+        {
+            client.RemoteOpponentLoss = envelope is { OpponentIdUser: { } idUser, OpponentName: { } name }
+                ? new RaceResult(idUser, name, Won: false)
+                : null;
+        }
         if (_waiting.TryGetValue(envelope.Connection, out var done))
             done.TrySetResult(envelope.InRoom);
     }
@@ -266,7 +277,10 @@ public sealed class RoomRouter(
         }
     }
 
-    /// <summary>The process that held the client's room is gone, and with it the opponent's connection: a race running there is won.</summary>
+    /// <summary>
+    /// The process that held the client's room is gone, and with it the opponent's connection: a race running
+    /// there is won, and since that process can no longer count it, this one counts both sides.
+    /// </summary>
     private async Task OwnerGoneAsync(RoomPlayer client)
     {
         client.RoutedTo = null;
@@ -275,18 +289,14 @@ public sealed class RoomRouter(
         if (client.RemoteRacing)
         {
             client.Send(new { type = MessageType.RaceOutcome, won = true, reason = RoomReason.Disconnect });
+            var results = new List<RaceResult>(2);
             if (client.IdUser is { } idUser)
-            {
-                try
-                {
-                    await store.RecordRaceAsync(idUser, client.Name!, won: true, CancellationToken.None);
-                }
-                catch (Exception exception)
-                {
-                    failures.Record("race result", exception);
-                }
-            }
+                results.Add(new RaceResult(idUser, client.Name!, Won: true));
+            if (client.RemoteOpponentLoss is { } loss)
+                results.Add(loss);
+            await lobby.RecordAsync(results);
         }
+        client.RemoteOpponentLoss = null;
         if (client.RemoteRoom is { } room)
             client.Send(new { type = MessageType.RoomLeft, room, reason = RoomReason.Closed });
         client.RemoteRoom = null;

@@ -8,7 +8,7 @@ public enum RouteKind : byte
     /// <summary>A message for a client, to the process it is connected to.</summary>
     Deliver = 2,
 
-    /// <summary>A request has been handled; says whether the client is in a room held there.</summary>
+    /// <summary>A request has been handled; says whether the client is in a room held there, and who its opponent there is.</summary>
     Done = 3,
 
     /// <summary>The client is out of the room held there (kicked, room closed, idle); its requests are handled at home again.</summary>
@@ -37,6 +37,11 @@ public sealed record RouteEnvelope(RouteKind Kind, string From, long Connection)
 
     public bool InRoom { get; init; }
 
+    /// <summary>With <see cref="RouteKind.Done"/>: the identified opponent in the client's room there, if any.</summary>
+    public string? OpponentIdUser { get; init; }
+
+    public string? OpponentName { get; init; }
+
     public byte[] Encode()
     {
         using var buffer = new MemoryStream(Payload.Length + 64);
@@ -50,6 +55,8 @@ public sealed record RouteEnvelope(RouteKind Kind, string From, long Connection)
             WriteBytes(writer, Avatar);
             writer.Write(IsText);
             writer.Write(InRoom);
+            WriteText(writer, OpponentIdUser);
+            WriteText(writer, OpponentName);
             WriteBytes(writer, Payload);
         }
         return buffer.ToArray();
@@ -68,6 +75,8 @@ public sealed record RouteEnvelope(RouteKind Kind, string From, long Connection)
             Avatar = ReadBytes(reader),
             IsText = reader.ReadBoolean(),
             InRoom = reader.ReadBoolean(),
+            OpponentIdUser = ReadText(reader),
+            OpponentName = ReadText(reader),
             Payload = ReadBytes(reader) ?? [],
         };
     }
