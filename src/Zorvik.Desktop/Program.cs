@@ -104,6 +104,7 @@ internal static class Program
         };
         var world = options.Demo ? DemoWorld(services) : GameWorld(services, options, profile);
         device.QuitHandler = world.Quit;
+        using var termination = TerminationSignals.Handle(world.Quit, Console.Error);
         // The clipboard belongs to the window, which a headless run never opens.
         if (!options.Headless) device.ClipboardHandler = text => Raylib_cs.Raylib.SetClipboardText(text);
 

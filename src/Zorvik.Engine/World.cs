@@ -76,10 +76,13 @@ public sealed class World
     /// <see cref="MainThread"/>.</summary>
     public WebClient Web => _web ??= new WebClient(results: MainThread);
 
-    /// <summary>Set when the game asked to quit; the host ends the program after the frame.</summary>
-    public bool QuitRequested { get; private set; }
+    private volatile bool _quitRequested;
 
-    public void Quit() => QuitRequested = true;
+    /// <summary>Set when the game, or the host on the program's behalf from any thread, asked to quit; the host
+    /// ends the program after the frame.</summary>
+    public bool QuitRequested => _quitRequested;
+
+    public void Quit() => _quitRequested = true;
 
     /// <summary>Runs once at the very end of every frame, after the frame's tear-downs: the one point where
     /// no component is half-way through its turn, so what is read there is the frame's settled state.</summary>
