@@ -1,4 +1,6 @@
+using System.Buffers.Binary;
 using System.IO.Compression;
+using System.IO.Hashing;
 using System.Text;
 
 namespace Zorvik.Contract.Replays;
@@ -15,6 +17,9 @@ public static class ReplayReader
 
     /// <summary>Most entries of one kind a file may hold: far above any run's, far below the memory.</summary>
     private const int maxEntries = 4_000_000;
+
+    /// <summary>The Adler-32 checksum closing a zlib stream, and the two-byte zlib header before it.</summary>
+    private const int checksumBytes = 4, zlibHeaderBytes = 2;
 
     /// <summary>Reads a replay file.</summary>
     /// <param name="expectedBuild">The build that must have recorded it, or null to read any build's (a list
@@ -53,12 +58,13 @@ public static class ReplayReader
             if (expectedBuild is not null) CheckBuild(build, expectedBuild);
             int packedLength = prefix.Read7BitEncodedInt();
             if (packedLength != stream.Length - stream.Position) throw Damaged("its length does not match its content");
-            using var body = new BinaryReader(Unpack(stream), Encoding.UTF8);
+            if (packedLength < zlibHeaderBytes + checksumBytes) throw Damaged("it is cut short or garbled");
+            using var body = new BinaryReader(Unpack(stream, BinaryPrimitives.ReadUInt32BigEndian(file[^checksumBytes..])), Encoding.UTF8);
             var replay = ReadBody(body, build);
             if (body.BaseStream.Position != body.BaseStream.Length) throw Damaged("it has bytes after its end");
             return replay;
         }
-        catch (Exception e) when (e is EndOfStreamException or InvalidDataException or FormatException or DecoderFallbackException or IOException)
+        catch (Exception e) when (e is EndOfStreamException or InvalidDataException or FormatException or DecoderFallbackException or IOException or OverflowException)
         {
             throw Damaged("it is cut short or garbled", e);
         }
@@ -72,17 +78,27 @@ public static class ReplayReader
                 $"This replay was recorded by game build {recordedBy}; this is build {thisBuild}, which could play it differently, so it is not played.");
     }
 
-    private static MemoryStream Unpack(Stream packed)
+    /// <summary>
+    /// Unpacks the body and checks it against the Adler-32 checksum that ends the packed stream. The checksum is
+    /// compared here because the unpacking does not always do it: when garbled codes make the stream seem to run
+    /// past the file's end, it stops quietly with what it decoded, never reading the checksum.
+    /// </summary>
+    private static MemoryStream Unpack(Stream packed, uint stored)
     {
-        using var zlib = new ZLibStream(packed, CompressionMode.Decompress, leaveOpen: true);
+        var checksum = new Adler32();
         var body = new MemoryStream();
-        var buffer = new byte[16 * 1024];
-        int read;
-        while ((read = zlib.Read(buffer, 0, buffer.Length)) > 0)
+        using (var zlib = new ZLibStream(packed, CompressionMode.Decompress, leaveOpen: true))
         {
-            if (body.Length + read > ReplayFormat.maxBodyBytes) throw Damaged("it unpacks to more than any replay holds");
-            body.Write(buffer, 0, read);
+            var buffer = new byte[16 * 1024];
+            int read;
+            while ((read = zlib.Read(buffer, 0, buffer.Length)) > 0)
+            {
+                if (body.Length + read > ReplayFormat.maxBodyBytes) throw Damaged("it unpacks to more than any replay holds");
+                body.Write(buffer, 0, read);
+                checksum.Append(buffer.AsSpan(0, read));
+            }
         }
+        if (checksum.GetCurrentHashAsUInt32() != stored) throw Damaged("its checksum does not match its content");
         body.Position = 0;
         return body;
     }

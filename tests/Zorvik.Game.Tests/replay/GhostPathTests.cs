@@ -2,6 +2,8 @@ using Zorvik.Contract.Replays;
 using Zorvik.Game.replay;
 using Zorvik.Game.state;
 using Zorvik.Game.Tests.e2e;
+using Zorvik.Game.Tests.economy;
+using Zorvik.Game.bridge;
 
 namespace Zorvik.Game.Tests.replay;
 
@@ -93,6 +95,27 @@ public class GhostRaceTests
         Assert.Equal(ReplayKind.ghostRace, ReplaySession.lastRecorded!.header.kind);
         Assert.Equal(recorded.header.seed, ReplaySession.lastRecorded.header.seed);
         Assert.Equal(1, Modules.levelUpgradeMagnet);
+        Assert.Null(GhostRunner.shown);
+    }
+}
+
+public sealed class DamagedBestTests
+{
+    [Fact]
+    public void A_damaged_best_in_the_replays_folder_is_told_to_the_player_and_no_race_starts()
+    {
+        using var game = new EconomyGame();
+        var folder = new ReplayFolder(Directory.CreateTempSubdirectory("zorvik-replays-").FullName);
+        ReplaySession.UseFolder(folder);
+        var best = folder.Save(ReplayFileTests.LongRun(), keep: false, new DateTime(2027, 1, 2, 10, 0, 0, DateTimeKind.Utc))!;
+        File.WriteAllBytes(best, ReplayFileTests.DamagedNearItsEnd());
+
+        game.game.page.ButtonRaceBestClick();
+        game.game.host.RunFrames(3);
+
+        var toast = Assert.Single(game.channel.received, c => c.method == ClientIde.Toast);
+        Assert.StartsWith("This replay is damaged (", toast.parameter);
+        Assert.Equal(StatusGame.menu, Modules.statusGame);
         Assert.Null(GhostRunner.shown);
     }
 }

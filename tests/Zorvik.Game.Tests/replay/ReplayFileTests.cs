@@ -46,6 +46,53 @@ public class ReplayFileTests
         Assert.Contains(message, refused.Message);
     }
 
+    /// <summary>A run long enough that its packed body holds more than one block's worth of codes.</summary>
+    internal static Replay LongRun()
+    {
+        var random = new Random(4);
+        return new Replay(
+            new ReplayHeader(build, 42, ReplayKind.run, "2027-01-02", [new("codeHeroUse", "003")]),
+            [.. Enumerable.Range(0, 350).Select(i => new ReplayCommand(i * 7, (RunCommand)(i % 5)))],
+            [.. Enumerable.Range(1, 58).Select(i => new ReplayCheckpoint(i * 120, i * 55, i, i * 100, (ulong)random.NextInt64()))],
+            [.. Enumerable.Range(0, 233).Select(i => new GhostSample(i * 6, i * 80, random.Next(-1500, 1500), random.Next(0, 300)))]);
+    }
+
+    /// <summary>The long run's file with a bit flipped among its last bytes, where garbled codes once unpacked
+    /// without an error into a path that overflowed as it was read.</summary>
+    internal static byte[] DamagedNearItsEnd()
+    {
+        var file = ReplayWriter.ToBytes(LongRun());
+        file[^21] ^= 1;
+        return file;
+    }
+
+    [Fact]
+    public void Every_flipped_bit_is_refused_unless_the_file_still_holds_the_very_run_written()
+    {
+        // The packing leaves a few unused bits in its last byte; flipping one of those changes no recorded value.
+        var replay = LongRun();
+        var file = ReplayWriter.ToBytes(replay);
+        var accepted = new List<string>();
+        for (int at = 0; at < file.Length; at++)
+            for (int bit = 0; bit < 8; bit++)
+            {
+                var altered = file.ToArray();
+                altered[at] ^= (byte)(1 << bit);
+                try
+                {
+                    var read = ReplayReader.Read(altered, build);
+                    if (!read.commands.SequenceEqual(replay.commands) || !read.checkpoints.SequenceEqual(replay.checkpoints)
+                        || !read.path.SequenceEqual(replay.path) || read.header.seed != replay.header.seed)
+                        accepted.Add($"byte {at - file.Length} bit {bit}");
+                }
+                catch (ReplayRefusedException)
+                {
+                }
+            }
+        Assert.Empty(accepted);
+        Assert.Contains("This replay is damaged (", Assert.Throws<ReplayRefusedException>(() => ReplayReader.Read(DamagedNearItsEnd(), build)).Message);
+    }
+
     [Fact]
     public void Another_builds_replay_is_refused_only_when_played()
     {

@@ -73,8 +73,12 @@ public abstract class VerificationSuite
         var file = ScriptedJudge.Replay(Build, 900);
         var garbled = file.ToArray();
         garbled[garbled.Length / 2] ^= 0x40;
+        // A bit among the packed body's last bytes whose garbled codes unpack without an error into another path.
+        var garbledNearEnd = ScriptedJudge.Replay(Build, 900, ghostSamples: 100);
+        garbledNearEnd[^20] ^= 0x02;
 
         var altered = await server.UploadReplayAsync("ann", ann, garbled);
+        var alteredNearEnd = await server.UploadReplayAsync("ann", ann, garbledNearEnd);
         var cut = await server.UploadReplayAsync("ann", ann, file[..^3]);
         var borrowed = await server.UploadReplayAsync("ann", "not-the-secret", file);
         var stranger = await server.UploadReplayAsync("ann", null, file);
@@ -88,6 +92,8 @@ public abstract class VerificationSuite
 
         Assert.Equal(400, altered.Status);
         Assert.StartsWith("Error: replay refused", altered.Text);
+        Assert.Equal(400, alteredNearEnd.Status);
+        Assert.StartsWith("Error: replay refused: This replay is damaged (", alteredNearEnd.Text);
         Assert.Equal(400, cut.Status);
         Assert.Equal((403, 403), (borrowed.Status, stranger.Status));
         Assert.Equal((400, 400), (ownTrack.Status, ownLoadout.Status));
