@@ -27,7 +27,7 @@ public static class VerificationBench
         var replay = RecordRun(runSeconds);
         var file = ReplayWriter.ToBytes(replay);
         Console.WriteLine($"Verification: {uploads:N0} uploads at once of a {replay.Seconds:N1} s run ({file.Length:N0} bytes), {workers} worker processes");
-        await using var server = await BenchServer.StartAsync([.. storeSettings, $"--Verification:Workers={workers}", $"--Verification:QueueCapacity={uploads}"]);
+        await using var server = await BenchServer.StartAsync([.. storeSettings, $"--Verification:Workers={workers}"]);
         using var http = new HttpClient { BaseAddress = server.Address };
         var secrets = new string[uploads];
         await Parallel.ForAsync(0, uploads, new ParallelOptions { MaxDegreeOfParallelism = 32 }, async (i, _) =>

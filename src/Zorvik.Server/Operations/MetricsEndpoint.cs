@@ -21,7 +21,7 @@ public static class MetricsEndpoint
         metrics.Sample(metrics.Rooms, () => lobby.RoomCount);
         metrics.Sample(metrics.Connections, () => lobby.ConnectionCount);
         var verification = app.Services.GetRequiredService<VerificationQueue>();
-        metrics.Sample(metrics.VerificationQueue, () => verification.Waiting);
+        metrics.Sample(metrics.VerificationQueue, verification.LengthAsync);
         app.MapMetrics(ServerMetrics.Path, metrics.Registry);
         return app;
     }

@@ -22,7 +22,7 @@ public sealed class ServerMetrics
         Connections = factory.CreateGauge("zorvik_room_connections", "Room-service clients connected to this process.");
         FramesRelayed = factory.CreateCounter("zorvik_frames_relayed_total", "Live frames passed on to an opponent.");
         FramesDropped = factory.CreateCounter("zorvik_frames_dropped_total", "Live frames dropped: beyond the rate limit, or for a client that is not keeping up.");
-        VerificationQueue = factory.CreateGauge("zorvik_verification_queue_length", "Score posts waiting to be verified.");
+        VerificationQueue = factory.CreateGauge("zorvik_verification_queue_length", "Replays waiting for a worker to verify them, in the queue every process of the world shares.");
     }
 
     public CollectorRegistry Registry { get; }
@@ -37,9 +37,22 @@ public sealed class ServerMetrics
 
     public Counter FramesDropped { get; }
 
-    /// <summary>The replays waiting in the verification queue, read when the metrics are asked for.</summary>
+    /// <summary>The replays in the verification queue the world's processes share (the same figure on each), read when the metrics are asked for.</summary>
     public Gauge VerificationQueue { get; }
 
     /// <summary>Reads a value only when the metrics are asked for (a room count, a connection count).</summary>
     public void Sample(Gauge gauge, Func<double> read) => Registry.AddBeforeCollectCallback(() => gauge.Set(read()));
+
+    /// <summary>Reads a value from elsewhere (the store) only when the metrics are asked for; while it cannot be read, the last value stays (and /health says why).</summary>
+    public void Sample(Gauge gauge, Func<CancellationToken, Task<long>> read) => Registry.AddBeforeCollectCallback(async cancellationToken =>
+    {
+        try
+        {
+            gauge.Set(await read(cancellationToken));
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            // The page is served all the same.
+        }
+    });
 }

@@ -67,12 +67,11 @@ public static class ReplayUploadEndpoint
         var status = standing == IdentityStanding.Unbound ? ReplayStatus.Unbound
             : replay.header.build != judge.Build ? ReplayStatus.UnknownBuild
             : ReplayStatus.Queued;
-        if (status == ReplayStatus.Queued && !queue.HasRoomFor(idUser))
-            return PlainText.Rejected("too many replays waiting", StatusCodes.Status429TooManyRequests);
         var stored = new StoredReplay(Guid.NewGuid().ToString("N"), idUser, replay.header.build, board, replay.Final.score, status, file);
-        await replays.AddReplayAsync(stored, cancellation);
-        if (status == ReplayStatus.Queued)
-            queue.TryEnqueue(stored.Id, idUser);
+        if (status != ReplayStatus.Queued)
+            await replays.AddReplayAsync(stored, cancellation);
+        else if (!await queue.TryQueueAsync(stored, cancellation))
+            return PlainText.Rejected("too many replays waiting", StatusCodes.Status429TooManyRequests);
         return PlainText.Reply(PlainText.Accepted);
     }
 

@@ -1,59 +1,61 @@
-using System.Collections.Concurrent;
-using System.Threading.Channels;
 using Microsoft.Extensions.Options;
 using Zorvik.Server.Settings;
+using Zorvik.Server.Storage.Replays;
 
 namespace Zorvik.Server.Verification;
 
 /// <summary>
-/// The replays waiting for a worker, first come first served, within a bound and a per-player quota, so that
-/// one player sending many cannot hold the others back and a burst cannot take the server's memory.
+/// The replays waiting for a worker, first come first served, kept in the store so that every server process of a
+/// world shares one queue and an upload outlives the process that took it. A player may have only a few waiting,
+/// so that one sending many cannot hold the others back. A worker claims a replay for a lease: should it die, the
+/// replay is claimed again once the lease runs out, and a verdict recorded after that is another's and is dropped.
 /// </summary>
-public sealed class VerificationQueue(IOptions<VerificationSettings> options, TimeProvider clock)
+public sealed class VerificationQueue(IReplayStore replays, IOptions<VerificationSettings> options, TimeProvider clock)
 {
+    /// <summary>How often an idle worker looks for replays that other processes took in.</summary>
+    private static readonly TimeSpan IdleLook = TimeSpan.FromSeconds(1);
+
     private readonly VerificationSettings _settings = options.Value;
-    private readonly Channel<QueuedReplay> _channel = Channel.CreateBounded<QueuedReplay>(
-        new BoundedChannelOptions(options.Value.QueueCapacity) { FullMode = BoundedChannelFullMode.Wait });
-    private readonly ConcurrentDictionary<string, int> _waitingPerPlayer = new(StringComparer.Ordinal);
-    private readonly Lock _gate = new();
 
-    public int Waiting => _channel.Reader.Count;
+    // An upload taken here wakes an idle worker of this process at once instead of at its next look.
+    private readonly SemaphoreSlim _arrived = new(0);
 
-    /// <summary>Whether the player's quota leaves room for one more replay now.</summary>
-    public bool HasRoomFor(string idUser)
+    private long Now => clock.GetUtcNow().ToUnixTimeMilliseconds();
+
+    /// <summary>Keeps the replay and queues it; false when its player already has as many waiting as the quota allows (then nothing is kept).</summary>
+    public async Task<bool> TryQueueAsync(StoredReplay replay, CancellationToken cancellationToken)
     {
-        lock (_gate)
-            return _waitingPerPlayer.GetValueOrDefault(idUser) < _settings.MaxQueuedPerPlayer;
+        if (!await replays.QueueReplayAsync(replay, Now, _settings.MaxQueuedPerPlayer, cancellationToken))
+            return false;
+        if (_arrived.CurrentCount < _settings.WorkerCount)
+            _arrived.Release();
+        return true;
     }
 
-    public QueueOutcome TryEnqueue(string replayId, string idUser)
+    /// <summary>The next replay of the build, claimed for this worker, once one waits.</summary>
+    public async Task<ClaimedReplay> NextAsync(string build, CancellationToken cancellationToken)
     {
-        lock (_gate)
+        while (true)
         {
-            var waiting = _waitingPerPlayer.GetValueOrDefault(idUser);
-            if (waiting >= _settings.MaxQueuedPerPlayer)
-                return QueueOutcome.PlayerQuota;
-            if (!_channel.Writer.TryWrite(new QueuedReplay(replayId, idUser, clock.GetTimestamp())))
-                return QueueOutcome.Full;
-            _waitingPerPlayer[idUser] = waiting + 1;
-            return QueueOutcome.Queued;
+            var now = Now;
+            var lease = (long)(_settings.LeaseSeconds * 1000);
+            if (await replays.ClaimReplayAsync(build, Guid.NewGuid().ToString("N"), now, now + lease, cancellationToken) is { } claimed)
+                return claimed;
+            await _arrived.WaitAsync(IdleLook, cancellationToken);
         }
     }
 
-    /// <summary>The next replay, once one waits; its player's share is given back as it leaves the queue.</summary>
-    public async ValueTask<QueuedReplay> NextAsync(CancellationToken cancellationToken)
-    {
-        var next = await _channel.Reader.ReadAsync(cancellationToken);
-        lock (_gate)
-        {
-            if (_waitingPerPlayer.TryGetValue(next.IdUser, out var waiting) && waiting > 1)
-                _waitingPerPlayer[next.IdUser] = waiting - 1;
-            else
-                _waitingPerPlayer.TryRemove(next.IdUser, out _);
-        }
-        return next;
-    }
+    /// <summary>How long the claimed replay waited in the queue.</summary>
+    public TimeSpan WaitOf(ClaimedReplay claimed) => TimeSpan.FromMilliseconds(Math.Max(0, Now - claimed.QueuedAt));
+
+    /// <summary>Records the verdict; false when the claim had run out and the replay is another worker's now.</summary>
+    public Task<bool> FinishAsync(ClaimedReplay claimed, string status, CancellationToken cancellationToken) =>
+        replays.FinishReplayAsync(claimed.Replay.Id, claimed.Claim, status, cancellationToken);
+
+    /// <summary>At start: replays of this build that waited for it to be deployed join the queue.</summary>
+    public Task QueueDeployedBuildAsync(string build, CancellationToken cancellationToken) =>
+        replays.QueueDeployedBuildAsync(build, Now, cancellationToken);
+
+    /// <summary>Replays waiting for a worker, in the whole world.</summary>
+    public Task<long> LengthAsync(CancellationToken cancellationToken) => replays.WaitingCountAsync(Now, cancellationToken);
 }
-
-/// <summary>A replay in the queue, with when it arrived (a <see cref="TimeProvider"/> timestamp) so that its wait can be measured.</summary>
-public readonly record struct QueuedReplay(string ReplayId, string IdUser, long QueuedAt);

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Options;
+using Zorvik.Server.Operations;
 using Zorvik.Server.Settings;
 using Zorvik.Server.Storage.Boards;
 using Zorvik.Server.Storage.Replays;
@@ -8,15 +9,14 @@ namespace Zorvik.Server.Verification;
 /// <summary>
 /// The bounded pool that re-simulates queued replays. A replay is verified only when the re-simulation matched
 /// every checkpoint and reached the very score the file claims; its score then goes on its board (the world's,
-/// or its day's for a daily run). At start, replays a restart left in the queue and replays of a build that was
-/// unknown until now are queued again.
+/// or its day's for a daily run). At start, replays of a build that was unknown until now join the queue.
 /// </summary>
 public sealed class VerificationWorkers(
     VerificationQueue queue,
     IRunJudge judge,
-    IReplayStore replays,
     IBoardStore boards,
     VerificationStats stats,
+    FailureDigest failures,
     TimeProvider clock,
     IOptions<VerificationSettings> options,
     ILogger<VerificationWorkers> logger) : BackgroundService
@@ -26,74 +26,79 @@ public sealed class VerificationWorkers(
 
     protected override async Task ExecuteAsync(CancellationToken stoppingToken)
     {
-        foreach (var (id, idUser) in await AwaitingOnceReachableAsync(stoppingToken))
-        {
-            if (queue.TryEnqueue(id, idUser) == QueueOutcome.Queued)
-                await replays.SetReplayStatusAsync(id, ReplayStatus.Queued, stoppingToken);
-        }
+        await OnceReachableAsync(() => queue.QueueDeployedBuildAsync(judge.Build, stoppingToken), stoppingToken);
         await Task.WhenAll(Enumerable.Range(0, options.Value.WorkerCount).Select(_ => Task.Run(() => WorkAsync(stoppingToken), stoppingToken)));
     }
 
-    // A database still coming up at start is waited for, as the store's own start waits for it; an error here
-    // would otherwise stop the whole host before it listens.
-    private async Task<IReadOnlyList<(string Id, string IdUser)>> AwaitingOnceReachableAsync(CancellationToken stoppingToken)
+    // A database still coming up at start (or away for a while) is waited for, as the store's own start waits for
+    // it; an error here would otherwise stop the whole host, or this worker for good.
+    private async Task<T> OnceReachableAsync<T>(Func<Task<T>> work, CancellationToken stoppingToken)
     {
         var pause = FirstPause;
         while (true)
         {
             try
             {
-                return await replays.AwaitingAsync(judge.Build, stoppingToken);
+                return await work();
             }
             catch (Exception exception) when (exception is not OperationCanceledException)
             {
-                logger.LogWarning("The replays waiting for verification cannot be read yet ({Reason}); trying again in {Seconds} s",
-                    exception.Message, pause.TotalSeconds);
+                failures.Record("verification queue", exception);
                 await Task.Delay(pause, clock, stoppingToken);
                 pause = pause * 2 < LongestPause ? pause * 2 : LongestPause;
             }
         }
     }
 
+    private Task OnceReachableAsync(Func<Task> work, CancellationToken stoppingToken) =>
+        OnceReachableAsync(async () =>
+        {
+            await work();
+            return true;
+        }, stoppingToken);
+
     private async Task WorkAsync(CancellationToken stoppingToken)
     {
-        while (!stoppingToken.IsCancellationRequested)
+        try
         {
-            QueuedReplay next;
-            try
+            while (!stoppingToken.IsCancellationRequested)
             {
-                next = await queue.NextAsync(stoppingToken);
+                var claimed = await OnceReachableAsync(() => queue.NextAsync(judge.Build, stoppingToken), stoppingToken);
+                try
+                {
+                    await VerifyAsync(claimed, stoppingToken);
+                }
+                catch (Exception exception) when (exception is not OperationCanceledException)
+                {
+                    // The claim runs out and the replay is tried again, here or by another process.
+                    logger.LogError(exception, "Replay {ReplayId} could not be verified", claimed.Replay.Id);
+                }
             }
-            catch (OperationCanceledException)
-            {
-                return;
-            }
-            try
-            {
-                await VerifyAsync(next, stoppingToken);
-            }
-            catch (Exception exception) when (exception is not OperationCanceledException)
-            {
-                // The replay stays queued in the store and is tried again at the next start.
-                logger.LogError(exception, "Replay {ReplayId} could not be verified", next.ReplayId);
-            }
+        }
+        catch (OperationCanceledException)
+        {
+            // Stopping; a replay claimed now is taken again when its lease runs out.
         }
     }
 
-    private async Task VerifyAsync(QueuedReplay next, CancellationToken stoppingToken)
+    private async Task VerifyAsync(ClaimedReplay claimed, CancellationToken stoppingToken)
     {
-        var waited = clock.GetElapsedTime(next.QueuedAt);
-        var replay = await replays.ReplayAsync(next.ReplayId, stoppingToken);
-        if (replay is null || replay.Status != ReplayStatus.Queued)
-            return;
+        var replay = claimed.Replay;
+        var waited = queue.WaitOf(claimed);
         var started = clock.GetTimestamp();
         var judgement = await judge.JudgeAsync(replay.File, stoppingToken);
         var ran = clock.GetElapsedTime(started);
         var verified = judgement.Matched && judgement.Score == replay.Claimed;
+        // On the board before the verdict is recorded: should this process die in between, the replay is judged
+        // again and its score submitted again, which changes nothing; the other way round a score could be lost.
         if (verified)
             await boards.SubmitAsync(replay.Board, replay.IdUser, judgement.Score, stoppingToken);
         var status = verified ? ReplayStatus.Verified : ReplayStatus.Mismatch;
-        await replays.SetReplayStatusAsync(replay.Id, status, stoppingToken);
+        if (!await queue.FinishAsync(claimed, status, stoppingToken))
+        {
+            logger.LogWarning("Replay {ReplayId} was judged after its claim ran out; its verdict is left to the worker that holds it now", replay.Id);
+            return;
+        }
         stats.Add(new VerificationRecord(replay.Id, status, waited, ran, judgement.GameSeconds));
         if (!verified)
             logger.LogInformation("Replay {ReplayId} of {IdUser} claims {Claimed} but re-simulates to {Score}: {Mismatch}",

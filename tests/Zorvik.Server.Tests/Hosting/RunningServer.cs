@@ -47,12 +47,16 @@ public sealed class RunningServer : IAsyncDisposable
         return await LaunchAsync(_backend, _args, overrideServices);
     }
 
-    private static async Task<RunningServer> LaunchAsync(StoreBackend backend, string[] args, Action<IServiceCollection>? overrideServices)
+    /// <summary>Starts another server on this one's store, as a second process of the same world would be; dispose it before this one.</summary>
+    public Task<RunningServer> StartAlongsideAsync(Action<IServiceCollection>? overrideServices = null) =>
+        LaunchAsync(_backend, _args, overrideServices, ownsBackend: false);
+
+    private static async Task<RunningServer> LaunchAsync(StoreBackend backend, string[] args, Action<IServiceCollection>? overrideServices, bool ownsBackend = true)
     {
         var app = ServerApp.Build(args, overrideServices);
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.Single();
-        return new RunningServer(app, backend, args, new Uri(address));
+        return new RunningServer(app, backend, args, new Uri(address)) { _ownsBackend = ownsBackend };
     }
 
     /// <summary>Uploads a replay file for the player, with their secret when given.</summary>

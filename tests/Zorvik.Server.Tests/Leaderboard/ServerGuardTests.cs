@@ -170,13 +170,17 @@ public sealed class ServerGuardTests
 
         public Task AddReplayAsync(StoredReplay replay, CancellationToken cancellationToken) => throw Fire();
 
-        public Task SetReplayStatusAsync(string id, string status, CancellationToken cancellationToken) => throw Fire();
+        public Task<bool> QueueReplayAsync(StoredReplay replay, long now, int maxWaiting, CancellationToken cancellationToken) => throw Fire();
 
-        public Task<StoredReplay?> ReplayAsync(string id, CancellationToken cancellationToken) => throw Fire();
+        public Task<bool> FinishReplayAsync(string id, string claim, string status, CancellationToken cancellationToken) => throw Fire();
 
-        // Nothing waits, so the verification workers start as on an empty store.
-        public Task<IReadOnlyList<(string Id, string IdUser)>> AwaitingAsync(string build, CancellationToken cancellationToken) =>
-            Task.FromResult<IReadOnlyList<(string, string)>>([]);
+        public Task<long> WaitingCountAsync(long now, CancellationToken cancellationToken) => throw Fire();
+
+        // Nothing waits, so the verification workers run as on an empty store.
+        public Task<ClaimedReplay?> ClaimReplayAsync(string build, string claim, long now, long leaseUntil, CancellationToken cancellationToken) =>
+            Task.FromResult<ClaimedReplay?>(null);
+
+        public Task QueueDeployedBuildAsync(string build, long now, CancellationToken cancellationToken) => Task.CompletedTask;
 
         private static InvalidOperationException Fire() => new("disk on fire");
 

@@ -5,4 +5,6 @@ namespace Zorvik.Server.Tests.Verification;
 public sealed class PostgresVerificationTests : VerificationSuite
 {
     protected override StoreBackend CreateBackend() => new PostgresBackend();
+
+    protected override int Processes => 2;
 }

@@ -25,12 +25,15 @@ public abstract class VerificationSuite
         return secret;
     }
 
-    private static async Task AwaitVerdictsAsync(RunningServer server, int count)
+    private static Task AwaitVerdictsAsync(RunningServer server, int count) => AwaitVerdictsAsync([server], count);
+
+    /// <summary>Until the servers together have recorded this many verdicts.</summary>
+    private static async Task AwaitVerdictsAsync(IReadOnlyList<RunningServer> servers, int count)
     {
-        var stats = server.Services.GetRequiredService<VerificationStats>();
-        for (var wait = 0; stats.Records.Count < count; wait++)
+        var stats = servers.Select(server => server.Services.GetRequiredService<VerificationStats>()).ToList();
+        for (var wait = 0; stats.Sum(s => s.Records.Count) < count; wait++)
         {
-            Assert.True(wait < 500, $"only {stats.Records.Count} of {count} replays were judged");
+            Assert.True(wait < 500, $"only {stats.Sum(s => s.Records.Count)} of {count} replays were judged");
             await Task.Delay(20);
         }
     }
@@ -142,31 +145,124 @@ public abstract class VerificationSuite
     }
 
     [SkippableFact]
-    public async Task A_player_may_have_only_a_few_replays_waiting_while_others_still_get_in()
+    public async Task A_player_may_have_only_a_few_replays_waiting_on_every_process_while_others_still_get_in()
     {
-        var judge = new ScriptedJudge(Build) { Holding = true };
-        await using var server = await StartAsync(CreateBackend(), judge, "--Verification:Workers=1", "--Verification:MaxQueuedPerPlayer=2");
-        var ann = await JoinAsync(server, "ann", 900);
-        var bob = await JoinAsync(server, "bob", 800);
+        var judges = Enumerable.Range(0, Processes).Select(_ => new ScriptedJudge(Build) { Holding = true }).ToArray();
+        await using var world = await StartWorldAsync(judges, "--Verification:Workers=1", "--Verification:MaxQueuedPerPlayer=2");
+        var servers = world.Servers;
+        var ann = await JoinAsync(servers[0], "ann", 900);
+        var bob = await JoinAsync(servers[0], "bob", 800);
 
-        var first = await server.UploadReplayAsync("ann", ann, ScriptedJudge.Replay(Build, 100));
-        for (var wait = 0; judge.Started == 0 && wait < 250; wait++)
-            await Task.Delay(20);
+        // One replay for each process's one worker, which holds it; then the quota's two wait, whichever process took them.
+        var taken = new List<(int Status, string Text)>();
+        for (var i = 0; i < servers.Count; i++)
+            taken.Add(await servers[i].UploadReplayAsync("ann", ann, ScriptedJudge.Replay(Build, 100 + i)));
+        await UntilAsync(() => judges.Sum(judge => judge.Started) == servers.Count, "every worker to hold a replay");
         var waiting = new[]
         {
-            await server.UploadReplayAsync("ann", ann, ScriptedJudge.Replay(Build, 200)),
-            await server.UploadReplayAsync("ann", ann, ScriptedJudge.Replay(Build, 300)),
+            await servers[0].UploadReplayAsync("ann", ann, ScriptedJudge.Replay(Build, 200)),
+            await servers[^1].UploadReplayAsync("ann", ann, ScriptedJudge.Replay(Build, 300)),
         };
-        var beyond = await server.UploadReplayAsync("ann", ann, ScriptedJudge.Replay(Build, 400));
-        var other = await server.UploadReplayAsync("bob", bob, ScriptedJudge.Replay(Build, 800));
-        judge.Release();
-        await AwaitVerdictsAsync(server, 4);
-        var around = await server.Services.GetRequiredService<IBoardStore>().AroundAsync(BoardName.World, "ann", 0, CancellationToken.None);
+        var beyond = await servers[^1].UploadReplayAsync("ann", ann, ScriptedJudge.Replay(Build, 400));
+        var other = await servers[0].UploadReplayAsync("bob", bob, ScriptedJudge.Replay(Build, 800));
+        var queueLengths = await Task.WhenAll(servers.Select(QueueLengthAsync));
+        foreach (var judge in judges)
+            judge.Release();
+        await AwaitVerdictsAsync(servers, servers.Count + 3);
+        var around = await servers[0].Services.GetRequiredService<IBoardStore>().AroundAsync(BoardName.World, "ann", 0, CancellationToken.None);
 
-        Assert.Equal((200, "Done"), first);
+        Assert.All(taken, upload => Assert.Equal((200, "Done"), upload));
         Assert.All(waiting, upload => Assert.Equal(200, upload.Status));
         Assert.Equal(429, beyond.Status);
         Assert.Equal(200, other.Status);
+        Assert.All(queueLengths, length => Assert.Equal(3, length));
         Assert.Equal(300, around!.Rows.Single().Score);
+    }
+
+    [SkippableFact]
+    public async Task Workers_sharing_one_queue_judge_every_replay_once()
+    {
+        const int Uploads = 24;
+        var judges = Enumerable.Range(0, Processes).Select(_ => new ScriptedJudge(Build)).ToArray();
+        await using var world = await StartWorldAsync(judges, "--Verification:Workers=3");
+        var servers = world.Servers;
+        var secrets = new string[Uploads];
+        for (var i = 0; i < Uploads; i++)
+            secrets[i] = await JoinAsync(servers[i % servers.Count], $"p{i}", 1000 + i);
+
+        var uploads = await Task.WhenAll(Enumerable.Range(0, Uploads).Select(i =>
+            servers[i % servers.Count].UploadReplayAsync($"p{i}", secrets[i], ScriptedJudge.Replay(Build, 1000 + i))));
+        await AwaitVerdictsAsync(servers, Uploads);
+        var verdicts = servers.SelectMany(server => server.Services.GetRequiredService<VerificationStats>().Records).ToList();
+        var world100 = await servers[^1].PostAsync(WirePath.World, ScoreForm.Board(100));
+
+        Assert.All(uploads, upload => Assert.Equal((200, "Done"), upload));
+        Assert.Equal(Uploads, judges.Sum(judge => judge.Started));
+        Assert.Equal(Uploads, verdicts.Select(verdict => verdict.ReplayId).Distinct().Count());
+        Assert.Equal($"players;{Uploads}", world100.Text.Split('\n')[0]);
+    }
+
+    [SkippableFact]
+    public async Task A_replay_whose_worker_died_while_judging_it_is_claimed_again_and_judged()
+    {
+        var dying = new ScriptedJudge(Build) { Holding = true };
+        var server = await StartAsync(CreateBackend(), dying, "--Verification:Workers=1", "--Verification:LeaseSeconds=1");
+        try
+        {
+            var ann = await JoinAsync(server, "ann", 900);
+            var upload = await server.UploadReplayAsync("ann", ann, ScriptedJudge.Replay(Build, 900));
+            await UntilAsync(() => dying.Started == 1, "the first worker to claim the replay");
+
+            // The first server stops in the middle of the judgement, leaving its claim in the store as a killed one would.
+            var taker = new ScriptedJudge(Build);
+            server = await server.RestartAsync(services => services.AddSingleton<IRunJudge>(taker));
+            await AwaitVerdictsAsync([server], 1);
+
+            Assert.Equal((200, "Done"), upload);
+            Assert.Equal(1, taker.Started);
+            Assert.Equal("players;1\nPann;Null;900;1;1;0", (await server.PostAsync(WirePath.World, ScoreForm.Board())).Text);
+        }
+        finally
+        {
+            await server.DisposeAsync();
+        }
+    }
+
+    /// <summary>How many server processes of one world this store serves at once in the tests (PostgreSQL: two; SQLite is one machine's).</summary>
+    protected virtual int Processes => 1;
+
+    /// <summary>One server per judge, all on one store: the first owns it, the others run alongside as further processes would.</summary>
+    private async Task<World> StartWorldAsync(ScriptedJudge[] judges, params string[] settings)
+    {
+        var first = await StartAsync(CreateBackend(), judges[0], settings);
+        var servers = new List<RunningServer> { first };
+        foreach (var judge in judges.Skip(1))
+            servers.Add(await first.StartAlongsideAsync(services => services.AddSingleton<IRunJudge>(judge)));
+        return new World(servers);
+    }
+
+    private sealed record World(IReadOnlyList<RunningServer> Servers) : IAsyncDisposable
+    {
+        public async ValueTask DisposeAsync()
+        {
+            foreach (var server in Servers.Reverse())
+                await server.DisposeAsync();
+        }
+    }
+
+    private static async Task<double> QueueLengthAsync(RunningServer server)
+    {
+        var page = await server.Http.GetStringAsync("/metrics");
+        var line = page.Split('\n').Single(line => line.StartsWith("zorvik_verification_queue_length "));
+        return double.Parse(line.Split(' ')[1], System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private static async Task UntilAsync(Func<bool> condition, string what)
+    {
+        for (var wait = 0; !condition(); wait++)
+        {
+            Assert.True(wait < 500, "waited in vain for " + what);
+            await Task.Delay(20);
+        }
     }
 }

@@ -2,7 +2,7 @@ using System.Data.Common;
 
 namespace Zorvik.Server.Storage.Replays;
 
-/// <summary>The replay reads, on a connection the store opened: the same for SQLite and PostgreSQL.</summary>
+/// <summary>Binding and reading replays, on a command the store made: the same for SQLite and PostgreSQL.</summary>
 internal static class ReplayQueries
 {
     public static (string Name, object Value)[] Fields(StoredReplay replay) =>
@@ -11,23 +11,20 @@ internal static class ReplayQueries
         ("claimed", replay.Claimed), ("status", replay.Status), ("file", replay.File),
     ];
 
-    public static async Task<StoredReplay?> OneAsync(DbConnection connection, string id, CancellationToken cancellationToken)
-    {
-        await using var command = SharedCommand.Create(connection, ReplaySql.One, ("id", id));
-        await using var reader = await command.ExecuteReaderAsync(cancellationToken);
-        if (!await reader.ReadAsync(cancellationToken))
-            return null;
-        return new StoredReplay(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetString(3),
-            reader.GetInt64(4), reader.GetString(5), (byte[])reader.GetValue(6));
-    }
+    public static (string Name, object Value)[] QueueFields(StoredReplay replay, long now, int maxWaiting) =>
+        [.. Fields(replay), ("now", now), ("maxWaiting", (long)maxWaiting)];
 
-    public static async Task<IReadOnlyList<(string Id, string IdUser)>> AwaitingAsync(DbConnection connection, string build, CancellationToken cancellationToken)
+    public static (string Name, object Value)[] ClaimFields(string build, string claim, long now, long leaseUntil) =>
+        [("build", build), ("claim", claim), ("now", now), ("leaseUntil", leaseUntil)];
+
+    public static (string Name, object Value)[] FinishFields(string id, string claim, string status) =>
+        [("id", id), ("claim", claim), ("status", status)];
+
+    /// <summary>The replay on the claim statement's row (the reader stands on it).</summary>
+    public static ClaimedReplay ReadClaimed(DbDataReader reader, string claim)
     {
-        await using var command = SharedCommand.Create(connection, ReplaySql.Awaiting, ("build", build));
-        await using var reader = await command.ExecuteReaderAsync(cancellationToken);
-        var awaiting = new List<(string, string)>();
-        while (await reader.ReadAsync(cancellationToken))
-            awaiting.Add((reader.GetString(0), reader.GetString(1)));
-        return awaiting;
+        var replay = new StoredReplay(reader.GetString(0), reader.GetString(1), reader.GetString(2), reader.GetString(3),
+            reader.GetInt64(4), reader.GetString(5), (byte[])reader.GetValue(6));
+        return new ClaimedReplay(replay, claim, reader.GetInt64(7));
     }
 }

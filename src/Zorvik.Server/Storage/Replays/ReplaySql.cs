@@ -8,13 +8,33 @@ internal static class ReplaySql
         VALUES (@id, @idUser, @build, @board, @claimed, @status, @file)
         """;
 
-    public const string SetStatus = "UPDATE replays SET status = @status WHERE id = @id";
-
-    public const string One = "SELECT id, id_user, build, board, claimed, status, file FROM replays WHERE id = @id";
-
-    public const string Awaiting = """
-        SELECT id, id_user FROM replays
-        WHERE build = @build AND status IN ('queued', 'unknownBuild')
-        ORDER BY id
+    /// <summary>One statement, so that on SQLite (one writer) the quota's count and the insert cannot be split by another upload.</summary>
+    public const string Queue = """
+        INSERT INTO replays (id, id_user, build, board, claimed, status, file, queued_at)
+        SELECT @id, @idUser, @build, @board, @claimed, @status, @file, @now
+        WHERE (SELECT count(*) FROM replays WHERE id_user = @idUser AND status = 'queued' AND lease_until <= @now) < @maxWaiting
         """;
+
+    /// <summary>
+    /// The claim of the oldest replay that waits. <paramref name="rowLock"/> is PostgreSQL's FOR UPDATE SKIP
+    /// LOCKED, so that workers claiming at once take different replays instead of queueing behind one row.
+    /// </summary>
+    public static string Claim(string rowLock) => $"""
+        UPDATE replays SET claim = @claim, lease_until = @leaseUntil
+        WHERE id = (
+            SELECT id FROM replays
+            WHERE status = 'queued' AND build = @build AND lease_until <= @now
+            ORDER BY queued_at, id
+            LIMIT 1 {rowLock})
+        RETURNING id, id_user, build, board, claimed, status, file, queued_at
+        """;
+
+    public const string Finish = """
+        UPDATE replays SET status = @status, claim = NULL, lease_until = 0
+        WHERE id = @id AND claim = @claim AND status = 'queued'
+        """;
+
+    public const string QueueDeployedBuild = "UPDATE replays SET status = 'queued', queued_at = @now WHERE build = @build AND status = 'unknownBuild'";
+
+    public const string WaitingCount = "SELECT count(*) FROM replays WHERE status = 'queued' AND lease_until <= @now";
 }

@@ -56,5 +56,12 @@ internal static class SqliteSchema
         CREATE INDEX replays_awaiting ON replays (build, status);
         CREATE INDEX replays_by_player ON replays (id_user);
         """,
+        """
+        ALTER TABLE replays ADD COLUMN queued_at   INTEGER NOT NULL DEFAULT 0;
+        ALTER TABLE replays ADD COLUMN lease_until INTEGER NOT NULL DEFAULT 0;
+        ALTER TABLE replays ADD COLUMN claim       TEXT;
+        CREATE INDEX replays_queue ON replays (build, queued_at, id) WHERE status = 'queued';
+        CREATE INDEX replays_queued_by_player ON replays (id_user) WHERE status = 'queued';
+        """,
     ];
 }

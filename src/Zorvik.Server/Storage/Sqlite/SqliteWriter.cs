@@ -53,7 +53,18 @@ internal sealed class SqliteWriter : IAsyncDisposable
 
     /// <summary>One statement, committed with whatever else is waiting.</summary>
     public Task WriteAsync(string sql, Action<SqliteCommand> bind) =>
-        Enqueue(new Work(connection => Execute(sql, bind), Alone: false));
+        Enqueue(new Work(_ => Prepared(sql, bind).ExecuteNonQuery(), Alone: false));
+
+    /// <summary>
+    /// One statement whose answer the caller needs (the rows it changed or returned), committed with whatever else
+    /// is waiting. Should its group be rolled back and retried, the answer is the retry's.
+    /// </summary>
+    public async Task<T> WriteAsync<T>(string sql, Action<SqliteCommand> bind, Func<SqliteCommand, T> run)
+    {
+        var answer = default(T)!;
+        await Enqueue(new Work(_ => answer = run(Prepared(sql, bind)), Alone: false));
+        return answer;
+    }
 
     /// <summary>Work that needs the connection to itself and manages its own transactions.</summary>
     public Task RunAloneAsync(Action<SqliteConnection> work) =>
@@ -191,7 +202,7 @@ internal sealed class SqliteWriter : IAsyncDisposable
         }
     }
 
-    private void Execute(string sql, Action<SqliteCommand> bind)
+    private SqliteCommand Prepared(string sql, Action<SqliteCommand> bind)
     {
         if (!_prepared.TryGetValue(sql, out var command))
         {
@@ -202,7 +213,7 @@ internal sealed class SqliteWriter : IAsyncDisposable
         command.Transaction = _transaction;
         command.Parameters.Clear();
         bind(command);
-        command.ExecuteNonQuery();
+        return command;
     }
 
     private void EnsureOpen()
