@@ -36,6 +36,9 @@ public sealed class OnlineRaceTests : IAsyncLifetime
         Assert.False(bobSaw.ContainsKey("failed"), "Bob stopped at " + bobSaw.GetValueOrDefault("failed"));
         Assert.Contains("Bob", annSaw["rivals"].Split(','));
         Assert.Contains("Ann", bobSaw["rivals"].Split(','));
+        // One track for both: each run began from the seed the room handed out.
+        Assert.NotEqual("", annSaw["raceSeed"]);
+        Assert.Equal(annSaw["raceSeed"], bobSaw["raceSeed"]);
         // Ann steers through the real track; Bob runs straight into the first obstacle in his lane.
         Assert.Equal(("won", "false"), (annSaw["outcome"], annSaw["crashed"]));
         Assert.Equal(("lost", "true"), (bobSaw["outcome"], bobSaw["crashed"]));

@@ -78,7 +78,9 @@ else
 }
 if (!bot.RunUntil(() => Modules.startViewOnline, 30))
     return Fail("start");
-Console.WriteLine("raceStarted=true");
+if (!bot.RunUntil(() => Zorvik.Game.replay.ReplaySession.recording is not null, 5))
+    return Fail("race run");
+Console.WriteLine("raceStarted=true;raceSeed=" + Zorvik.Game.replay.ReplaySession.recording!.header.seed);
 var autoplayer = steer ? GameBootstrap.EnableAutoplay(world) : null;
 int coinsBefore = Modules.totalCoin;
 

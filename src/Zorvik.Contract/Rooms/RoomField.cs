@@ -16,4 +16,6 @@ public static class RoomField
     public const string Won = "won";
     public const string Code = "code";
     public const string Request = "request";
+    /// <summary>The track of a race: the seed both players' runs start from.</summary>
+    public const string Seed = "seed";
 }

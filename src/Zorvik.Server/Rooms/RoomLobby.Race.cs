@@ -16,8 +16,10 @@ public sealed partial class RoomLobby
             room.State = RoomState.Racing;
             room.Creator.Send(new { type = MessageType.SendSyncServer });
             room.Joiner!.Send(new { type = MessageType.SendSyncClient });
+            // One track for both: each game starts its race run from this seed.
+            long seed = System.Buffers.Binary.BinaryPrimitives.ReadInt64LittleEndian(System.Security.Cryptography.RandomNumberGenerator.GetBytes(sizeof(long)));
             foreach (var member in room.Members)
-                member.Send(new { type = MessageType.SendStartGame });
+                member.Send(new { type = MessageType.SendStartGame, seed });
         }
     }
 

@@ -9,6 +9,7 @@ using Zorvik.Game.online.panels;
 using Zorvik.Game.online.pictures;
 using Zorvik.Game.online.rooms;
 using Zorvik.Game.online;
+using Zorvik.Game.replay;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.Tests.online;
@@ -117,8 +118,10 @@ public sealed class OnlineGameTests : IDisposable
 
         // What the room service sends the room's creator at the start.
         network.SendSyncServer();
-        network.SendStartGame();
+        network.SendStartGame(seed: -4_321_987_654_321L);
         Assert.True(game.host.RunUntil(() => Modules.statusGame == StatusGame.play, 900));
+        // The opponent got the same seed: both ride this one track.
+        Assert.Equal(-4_321_987_654_321L, ReplaySession.recording!.header.seed);
 
         // A first-time player races without the tutorial, on a run that cannot be paused, beside the opponent's frame.
         Assert.Equal("NO", Modules.gameGuide);
@@ -166,7 +169,7 @@ public sealed class OnlineGameTests : IDisposable
         var game = new GameHarness().ToMenu();
         var network = Network();
         network.SendSyncClient();
-        network.SendStartGame();
+        network.SendStartGame(seed: null);
         Assert.True(game.host.RunUntil(() => Modules.statusGame == StatusGame.play, 900));
         network.runEffect!.StartView(true);
 

@@ -1,3 +1,4 @@
+using Zorvik.Contract.Rooms;
 using Zorvik.Server.Rooms.Protocol;
 
 namespace Zorvik.Server.Tests.Rooms;
@@ -35,8 +36,10 @@ public static class RaceSteps
     {
         await creator.SendAsync(new { type = "start" });
         await creator.ExpectAsync("SendSyncServer");
-        await creator.ExpectAsync("SendStartGame");
+        var creatorStart = await creator.ExpectAsync("SendStartGame");
         await joiner.ExpectAsync("SendSyncClient");
-        await joiner.ExpectAsync("SendStartGame");
+        var joinerStart = await joiner.ExpectAsync("SendStartGame");
+        Assert.NotNull(creatorStart.Number(RoomField.Seed));
+        Assert.Equal(creatorStart.Number(RoomField.Seed), joinerStart.Number(RoomField.Seed));
     }
 }

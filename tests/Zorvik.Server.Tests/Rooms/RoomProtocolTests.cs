@@ -113,9 +113,12 @@ public sealed class RoomProtocolTests : IAsyncLifetime
         await _a.SendAsync(new { type = "start" });
 
         await _a.ExpectAsync("SendSyncServer");
-        await _a.ExpectAsync("SendStartGame");
+        var creatorStart = await _a.ExpectAsync("SendStartGame");
         await _b.ExpectAsync("SendSyncClient");
-        await _b.ExpectAsync("SendStartGame");
+        var joinerStart = await _b.ExpectAsync("SendStartGame");
+        // Both ride one track: the race's seed is the room's, handed to each side at the start.
+        Assert.NotNull(creatorStart.Number(RoomField.Seed));
+        Assert.Equal(creatorStart.Number(RoomField.Seed), joinerStart.Number(RoomField.Seed));
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Zorvik.Engine.UI;
 using Zorvik.Game.online.panels;
 using Zorvik.Game.online.pictures;
 using Zorvik.Game.online.race;
+using Zorvik.Game.replay;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.online.rooms;
@@ -59,8 +60,11 @@ public sealed partial class NetworkMagnager
         }
     }
 
-    public void SendStartGame()
+    /// <summary>The race starts: the run begins from the room's <paramref name="seed"/>, the one the opponent got,
+    /// so both ride the same track (a server that sends none leaves each side its own).</summary>
+    public void SendStartGame(long? seed)
     {
+        ReplaySession.nextSeed = seed;
         racing = true;
         raceRun = true;
         runEndSent = false;

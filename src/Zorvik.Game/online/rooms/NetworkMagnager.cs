@@ -119,7 +119,7 @@ public sealed partial class NetworkMagnager : Component
             case MessageType.SendKickPlayer: SendKickPlayer(message.Text(RoomField.Name)); break;
             case MessageType.SendSyncServer: SendSyncServer(); break;
             case MessageType.SendSyncClient: SendSyncClient(); break;
-            case MessageType.SendStartGame: SendStartGame(); break;
+            case MessageType.SendStartGame: SendStartGame(message.Number(RoomField.Seed)); break;
             case MessageType.SendNullAvatar: SendNullAvatar(); break;
             case RoomMessage.pictureType when message.pictureKind == RoomMessage.avatarKind: SendSyncAvatar(message.picture!); break;
             case RoomMessage.pictureType when message.pictureKind == RoomMessage.liveFrameKind: syncRead?.ShowFrame(message.picture); break;

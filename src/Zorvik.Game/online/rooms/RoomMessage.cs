@@ -22,6 +22,13 @@ public sealed record RoomMessage(string type, JsonElement body, byte pictureKind
             ? value.GetString() ?? ""
             : "";
 
+    /// <summary>A whole number, or null when the message has none there (an older server's message).</summary>
+    public long? Number(string property) =>
+        body.ValueKind == JsonValueKind.Object && body.TryGetProperty(property, out JsonElement value)
+            && value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out long number)
+            ? number
+            : null;
+
     public bool Flag(string property) =>
         body.ValueKind == JsonValueKind.Object && body.TryGetProperty(property, out JsonElement value) && value.ValueKind == JsonValueKind.True;
 }

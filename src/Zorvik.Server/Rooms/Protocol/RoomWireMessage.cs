@@ -13,6 +13,9 @@ public sealed record RoomWireMessage(JsonElement? Json, BinaryKind? Kind, byte[]
     public string? Text(string property) =>
         Json is { } json && json.TryGetProperty(property, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;
 
+    public long? Number(string property) =>
+        Json is { } json && json.TryGetProperty(property, out var value) && value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out var number) ? number : null;
+
     public bool Flag(string property) =>
         Json is { } json && json.TryGetProperty(property, out var value) && value.ValueKind == JsonValueKind.True;
 }
