@@ -44,6 +44,17 @@ public static class BenchStores
         return true;
     }
 
+    /// <summary>A connection to the store that <paramref name="storeSettings"/> (as <see cref="WithFreshAsync"/> gave them) name, for reading what the servers wrote.</summary>
+    public static async Task<System.Data.Common.DbConnection> OpenAsync(string[] storeSettings)
+    {
+        const string SqliteFile = "--Store:SqliteFile=", Postgres = "--Store:Postgres=";
+        System.Data.Common.DbConnection connection = storeSettings.FirstOrDefault(s => s.StartsWith(Postgres) && s.Length > Postgres.Length) is { } postgres
+            ? new NpgsqlConnection(postgres[Postgres.Length..])
+            : new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={storeSettings.Single(s => s.StartsWith(SqliteFile))[SqliteFile.Length..]};Mode=ReadOnly");
+        await connection.OpenAsync();
+        return connection;
+    }
+
     private static async Task ExecuteAsync(string sql)
     {
         await using var connection = new NpgsqlConnection(PostgresConnection);

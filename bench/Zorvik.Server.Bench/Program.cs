@@ -38,8 +38,7 @@ foreach (var store in stores)
 }
 
 if (benches.Contains("verify"))
-    await BenchStores.WithFreshAsync("sqlite", settings =>
-        VerificationBench.RunAsync(settings, uploads, verifyWorkers > 0 ? verifyWorkers : Math.Max(1, Environment.ProcessorCount / 2), runSeconds));
+    await VerificationBench.RunAsync(stores, uploads, verifyWorkers > 0 ? verifyWorkers : Math.Max(1, Environment.ProcessorCount / 2), runSeconds);
 
 if (benches.Contains("relay"))
     await RelayBench.RunAsync(races, phase);

@@ -50,7 +50,7 @@ public sealed class VerificationQueue(IReplayStore replays, IOptions<Verificatio
 
     /// <summary>Records the verdict; false when the claim had run out and the replay is another worker's now.</summary>
     public Task<bool> FinishAsync(ClaimedReplay claimed, string status, CancellationToken cancellationToken) =>
-        replays.FinishReplayAsync(claimed.Replay.Id, claimed.Claim, status, cancellationToken);
+        replays.FinishReplayAsync(claimed.Replay.Id, claimed.Claim, status, Now, cancellationToken);
 
     /// <summary>At start: replays of this build that waited for it to be deployed join the queue.</summary>
     public Task QueueDeployedBuildAsync(string build, CancellationToken cancellationToken) =>

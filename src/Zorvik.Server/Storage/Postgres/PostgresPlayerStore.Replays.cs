@@ -43,10 +43,10 @@ public sealed partial class PostgresPlayerStore : IReplayStore
         return await reader.ReadAsync(cancellationToken) ? ReplayQueries.ReadClaimed(reader, claim) : null;
     }
 
-    public async Task<bool> FinishReplayAsync(string id, string claim, string status, CancellationToken cancellationToken)
+    public async Task<bool> FinishReplayAsync(string id, string claim, string status, long now, CancellationToken cancellationToken)
     {
         await using var connection = await _dataSource.OpenConnectionAsync(cancellationToken);
-        await using var command = SharedCommand.Create(connection, ReplaySql.Finish, ReplayQueries.FinishFields(id, claim, status));
+        await using var command = SharedCommand.Create(connection, ReplaySql.Finish, ReplayQueries.FinishFields(id, claim, status, now));
         return await command.ExecuteNonQueryAsync(cancellationToken) == 1;
     }
 

@@ -66,5 +66,9 @@ internal static class PostgresSchema
         CREATE INDEX replays_queue ON replays (build, queued_at, id) WHERE status = 'queued';
         CREATE INDEX replays_queued_by_player ON replays (id_user) WHERE status = 'queued';
         """,
+        """
+        ALTER TABLE replays ADD COLUMN claimed_at BIGINT NOT NULL DEFAULT 0;
+        ALTER TABLE replays ADD COLUMN judged_at  BIGINT NOT NULL DEFAULT 0;
+        """,
     ];
 }

@@ -21,7 +21,7 @@ public interface IReplayStore
     Task<ClaimedReplay?> ClaimReplayAsync(string build, string claim, long now, long leaseUntil, CancellationToken cancellationToken);
 
     /// <summary>Records the verdict on a claimed replay while the claim is still its own; false when the lease ran out and another worker took it.</summary>
-    Task<bool> FinishReplayAsync(string id, string claim, string status, CancellationToken cancellationToken);
+    Task<bool> FinishReplayAsync(string id, string claim, string status, long now, CancellationToken cancellationToken);
 
     /// <summary>At a server's start: the replays of its build that were of an unknown build until now join the queue.</summary>
     Task QueueDeployedBuildAsync(string build, long now, CancellationToken cancellationToken);

@@ -17,8 +17,8 @@ internal static class ReplayQueries
     public static (string Name, object Value)[] ClaimFields(string build, string claim, long now, long leaseUntil) =>
         [("build", build), ("claim", claim), ("now", now), ("leaseUntil", leaseUntil)];
 
-    public static (string Name, object Value)[] FinishFields(string id, string claim, string status) =>
-        [("id", id), ("claim", claim), ("status", status)];
+    public static (string Name, object Value)[] FinishFields(string id, string claim, string status, long now) =>
+        [("id", id), ("claim", claim), ("status", status), ("now", now)];
 
     /// <summary>The replay on the claim statement's row (the reader stands on it).</summary>
     public static ClaimedReplay ReadClaimed(DbDataReader reader, string claim)

@@ -20,7 +20,7 @@ internal static class ReplaySql
     /// LOCKED, so that workers claiming at once take different replays instead of queueing behind one row.
     /// </summary>
     public static string Claim(string rowLock) => $"""
-        UPDATE replays SET claim = @claim, lease_until = @leaseUntil
+        UPDATE replays SET claim = @claim, claimed_at = @now, lease_until = @leaseUntil
         WHERE id = (
             SELECT id FROM replays
             WHERE status = 'queued' AND build = @build AND lease_until <= @now
@@ -30,7 +30,7 @@ internal static class ReplaySql
         """;
 
     public const string Finish = """
-        UPDATE replays SET status = @status, claim = NULL, lease_until = 0
+        UPDATE replays SET status = @status, claim = NULL, lease_until = 0, judged_at = @now
         WHERE id = @id AND claim = @claim AND status = 'queued'
         """;
 

@@ -25,8 +25,8 @@ public sealed partial class SqlitePlayerStore : IReplayStore
             return reader.Read() ? ReplayQueries.ReadClaimed(reader, claim) : null;
         });
 
-    public Task<bool> FinishReplayAsync(string id, string claim, string status, CancellationToken cancellationToken) =>
-        _writer.WriteAsync(ReplaySql.Finish, command => SharedCommand.Bind(command, ReplayQueries.FinishFields(id, claim, status)),
+    public Task<bool> FinishReplayAsync(string id, string claim, string status, long now, CancellationToken cancellationToken) =>
+        _writer.WriteAsync(ReplaySql.Finish, command => SharedCommand.Bind(command, ReplayQueries.FinishFields(id, claim, status, now)),
             command => command.ExecuteNonQuery() == 1);
 
     public async Task QueueDeployedBuildAsync(string build, long now, CancellationToken cancellationToken)

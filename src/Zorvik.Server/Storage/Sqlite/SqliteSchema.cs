@@ -63,5 +63,9 @@ internal static class SqliteSchema
         CREATE INDEX replays_queue ON replays (build, queued_at, id) WHERE status = 'queued';
         CREATE INDEX replays_queued_by_player ON replays (id_user) WHERE status = 'queued';
         """,
+        """
+        ALTER TABLE replays ADD COLUMN claimed_at INTEGER NOT NULL DEFAULT 0;
+        ALTER TABLE replays ADD COLUMN judged_at  INTEGER NOT NULL DEFAULT 0;
+        """,
     ];
 }
