@@ -1,5 +1,3 @@
-using System.Threading.RateLimiting;
-using Microsoft.AspNetCore.RateLimiting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Zorvik.Server.Catalogue;
 using Zorvik.Server.Operations;
@@ -57,9 +55,9 @@ public static class ServerApp
         builder.Services.AddIdentity();
         builder.Services.AddVerification(configuration);
         builder.Services.Configure<LiveSettings>(configuration.GetSection(LiveSettings.Section));
-        builder.Services.AddRooms(configuration.GetSection(LiveSettings.Section).Get<LiveSettings>() ?? new LiveSettings());
-        var rateLimit = configuration.GetSection(RateLimitSettings.Section).Get<RateLimitSettings>() ?? new RateLimitSettings();
-        builder.Services.AddRateLimiter(limiter => ConfigureRateLimit(limiter, rateLimit));
+        var live = configuration.GetSection(LiveSettings.Section).Get<LiveSettings>() ?? new LiveSettings();
+        builder.Services.AddRooms(live);
+        builder.Services.AddClientRateLimit(configuration.GetSection(RateLimitSettings.Section).Get<RateLimitSettings>() ?? new RateLimitSettings(), live);
         overrideServices?.Invoke(builder.Services);
 
         var app = builder.Build();
@@ -82,6 +80,7 @@ public static class ServerApp
             return response.WriteAsync("Error: " + (reason.Length > 0 ? reason.ToLowerInvariant() : "refused"));
         });
         app.UseReadinessGate();
+        app.UseClientAddress(server);
         app.UseRateLimiter();
         app.MapHealth();
         app.MapMetricsPage();
@@ -91,24 +90,5 @@ public static class ServerApp
         app.MapReplayUpload();
         app.MapRooms();
         return app;
-    }
-
-    private static void ConfigureRateLimit(RateLimiterOptions limiter, RateLimitSettings settings)
-    {
-        limiter.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, string>(context =>
-            RateLimitPartition.GetFixedWindowLimiter(
-                context.Connection.RemoteIpAddress?.ToString() ?? "unknown",
-                _ => new FixedWindowRateLimiterOptions
-                {
-                    PermitLimit = settings.PermitLimit,
-                    Window = TimeSpan.FromSeconds(settings.WindowSeconds),
-                    QueueLimit = 0,
-                }));
-        limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
-        limiter.OnRejected = (rejected, cancellationToken) =>
-        {
-            rejected.HttpContext.Response.ContentType = PlainText.ContentType;
-            return new ValueTask(rejected.HttpContext.Response.WriteAsync("Error: too many requests", cancellationToken));
-        };
     }
 }

@@ -19,4 +19,11 @@ public sealed class ServerSettings
 
     /// <summary>During a run of failures, each kind is logged once per this interval, with its count.</summary>
     public double FailureLogSeconds { get; set; } = 10;
+
+    /// <summary>
+    /// Addresses of the reverse proxies in front of this process. Only a request that comes from one of them has
+    /// its client's address read from X-Forwarded-For (the proxy's own last entry); from anyone else the header is
+    /// ignored, so no client can pass for another. Empty: the connection's address is the client's.
+    /// </summary>
+    public string[] TrustedProxies { get; set; } = [];
 }

@@ -20,16 +20,19 @@ public sealed class SharedWorld : IAsyncDisposable
         Directory.CreateDirectory(_folder);
     }
 
-    /// <summary>Starts one more server process of this world; returns it and its room-service address.</summary>
-    public async Task<(ServerProcess Server, Uri Rooms)> StartServerAsync()
+    /// <summary>Starts one more server process of this world, with any settings of the test's own; returns it and its room-service address.</summary>
+    public async Task<(ServerProcess Server, Uri Rooms)> StartServerAsync(params string[] settings)
     {
         var (server, address) = await ServerProcess.StartAsync(
+        [
             $"--Live:Redis={Environment.GetEnvironmentVariable(Variable)}",
             $"--Live:KeyPrefix={_prefix}",
             "--Live:ProcessTimeoutSeconds=2",
             $"--Store:SqliteFile={Path.Combine(_folder, $"server{_servers.Count}.db")}",
             "--Store:Postgres=",
-            "--RateLimit:PermitLimit=100000");
+            "--RateLimit:PermitLimit=100000",
+            .. settings,
+        ]);
         _servers.Add(server);
         return (server, new UriBuilder(address) { Scheme = "ws", Path = "/rooms" }.Uri);
     }

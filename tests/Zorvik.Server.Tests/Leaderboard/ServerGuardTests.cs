@@ -23,6 +23,22 @@ public sealed class ServerGuardTests
     }
 
     [Fact]
+    public async Task Behind_a_trusted_proxy_each_forwarded_client_has_a_limit_of_its_own()
+    {
+        await using var server = await RunningServer.StartAsync(new SqliteBackend(),
+            ["--RateLimit:PermitLimit=2", "--RateLimit:WindowSeconds=600", "--Server:TrustedProxies:0=127.0.0.1"]);
+
+        async Task<int> AsAsync(string forwardedFor) =>
+            (await server.PostAsync("/leaderboard/multiplayer", [("X-Forwarded-For", forwardedFor)], ScoreForm.Ranking())).Status;
+        // The proxy's own entry is the last one; what a client wrote before it counts for nothing.
+        var ann = new[] { await AsAsync("198.51.100.1"), await AsAsync("203.0.113.9, 198.51.100.1"), await AsAsync("198.51.100.1") };
+        var bob = await AsAsync("198.51.100.2");
+
+        Assert.Equal([200, 200, 429], ann);
+        Assert.Equal(200, bob);
+    }
+
+    [Fact]
     public async Task A_store_failure_answers_a_plain_error_without_any_trace()
     {
         await using var server = await RunningServer.StartAsync(new SqliteBackend(),
@@ -172,7 +188,7 @@ public sealed class ServerGuardTests
 
         public Task<bool> QueueReplayAsync(StoredReplay replay, long now, int maxWaiting, CancellationToken cancellationToken) => throw Fire();
 
-        public Task<bool> FinishReplayAsync(string id, string claim, string status, CancellationToken cancellationToken) => throw Fire();
+        public Task<bool> FinishReplayAsync(string id, string claim, string status, long now, CancellationToken cancellationToken) => throw Fire();
 
         public Task<long> WaitingCountAsync(long now, CancellationToken cancellationToken) => throw Fire();
 

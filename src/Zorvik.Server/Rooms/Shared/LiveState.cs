@@ -21,6 +21,8 @@ public sealed class LiveState(IOptions<LiveSettings> options, ProcessIdentity pr
 
     public LiveSettings Settings => options.Value;
 
+    public IConnectionMultiplexer Connection => _connection!;
+
     public IDatabase Database => _connection!.GetDatabase();
 
     public ISubscriber Subscriber => _connection!.GetSubscriber();
