@@ -106,6 +106,7 @@ public static partial class Modules
         bool beatBest = scorePlayer > totalScore;
         if (runBanked) return beatBest;
         runBanked = true;
+        NotePlayedScore(scorePlayer);
         UpdateIndexRunTerrain();
         totalCoin += coinPlayer;
         SaveCoin();

@@ -71,6 +71,8 @@ public static partial class Modules
     {
         // With no best score stored, the present one stands, through the same rounding as a stored one.
         totalScore = LoadInteger(StoredKeys.SaveScore, StoredValueFormat.Counter(totalScore));
+        // A store from before the played best was kept: a best above the first launch's was played.
+        playedBest = LoadInteger(StoredKeys.SavePlayedBest, totalScore > firstLaunchBest ? StoredValueFormat.Counter(totalScore) : "0");
         totalCoin = LoadInteger(StoredKeys.SaveCoin, 0);
         totalKey = LoadInteger(StoredKeys.SaveKey, 0);
         totalSkis = LoadInteger(StoredKeys.SaveSkis, 5);

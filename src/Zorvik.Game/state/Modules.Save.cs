@@ -7,6 +7,7 @@ namespace Zorvik.Game.state;
 public static partial class Modules
 {
     public static void SaveScore() => SaveVerified(StoredKeys.SaveScore, StoredValueFormat.Counter(totalScore));
+    public static void SavePlayedBest() => SaveVerified(StoredKeys.SavePlayedBest, StoredValueFormat.Counter(playedBest));
     public static void SaveCoin() => SaveVerified(StoredKeys.SaveCoin, StoredValueFormat.Counter(totalCoin));
     public static void SaveKey() => SaveVerified(StoredKeys.SaveKey, StoredValueFormat.Counter(totalKey));
     public static void SaveSkis() => SaveVerified(StoredKeys.SaveSkis, StoredValueFormat.Counter(totalSkis));

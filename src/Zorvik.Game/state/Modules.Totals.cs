@@ -15,6 +15,11 @@ public static partial class Modules
     public static int totalCoin;
     /// <summary>Best score ever.</summary>
     public static float totalScore;
+    /// <summary>The best score on a first launch: a mark to beat that no run made.</summary>
+    public const float firstLaunchBest = 100f;
+    /// <summary>The best score of the runs really played (online races too), 0 before the first: what the boards
+    /// get, since <see cref="totalScore"/> starts at <see cref="firstLaunchBest"/>.</summary>
+    public static float playedBest;
     /// <summary>Hoverboards owned.</summary>
     public static int totalSkis;
     public static int totalScoreBooster;
@@ -35,11 +40,20 @@ public static partial class Modules
     public static int levelUpgradeCable;
     public static int levelUpgradeSkis;
 
+    /// <summary>A run (or race) ended on <paramref name="score"/>: the boards' best follows it.</summary>
+    public static void NotePlayedScore(float score)
+    {
+        if (score <= playedBest) return;
+        playedBest = score;
+        SavePlayedBest();
+    }
+
     private static void DefaultTotals()
     {
         totalKey = 10;
         totalCoin = 0;
-        totalScore = 100f;
+        totalScore = firstLaunchBest;
+        playedBest = 0f;
         totalSkis = 5;
         totalScoreBooster = 0;
         totalHeadStart = 0;

@@ -8,6 +8,7 @@ namespace Zorvik.Game.state;
 public static class StoredKeys
 {
     public const string SaveScore = "SaveScore";
+    public const string SavePlayedBest = "SavePlayedBest";
     public const string SaveCoin = "SaveCoin";
     public const string SaveKey = "SaveKey";
     public const string SaveSkis = "SaveSkis";

@@ -72,7 +72,7 @@ public sealed class LeaderboardTabsTests : IDisposable
     {
         server.Reply(WirePath.Country, "Ann;Null;98000\nBob;Null;97500");
         var tabs = OpenTopRun();
-        Modules.totalScore = 321f;
+        Modules.playedBest = 321f;
 
         tabs.Open(BoardTab.country);
         Assert.True(Step(() => !tabs.loading));

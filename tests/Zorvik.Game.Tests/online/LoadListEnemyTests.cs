@@ -55,7 +55,7 @@ public sealed class LoadListEnemyTests : IDisposable
         }
         server.Reply(WirePath.Post, "Done");
         server.Reply(WirePath.Country, "null");
-        Modules.totalScore = 1200.5f;
+        Modules.playedBest = 1200.5f;
         Modules.winNow = 2;
         Modules.loseNow = 1;
 

@@ -5,6 +5,7 @@ using Zorvik.Engine.UI;
 using Zorvik.Engine.Web;
 using Zorvik.Game.Tests.e2e;
 using Zorvik.Game.lang;
+using Zorvik.Game.online.leaderboard;
 using Zorvik.Game.online.panels;
 using Zorvik.Game.online.pictures;
 using Zorvik.Game.online.rooms;
@@ -91,7 +92,8 @@ public sealed class OnlineGameTests : IDisposable
         // A desktop player has no social name: the score goes out under the online name.
         string post = leaderboard.received.First(r => r.path == WirePath.Post).body;
         Assert.Contains("&name=" + Modules.namePlayOnline + "&", post);
-        Assert.Contains("&score=100&", post);
+        // Nothing played yet: the first launch's best of 100 is nobody's score, so the boards get none.
+        Assert.Contains("&score=0&", post);
         Assert.False(Modules.panelHighScoreNow!.ActiveSelf);
 
         game.ToPlay();
@@ -161,6 +163,32 @@ public sealed class OnlineGameTests : IDisposable
         Assert.False(Modules.panelViewEnemy.ActiveSelf);
         Assert.False(network.isRaceRun);
         Assert.Equal("YES", Modules.gameGuide);
+    }
+
+    [Fact]
+    public void A_race_s_score_below_the_first_launch_s_best_is_the_score_the_boards_get()
+    {
+        leaderboard.Reply(WirePath.Post, "Done");
+        leaderboard.Reply(WirePath.Country, "null");
+        var game = new GameHarness(beforeLaunch: () => ServerAddresses.Apply(leaderboard.baseAddress, null), web: new WebClient(handler: leaderboard)).ToMenu();
+        var network = Network();
+        network.SendSyncServer();
+        network.SendStartGame(seed: 5);
+        Assert.True(game.host.RunUntil(() => Modules.statusGame == StatusGame.play, 900));
+        game.host.RunSeconds(5f);
+        long raced = LeaderboardForms.RoundScore(Modules.scorePlayer);
+        game.hero.ColliderWithBarrier(TypeFalling.front);
+        game.host.RunSeconds(4f);
+        network.runEffect!.StartView(false);
+        game.host.RunSeconds(3f);
+        int posts = leaderboard.received.Count(r => r.path == WirePath.Post);
+
+        game.Click(game.world.Find("ButtonOkay")!.GetComponent<Button>()!);
+
+        Assert.True(game.host.RunUntil(() => leaderboard.received.Count(r => r.path == WirePath.Post) > posts, 600));
+        Assert.InRange(raced, 1, 99);
+        Assert.Contains($"&score={raced}&", leaderboard.received.Last(r => r.path == WirePath.Post).body);
+        Assert.Equal(100f, Modules.totalScore);
     }
 
     [Fact]

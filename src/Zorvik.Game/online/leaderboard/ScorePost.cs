@@ -24,7 +24,7 @@ public static class ScorePost
         }
         yield return ServerIdentity.EnsureSecret(world, idUser);
         int win = Modules.winNow, lose = Modules.loseNow, fail = Modules.failNow;
-        var form = ServerIdentity.Signed(LeaderboardForms.PostScore(idUser, DisplayName(), Modules.fbLinkAvatar, Modules.totalScore,
+        var form = ServerIdentity.Signed(LeaderboardForms.PostScore(idUser, DisplayName(), Modules.fbLinkAvatar, Modules.playedBest,
             LeaderboardForms.StoredCountry(), win, lose, fail));
         using var request = world.Web.Post(Modules.linkPost, form);
         yield return ReplyWait.For(request, Modules.requestTime, Modules.maxTime);

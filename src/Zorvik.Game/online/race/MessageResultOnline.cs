@@ -47,6 +47,7 @@ public sealed class MessageResultOnline : Component
     public void ButtonOkayClick()
     {
         Modules.UpdateIndexRunTerrain();
+        Modules.NotePlayedScore(Modules.scorePlayer);
         if (Modules.scorePlayer > Modules.totalScore)
         {
             Modules.totalScore = Modules.scorePlayer;

@@ -48,7 +48,7 @@ public sealed record BoardTabKind(BoardTab tab, IReadOnlyList<string> title, Fun
     {
         if (board)
             return null;
-        long value = tab == BoardTab.country ? LeaderboardForms.RoundScore(Modules.totalScore) : Modules.totalWin;
+        long value = tab == BoardTab.country ? LeaderboardForms.RoundScore(Modules.playedBest) : Modules.totalWin;
         string text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
         return new ListLine(-1, ScorePost.DisplayName(), Modules.fbLinkAvatar, text, (int)Math.Min(value, int.MaxValue)) { rank = 0, own = true };
     }
@@ -60,7 +60,7 @@ public sealed record BoardTabKind(BoardTab tab, IReadOnlyList<string> title, Fun
             return BoardListReply.Parse(reply);
         var lines = ListReply.Parse(reply);
         string name = ScorePost.DisplayName();
-        long best = LeaderboardForms.RoundScore(Modules.totalScore);
+        long best = LeaderboardForms.RoundScore(Modules.playedBest);
         int own = lines.FindIndex(line => line.name == name && (tab != BoardTab.country || line.score == best));
         if (own >= 0)
             lines[own] = lines[own] with { own = true };
