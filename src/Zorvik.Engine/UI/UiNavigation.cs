@@ -193,41 +193,122 @@ public sealed class UiNavigation
         SetFocus(_candidates[next]);
     }
 
-    /// <summary>The nearest control whose centre lies that way, counting a sideways step twice as far as a straight one.</summary>
+    /// <summary>
+    /// Inside a scroll view the arrows walk its rows in order: the next row that way, at the control nearest
+    /// across. Past its last row, or from outside, the nearest control that way on screen, where a scroll view
+    /// counts as one block at its viewport (the rows it hides are not on screen) and is entered at its first
+    /// shown row that way.
+    /// </summary>
     private void Move(Vector2 direction)
     {
         _keyMode = true;
         CollectCandidates();
-        var from = FrameOf(Focused!);
-        var origin = from.Center;
+        var focused = Focused!;
+        var from = FrameOf(focused);
+        var ownScroll = ScrollOf(focused);
+        if (ownScroll is not null && NextInRows(ownScroll, from, direction, entering: false) is { } inList)
+        {
+            SetFocus(inList);
+            return;
+        }
+
         Selectable? best = null;
+        ScrollRect? bestScroll = null;
         float bestScore = float.MaxValue;
         foreach (var candidate in _candidates)
         {
-            if (ReferenceEquals(candidate, Focused)) continue;
-            var rect = FrameOf(candidate);
-            var offset = rect.Center - origin;
-            float along = Vector2.Dot(offset, direction);
-            // Overlapping controls in that direction (a row under a wide one) still count when they reach further.
-            if (along <= 1f) continue;
-            float aside = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
-            float score = along + 2f * aside;
+            if (ReferenceEquals(candidate, focused)) continue;
+            var scroll = ScrollOf(candidate);
+            if (scroll is not null && (ReferenceEquals(scroll, ownScroll) || ReferenceEquals(scroll, bestScroll))) continue;
+            float score = Score(from, scroll is null ? FrameOf(candidate) : ViewOf(scroll), direction);
             if (score < bestScore)
             {
                 bestScore = score;
                 best = candidate;
+                bestScroll = scroll;
             }
         }
+        if (bestScroll is not null) best = NextInRows(bestScroll, from, direction, entering: true);
         if (best is not null) SetFocus(best);
     }
 
+    /// <summary>How far a move goes from one frame to another that way (or infinity when that is not that way):
+    /// the distance along, the distance across between the middles, and twice the gap across between the edges, so a control straight below beats a nearer one off to the side.</summary>
+    private static float Score(Rect from, Rect to, Vector2 direction)
+    {
+        var offset = to.Center - from.Center;
+        float along = Vector2.Dot(offset, direction);
+        // Overlapping controls in that direction (a row under a wide one) still count when they reach further.
+        if (along <= 1f) return float.MaxValue;
+        bool vertical = direction.X == 0f;
+        float gap = vertical
+            ? Math.Max(0f, Math.Max(to.X - from.XMax, from.X - to.XMax))
+            : Math.Max(0f, Math.Max(to.Y - from.YMax, from.Y - to.YMax));
+        float centres = MathF.Abs(vertical ? offset.X : offset.Y);
+        return along + 2f * gap + centres;
+    }
+
+    /// <summary>The control of <paramref name="scroll"/> in the nearest row that way from <paramref name="from"/>
+    /// (rows in bands of <see cref="RowBand"/>), nearest across. <paramref name="entering"/> from outside, every
+    /// row lies that way and the first one shown is nearest (any row when it shows none).</summary>
+    private Selectable? NextInRows(ScrollRect scroll, Rect from, Vector2 direction, bool entering)
+    {
+        var view = ViewOf(scroll);
+        bool anyShown = false;
+        if (entering)
+        {
+            foreach (var candidate in _candidates)
+                anyShown |= ReferenceEquals(ScrollOf(candidate), scroll) && Shows(view, FrameOf(candidate));
+        }
+        float nearestRow = float.MaxValue;
+        Selectable? best = null;
+        float bestAside = float.MaxValue;
+        for (int pass = 0; pass < 2; pass++)
+        {
+            foreach (var candidate in _candidates)
+            {
+                if (!ReferenceEquals(ScrollOf(candidate), scroll)) continue;
+                var rect = FrameOf(candidate);
+                if (anyShown && !Shows(view, rect)) continue;
+                var offset = rect.Center - from.Center;
+                float along = Vector2.Dot(offset, direction);
+                if (!entering && along <= 1f) continue;
+                if (pass == 0)
+                {
+                    nearestRow = Math.Min(nearestRow, along);
+                    continue;
+                }
+                if (along > nearestRow + RowBand) continue;
+                float aside = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
+                if (aside < bestAside)
+                {
+                    bestAside = aside;
+                    best = candidate;
+                }
+            }
+        }
+        return best;
+    }
+
+    private static bool Shows(Rect view, Rect rect) =>
+        rect.Center.X >= view.X && rect.Center.X <= view.XMax && rect.Center.Y >= view.Y && rect.Center.Y <= view.YMax;
+
+    private static ScrollRect? ScrollOf(Selectable control) =>
+        control.GameObject.GetComponentInParent<ScrollRect>() is { } scroll && scroll.IsActiveAndEnabled ? scroll : null;
+
+    /// <summary>Focus on a control of a scroll view scrolls its whole row into view (the control last, should the row be taller than the view).</summary>
     private void SetFocus(Selectable? control)
     {
         Focused = control;
         if (control is null) return;
         var frame = control.FocusFrame ?? control.GameObject.GetComponent<RectTransform>();
-        var scroll = control.GameObject.GetComponentInParent<ScrollRect>();
-        if (frame is not null && scroll is not null && scroll.IsActiveAndEnabled) scroll.ScrollIntoView(frame);
+        var scroll = ScrollOf(control);
+        if (frame is null || scroll is null) return;
+        var content = scroll.Content?.Transform;
+        var row = control.Transform;
+        while (row.Parent is not null && content is not null && !ReferenceEquals(row.Parent, content)) row = row.Parent;
+        if (content is not null && ReferenceEquals(row.Parent, content) && row.GameObject.GetComponent<RectTransform>() is { } rowRect) scroll.ScrollIntoView(rowRect);
+        scroll.ScrollIntoView(frame);
     }
 
     private static Rect FrameOf(Selectable control) =>

@@ -99,6 +99,60 @@ public sealed class KeyboardFocusTests
         Assert.Empty(buttons.Where(b => !reached.Contains(b)).Select(b => b.GameObject.Name));
     }
 
+    /// <summary>The scrolled lists: the page, the control above the list, the key that walks it, and its scroll view.</summary>
+    private static readonly (string Name, Action<GameHarness> Open, string Above, Key Walk, Func<ScrollRect> List)[] lists =
+    [
+        ("shop goods", g => g.page.ButtonShopClick(), "TabBuyItem", Key.Down,
+            () => Modules.containShopItem!.GetComponentInChildren<Zorvik.Game.economy.shop.PageShopItems>()!.panelBuyItem!.GetComponentInChildren<ScrollRect>()!),
+        ("shop upgrades", g => { g.page.ButtonShopClick(); g.host.RunSeconds(0.6f); Modules.containShopItem!.GetComponentInChildren<Zorvik.Game.economy.shop.PageShopItems>()!.ButtonUpgradesClick(); },
+            "TabUpgrades", Key.Down,
+            () => Modules.containShopItem!.GetComponentInChildren<Zorvik.Game.economy.shop.PageShopItems>()!.panelUpgrades!.GetComponentInChildren<ScrollRect>()!),
+        ("heroes", g => g.page.ButtonHeroClick(), "TabHeroes", Key.Right,
+            () => Modules.containHeroConstruct!.GetComponentInChildren<Zorvik.Game.economy.heroes.PageConstructHero>()!.panelBuyHero!.GetComponentInChildren<ScrollRect>()!),
+    ];
+
+    public static TheoryData<string> listNames => new(lists.Select(l => l.Name));
+
+    [Theory]
+    [MemberData(nameof(listNames))]
+    public void The_arrows_walk_a_scrolled_list_row_by_row_from_its_first_row_to_its_last(string name)
+    {
+        var game = new GameHarness().ToMenu();
+        var (_, open, above, walk, list) = lists.Single(l => l.Name == name);
+        open(game);
+        game.host.RunSeconds(0.6f);
+        var scroll = list();
+        var content = scroll.Content!.Transform;
+        int RowOf(Selectable control)
+        {
+            var t = control.Transform;
+            while (t.Parent is not null && !ReferenceEquals(t.Parent, content)) t = t.Parent;
+            return ReferenceEquals(t.Parent, content) ? t.GetSiblingIndex() : -1;
+        }
+        var rows = content.GameObject.GetComponentsInChildren<Button>().Where(b => b.IsInteractable()).Select(RowOf).Distinct().Order().ToList();
+        Assert.True(rows.Count > 3, $"{name} has too few rows to scroll");
+
+        var navigation = UiNavigation.Of(game.world);
+        navigation.Focus(game.world.Find(above)!.GetComponent<Button>()!);
+        game.Key(Key.Down);
+        var walked = new List<int>();
+        for (int step = 0; step < rows.Count * 3; step++)
+        {
+            var focused = navigation.Focused!;
+            int row = RowOf(focused);
+            if (row < 0) break;
+            if (walked.Count == 0 || walked[^1] != row) walked.Add(row);
+            var view = scroll.Viewport!.GetScreenRect();
+            var seen = (focused.FocusFrame ?? focused.GameObject.GetComponent<RectTransform>()!).GetScreenRect();
+            Assert.True(seen.X >= view.X - 0.5f && seen.XMax <= view.XMax + 0.5f && seen.Y >= view.Y - 0.5f && seen.YMax <= view.YMax + 0.5f,
+                $"row {row} is focused but not scrolled into view");
+            game.Key(walk);
+            game.host.RunFrames(2);
+            if (ReferenceEquals(navigation.Focused, focused)) break;
+        }
+        Assert.Equal(rows, walked);
+    }
+
     [Fact]
     public void Focus_stays_inside_the_top_most_box_and_comes_back_to_its_opener()
     {
