@@ -21,6 +21,7 @@ public static class CommandKeys
         GuideMove.up => Command.Jump,
         GuideMove.down => Command.Roll,
         GuideMove.board => Command.Hoverboard,
+        GuideMove.headStart => Command.HeadStart,
         _ => throw new ArgumentOutOfRangeException(nameof(move), move, null),
     };
 

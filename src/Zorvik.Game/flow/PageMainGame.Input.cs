@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvik.Engine.Input;
 using Zorvik.Game.hero;
+using Zorvik.Game.settings.controls;
 using Zorvik.Contract.Replays;
 using Zorvik.Game.state;
 
@@ -117,7 +118,7 @@ public sealed partial class PageMainGame
     public void ResetDoubleTap() => oldTap = noTap;
 
     /// <summary>Keys and gamepad, through the player's bindings: each command is one whole swipe (a fresh
-    /// press) or the double tap.</summary>
+    /// press), the double tap, or a press of the head start's or the score booster's button.</summary>
     private void ReadCommandKeys()
     {
         var input = World.Input;
@@ -127,5 +128,7 @@ public sealed partial class PageMainGame
         if (CommandKeys.WentDown(input, GuideMove.up)) Command(RunCommand.jumpFresh);
         if (CommandKeys.WentDown(input, GuideMove.down)) Command(RunCommand.rollFresh);
         if (CommandKeys.WentDown(input, GuideMove.board)) Command(RunCommand.hoverboardFresh);
+        if (ControlBindings.Pressed(input, settings.controls.Command.HeadStart)) Command(RunCommand.headStart);
+        if (ControlBindings.Pressed(input, settings.controls.Command.ScoreBooster)) Command(RunCommand.scoreBooster);
     }
 }

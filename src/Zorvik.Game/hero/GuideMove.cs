@@ -8,4 +8,6 @@ public enum GuideMove
     up = 2,
     down = 3,
     board = 4,
+    /// <summary>The head start, asked for last when the player has one in stock.</summary>
+    headStart = 5,
 }

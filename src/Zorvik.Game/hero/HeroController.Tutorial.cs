@@ -41,7 +41,7 @@ public sealed partial class HeroController
                 break;
             case GuideMove.board:
                 Modules.SetAllowHoverbike(true);
-                ShowGuide(panel, AllLanguages.playUseHoverbike, null);
+                ShowGuide(panel, AllLanguages.playUseHoverbike, null, GuideMove.headStart);
                 // The line asks for the button with this icon, so its picture shows until the head start is pressed.
                 if (panel && Modules.GetChildGameObject(panel, "IconItemBuy") is { } icon)
                 {

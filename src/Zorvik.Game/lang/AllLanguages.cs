@@ -212,7 +212,7 @@ public static class AllLanguages
     public static readonly IReadOnlyList<string> onlineNoOpponent = tables.Row(nameof(onlineNoOpponent));
     public static readonly IReadOnlyList<string> onlineRefused = tables.Row(nameof(onlineRefused));
     /// <summary>The tutorial's moves with the desktop controls, in <see cref="hero.GuideMove"/> order; "?" stands for the keys.</summary>
-    public static readonly IReadOnlyList<IReadOnlyList<string>> playDesktopMoves = tables.Rows(nameof(playDesktopMoves), 5);
+    public static readonly IReadOnlyList<IReadOnlyList<string>> playDesktopMoves = tables.Rows(nameof(playDesktopMoves), 6);
     /// <summary>The arrow keys (left, right, up, down) and the space bar, as the tutorial names them.</summary>
     public static readonly IReadOnlyList<IReadOnlyList<string>> playKeyNames = tables.Rows(nameof(playKeyNames), 5);
     /// <summary>The gamepad's d-pad (left, right, up, down) and its A button.</summary>
@@ -269,6 +269,8 @@ public static class AllLanguages
     public static readonly IReadOnlyList<string> controlJump = tables.Row(nameof(controlJump));
     public static readonly IReadOnlyList<string> controlRoll = tables.Row(nameof(controlRoll));
     public static readonly IReadOnlyList<string> controlHoverboard = tables.Row(nameof(controlHoverboard));
+    public static readonly IReadOnlyList<string> controlHeadStart = tables.Row(nameof(controlHeadStart));
+    public static readonly IReadOnlyList<string> controlScoreBooster = tables.Row(nameof(controlScoreBooster));
     public static readonly IReadOnlyList<string> controlPause = tables.Row(nameof(controlPause));
     public static readonly IReadOnlyList<string> controlBack = tables.Row(nameof(controlBack));
     public static readonly IReadOnlyList<string> controlKeys = tables.Row(nameof(controlKeys));

@@ -66,6 +66,30 @@ public class TutorialTests
         Assert.False(Modules.panelGameGuide!.ActiveSelf, "the tutorial's last words stay over the run");
     }
 
+    [Fact]
+    public void With_a_head_start_in_stock_the_keyboard_alone_finishes_the_tutorial_with_the_head_start_key_its_line_and_button_name()
+    {
+        var game = new GameHarness().ToMenu();
+        Modules.totalHeadStart = 2;
+        game.ToPlay(tutorialDone: false);
+        foreach (var key in new[] { Key.Left, Key.Right, Key.Up, Key.Down, Key.Space })
+        {
+            game.Key(key);
+            game.host.RunSeconds(1f);
+        }
+        Assert.Equal(5, Modules.stepGuide);
+        Assert.Equal("YES", Modules.gameGuide);
+        Assert.EndsWith("<color=#FFE27A>H or click the button with this icon</color>", GuideText());
+        var button = Modules.containButtonBuy!.GetComponentInChildren<Zorvik.Game.flow.hud.ButtonItemBuy>()!;
+        Assert.Equal("H", Modules.GetChildGameObject(button.GameObject, "KeyHint")!.GetComponentInChildren<Label>()!.Text);
+
+        game.Key(Key.H);
+        game.host.RunFrames(2);
+
+        Assert.Equal("NO", Modules.gameGuide);
+        Assert.Equal(1, Modules.totalHeadStart);
+    }
+
     /// <summary>
     /// Without a touch screen each line names the keys and the mouse under the touch words, the gamepad's
     /// button too once one is connected, in the player's language; with a touch screen the touch words stand alone.

@@ -76,8 +76,8 @@ public sealed class ControlsPageTests
         Assert.True(page.isWaiting);
         game.Key(Key.K);
         Assert.Equal(Key.K, ControlBindings.KeyOf(Command.Jump, 1));
-        Rebind(game, Command.Hoverboard, ControlBindings.padSlot, Key.GamepadY);
-        Assert.Equal(Key.GamepadY, ControlBindings.KeyOf(Command.Hoverboard, ControlBindings.padSlot));
+        Rebind(game, Command.Hoverboard, ControlBindings.padSlot, Key.GamepadSelect);
+        Assert.Equal(Key.GamepadSelect, ControlBindings.KeyOf(Command.Hoverboard, ControlBindings.padSlot));
 
         game.Click(game.world.Find("Reset")!.GetComponent<Button>()!);
         Assert.Equal(Key.W, ControlBindings.KeyOf(Command.Jump, 1));
@@ -122,12 +122,24 @@ public sealed class ControlsPageTests
     [InlineData("LaneLeft/J,A,GamepadLeft", Key.J)]
     [InlineData("LaneLeft/Nonsense,A,GamepadLeft;Jump/Up", Key.Left)]
     [InlineData("LaneLeft/GamepadX,A,GamepadLeft", Key.Left)]
-    [InlineData("LaneLeft/Up,A,GamepadLeft", Key.Left)]
+    [InlineData("LaneLeft/Up,A,GamepadLeft;Jump/Up,W,GamepadUp", Key.Left)]
     public void Stored_bindings_that_do_not_read_give_the_defaults(string stored, Key laneLeft)
     {
         _ = new GameHarness();
         Modules.controlBindings = stored;
         Assert.Equal(laneLeft, ControlBindings.KeyOf(Command.LaneLeft, 0));
         Assert.Equal(Key.Up, ControlBindings.KeyOf(Command.Jump, 0));
+    }
+
+    [Fact]
+    public void Bindings_stored_before_the_head_start_had_a_key_keep_theirs_and_it_gets_the_default_keys_still_free()
+    {
+        _ = new GameHarness();
+        Modules.controlBindings = "LaneLeft/H,A,GamepadLeft;LaneRight/Right,D,GamepadRight;Jump/Up,W,GamepadUp;Roll/Down,S,GamepadDown;" +
+                                  "Hoverboard/Space,None,GamepadA;Pause/P,None,GamepadStart;Back/Escape,None,GamepadB";
+        Assert.Equal(Key.H, ControlBindings.KeyOf(Command.LaneLeft, 0));
+        Assert.Equal(Key.None, ControlBindings.KeyOf(Command.HeadStart, 0));
+        Assert.Equal(Key.GamepadY, ControlBindings.KeyOf(Command.HeadStart, ControlBindings.padSlot));
+        Assert.Equal(Key.B, ControlBindings.KeyOf(Command.ScoreBooster, 0));
     }
 }

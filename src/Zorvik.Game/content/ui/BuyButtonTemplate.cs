@@ -12,7 +12,8 @@ namespace Zorvik.Game.content.ui;
 
 /// <summary>
 /// The in-run buy button: an orange disc with the item's picture, its stock in a badge at the top right,
-/// and a padlock over a dimmed face while the item may not be used ("IconLock"). It pops open with a
+/// a padlock over a dimmed face while the item may not be used ("IconLock"), and the key that presses it
+/// on a cap under it ("KeyHint"). It pops open with a
 /// chime and shrinks away when its stock is spent.
 /// </summary>
 public static class BuyButtonTemplate
@@ -49,6 +50,18 @@ public static class BuyButtonTemplate
         var badge = Rect(template, "Badge", new Vector2(1f, 1f), new Vector2(6f, 6f), new Vector2(40f, 40f));
         Panel(badge, new Color(0.85f, 0.2f, 0.25f), Icons.round).RaycastTarget = false;
         Text(badge.GameObject, "Number", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40f, 40f), 24, Alignment.MiddleCenter);
+
+        // The key that presses it, on a cap under the disc, for a player without a mouse.
+        var cap = Rect(template, "KeyHint", new Vector2(0.5f, 0f), new Vector2(0f, -14f), new Vector2(side, 30f));
+        var capFace = Panel(cap, new Color(0f, 0f, 0f, 0.6f), Zorvik.Game.bridge.Panels.rounded);
+        capFace.Type = ImageType.Sliced;
+        capFace.RaycastTarget = false;
+        var hint = template.AddComponent<BuyButtonKeyHint>();
+        hint.button = buy;
+        hint.caption = Text(cap.GameObject, "Caption", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(side - 8f, 28f), 20, Alignment.MiddleCenter);
+        hint.caption.BestFit = true;
+        hint.caption.MinFontSize = 12;
+        hint.caption.MaxFontSize = 20;
 
         var lockRect = Rect(template, "IconLock", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(side, side));
         var dim = Panel(lockRect, new Color(0f, 0f, 0f, 0.55f), Icons.round);

@@ -10,6 +10,8 @@ public enum Command
     Jump,
     Roll,
     Hoverboard,
+    HeadStart,
+    ScoreBooster,
     Pause,
     Back,
 }
@@ -24,6 +26,8 @@ public static class CommandNames
         Command.Jump => AllLanguages.controlJump,
         Command.Roll => AllLanguages.controlRoll,
         Command.Hoverboard => AllLanguages.controlHoverboard,
+        Command.HeadStart => AllLanguages.controlHeadStart,
+        Command.ScoreBooster => AllLanguages.controlScoreBooster,
         Command.Pause => AllLanguages.controlPause,
         Command.Back => AllLanguages.controlBack,
         _ => throw new ArgumentOutOfRangeException(nameof(command), command, null),

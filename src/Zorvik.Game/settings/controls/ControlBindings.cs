@@ -6,7 +6,8 @@ namespace Zorvik.Game.settings.controls;
 
 /// <summary>
 /// Which keys and gamepad buttons give each command: two keyboard slots and one gamepad slot a command. The
-/// defaults are the desktop's habits (arrows and WASD, Space, P, Escape; the d-pad, A, Start, B). A key gives
+/// defaults are the desktop's habits (arrows and WASD, Space, H and B for the head start and the score booster,
+/// P, Escape; the d-pad, A, Y, X, Start, B). A key gives
 /// one command only: a binding that would give a second is refused and says which command has the key. Kept
 /// in <see cref="Modules.controlBindings"/> and stored with the other settings; a stored text that does not
 /// read gives the defaults for what it lacks.
@@ -25,6 +26,8 @@ public static class ControlBindings
         [Command.Jump] = [Key.Up, Key.W, Key.GamepadUp],
         [Command.Roll] = [Key.Down, Key.S, Key.GamepadDown],
         [Command.Hoverboard] = [Key.Space, Key.None, Key.GamepadA],
+        [Command.HeadStart] = [Key.H, Key.None, Key.GamepadY],
+        [Command.ScoreBooster] = [Key.B, Key.None, Key.GamepadX],
         [Command.Pause] = [Key.P, Key.None, Key.GamepadStart],
         [Command.Back] = [Key.Escape, Key.None, Key.GamepadB],
     };
@@ -106,6 +109,7 @@ public static class ControlBindings
     {
         var map = defaults.ToDictionary(pair => pair.Key, pair => (Key[])pair.Value.Clone());
         var seen = new HashSet<Key>();
+        var stored = new HashSet<Command>();
         foreach (var entry in text.Split(';', StringSplitOptions.RemoveEmptyEntries))
         {
             var parts = entry.Split('/');
@@ -118,7 +122,20 @@ public static class ControlBindings
             {
                 good = Enum.TryParse(keys[s], out read[s]) && Enum.IsDefined(read[s]) && (read[s] == Key.None || Fits(s, read[s]));
             }
-            if (good) map[command] = read;
+            if (good)
+            {
+                map[command] = read;
+                stored.Add(command);
+            }
+        }
+        // A command stored before it came to be keeps its default keys only where no stored command took them.
+        foreach (var command in all.Where(c => !stored.Contains(c)))
+        {
+            var keys = map[command];
+            for (int s = 0; s < slotCount; s++)
+            {
+                if (map.Any(pair => stored.Contains(pair.Key) && pair.Value.Contains(keys[s]))) keys[s] = Key.None;
+            }
         }
         // A stored text that gives one key to two commands (edited by hand) falls back to the defaults whole.
         foreach (var keys in map.Values)
