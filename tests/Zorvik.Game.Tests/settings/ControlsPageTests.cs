@@ -86,6 +86,27 @@ public sealed class ControlsPageTests
     }
 
     [Fact]
+    public void A_refusal_follows_a_language_change_while_open_and_after_the_page_is_opened_again()
+    {
+        var game = new GameHarness().ToMenu();
+        var page = OpenControls(game);
+        Rebind(game, Command.Jump, 1, Key.S);
+        const int german = 3;
+
+        Modules.indexLanguage = german;
+        LanguageRefresh.RefreshOpenPages();
+        string expected = $"S - {AllLanguages.controlTaken[german]}: {AllLanguages.controlRoll[german]}";
+        Assert.Equal(expected, page.textMessage!.Text);
+
+        game.Key(Key.Escape);
+        game.host.RunSeconds(0.6f);
+        game.ChooseLanguage(0);
+        game.Click(game.world.Find("Controls")!.GetComponent<Button>()!);
+        game.host.RunSeconds(0.6f);
+        Assert.Equal("S - Already in use: Roll", page.textMessage.Text);
+    }
+
+    [Fact]
     public void Escape_while_a_slot_waits_gives_up_the_wait_and_changes_nothing()
     {
         var game = new GameHarness().ToMenu();

@@ -31,6 +31,14 @@ public sealed class LocalizedLabel : Component
         Refresh();
     }
 
+    /// <summary>Shows nothing until the next <see cref="Show"/>.</summary>
+    public void Clear()
+    {
+        row = null;
+        compose = null;
+        if (GetComponent<Label>() is { } label && label) label.Text = "";
+    }
+
     /// <summary>Shows the row again in <see cref="Modules.indexLanguage"/> (after a language change).</summary>
     public void Refresh()
     {

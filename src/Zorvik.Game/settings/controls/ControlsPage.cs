@@ -20,6 +20,8 @@ public sealed class ControlsPage : Component
     public readonly Dictionary<(Command, int), Label> slotCaptions = [];
     public readonly Dictionary<Command, Label> commandNames = [];
     public Label? textTitle, textKeys, textGamepad, textMessage, textReset;
+    /// <summary>The message line, made from the tables each time it shows, so a language change reaches it too.</summary>
+    public content.ui.LocalizedLabel? message;
 
     private (Command command, int slot)? waiting;
     private long waitFrom;
@@ -51,8 +53,7 @@ public sealed class ControlsPage : Component
         waitFrom = Time.FrameCount;
         waitStarted = (float)Time.UnscaledTime;
         UiNavigation.Of(World).KeysTaken = true;
-        int lang = Modules.indexLanguage;
-        Modules.SetLabel(textMessage, (slot == ControlBindings.padSlot ? AllLanguages.controlPressButton : AllLanguages.controlPressKey)[lang]);
+        Say(slot == ControlBindings.padSlot ? AllLanguages.controlPressButton : AllLanguages.controlPressKey);
         Refresh();
     }
 
@@ -61,7 +62,7 @@ public sealed class ControlsPage : Component
         Modules.PlayAudioClipFree(Modules.audioButton, false);
         StopWaiting();
         ControlBindings.ResetToDefaults();
-        Modules.SetLabel(textMessage, AllLanguages.controlResetDone[Modules.indexLanguage]);
+        Say(AllLanguages.controlResetDone);
         Refresh();
     }
 
@@ -79,7 +80,7 @@ public sealed class ControlsPage : Component
         if (input.PointerWentDown || input.GetKeyDown(Key.Escape) || Time.UnscaledTime - waitStarted > waitSeconds)
         {
             StopWaiting();
-            Modules.SetLabel(textMessage, "");
+            message?.Clear();
             Refresh();
             return;
         }
@@ -87,18 +88,15 @@ public sealed class ControlsPage : Component
         if (!ControlBindings.Fits(target.slot, key)) return;
         StopWaiting();
         var taken = ControlBindings.TryBind(target.command, target.slot, key);
-        int lang = Modules.indexLanguage;
-        Modules.SetLabel(textMessage, taken is { } other ? TakenMessage(key, other) : "");
+        if (taken is { } other) Say(AllLanguages.controlTaken, text => $"{flow.ControlNames.Name(key)} - {text}: {other.Row()[Modules.indexLanguage]}");
+        else message?.Clear();
         Modules.PlayAudioClipFree(taken is null ? Modules.audioButton : Modules.audioShowMessage, false);
         Refresh();
     }
 
-    /// <summary>"S - Already in use: Roll", in the present language.</summary>
-    public static string TakenMessage(Key key, Command holder)
-    {
-        int lang = Modules.indexLanguage;
-        return $"{flow.ControlNames.Name(key)} - {AllLanguages.controlTaken[lang]}: {holder.Row()[lang]}";
-    }
+    /// <summary>Shows a row on the message line (such as "S - Already in use: Roll" for a refusal), in the
+    /// present language and again in every language chosen while it shows.</summary>
+    private void Say(IReadOnlyList<string> row, Func<string, string>? compose = null) => message?.Show(row, compose);
 
     private void StopWaiting()
     {

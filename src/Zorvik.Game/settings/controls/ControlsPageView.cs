@@ -43,6 +43,7 @@ public static class ControlsPageView
         }
         page.textMessage = Panels.Text(panel, "Message", "", 22, new Vector2(780f, 40f), new Vector2(0f, -top + 100f));
         page.textMessage.Color = Panels.accent;
+        page.message = page.textMessage.GameObject.AddComponent<content.ui.LocalizedLabel>();
         page.textReset = Panels.Caption(Panels.Button(panel, "Reset", "", new Vector2(320f, 56f), new Vector2(0f, -top + 48f), Panels.accent, page.ButtonResetClick));
         return page;
     }
