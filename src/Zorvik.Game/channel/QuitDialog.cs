@@ -22,12 +22,15 @@ public sealed class QuitDialog : ChannelOverlay
 
     protected override void BuildView()
     {
-        bool chinese = ChineseDevice.Is(World.Device.SystemLanguage);
         Panels.Backdrop(Transform);
         var box = Panels.Panel(Transform, "Quit", new Vector2(520f, 280f));
-        Panels.Text(box.Transform, "Title", AllLanguages.menuQuitGame[chinese ? AllLanguages.listLangShort.ToList().IndexOf("CN") : 0], 36, new Vector2(460f, 60f), new Vector2(0f, 80f));
-        Panels.Text(box.Transform, "Question", chinese ? "确定要退出游戏吗？" : "Do you really want to quit?", 26, new Vector2(460f, 60f), new Vector2(0f, 10f));
-        Panels.Button(box.Transform, "No", chinese ? "取消" : "NO", new Vector2(180f, 56f), new Vector2(-110f, -85f), Panels.quiet, Cancel);
-        Panels.Button(box.Transform, "Yes", chinese ? "确定" : "YES", new Vector2(180f, 56f), new Vector2(110f, -85f), Panels.accent, Confirm);
+        // In the player's language, made again each time the dialog opens.
+        Localized(Panels.Text(box.Transform, "Title", "", 36, new Vector2(460f, 60f), new Vector2(0f, 80f)), AllLanguages.menuQuitGame);
+        Localized(Panels.Text(box.Transform, "Question", "", 26, new Vector2(460f, 60f), new Vector2(0f, 10f)), AllLanguages.channelQuitQuestion);
+        Localized(Panels.Caption(Panels.Button(box.Transform, "No", "", new Vector2(180f, 56f), new Vector2(-110f, -85f), Panels.quiet, Cancel)), AllLanguages.channelNo);
+        Localized(Panels.Caption(Panels.Button(box.Transform, "Yes", "", new Vector2(180f, 56f), new Vector2(110f, -85f), Panels.accent, Confirm)), AllLanguages.channelYes);
     }
+
+    private static void Localized(Zorvik.Engine.UI.Label label, IReadOnlyList<string> row) =>
+        label.GameObject.AddComponent<content.ui.LocalizedLabel>().row = row;
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Zorvik.Engine.UI;
 using Zorvik.Game.bridge;
+using Zorvik.Game.lang;
 
 namespace Zorvik.Game.channel;
 
@@ -96,6 +97,6 @@ public sealed class RewardedVideoOverlay : ChannelOverlay
             float y = stageHeight / 2f - ((shown * coinSpeed + i * stageHeight / coins.Count) % stageHeight);
             coins[i].AnchoredPosition = new Vector2(((i % 3) - 1) * laneWidth, y);
         }
-        countdown.Text = $"Reward in {(int)MathF.Ceiling(remaining)} s";
+        countdown.Text = economy.Words.Of(AllLanguages.channelRewardIn).Replace("?", economy.Words.Number((int)MathF.Ceiling(remaining)), StringComparison.Ordinal);
     }
 }

@@ -25,9 +25,9 @@ public static class AllLanguages
     /// <summary>Whether a language is offered in the language list and by the load-time choice.</summary>
     public static readonly IReadOnlyList<bool> listSupport = Array.AsReadOnly([true, true, true, true, true, true, true, true, true, true, true]);
 
-    /// <summary>The name of each language as its speakers see it in the language list.</summary>
+    /// <summary>The name of each language as its speakers call it, a noun in their own language, for the language list.</summary>
     public static readonly IReadOnlyList<string> listLanguage = Array.AsReadOnly(
-        ["English", "Русский", "Français", "Deutsche", "Español", "Português", "عربى", "日本語", "한국어", "中文", "Tiếng Việt"]);
+        ["English", "Русский", "Français", "Deutsch", "Español", "Português", "العربية", "日本語", "한국어", "中文", "Tiếng Việt"]);
 
     /// <summary>Whether a language reads right to left (its interface is laid out mirrored).</summary>
     public static bool IsRightToLeft(int index) => index >= 0 && index < listLangShort.Count && listLangShort[index] == "SA";
@@ -284,4 +284,8 @@ public static class AllLanguages
     public static readonly IReadOnlyList<string> menuReduceMotion = tables.Row(nameof(menuReduceMotion));
     public static readonly IReadOnlyList<string> menuInterfaceScale = tables.Row(nameof(menuInterfaceScale));
     public static readonly IReadOnlyList<string> menuPlayKeys = tables.Row(nameof(menuPlayKeys));
+    public static readonly IReadOnlyList<string> channelQuitQuestion = tables.Row(nameof(channelQuitQuestion));
+    public static readonly IReadOnlyList<string> channelYes = tables.Row(nameof(channelYes));
+    public static readonly IReadOnlyList<string> channelNo = tables.Row(nameof(channelNo));
+    public static readonly IReadOnlyList<string> channelRewardIn = tables.Row(nameof(channelRewardIn));
 }

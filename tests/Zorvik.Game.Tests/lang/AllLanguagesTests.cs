@@ -25,13 +25,13 @@ public sealed partial class AllLanguagesTests
         })
         .ToArray();
 
-    // Entries that rightly read the same as English: the product title, the board name the tables
-    // keep in Latin letters for the first nine languages, and words the language shares with English.
+    // Entries that rightly read the same as English: the product title, the board's name in the languages
+    // that took the English word, and other words the language shares with English.
     private static readonly HashSet<(string key, string language)> sameAsEnglish =
     [
         .. Enumerable.Range(1, 10).Select(language => ("notifiTitle", AllLanguages.listLangShort[language])),
         .. new[] { "heroHoverboard", "shopHoverboard", "otherNameItemBonus[2]" }
-            .SelectMany(key => Enumerable.Range(1, 8).Select(language => (key, AllLanguages.listLangShort[language]))),
+            .SelectMany(key => new[] { "FR", "DE", "ES", "PT" }.Select(language => (key, language))),
         ("menuMissions", "FR"),
         ("menuOnline", "DE"),
         ("shopHoverbike", "DE"),
@@ -41,6 +41,7 @@ public sealed partial class AllLanguagesTests
         ("controlHoverboard", "FR"), ("controlHoverboard", "DE"), ("controlHoverboard", "ES"), ("controlHoverboard", "PT"),
         ("controlPause", "FR"), ("controlPause", "DE"),
         ("controlGamepad", "DE"),
+        ("channelNo", "ES"),
     ];
 
     public static TheoryData<int> Translations => new(Enumerable.Range(1, languageCount - 1));
@@ -101,6 +102,8 @@ public sealed partial class AllLanguagesTests
     [InlineData("playDesktopMoves[0]")]
     [InlineData("playDesktopMoves[4]")]
     [InlineData(nameof(AllLanguages.menuPlayKeys))]
+    [InlineData("playDesktopMoves[5]")]
+    [InlineData(nameof(AllLanguages.channelRewardIn))]
     public void Placeholder_appears_once_in_every_language(string key) =>
         Assert.All(rows.Single(row => row.key == key).texts, text => Assert.Single(text, c => c == '?'));
 
@@ -119,14 +122,13 @@ public sealed partial class AllLanguagesTests
     [InlineData(nameof(AllLanguages.heroHoverboard))]
     [InlineData(nameof(AllLanguages.shopHoverboard))]
     [InlineData("otherNameItemBonus[2]")]
-    public void Board_caption_is_latin_except_in_chinese_and_vietnamese(string key)
-    {
-        var texts = rows.Single(row => row.key == key).texts;
+    public void The_board_is_named_in_each_language_the_languages_that_took_the_english_word_keeping_it(string key) =>
+        Assert.Equal(["HOVERBOARD", "ХОВЕРБОРД", "HOVERBOARD", "HOVERBOARD", "HOVERBOARD", "HOVERBOARD", "اللوح الطائر", "ホバーボード", "호버보드", "滑板", "VÁN BAY"],
+            rows.Single(row => row.key == key).texts);
 
-        Assert.All(texts.Take(chinese), text => Assert.Equal("HOVERBOARD", text));
-        Assert.Equal("滑板", texts[chinese]);
-        Assert.Equal("VÁN BAY", texts[vietnamese]);
-    }
+    [Fact]
+    public void Each_language_is_listed_by_its_own_name_for_itself() =>
+        Assert.Equal(["English", "Русский", "Français", "Deutsch", "Español", "Português", "العربية", "日本語", "한국어", "中文", "Tiếng Việt"], AllLanguages.listLanguage);
 
     [Fact]
     public void Profiles_and_sheets_keep_their_names_in_every_language()

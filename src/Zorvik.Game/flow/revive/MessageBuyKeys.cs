@@ -27,8 +27,7 @@ public sealed class MessageBuyKeys : Component
         var page = Modules.pageMainGame;
         page?.UpdateNeedKeys(price);
         page?.UpdateKeys();
-        string need = LanguageManager.mLanguage == Language.Chinese ? "需要:" : "NEED:";
-        Modules.SetLabel(textKey, need + Words.Number(price));
+        Modules.SetLabel(textKey, Words.Of(AllLanguages.playKeyNeed) + " " + Words.Number(price));
         if (keyBtn) keyBtn.Interactable = Modules.totalKey >= price;
     }
 

@@ -94,7 +94,7 @@ public class BuyButtonTests
             game.host.RunSeconds(1f);
         }
         Assert.Equal(5, Modules.stepGuide);
-        Assert.Equal(AllLanguages.playUseHoverbike[0], Guide());
+        Assert.StartsWith(AllLanguages.playUseHoverbike[0] + "\n", Guide());
         // The words ask for the button with the icon, so the icon shows.
         Assert.True(Modules.GetChildGameObject(Modules.panelGameGuide!, "IconItemBuy")!.GetComponent<Image>()!.Enabled);
 

@@ -36,7 +36,7 @@ public class ReviveTests
             run.CrashToOffer();
             Assert.Empty(Modules.containMesItems!.Transform.Children);
             Assert.False(page.containUIPlay!.ActiveSelf);
-            Assert.Equal("NEED:" + price, Text(run.offer.textKey));
+            Assert.Equal("NEED KEYS: " + price, Text(run.offer.textKey));
             Assert.Equal(AllLanguages.playKeyNeed[0] + " " + price, Text(page.textNeedKeys));
             Assert.Equal(before.ToString(), Text(page.textTotalKeySave));
             Assert.True(run.offer.keyBtn!.Interactable);
@@ -58,7 +58,7 @@ public class ReviveTests
         }
 
         run.CrashToOffer();
-        Assert.Equal("NEED:8", Text(run.offer.textKey));
+        Assert.Equal("NEED KEYS: 8", Text(run.offer.textKey));
         Assert.False(run.offer.keyBtn!.Interactable);
         run.offer.ButtonSaveMeClick();
         Assert.False(Modules.HandleReborn());
@@ -89,7 +89,7 @@ public class ReviveTests
         Assert.Equal((0, 1), (Modules.totalKey, Modules.timeSaveMe));
         Assert.Equal(1, run.channel.Calls("ADShowTost"));
         run.CrashToOffer();
-        Assert.Equal("NEED:2", Text(run.offer.textKey));
+        Assert.Equal("NEED KEYS: 2", Text(run.offer.textKey));
     }
 
     [Fact]
@@ -127,7 +127,7 @@ public class ReviveTests
         run.game.host.RunSeconds(1.6f);
         Assert.False(Modules.mesSaveMeBox.ActiveSelf);
         Assert.True(Modules.mesNotEnoughKey.ActiveSelf);
-        Assert.Equal("NEED:1", Text(run.offer.textKey));
+        Assert.Equal("NEED KEYS: 1", Text(run.offer.textKey));
 
         Modules.mesNotEnoughKey.SetActive(false);
         Modules.mesSaveMeBox.SetActive(true);
