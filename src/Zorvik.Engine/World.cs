@@ -46,6 +46,7 @@ public sealed class World
         Device = services.Device;
         Notifications = services.Notifications;
         Random = new Rng(services.Seed);
+        EffectsRandom = new Rng(services.Seed ^ EffectsSeed);
         MainThread = services.MainThread;
         _web = services.Web;
         _web?.DeliverTo(MainThread);
@@ -68,6 +69,12 @@ public sealed class World
 
     /// <summary>The world's random source: every draw of the game comes from here, so seeded runs replay.</summary>
     public Rng Random { get; set; }
+
+    /// <summary>The particle effects' own random source. Effects are looks, shown or not by the player's settings
+    /// and drawn from pools in whatever state earlier runs left them: their draws must never shift the game's.</summary>
+    public Rng EffectsRandom { get; }
+
+    private const long EffectsSeed = 0x0EFF_EC75;
 
     /// <summary>Work other threads hand to this world's game thread (see <see cref="MainThreadQueue"/>).</summary>
     public MainThreadQueue MainThread { get; }

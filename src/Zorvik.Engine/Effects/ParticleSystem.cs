@@ -80,7 +80,7 @@ public sealed class ParticleSystem : Component
 
     public void Emit(int count)
     {
-        var rng = World.Random;
+        var rng = World.EffectsRandom;
         var origin = Transform.Position;
         var dir = Direction.LengthSquared() > 0f ? Vector3.Normalize(Transform.TransformDirection(Direction)) : Vector3.UnitY;
         for (int i = 0; i < count && _count < MaxParticles; i++)

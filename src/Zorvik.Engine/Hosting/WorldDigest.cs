@@ -34,7 +34,8 @@ public static class WorldDigest
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         var sb = new StringBuilder(256);
-        foreach (var go in world.Objects) AppendObject(hash, sb, go, withRotations: true);
+        var sink = new HashSink(hash);
+        foreach (var go in world.Objects) AppendObject(ref sink, sb, go, withRotations: true);
         return Convert.ToHexString(hash.GetHashAndReset());
     }
 
@@ -42,24 +43,56 @@ public static class WorldDigest
     /// <paramref name="hash"/>: a digest of one part of a world, such as a run's hero and track.</summary>
     public static void AppendTrees(IncrementalHash hash, IEnumerable<GameObject?> roots, TreeDigest how)
     {
-        var sb = Text();
-        foreach (var root in roots)
-            if (root is not null && root.IsAlive) AppendTree(hash, sb, root, how);
+        var sink = new HashSink(hash);
+        AppendTrees(ref sink, roots, how);
     }
 
-    private static void AppendTree(IncrementalHash hash, StringBuilder sb, GameObject go, TreeDigest how)
+    /// <summary>The text <see cref="AppendTrees(IncrementalHash, IEnumerable{GameObject?}, TreeDigest)"/> hashes,
+    /// one line an object: what two digests that differ are compared by, to find the object and field that differ.</summary>
+    public static List<string> DescribeTrees(IEnumerable<GameObject?> roots, TreeDigest how)
+    {
+        var sink = new LineSink([]);
+        AppendTrees(ref sink, roots, how);
+        return sink.lines;
+    }
+
+    private static void AppendTrees<TSink>(ref TSink sink, IEnumerable<GameObject?> roots, TreeDigest how) where TSink : struct, ITextSink
+    {
+        var sb = Text();
+        foreach (var root in roots)
+            if (root is not null && root.IsAlive) AppendTree(ref sink, sb, root, how);
+    }
+
+    /// <summary>Where an object's text goes: into the hash, or kept as a line to read.</summary>
+    private interface ITextSink
+    {
+        void Add(StringBuilder sb);
+    }
+
+    private readonly struct HashSink(IncrementalHash hash) : ITextSink
+    {
+        public void Add(StringBuilder sb) => AppendText(hash, sb);
+    }
+
+    private readonly struct LineSink(List<string> lines) : ITextSink
+    {
+        public readonly List<string> lines = lines;
+        public void Add(StringBuilder sb) => lines.Add(sb.ToString());
+    }
+
+    private static void AppendTree<TSink>(ref TSink sink, StringBuilder sb, GameObject go, TreeDigest how) where TSink : struct, ITextSink
     {
         if (how.leaveOut is not null && how.leaveOut(go)) return;
         if (how.hiddenByName && !go.ActiveSelf)
         {
             sb.Clear().Append(go.Name).Append("|hidden");
-            AppendText(hash, sb);
+            sink.Add(sb);
             return;
         }
-        AppendObject(hash, sb, go, how.withRotations);
+        AppendObject(ref sink, sb, go, how.withRotations);
         if (!how.childrenInAnyOrder)
         {
-            foreach (var child in go.Transform.Children) AppendTree(hash, sb, child.GameObject, how);
+            foreach (var child in go.Transform.Children) AppendTree(ref sink, sb, child.GameObject, how);
             return;
         }
         var children = new List<(string key, GameObject child)>(go.Transform.ChildCount);
@@ -67,14 +100,15 @@ public static class WorldDigest
         {
             sb.Clear();
             sb.Append(child.GameObject.Name).Append('|');
-            Append(sb, child.LocalPosition);
+            // A hidden object read by its name alone sorts by its name alone: where it was left does not count.
+            if (!how.hiddenByName || child.GameObject.ActiveSelf) Append(sb, child.LocalPosition);
             children.Add((sb.ToString(), child.GameObject));
         }
         children.Sort(static (a, b) => string.CompareOrdinal(a.key, b.key));
-        foreach (var (_, child) in children) AppendTree(hash, sb, child, how);
+        foreach (var (_, child) in children) AppendTree(ref sink, sb, child, how);
     }
 
-    private static void AppendObject(IncrementalHash hash, StringBuilder sb, GameObject go, bool withRotations)
+    private static void AppendObject<TSink>(ref TSink sink, StringBuilder sb, GameObject go, bool withRotations) where TSink : struct, ITextSink
     {
         sb.Clear();
         var t = go.Transform;
@@ -96,7 +130,7 @@ public static class WorldDigest
                 sb.Append(';');
             }
         }
-        AppendText(hash, sb);
+        sink.Add(sb);
     }
 
     // The text's UTF-8 bytes, as Encoding.UTF8.GetBytes(sb.ToString()) would give them, through the thread's buffers.

@@ -51,7 +51,8 @@ public sealed partial class PageMainGame
     public void RebuildForRun()
     {
         if (Modules.poolOthers) Modules.poolOthers.SendMessage("ResetAllItems");
-        track?.ResetTerrain();
+        powerups.MoveToMagnet.EndAllFlights(World);
+        track?.ResetTerrain(atOnce: true);
         CreateCharacters();
         World.ReserveForExisting();
     }

@@ -17,14 +17,25 @@ public sealed class MoveToMagnet : Component
 {
     /// <summary>The object the coin flies to.</summary>
     public GameObject? myMagnet;
-    public float speedMove = 0.1f;
-    public float radiusEnd = 0.1f;
+    public float speedMove = restingSpeed;
+    public float radiusEnd = restingRadius;
+    private const float restingSpeed = 0.1f, restingRadius = 0.1f;
     public Transform? oldParent;
     private float startDistance;
     private const float smallestScale = 0.45f;
 
     /// <summary>The coin is on its way to a magnet.</summary>
     public bool flying => Enabled;
+
+    /// <summary>Every coin still in flight comes down, put away with its segment or not (a run that begins
+    /// while the last one's coins fly must not find them spent on its own track).</summary>
+    public static void EndAllFlights(Zorvik.Engine.World world)
+    {
+        // The set holds the coins from their flight's start to its end, whether or not they are shown; each
+        // ending flight leaves it, and its last entry takes its place: from the end, none is skipped.
+        var flights = world.Set<MoveToMagnet>();
+        for (int i = flights.Count - 1; i >= 0; i--) flights[i].EndFlight();
+    }
 
     /// <summary>A flight that waits on every coin, off until <see cref="FlyTo"/>.</summary>
     public static void AddTo(GameObject coin) => coin.AddComponent<MoveToMagnet>().Enabled = false;
@@ -42,6 +53,7 @@ public sealed class MoveToMagnet : Component
         startDistance = MathF.Max(Vector3.Distance(Transform.Position, magnet.Transform.Position), radius + 0.01f);
         HighItemsController.shared?.PlayEffectCoin(GameObject);
         Enabled = true;
+        World.Set<MoveToMagnet>().Add(this);
     }
 
     protected override void FixedUpdate()
@@ -76,15 +88,20 @@ public sealed class MoveToMagnet : Component
         EndFlight();
     }
 
-    /// <summary>Ends the flight: the coin goes back under its segment, touchable again but hidden and spent.</summary>
+    /// <summary>Ends the flight: the coin goes back under its segment, touchable again but hidden and spent,
+    /// reading as a coin never pulled, so that its next pass is the same whatever this one did.</summary>
     public void EndFlight()
     {
         if (!flying) return;
         Enabled = false;
+        World.Set<MoveToMagnet>().Remove(this);
         if (oldParent is not null) Transform.SetParent(oldParent, keepWorld: true);
         Transform.LocalScale = Vector3.One;
         oldParent = null;
         myMagnet = null;
+        speedMove = restingSpeed;
+        radiusEnd = restingRadius;
+        startDistance = 0f;
         SetColliderEnabled(true);
         GetComponent<ItemInformation>()?.ResetItem();
         GameObject.SetActive(false);

@@ -19,9 +19,11 @@ internal sealed class LoadoutLoan
         lent = Stock();
     }
 
-    public void GiveBack()
+    /// <param name="keepEarned">The stock the run collected is added to the player's (a run the player played);
+    /// without it nothing is (a replay playing on its own).</param>
+    public void GiveBack(bool keepEarned = true)
     {
-        var now = Stock();
+        var now = keepEarned ? Stock() : lent;
         RunStartState.Apply(own);
         Modules.totalKey += Math.Max(0, now.keys - lent.keys);
         Modules.totalSkis += Math.Max(0, now.boards - lent.boards);

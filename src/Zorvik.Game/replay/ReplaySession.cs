@@ -61,6 +61,7 @@ public static class ReplaySession
         recording = null;
         playback = null;
         lastRecorded = null;
+        loan = null;
         keepCurrent = false;
         recorded = null;
         folder = null;
@@ -68,12 +69,35 @@ public static class ReplaySession
         nextSeed = null;
     }
 
-    /// <summary>The next run plays <paramref name="replay"/> instead of the player; its starting state must be
-    /// in force already (see <see cref="ReplaySimulator"/>).</summary>
-    public static ReplayPlayback Play(Replay replay) => playback = new ReplayPlayback(replay);
+    /// <summary>
+    /// Begins a run from a replay's header alone, on a game showing its menu: the header's starting state is
+    /// lent for the run (the player's own comes back after it, with nothing the replay earned), and the run
+    /// begins on the header's seed with its track and characters rebuilt from them, whatever the menu or
+    /// earlier runs did; the replay's commands then play in place of the player's. Every replay that is played
+    /// starts here: the re-simulation (<see cref="ReplaySimulator"/>) and watching one in the window. The run
+    /// begins in the page's next frame update; <see cref="Running"/> tells when it is on.
+    /// </summary>
+    public static ReplayPlayback PlayFromMenu(PageMainGame menuPage, Replay replay)
+    {
+        StopPlaying();
+        loan = new LoadoutLoan(replay.header.startState);
+        playback = new ReplayPlayback(replay);
+        menuPage.ResetGame();
+        menuPage.ClickPlayGame(false);
+        return playback;
+    }
 
-    /// <summary>Playing stops; the player's commands act again.</summary>
-    public static void StopPlaying() => playback = null;
+    /// <summary>Playing stops (the replay ended, went another way or was left); the player's commands act
+    /// again and the player's own loadout is back.</summary>
+    public static void StopPlaying()
+    {
+        playback = null;
+        loan?.GiveBack(keepEarned: false);
+        loan = null;
+    }
+
+    /// <summary>The player's own loadout while a replay plays on its own.</summary>
+    private static LoadoutLoan? loan;
 
     /// <summary>The run begins this frame, in the page's update.</summary>
     public static void BeginRun(PageMainGame runPage)
@@ -86,6 +110,7 @@ public static class ReplaySession
         {
             seed = replay.replay.header.seed;
             kind = replay.replay.header.kind;
+            RunStartState.Apply(replay.replay.header.startState);
         }
         else
         {
@@ -110,7 +135,12 @@ public static class ReplaySession
         if (!running || page is null) return;
         running = false;
         int tick = Tick;
-        playback?.RunEnded(tick, page);
+        if (playback is { } played)
+        {
+            played.RunEnded(tick, page);
+            loan?.GiveBack(keepEarned: false);
+            loan = null;
+        }
         if (recording is { } r)
         {
             recording = null;

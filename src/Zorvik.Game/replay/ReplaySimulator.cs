@@ -77,14 +77,10 @@ public static class ReplaySimulator
             var host = new HeadlessHost(world, ReplayFormat.tickSeconds);
             if (!host.RunUntil(() => Modules.pageMainGame && Modules.statusGame == StatusGame.menu && Modules.mainCharacter, 30_000))
                 throw new InvalidOperationException("the game never reached its menu");
-            RunStartState.Apply(replay.header.startState);
             var page = Modules.pageMainGame!;
-            page.ResetGame();
-            host.RunFrames(2);
             double startSeconds = clock.Elapsed.TotalSeconds;
             clock.Restart();
-            var playback = ReplaySession.Play(replay);
-            page.ClickPlayGame(false);
+            var playback = ReplaySession.PlayFromMenu(page, replay);
             host.RunUntil(() => playback.Stopped, replay.EndTick + 10 * ReplayFormat.ticksPerSecond);
             ReplaySession.StopPlaying();
             clock.Stop();

@@ -42,10 +42,27 @@ public static class RunCheckpoints
         return track ? (long)Math.Round(track.distanceRun * 1000.0) : 0;
     }
 
+    /// <summary>The text a checkpoint's digest is made of, one line an object and a last line of the run's
+    /// values: two checkpoints that differ are compared by it, to find what differs.</summary>
+    public static List<string> Describe(PageMainGame page)
+    {
+        var lines = WorldDigest.DescribeTrees(page.RunObjects(), runState);
+        Span<char> text = stackalloc char[1024];
+        lines.Add(text[..WriteRunValues(text, page)].ToString());
+        return lines;
+    }
+
     private static void AppendRunValues(IncrementalHash hash, PageMainGame page)
     {
-        var rng = page.World.Random.State;
         Span<char> text = stackalloc char[1024];
+        int length = WriteRunValues(text, page);
+        Span<byte> bytes = stackalloc byte[Encoding.UTF8.GetMaxByteCount(1024)];
+        hash.AppendData(bytes[..Encoding.UTF8.GetBytes(text[..length], bytes)]);
+    }
+
+    private static int WriteRunValues(Span<char> text, PageMainGame page)
+    {
+        var rng = page.World.Random.State;
         if (!text.TryWrite(CultureInfo.InvariantCulture,
             $"{Modules.statusGame}|{Bits(Modules.speedGame)}|{Bits(Modules.speedAddMoreUse)}|{Bits(Modules.scorePlayer)}|{Modules.coinPlayer}|" +
             $"{Modules.xPointPlayer}|{Modules.numberXpoint}|{Modules.timeSaveMe}|{Modules.distanceEnemy}|{Modules.totalMysteryBox}|" +
@@ -53,14 +70,16 @@ public static class RunCheckpoints
             $"{Modules.totalKey}|{Modules.totalSkis}|{Modules.totalHeadStart}|{Modules.totalScoreBooster}|{page.World.Time.TimeScale}|{rng}",
             out var length))
             throw new InvalidOperationException("The run's values do not fit their buffer.");
-        Span<byte> bytes = stackalloc byte[Encoding.UTF8.GetMaxByteCount(1024)];
-        hash.AppendData(bytes[..Encoding.UTF8.GetBytes(text[..length], bytes)]);
+        return length;
     }
 
-    private static readonly TreeDigest runState = new(withRotations: false, hiddenByName: true, childrenInAnyOrder: true, leaveOut: IsEffect);
+    private static readonly TreeDigest runState = new(withRotations: false, hiddenByName: true, childrenInAnyOrder: true, leaveOut: IsLook);
 
-    /// <summary>Particle effects are looks, taken from pools in whatever order the game has used them in.</summary>
-    private static bool IsEffect(Zorvik.Engine.Core.GameObject go) => go.GetComponent<Zorvik.Engine.Effects.ParticleSystem>() is not null;
+    /// <summary>Looks only: particle effects, taken from pools in whatever order the game has used them in, and
+    /// a segment's side scenery, hidden on the lowest effects level (it has nothing to touch).</summary>
+    private static bool IsLook(Zorvik.Engine.Core.GameObject go) =>
+        go.GetComponent<Zorvik.Engine.Effects.ParticleSystem>() is not null
+        || (go.Transform.Parent is { } parent && parent.GameObject.GetComponent<TerrainInformation>() is { } segment && ReferenceEquals(segment.objectTwoSide, go));
 
     private static int Bits(float value) => BitConverter.SingleToInt32Bits(value);
 }

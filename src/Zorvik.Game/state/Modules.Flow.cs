@@ -103,6 +103,12 @@ public static partial class Modules
     {
         // The run's replay ends here too, before anything is stored: its last checkpoint is the run as played.
         replay.ReplaySession.EndRun();
+        // A replay playing on its own was someone's run, once: it earns and stores nothing.
+        if (replay.ReplaySession.playback is not null)
+        {
+            runBanked = true;
+            return false;
+        }
         bool beatBest = scorePlayer > totalScore;
         if (runBanked) return beatBest;
         runBanked = true;

@@ -19,7 +19,7 @@ public sealed class DestroyParticle : Component
 
     protected override void Awake()
     {
-        if (listSound.Count > 0) sound = listSound[World.Random.Range(0, listSound.Count)];
+        if (listSound.Count > 0) sound = listSound[World.EffectsRandom.Range(0, listSound.Count)];
         Modules.PlayAudioClipFree(sound, sound?.Name == "EatCoin");
         if (timeMore < 0f) return;
         var particles = GetComponentInChildren<ParticleSystem>(includeInactive: true);

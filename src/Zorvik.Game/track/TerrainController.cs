@@ -102,7 +102,9 @@ public sealed partial class TerrainController : Component
     /// run ended on. Cancels the bonus lead-in and restarts the speed growth. A saved position that does
     /// not fit the scenes (a damaged store) reads as the start of scene 0.
     /// </summary>
-    public void ResetTerrain()
+    /// <param name="atOnce">Every segment's content is reset in this frame, none spread over the next ones: a run
+    /// that begins here reads nothing a segment's earlier passes left behind.</param>
+    public void ResetTerrain(bool atOnce = false)
     {
         StartOnce();
         CancelInvoke(nameof(UpdateSpeedBack));
@@ -116,7 +118,7 @@ public sealed partial class TerrainController : Component
         runFront = 1;
         HideShownSegments();
         for (int i = 0; i < maxShowTerrainFront; i++)
-            AddNewTerrain(i > 0);
+            AddNewTerrain(!atOnce && i > 0);
         Invoke(nameof(UpdateSpeedMap), timeChangeSpeed);
     }
 

@@ -36,8 +36,8 @@ public sealed class TerrainInformation : Component
     public List<GameObject> listInsteads = [];
     public List<Vector3> listOriginPointDisplays = [];
     public List<Vector3> listOriginPointInsteads = [];
+    /// <summary>The next display object a spread reset shows, while <see cref="startReset"/>.</summary>
     public int runReset;
-    public int typeReset;
     public bool startReset;
     /// <summary>Objects a spread reset handles per frame.</summary>
     public int handelPerTime = 10;
@@ -84,61 +84,39 @@ public sealed class TerrainInformation : Component
     }
 
     /// <summary>
-    /// Resets the segment's content for a new pass. Immediately, or with <paramref name="handleSafe"/>
-    /// spread over the following frames, at most <see cref="handelPerTime"/> objects a frame: first every
-    /// instead object is hidden, then every display object is shown and started.
+    /// Resets the segment's content for a new pass: every instead object is hidden and every display object
+    /// shown and started. With <paramref name="handleSafe"/> the showing is spread over the following frames,
+    /// at most <see cref="handelPerTime"/> objects a frame; what the last pass left (replacements swapped in,
+    /// the displays still up) is put away at once all the same, so that the segment reads the same in those
+    /// frames whatever its earlier passes did, and a replay's checkpoint finds it so.
     /// </summary>
     public void Restart(bool handleSafe)
     {
         if (objectTwoSide)
             objectTwoSide.SetActive(Modules.reducedEffect != 2);
-        if (handleSafe)
-        {
-            runReset = 0;
-            typeReset = 0;
-            startReset = true;
-            return;
-        }
-        startReset = false;
         for (int i = 0; i < listInsteads.Count; i++)
             HideInstead(i);
+        runReset = 0;
+        startReset = handleSafe;
+        if (handleSafe)
+        {
+            foreach (GameObject display in listDisplays)
+                display.SetActive(false);
+            return;
+        }
         for (int i = 0; i < listDisplays.Count; i++)
             ShowDisplay(i);
     }
 
     protected override void Update()
     {
-        if (!startReset)
-            return;
         for (int step = 0; step < handelPerTime && startReset; step++)
-            AdvanceReset();
-    }
-
-    private void AdvanceReset()
-    {
-        if (typeReset == 0)
         {
-            if (runReset < listInsteads.Count)
-            {
-                HideInstead(runReset);
-                runReset += 1;
-            }
+            if (runReset < listDisplays.Count)
+                ShowDisplay(runReset++);
             else
-            {
-                typeReset = 1;
-                runReset = 0;
-            }
-            return;
+                startReset = false;
         }
-        if (runReset < listDisplays.Count)
-        {
-            ShowDisplay(runReset);
-            runReset += 1;
-            return;
-        }
-        startReset = false;
-        runReset = 0;
-        typeReset = 0;
     }
 
     private void HideInstead(int index)

@@ -7,7 +7,7 @@ using Zorvik.Game.track;
 namespace Zorvik.Game.Tests.track;
 
 /// <summary>A segment that comes round again must look as authored: everything taken, moved or swapped on
-/// its last pass is back, spread over a few frames.</summary>
+/// its last pass is back, spread over a few frames, and nothing of that pass shows in the meantime.</summary>
 public sealed class SegmentResetTests
 {
     private const int coinsPerRow = 6;
@@ -26,16 +26,17 @@ public sealed class SegmentResetTests
         GameObject segment = run.track.listShowTerrain[0];
         TerrainInformation info = segment.GetComponent<TerrainInformation>()!;
         run.RunSeconds(0.5f);
-        // Play changes it: coins taken, the train moved on, a replacement shown.
+        // Play changes it: coins taken, the train moved on (and still up), a replacement shown.
         foreach (GameObject display in info.listDisplays)
         {
             display.Transform.LocalPosition += new Vector3(0f, 0f, -7f);
-            display.SetActive(false);
+            display.SetActive(display == info.listDisplays[0]);
         }
         info.listInsteads[0].SetActive(true);
 
         Assert.True(run.host.RunUntil(() => run.track.listShowTerrain[0] != segment, 60 * 60), "never recycled");
         Assert.True(run.host.RunUntil(() => run.track.listShowTerrain[0] == segment, 60 * 60), "never came back");
+        Assert.All(info.listInsteads, instead => Assert.False(instead.ActiveSelf));
         int frames = 0;
         while (info.startReset)
         {
@@ -43,7 +44,7 @@ public sealed class SegmentResetTests
             run.host.RunFrame();
             frames++;
         }
-        int steps = info.listInsteads.Count + 1 + info.listDisplays.Count + 1;
+        int steps = info.listDisplays.Count + 1;
         Assert.Equal((steps + info.handelPerTime - 1) / info.handelPerTime, frames);
         for (int i = 0; i < info.listDisplays.Count; i++)
         {

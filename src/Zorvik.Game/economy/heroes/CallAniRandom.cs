@@ -5,7 +5,8 @@ using Zorvik.Game.state;
 
 namespace Zorvik.Game.economy.heroes;
 
-/// <summary>A gesture now and then, at random waits, only while the main page shows.</summary>
+/// <summary>A gesture now and then, at random waits, only while the main page shows. A look: its waits come
+/// from the looks' own random source, so that a hero shown on a page never shifts the draws of a run.</summary>
 public sealed class CallAniRandom : Component
 {
     public Animator? myAnimator;
@@ -24,5 +25,5 @@ public sealed class CallAniRandom : Component
         ScheduleNext();
     }
 
-    private void ScheduleNext() => Invoke(nameof(PlayAnimation), World.Random.Range(timeRandom.X, timeRandom.Y));
+    private void ScheduleNext() => Invoke(nameof(PlayAnimation), Zorvik.Game.track.look.LookRandom.shared.Range(timeRandom.X, timeRandom.Y));
 }

@@ -1,0 +1,118 @@
+using Zorvik.Contract.Replays;
+using Zorvik.Engine.Core;
+using Zorvik.Game.bot;
+using Zorvik.Game.replay;
+using Zorvik.Game.state;
+using Zorvik.Game.Tests.e2e;
+
+namespace Zorvik.Game.Tests.replay;
+
+/// <summary>
+/// A run must start from what its header says and nothing else: the runs after the first of a session, after
+/// a while on the menu or straight after another run, replay in a fresh game as the first one does.
+/// </summary>
+public class LaterRunTests
+{
+    [Fact]
+    public void Every_run_of_one_session_replays_in_a_fresh_game_whatever_came_before_it()
+    {
+        var game = new GameHarness(3, autoplay: true).ToMenu();
+        var bot = game.world.Find("Autoplayer")!.GetComponent<Autoplayer>()!;
+        Modules.gameGuide = "NO";
+        // Menu time before each run, a fixed seed for some (as the daily run and a ghost race give), the effects
+        // level (a look the player's settings choose, which a verifier does not share), and how each ends: left
+        // from the pause box for the menu, or a crash, after which the autoplayer goes through the pages and
+        // plays again from the results page.
+        (float menuSeconds, long? seed, int effects, bool crash)[] runs =
+        [
+            (1f, null, 0, false), (0.35f, null, 0, true), (4.2f, 77, 2, true), (2.7f, null, 0, false),
+            (0.1f, 77, 1, false), (31f, null, 0, true), (0.6f, null, 2, false), (8.5f, 1234, 0, true),
+        ];
+        var recorded = new List<Replay>();
+        foreach (var (menuSeconds, seed, effects, crash) in runs)
+        {
+            bot.menuWait = menuSeconds;
+            ReplaySession.nextSeed = seed;
+            Modules.reducedEffect = effects;
+            var before = ReplaySession.lastRecorded;
+            Assert.True(game.host.RunUntil(() => ReplaySession.Running, 60 * 60), "the run never began");
+            bot.menuWait = 0.5f;
+            game.host.RunUntil(() => ReplaySession.Tick > 15 * ReplayFormat.ticksPerSecond || !ReplaySession.Running, 60 * 30);
+            if (crash)
+            {
+                bot.Enabled = false;
+                Assert.True(game.host.RunUntil(() => Modules.statusGame == StatusGame.over, 60 * 60), "the hero never crashed");
+                bot.Enabled = true;
+                Assert.True(game.host.RunUntil(() => !ReplaySession.Running, 60 * 30), "the revive offer was never declined");
+            }
+            if (ReplaySession.Running)
+            {
+                game.page.PressCommand(RunCommand.pause);
+                game.host.RunFrames(20);
+                game.page.PressCommand(RunCommand.quit);
+                game.host.RunFrames(2);
+            }
+            Assert.NotSame(before, ReplaySession.lastRecorded);
+            recorded.Add(ReplaySession.lastRecorded!);
+        }
+        Assert.True(recorded[2].header.seed == 77, string.Join(",", recorded.Select(r => $"{r.header.seed}@{r.EndTick}")));
+        Assert.Equal(recorded[2].header.seed, recorded[4].header.seed);
+
+        var verdicts = recorded.Select(r => ReplaySimulator.Simulate(r)).ToList();
+        Assert.All(verdicts.Select((v, i) => (v, i)), x =>
+            Assert.True(x.v.matched, $"run {x.i + 1}: {x.v.mismatch} ({x.v.checkpointsMatched}/{x.v.checkpoints} matched)"));
+    }
+
+    [Fact]
+    public void A_run_begun_after_other_runs_and_time_on_the_menu_reads_at_every_tick_as_one_begun_in_a_fresh_game()
+    {
+        var game = new GameHarness(8, autoplay: true).ToMenu();
+        var bot = game.world.Find("Autoplayer")!.GetComponent<Autoplayer>()!;
+        Modules.gameGuide = "NO";
+        // A first run that ends in a crash with whatever it had going (coins flying to a magnet, pages shown).
+        Assert.True(game.host.RunUntil(() => ReplaySession.Running, 60 * 30), "the first run never began");
+        game.host.RunSeconds(12f);
+        bot.Enabled = false;
+        Assert.True(game.host.RunUntil(() => Modules.statusGame == StatusGame.over, 60 * 60), "the hero never crashed");
+        game.host.RunSeconds(1.5f);
+        game.page.PressCommand(RunCommand.giveUp);
+        Assert.True(game.host.RunUntil(() => !ReplaySession.Running, 60 * 30), "the first run never ended");
+        game.host.RunSeconds(1f);
+        game.HomeFromRunPages();
+        bot.menuWait = 7.3f;
+        bot.Enabled = true;
+        var played = Trace(game.world, 4 * ReplayFormat.ticksPerSecond);
+        Assert.True(game.host.RunUntil(() => ReplaySession.Running, 60 * 60), "the second run never began");
+        game.host.RunUntil(() => ReplaySession.Tick > 4 * ReplayFormat.ticksPerSecond || !ReplaySession.Running, 60 * 10);
+        game.page.PressCommand(RunCommand.pause);
+        game.host.RunFrames(3);
+        game.page.PressCommand(RunCommand.quit);
+        game.host.RunFrames(3);
+        var replay = ReplaySession.lastRecorded!;
+
+        var fresh = new GameHarness(replay.header.seed).ToMenu();
+        var again = Trace(fresh.world, 4 * ReplayFormat.ticksPerSecond);
+        var playback = ReplaySession.PlayFromMenu(fresh.page, replay);
+        fresh.host.RunUntil(() => playback.Stopped || ReplaySession.Tick > 4 * ReplayFormat.ticksPerSecond, 60 * 10);
+
+        Assert.Equal(played.Count, again.Count);
+        for (int tick = 0; tick < played.Count; tick++)
+        {
+            var onlyPlayed = played[tick].Except(again[tick]).Take(4);
+            var onlyFresh = again[tick].Except(played[tick]).Take(4);
+            Assert.True(played[tick].SequenceEqual(again[tick]),
+                $"tick {tick} differs:\nplayed: {string.Join("\nplayed: ", onlyPlayed)}\nfresh:  {string.Join("\nfresh:  ", onlyFresh)}");
+        }
+    }
+
+    /// <summary>What the run's checkpoint digest reads, at the end of each of its first ticks.</summary>
+    private static List<List<string>> Trace(Zorvik.Engine.World world, int ticks)
+    {
+        var trace = new List<List<string>>();
+        world.FrameEnded += () =>
+        {
+            if (ReplaySession.Running && ReplaySession.Tick == trace.Count && trace.Count <= ticks) trace.Add(RunCheckpoints.Describe(Modules.pageMainGame!));
+        };
+        return trace;
+    }
+}
