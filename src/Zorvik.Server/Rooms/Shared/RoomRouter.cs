@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
+using System.Threading.Channels;
 using Microsoft.Extensions.Options;
 using StackExchange.Redis;
 using Zorvik.Contract.Rooms;
@@ -15,8 +16,10 @@ namespace Zorvik.Server.Rooms.Shared;
 /// that process (through its Redis inbox), which handles it for a stand-in player and answers "done" with whether
 /// the client is still in a room there; the client's home process waits for that answer before it reads the
 /// client's next message, so the two never disagree about where the client is. What the stand-in is sent comes
-/// back and is queued for the client as usual. When a process stops beating, the others take its players out of
-/// their rooms, as a lost connection would, and its players' opponents win their races.
+/// back and is queued for the client as usual; live frames go without an answer. When a process stops beating,
+/// the others take its players out of their rooms, as a lost connection would, and its players' opponents win
+/// their races. The inbox is read in order and shared out to lanes by client, handled side by side: what concerns
+/// one client stays in order, and one client's messages never wait behind every other client's.
 /// </summary>
 public sealed class RoomRouter(
     LiveState live,
@@ -36,14 +39,22 @@ public sealed class RoomRouter(
     private readonly ConcurrentDictionary<long, TaskCompletionSource<bool>> _waiting = new();
     private readonly CancellationTokenSource _stopping = new();
     private readonly RoomRequests _requests = new(lobby, identity, roomOptions.Value, router: null);
+    private readonly Channel<RouteEnvelope>[] _lanes = Enumerable.Range(0, Math.Max(2, Environment.ProcessorCount))
+        .Select(_ => Channel.CreateUnbounded<RouteEnvelope>(new UnboundedChannelOptions { SingleReader = true, SingleWriter = true }))
+        .ToArray();
+    private Task[] _handling = [];
     private ChannelMessageQueue? _inbox;
     private Task _watching = Task.CompletedTask;
 
     public async Task StartAsync(CancellationToken cancellationToken)
     {
+        _handling = _lanes.Select(lane => Task.Run(() => HandleLaneAsync(lane))).ToArray();
         _inbox = await live.Subscriber.SubscribeAsync(live.InboxOf(process.Id));
-        // One message at a time, in the order sent: a client's requests and what they answer stay in order.
-        _inbox.OnMessage(message => ReceiveAsync(RouteEnvelope.Decode((byte[])message.Message!)));
+        _inbox.OnMessage(message =>
+        {
+            var envelope = RouteEnvelope.Decode((byte[])message.Message!);
+            _lanes[LaneOf(envelope)].Writer.TryWrite(envelope);
+        });
         _watching = WatchAsync(_stopping.Token);
     }
 
@@ -53,6 +64,27 @@ public sealed class RoomRouter(
         await _watching;
         if (_inbox is not null)
             await _inbox.UnsubscribeAsync();
+        foreach (var lane in _lanes)
+            lane.Writer.TryComplete();
+        await Task.WhenAll(_handling);
+    }
+
+    /// <summary>
+    /// The lane of the client a message concerns: a client of this process (what its room's process sends it) by
+    /// its key here; another process's client (its requests, frames and end) by its home and key there.
+    /// </summary>
+    private int LaneOf(RouteEnvelope envelope)
+    {
+        var client = envelope.Kind is RouteKind.Request or RouteKind.Frame or RouteKind.Disconnect
+            ? HashCode.Combine(envelope.From, envelope.Connection)
+            : envelope.Connection.GetHashCode();
+        return (int)((uint)client % (uint)_lanes.Length);
+    }
+
+    private async Task HandleLaneAsync(Channel<RouteEnvelope> lane)
+    {
+        await foreach (var envelope in lane.Reader.ReadAllAsync())
+            await ReceiveAsync(envelope);
     }
 
     public void Dispose() => _stopping.Dispose();
@@ -84,6 +116,11 @@ public sealed class RoomRouter(
         var owner = joining ?? client.RoutedTo;
         if (owner is null)
             return;
+        if (!isText && joining is null && message.Span is [(byte)BinaryKind.Frame, ..])
+        {
+            Send(owner, new RouteEnvelope(RouteKind.Frame, process.Id, client.Key) { Payload = message.ToArray() });
+            return;
+        }
         client.RoutedTo = owner;
         var done = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
         _waiting[client.Key] = done;
@@ -122,6 +159,7 @@ public sealed class RoomRouter(
             switch (envelope.Kind)
             {
                 case RouteKind.Request: await HandleRequestAsync(envelope); break;
+                case RouteKind.Frame: RelayFrame(envelope); break;
                 case RouteKind.Deliver: Deliver(envelope); break;
                 case RouteKind.Done: Answered(envelope); break;
                 case RouteKind.Released: Released(envelope); break;
@@ -152,6 +190,15 @@ public sealed class RoomRouter(
             OpponentIdUser = opponent?.IdUser,
             OpponentName = opponent?.Name,
         });
+    }
+
+    /// <summary>A live frame of another process's client, for its opponent here; dropped when the client is in no room here any more.</summary>
+    private void RelayFrame(RouteEnvelope envelope)
+    {
+        if (!_standIns.TryGetValue((envelope.From, envelope.Connection), out var standIn))
+            return;
+        lobby.NoteActivity(standIn);
+        lobby.Frame(standIn, envelope.Payload);
     }
 
     private RoomPlayer CreateStandIn(string home, long connection)

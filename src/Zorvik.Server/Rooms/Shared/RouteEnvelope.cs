@@ -16,6 +16,12 @@ public enum RouteKind : byte
 
     /// <summary>The client's connection ended.</summary>
     Disconnect = 5,
+
+    /// <summary>
+    /// A live frame of a client racing in a room held there. It needs no answer, as it cannot change where the
+    /// client is, so the client's next message is not held up by a round trip for each frame.
+    /// </summary>
+    Frame = 6,
 }
 
 /// <summary>
