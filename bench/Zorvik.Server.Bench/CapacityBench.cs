@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using StackExchange.Redis;
 using Zorvik.Server.Tests.Hosting;
 
 namespace Zorvik.Server.Bench;
@@ -8,81 +10,200 @@ namespace Zorvik.Server.Bench;
 /// no frame dropped, first by one process, then with every race split over two processes (creators on one, joiners
 /// on the other, so every frame crosses Redis); and score posts per second at a million players on PostgreSQL
 /// with one process and with two. The servers run as processes of their own beside this load generator.
+/// <para>
+/// The largest number is searched for, not read off a fixed ladder: the races double until a step misses, then the
+/// gap is halved until it is within a tenth. Each step prints what could be the limit: the server processes' and
+/// Redis's processor use, and how late the load generator sent its own frames (a generator that cannot keep its
+/// schedule measures itself: such a step counts as missed, and the search says that the generator stopped it, so
+/// that the figure reads as a floor). The search is repeated and the medians compared, and the posts alternate
+/// between one and two processes, since the machine is shared.
+/// </para>
 /// </summary>
 public static class CapacityBench
 {
     private static readonly string[] ServerSettings = ["--RateLimit:PermitLimit=1000000000", "--Logging:LogLevel:Default=Warning"];
 
-    public static async Task RunAsync(int[] raceSteps, int players, int workers, TimeSpan phase)
+    /// <summary>A load generator this late (p99) with its own frames is the bottleneck itself.</summary>
+    private const double GeneratorLateMilliseconds = 20;
+
+    public static async Task RunAsync(int firstRaces, int repeats, int players, int clients, TimeSpan phase)
     {
         var redis = Environment.GetEnvironmentVariable("ZORVIK_BENCH_REDIS") ?? Environment.GetEnvironmentVariable("ZORVIK_TEST_REDIS");
-        Console.WriteLine($"Capacity: races at {RelayBench.FramesPerSecond} frames/s per player, {phase.TotalSeconds:N0} s per step, steps {string.Join(", ", raceSteps)}");
-        var alone = await LargestAsync("one process", raceSteps, phase, redis: null);
+        Console.WriteLine($"Capacity: races at {RelayBench.FramesPerSecond} frames/s per player, {phase.TotalSeconds:N0} s per step, from {firstRaces} races, {repeats} searches each");
+        Console.WriteLine($"  (the machine is shared with other work; {MachineLoad.Now()} at the start)");
+        // Only to read Redis's processor use (INFO is an admin command).
+        await using var redisConnection = redis is null ? null : await ConnectionMultiplexer.ConnectAsync(redis + ",allowAdmin=true");
+        var alone = new List<Search>();
+        var shared = new List<Search>();
+        for (var round = 1; round <= repeats; round++)
+        {
+            alone.Add(await LargestAsync($"one process #{round}", firstRaces, phase, redis: null, redisConnection));
+            if (redis is not null)
+                shared.Add(await LargestAsync($"two processes #{round}", firstRaces, phase, redis, redisConnection));
+        }
+        var aloneMedian = Median(alone.Select(search => (double)search.Largest));
+        Console.WriteLine($"  one process:   largest {string.Join(", ", alone)}; median {aloneMedian:N0} races");
         if (redis is null)
         {
             Console.WriteLine("  two processes: skipped (set ZORVIK_BENCH_REDIS or ZORVIK_TEST_REDIS to host:port of a Redis)");
         }
         else
         {
-            var shared = await LargestAsync("two processes, Redis", raceSteps, phase, redis);
-            Console.WriteLine($"  largest: one process {alone:N0} races, two processes behind Redis {shared:N0} races, ratio {(alone == 0 ? double.NaN : (double)shared / alone):N2}");
+            var sharedMedian = Median(shared.Select(search => (double)search.Largest));
+            Console.WriteLine($"  two processes: largest {string.Join(", ", shared)}; median {sharedMedian:N0} races");
+            Console.WriteLine($"  ratio of medians (two behind Redis / one) {(aloneMedian == 0 ? double.NaN : sharedMedian / aloneMedian):N2}");
         }
         Console.WriteLine();
+        await PostsAsync(players, clients, repeats, phase);
+    }
 
-        Console.WriteLine($"Capacity: score posts at {players:N0} players on PostgreSQL, {workers} clients, {phase.TotalSeconds:N0} s");
+    /// <summary>The largest number of races that met both targets, and what stopped the search above it.</summary>
+    private sealed record Search(int Largest, string StoppedBy)
+    {
+        public override string ToString() => $"{Largest:N0} ({StoppedBy})";
+    }
+
+    private static async Task<Search> LargestAsync(string what, int firstRaces, TimeSpan phase, string? redis, ConnectionMultiplexer? redisConnection)
+    {
+        var passed = 0;
+        int? failed = null;
+        var stoppedBy = "";
+        var races = firstRaces;
+        while (true)
+        {
+            var step = await StepAsync(what, races, phase, redis, redisConnection);
+            if (step.Met)
+            {
+                passed = races;
+            }
+            else
+            {
+                failed = races;
+                stoppedBy = step.Missed;
+            }
+            if (failed is not { } top)
+                races *= 2;
+            else if (top - passed > Math.Max(passed / 10, 10))
+                races = (passed + top) / 2;
+            else
+                break;
+        }
+        return new Search(passed, stoppedBy);
+    }
+
+    private sealed record Step(bool Met, string Missed);
+
+    private static async Task<Step> StepAsync(string what, int races, TimeSpan phase, string? redis, ConnectionMultiplexer? redisConnection)
+    {
+        var folder = Directory.CreateTempSubdirectory("zorvik-capacity");
+        var servers = new List<ServerProcess>();
+        try
+        {
+            var prefix = "bench-" + Guid.NewGuid().ToString("N");
+            var rooms = new List<Uri>();
+            for (var n = 0; n < (redis is null ? 1 : 2); n++)
+            {
+                string[] live = redis is null ? [] : [$"--Live:Redis={redis}", $"--Live:KeyPrefix={prefix}"];
+                var (server, address) = await ServerProcess.StartAsync(
+                    [.. ServerSettings, .. live, $"--Store:SqliteFile={Path.Combine(folder.FullName, $"s{n}.db")}", "--Store:Postgres="]);
+                servers.Add(server);
+                rooms.Add(new UriBuilder(address) { Scheme = "ws", Path = "/rooms" }.Uri);
+            }
+            var busy = new Busy(servers, redis is null ? null : redisConnection);
+            await busy.StartAsync();
+            var relay = await RelayBench.MeasureAsync(rooms[0], rooms[^1], races, phase);
+            var (serverCores, redisCores) = await busy.StopAsync();
+
+            var dropped = relay.Offered - relay.Stats.Count;
+            var saturated = relay.SendLateP99 > GeneratorLateMilliseconds;
+            var missed = saturated ? $"load generator {relay.SendLateP99:N0} ms late"
+                : relay.P99 >= RelayBench.P99TargetMilliseconds ? $"p99 {relay.P99:N0} ms"
+                : relay.ConnectionsLost > 0 ? $"{relay.ConnectionsLost:N0} connections ended by the server"
+                : dropped > 0 ? $"{dropped:N0} dropped"
+                : "";
+            var redisText = redisCores is { } cores ? $"  Redis {cores:N2} cores" : "";
+            Console.WriteLine($"  {what,-18} {races,6:N0} races  {relay.Stats.PerSecond,7:N0} frames/s  p50 {relay.Stats.Percentile(0.5),5:N1} ms  p99 {relay.P99,6:N1} ms  dropped {dropped:N0} of {relay.Offered:N0}"
+                + $"  sender late p99 {relay.SendLateP99,4:N0} ms  servers {string.Join(" + ", serverCores.Select(c => c.ToString("N2")))} cores{redisText}"
+                + $"  {MachineLoad.Now()}  {(missed.Length == 0 ? "met" : "MISSED: " + missed)}");
+            return new Step(missed.Length == 0, missed);
+        }
+        finally
+        {
+            foreach (var server in servers)
+                await server.DisposeAsync();
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Processor use over a measurement, in cores: of each server process, and of Redis (its own count).</summary>
+    private sealed class Busy(List<ServerProcess> servers, ConnectionMultiplexer? redis)
+    {
+        private readonly Stopwatch _clock = new();
+        private TimeSpan[] _servers = [];
+        private double _redis;
+
+        public async Task StartAsync()
+        {
+            _servers = servers.Select(server => server.ProcessorTime).ToArray();
+            _redis = await RedisSecondsAsync();
+            _clock.Restart();
+        }
+
+        public async Task<(double[] Servers, double? Redis)> StopAsync()
+        {
+            var wall = _clock.Elapsed.TotalSeconds;
+            var serverCores = servers.Select((server, i) => (server.ProcessorTime - _servers[i]).TotalSeconds / wall).ToArray();
+            return (serverCores, redis is null ? null : (await RedisSecondsAsync() - _redis) / wall);
+        }
+
+        private async Task<double> RedisSecondsAsync()
+        {
+            if (redis is null)
+                return 0;
+            var info = await redis.GetServer(redis.GetEndPoints()[0]).InfoAsync("cpu");
+            return info.SelectMany(group => group)
+                .Where(pair => pair.Key is "used_cpu_user" or "used_cpu_sys")
+                .Sum(pair => double.Parse(pair.Value, System.Globalization.CultureInfo.InvariantCulture));
+        }
+    }
+
+    /// <summary>
+    /// Score posts at a million players, one process against two, alternating so that a change in the machine's load
+    /// falls on both alike; with the given clients and four times as many, which shows whether the clients (too few
+    /// requests in flight) or what serves them is the limit.
+    /// </summary>
+    private static async Task PostsAsync(int players, int clients, int repeats, TimeSpan phase)
+    {
+        Console.WriteLine($"Capacity: score posts at {players:N0} players on PostgreSQL, {phase.TotalSeconds:N0} s each, {repeats} times each, alternating");
         var measured = await BenchStores.WithFreshAsync("postgres", async storeSettings =>
         {
             await using (var seeder = await BenchServer.StartAsync(storeSettings))
                 await seeder.Store.ImportAsync(SeedPlayers.Generate(players), CancellationToken.None);
-            var one = await PostsAsync(storeSettings, processes: 1, workers, players, phase);
-            var two = await PostsAsync(storeSettings, processes: 2, workers, players, phase);
-            Console.WriteLine($"  {"one process",-22} {one.PerSecond,8:N0} posts/s  p99 {one.Percentile(0.99),6:N1} ms  failed {one.Failures}");
-            Console.WriteLine($"  {"two processes",-22} {two.PerSecond,8:N0} posts/s  p99 {two.Percentile(0.99),6:N1} ms  failed {two.Failures}  ratio {two.PerSecond / one.PerSecond:N2}");
+            foreach (var inFlight in new[] { clients, clients * 4 })
+            {
+                var runs = new Dictionary<int, List<double>> { [1] = [], [2] = [] };
+                for (var round = 0; round < repeats; round++)
+                {
+                    foreach (var processes in new[] { 1, 2 })
+                    {
+                        var (posts, cores) = await PostPhaseAsync(storeSettings, processes, inFlight, players, phase);
+                        runs[processes].Add(posts.PerSecond);
+                        Console.WriteLine($"  {inFlight,4} clients, {processes} process{(processes > 1 ? "es" : "  ")} {posts.PerSecond,8:N0} posts/s  p99 {posts.Percentile(0.99),6:N1} ms"
+                            + $"  failed {posts.Failures}  servers {string.Join(" + ", cores.Select(c => c.ToString("N2")))} cores  {MachineLoad.Now()}");
+                    }
+                }
+                var one = Median(runs[1]);
+                var two = Median(runs[2]);
+                Console.WriteLine($"  {inFlight,4} clients: median one process {one:N0} posts/s, two processes {two:N0} posts/s, ratio {two / one:N2}");
+            }
         });
         if (!measured)
             Console.WriteLine("  skipped (set ZORVIK_BENCH_POSTGRES or ZORVIK_TEST_POSTGRES to a database on this machine)");
+        Console.WriteLine("  (PostgreSQL itself runs on this machine and serves the other helpers too)");
         Console.WriteLine();
     }
 
-    /// <summary>Steps up the number of races until one step misses; returns the largest that met both targets.</summary>
-    private static async Task<int> LargestAsync(string what, int[] steps, TimeSpan phase, string? redis)
-    {
-        var largest = 0;
-        foreach (var races in steps)
-        {
-            var folder = Directory.CreateTempSubdirectory("zorvik-capacity");
-            var servers = new List<ServerProcess>();
-            try
-            {
-                var prefix = "bench-" + Guid.NewGuid().ToString("N");
-                var rooms = new List<Uri>();
-                for (var n = 0; n < (redis is null ? 1 : 2); n++)
-                {
-                    string[] live = redis is null ? [] : [$"--Live:Redis={redis}", $"--Live:KeyPrefix={prefix}"];
-                    var (server, address) = await ServerProcess.StartAsync(
-                        [.. ServerSettings, .. live, $"--Store:SqliteFile={Path.Combine(folder.FullName, $"s{n}.db")}", "--Store:Postgres="]);
-                    servers.Add(server);
-                    rooms.Add(new UriBuilder(address) { Scheme = "ws", Path = "/rooms" }.Uri);
-                }
-                var relay = await RelayBench.MeasureAsync(rooms[0], rooms[^1], races, phase);
-                var met = relay.P99 < RelayBench.P99TargetMilliseconds && relay.Stats.Count == relay.Offered;
-                Console.WriteLine($"  {what,-22} {races,5:N0} races  {relay.Stats.PerSecond,8:N0} frames/s  p99 {relay.P99,7:N1} ms (target < {RelayBench.P99TargetMilliseconds})"
-                    + $"  dropped {relay.Offered - relay.Stats.Count:N0} of {relay.Offered:N0}  {LatencyStats.Verdict(met)}");
-                if (!met)
-                    break;
-                largest = races;
-            }
-            finally
-            {
-                foreach (var server in servers)
-                    await server.DisposeAsync();
-                folder.Delete(recursive: true);
-            }
-        }
-        return largest;
-    }
-
-    private static async Task<LatencyStats> PostsAsync(string[] storeSettings, int processes, int workers, int players, TimeSpan phase)
+    private static async Task<(LatencyStats Posts, double[] Cores)> PostPhaseAsync(string[] storeSettings, int processes, int workers, int players, TimeSpan phase)
     {
         var servers = new List<ServerProcess>();
         var clients = new List<HttpClient>();
@@ -100,7 +221,10 @@ public static class CapacityBench
             Task<bool> Post(Random random) =>
                 StoreBench.PostAsync(homes.GetOrAdd(random, _ => clients[Interlocked.Increment(ref worker) % clients.Count]), random, players);
             await LoadPhase.RunAsync(workers, TimeSpan.FromSeconds(2), Post);
-            return await LoadPhase.RunAsync(workers, phase, Post);
+            var busy = new Busy(servers, redis: null);
+            await busy.StartAsync();
+            var posts = await LoadPhase.RunAsync(workers, phase, Post);
+            return (posts, (await busy.StopAsync()).Servers);
         }
         finally
         {
@@ -109,5 +233,13 @@ public static class CapacityBench
             foreach (var server in servers)
                 await server.DisposeAsync();
         }
+    }
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToList();
+        return sorted.Count == 0 ? double.NaN
+            : sorted.Count % 2 == 1 ? sorted[sorted.Count / 2]
+            : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
     }
 }

@@ -3,7 +3,7 @@ using Zorvik.Server.Bench;
 // Loopback only, bounded in time: each phase runs for a fixed number of seconds and the program then stops.
 // Arguments (all optional): players=1000000 seconds=10 clients=64 races=100 stores=sqlite,postgres
 // benches=store,rank,verify,relay rankplayers=1000000,10000000 rankclients=16 uploads=1000 workers=0 runseconds=20
-// (also benches=soak soakseconds=60 (or its halves, wal and flood), and benches=capacity racesteps=50,100,200,400,800,1600)
+// (also benches=soak soakseconds=60 (or its halves, wal and flood), and benches=capacity racestart=50 repeats=3)
 var options = args.Select(arg => arg.Split('=', 2)).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => pair[1]);
 var players = int.Parse(options.GetValueOrDefault("players", "1000000"));
 var phase = TimeSpan.FromSeconds(double.Parse(options.GetValueOrDefault("seconds", "10")));
@@ -17,7 +17,8 @@ var uploads = int.Parse(options.GetValueOrDefault("uploads", "1000"));
 var verifyWorkers = int.Parse(options.GetValueOrDefault("workers", "0"));
 var runSeconds = double.Parse(options.GetValueOrDefault("runseconds", "20"), System.Globalization.CultureInfo.InvariantCulture);
 var soak = TimeSpan.FromSeconds(double.Parse(options.GetValueOrDefault("soakseconds", "60")));
-var raceSteps = options.GetValueOrDefault("racesteps", "50,100,200,400,800,1600").Split(',').Select(int.Parse).ToArray();
+var raceStart = int.Parse(options.GetValueOrDefault("racestart", "50"));
+var repeats = int.Parse(options.GetValueOrDefault("repeats", "3"));
 
 Console.WriteLine($"Zorvik server benchmark on loopback, {Environment.ProcessorCount} cores, server and load generator in one process");
 Console.WriteLine();
@@ -50,4 +51,4 @@ if (benches.Contains("soak") || benches.Contains("flood"))
     await SoakBench.RunFloodAsync();
 
 if (benches.Contains("capacity"))
-    await CapacityBench.RunAsync(raceSteps, players, clients, phase);
+    await CapacityBench.RunAsync(raceStart, repeats, players, clients, phase);

@@ -37,8 +37,12 @@ public static class RelayBench
         }
     }
 
-    /// <summary>What one measurement found: every frame's relay time, how many were offered, and the share delivered.</summary>
-    public sealed record Relay(LatencyStats Stats, int Offered, TimeSpan SendingTime, int FrameBytes)
+    /// <summary>
+    /// What one measurement found: every frame's relay time, how many were offered, the share delivered, how late the
+    /// load generator itself sent (p99, ms; when it cannot keep its own schedule, the figures are its limit, not the
+    /// server's), and how many racers' connections the server ended.
+    /// </summary>
+    public sealed record Relay(LatencyStats Stats, int Offered, TimeSpan SendingTime, int FrameBytes, double SendLateP99, int ConnectionsLost)
     {
         public double Delivered => (double)Stats.Count / Offered;
 
@@ -52,22 +56,26 @@ public static class RelayBench
     public static async Task<Relay> MeasureAsync(Uri creatorRooms, Uri joinerRooms, int races, TimeSpan duration)
     {
         var frame = LiveFrame();
-        var racers = new List<RoomWireClient>();
-        for (var race = 0; race < races; race++)
-            racers.AddRange(await StartRaceAsync(creatorRooms, joinerRooms, race));
+        var pairs = new RoomWireClient[races][];
+        await Parallel.ForAsync(0, races, new ParallelOptions { MaxDegreeOfParallelism = 16 }, async (race, _) =>
+            pairs[race] = await StartRaceAsync(creatorRooms, joinerRooms, race));
+        var racers = pairs.SelectMany(pair => pair).ToList();
 
         using var stop = new CancellationTokenSource();
         var latencies = new List<double>[racers.Count];
         var receiving = racers.Select((racer, i) => Task.Run(() => ReceiveFramesAsync(racer, latencies[i] = [], stop.Token))).ToArray();
         var clock = Stopwatch.StartNew();
-        var sent = await Task.WhenAll(racers.Select(racer => Task.Run(() => SendFramesAsync(racer, frame, duration))));
+        var late = new List<double>[racers.Count];
+        var sent = await Task.WhenAll(racers.Select((racer, i) => Task.Run(() => SendFramesAsync(racer, frame, duration, late[i] = []))));
         var sendingTime = clock.Elapsed;
         await Task.Delay(500);
         await stop.CancelAsync();
-        await Task.WhenAll(receiving);
+        var lost = (await Task.WhenAll(receiving)).Count(ended => ended);
         foreach (var racer in racers)
             await racer.DisposeAsync();
-        return new Relay(new LatencyStats(latencies.SelectMany(list => list).ToList(), sendingTime, 0), sent.Sum(), sendingTime, frame.Length);
+        var lateness = new LatencyStats(late.SelectMany(list => list).ToList(), sendingTime, 0);
+        return new Relay(new LatencyStats(latencies.SelectMany(list => list).ToList(), sendingTime, 0), sent.Sum(), sendingTime, frame.Length,
+            lateness.Percentile(0.99), lost);
     }
 
     private static async Task<RoomWireClient[]> StartRaceAsync(Uri creatorRooms, Uri joinerRooms, int race)
@@ -95,7 +103,8 @@ public static class RelayBench
         }
     }
 
-    private static async Task<int> SendFramesAsync(RoomWireClient racer, byte[] frame, TimeSpan duration)
+    /// <summary>Sends frames on the racer's schedule for the duration; notes how late each went out (ms) in <paramref name="late"/>.</summary>
+    private static async Task<int> SendFramesAsync(RoomWireClient racer, byte[] frame, TimeSpan duration, List<double> late)
     {
         var interval = TimeSpan.FromSeconds(1 / FramesPerSecond);
         var copy = (byte[])frame.Clone();
@@ -107,8 +116,17 @@ public static class RelayBench
         while (clock.Elapsed < duration)
         {
             var sentAt = clock.Elapsed;
+            late.Add(Math.Max(0, (sentAt - next).TotalMilliseconds));
             BinaryPrimitives.WriteInt64LittleEndian(copy.AsSpan(TimestampOffset), Stopwatch.GetTimestamp());
-            await racer.SendImageAsync(BinaryKind.Frame, copy, CancellationToken.None);
+            try
+            {
+                await racer.SendImageAsync(BinaryKind.Frame, copy, CancellationToken.None);
+            }
+            catch (System.Net.WebSockets.WebSocketException)
+            {
+                // The server ended this connection; its receiving side counts it as lost.
+                break;
+            }
             sent++;
             // A late sender does not catch up in a burst (as the game's frame timer does not): a burst would pass
             // the limit of ten in a second, and the server would rightly drop the excess.
@@ -120,7 +138,8 @@ public static class RelayBench
         return sent;
     }
 
-    private static async Task ReceiveFramesAsync(RoomWireClient racer, List<double> latencies, CancellationToken stop)
+    /// <summary>Times every frame the racer receives until stopped; true when the server ended its connection first.</summary>
+    private static async Task<bool> ReceiveFramesAsync(RoomWireClient racer, List<double> latencies, CancellationToken stop)
     {
         try
         {
@@ -137,6 +156,11 @@ public static class RelayBench
         catch (OperationCanceledException)
         {
             // Measurement over.
+            return false;
+        }
+        catch (System.Net.WebSockets.WebSocketException)
+        {
+            return true;
         }
     }
 

@@ -62,6 +62,16 @@ public sealed partial class ServerProcess : IAsyncDisposable
         }
     }
 
+    /// <summary>Processor time the process has used so far (all its threads), for how busy it was over a span.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            _process.Refresh();
+            return _process.TotalProcessorTime;
+        }
+    }
+
     /// <summary>Starts a server without waiting for it to listen (for one that is expected to refuse to start).</summary>
     public static ServerProcess Launch(params string[] args) => new(args);
 
