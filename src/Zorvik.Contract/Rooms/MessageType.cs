@@ -17,6 +17,7 @@ public static class MessageType
     public const string Start = "start";
     public const string RunEnded = "runEnded";
     public const string NullAvatar = "nullAvatar";
+    public const string RaceScore = "raceScore";
 
     // Replies and room-service callbacks, server to client.
     public const string Welcome = "welcome";
@@ -36,4 +37,5 @@ public static class MessageType
     public const string SendSyncClient = "SendSyncClient";
     public const string SendStartGame = "SendStartGame";
     public const string SendNullAvatar = "SendNullAvatar";
+    public const string SendRaceScore = "SendRaceScore";
 }

@@ -18,4 +18,6 @@ public static class RoomField
     public const string Request = "request";
     /// <summary>The track of a race: the seed both players' runs start from.</summary>
     public const string Seed = "seed";
+    /// <summary>A player's score at the end of a race's run.</summary>
+    public const string Score = "score";
 }

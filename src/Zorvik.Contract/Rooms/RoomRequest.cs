@@ -28,6 +28,9 @@ public static class RoomRequest
 
     public static Dictionary<string, object?> NullAvatar() => Of(MessageType.NullAvatar);
 
+    /// <summary>This player's score once its race run is over, for the opponent's results.</summary>
+    public static Dictionary<string, object?> RaceScore(long score) => Of(MessageType.RaceScore, (RoomField.Score, score));
+
     private static Dictionary<string, object?> Of(string type, params (string name, object? value)[] fields)
     {
         var message = new Dictionary<string, object?> { [RoomField.Type] = type };

@@ -7,6 +7,9 @@ public sealed partial class RoomLobby
 {
     private static readonly string[] RunEndReasons = [RoomReason.Crash, RoomReason.OffTrack];
 
+    /// <summary>The highest race score passed on: the highest a score post accepts by default.</summary>
+    private const long MaxRaceScore = 1_000_000_000;
+
     public void Start(RoomPlayer player)
     {
         lock (_gate)
@@ -19,7 +22,10 @@ public sealed partial class RoomLobby
             // One track for both: each game starts its race run from this seed.
             long seed = System.Buffers.Binary.BinaryPrimitives.ReadInt64LittleEndian(System.Security.Cryptography.RandomNumberGenerator.GetBytes(sizeof(long)));
             foreach (var member in room.Members)
+            {
+                member.RaceScoreDue = true;
                 member.Send(new { type = MessageType.SendStartGame, seed });
+            }
         }
     }
 
@@ -42,6 +48,36 @@ public sealed partial class RoomLobby
             results = Decide(room, loser: player, reason);
         }
         await RecordAsync(results);
+    }
+
+    /// <summary>
+    /// The player's score once its race run is over, passed to the opponent for its results: once a race, while
+    /// both are still in the room. A score is a whole number within what a score post accepts.
+    /// </summary>
+    public void RaceScore(RoomPlayer player, long? score)
+    {
+        lock (_gate)
+        {
+            if (!HasSaidHello(player, MessageType.RaceScore))
+                return;
+            if (score is not (>= 0 and <= MaxRaceScore))
+            {
+                Refuse(player, MessageType.RaceScore, ErrorCode.BadMessage);
+                return;
+            }
+            if (player.Room is not { } room)
+            {
+                Refuse(player, MessageType.RaceScore, ErrorCode.NotInRoom);
+                return;
+            }
+            if (!player.RaceScoreDue)
+            {
+                Refuse(player, MessageType.RaceScore, ErrorCode.NotRacing);
+                return;
+            }
+            player.RaceScoreDue = false;
+            room.OpponentOf(player)?.Send(new { type = MessageType.SendRaceScore, score });
+        }
     }
 
     public void NullAvatar(RoomPlayer player)

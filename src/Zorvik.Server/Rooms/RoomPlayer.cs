@@ -30,6 +30,9 @@ public sealed class RoomPlayer(int maxQueuedMessages, long maxQueuedBytes, Frame
     /// <summary>The device identifier under which race results are counted; null when the client gave none.</summary>
     public string? IdUser { get; set; }
 
+    /// <summary>From a race's start until this player has told its final score, which goes to the opponent once.</summary>
+    public bool RaceScoreDue { get; set; }
+
     /// <summary>Names this connection among those of its process.</summary>
     public long Key { get; } = Interlocked.Increment(ref _lastKey);
 

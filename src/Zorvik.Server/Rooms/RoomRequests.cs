@@ -60,6 +60,7 @@ public sealed class RoomRequests(RoomLobby lobby, IdentityCheck identity, RoomSe
             case MessageType.Start: lobby.Start(player); break;
             case MessageType.RunEnded: await lobby.RunEndedAsync(player, StringField(message, RoomField.Reason)); break;
             case MessageType.NullAvatar: lobby.NullAvatar(player); break;
+            case MessageType.RaceScore: lobby.RaceScore(player, WholeField(message, RoomField.Score)); break;
             default: player.Send(new { type = MessageType.Error, code = ErrorCode.BadMessage, request = type ?? "" }); break;
         }
     }
@@ -118,6 +119,15 @@ public sealed class RoomRequests(RoomLobby lobby, IdentityCheck identity, RoomSe
     }
 
     private static bool IsKind(ReadOnlySpan<byte> message, BinaryKind kind) => message.Length > 0 && message[0] == (byte)kind;
+
+    /// <summary>A whole number of the message; null when missing, not a number or not whole.</summary>
+    private static long? WholeField(JsonElement message, string name) =>
+        message.ValueKind == JsonValueKind.Object
+        && message.TryGetProperty(name, out var value)
+        && value.ValueKind == JsonValueKind.Number
+        && value.TryGetInt64(out var number)
+            ? number
+            : null;
 
     private static string? StringField(JsonElement message, string name) =>
         message.ValueKind == JsonValueKind.Object

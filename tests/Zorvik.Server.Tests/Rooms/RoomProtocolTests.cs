@@ -209,6 +209,31 @@ public sealed class RoomProtocolTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Each_side_s_final_score_reaches_the_other_once_a_race()
+    {
+        await _a.SendAsync(new { type = "raceScore", score = 10 });
+        await _a.ExpectErrorAsync(ErrorCode.NotInRoom);
+        await StartRaceAsync();
+        await _b.SendAsync(new { type = "runEnded", reason = "crash" });
+        await _a.ExpectAsync("raceOutcome");
+        await _b.ExpectAsync("raceOutcome");
+
+        // The loser's score as its run ended, the winner's when it stopped after the outcome.
+        await _b.SendAsync(new { type = "raceScore", score = 812 });
+        await _a.SendAsync(new { type = "raceScore", score = 1_204 });
+
+        Assert.Equal(812, (await _a.ExpectAsync("SendRaceScore")).Number("score"));
+        Assert.Equal(1_204, (await _b.ExpectAsync("SendRaceScore")).Number("score"));
+        foreach (var score in new object[] { -5, "12", 10_000_000_000L, 0.5 })
+        {
+            await _a.SendAsync(new { type = "raceScore", score });
+            await _a.ExpectErrorAsync(ErrorCode.BadMessage);
+        }
+        await _a.SendAsync(new { type = "raceScore", score = 99_999 });
+        await _a.ExpectErrorAsync(ErrorCode.NotRacing);
+    }
+
+    [Fact]
     public async Task A_racer_who_disconnects_loses()
     {
         await StartRaceAsync();

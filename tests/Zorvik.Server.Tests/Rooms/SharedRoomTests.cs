@@ -47,6 +47,10 @@ public sealed class SharedRoomTests
         Assert.True(outcomeOfA.Flag("won"));
         Assert.False(outcomeOfB.Flag("won"));
         Assert.Equal("offTrack", outcomeOfB.Text("reason"));
+        await b.SendAsync(new { type = "raceScore", score = 640 });
+        await a.SendAsync(new { type = "raceScore", score = 910 });
+        Assert.Equal(640, (await a.ExpectAsync("SendRaceScore")).Number("score"));
+        Assert.Equal(910, (await b.ExpectAsync("SendRaceScore")).Number("score"));
 
         await b.SendAsync(new { type = "leaveRoom" });
         Assert.Equal("left", (await b.ExpectAsync("roomLeft")).Text("reason"));
