@@ -52,6 +52,11 @@ public sealed class OnlineRaceTests : IAsyncLifetime
         Assert.Equal(int.Parse(bobSaw["coinsBefore"]) + int.Parse(bobSaw["runCoins"]), int.Parse(bobSaw["totalCoin"]));
         Assert.Equal(("1", "0"), (annSaw["winNow"], annSaw["loseNow"]));
         Assert.Equal(("0", "1"), (bobSaw["winNow"], bobSaw["loseNow"]));
+        // Each saw its outcome on the results page with both scores, the other's as the other's game told it.
+        Assert.Equal(("YOU WIN", "race"), (annSaw["resultsTitle"], annSaw["resultsTab"]));
+        Assert.Equal(("YOU LOSE", "race"), (bobSaw["resultsTitle"], bobSaw["resultsTab"]));
+        Assert.EndsWith("Bob " + bobSaw["raceScore"], annSaw["raceScores"]);
+        Assert.EndsWith("Ann " + annSaw["raceScore"], bobSaw["raceScores"]);
         // The next score posts carried the race: the ranking tab shows it once, winner first.
         Assert.Equal("Ann:1,Bob:0", annSaw["ranking"]);
         Assert.Equal("Ann:1,Bob:0", bobSaw["ranking"]);

@@ -102,8 +102,17 @@ Console.WriteLine("framesShown=" + network.liveViewReader?.framesShown);
 Console.WriteLine("title=" + effect.title + ";milestoneCoins=" + effect.milestoneCoins);
 Console.WriteLine("winNow=" + Modules.winNow + ";loseNow=" + Modules.loseNow);
 int runCoins = Modules.resultOnlineBox!.GetComponent<MessageResultOnline>()!.runCoins;
+long raceScore = LeaderboardForms.RoundScore(Modules.scorePlayer);
 if (!bot.Press("ButtonOkay") || !bot.RunUntil(() => !network.inRoom && Modules.statusGame == StatusGame.menu, 5))
     return Fail("result box");
+// The race's results page: the outcome and both scores, the opponent's once its game has told it.
+var results = Modules.PageOf(Modules.containAchievement)!.GetComponent<Zorvik.Game.online.results.PageAchievement>()!;
+if (!bot.RunUntil(() => Modules.containAchievement!.ActiveInHierarchy && !results.textRaceScores!.Text.EndsWith('…'), 10))
+    return Fail("results page");
+Console.WriteLine("resultsTitle=" + results.textTitle!.Text + ";resultsTab=" + results.leaderboard!.shown);
+Console.WriteLine("raceScores=" + results.textRaceScores!.Text + ";raceScore=" + raceScore);
+if (!bot.Press("ButtonHome") || !bot.RunUntil(() => Modules.containMainGame!.ActiveInHierarchy, 5))
+    return Fail("home from the results");
 // Another second of the game: nothing more may be paid.
 bot.RunUntil(() => false, 1);
 Console.WriteLine("coinsBefore=" + coinsBefore + ";runCoins=" + runCoins + ";totalCoin=" + Modules.totalCoin);

@@ -8,6 +8,7 @@ using Zorvik.Game.lang;
 using Zorvik.Game.online.leaderboard;
 using Zorvik.Game.online.panels;
 using Zorvik.Game.online.pictures;
+using Zorvik.Game.online.results;
 using Zorvik.Game.online.rooms;
 using Zorvik.Game.online;
 using Zorvik.Game.replay;
@@ -118,7 +119,8 @@ public sealed class OnlineGameTests : IDisposable
         var network = Network();
         int coinsBefore = Modules.totalCoin;
 
-        // What the room service sends the room's creator at the start.
+        // What the room service sends the room's creator: the room's players, then the start.
+        network.SendJoinRoom(Modules.namePlayOnline + ";Bob");
         network.SendSyncServer();
         network.SendStartGame(seed: -4_321_987_654_321L);
         Assert.True(game.host.RunUntil(() => Modules.statusGame == StatusGame.play, 900));
@@ -138,6 +140,7 @@ public sealed class OnlineGameTests : IDisposable
         Assert.Equal((60, 80), (picture!.Width, picture.Height));
 
         Modules.coinPlayer = 7;
+        long raced = LeaderboardForms.RoundScore(Modules.scorePlayer);
         game.hero.ColliderWithBarrier(TypeFalling.front);
         Assert.Equal(StatusGame.over, Modules.statusGame);
         game.host.RunSeconds(4f);
@@ -157,8 +160,28 @@ public sealed class OnlineGameTests : IDisposable
         game.Click(okay.GetComponent<Button>()!);
         game.Click(okay.GetComponent<Button>()!);
 
+        // The race's results page: the outcome, both scores (the opponent's as its game tells it) and the race ranking.
+        var results = Modules.PageOf(Modules.containAchievement)!.GetComponent<PageAchievement>()!;
+        Assert.True(Modules.containAchievement.ActiveInHierarchy);
+        Assert.Equal(AllLanguages.playYouLose[0], results.textTitle!.Text);
+        Assert.Equal(BoardTab.race, results.leaderboard!.shown);
+        Assert.False(results.doubleCoin!.GameObject.ActiveSelf);
+        Assert.Equal($"{Modules.namePlayOnline} {raced}   Bob …", results.textRaceScores!.Text);
+        network.SendRaceScore(1_204);
+        Assert.Equal($"{Modules.namePlayOnline} {raced}   Bob 1204", results.textRaceScores.Text);
+        game.host.RunSeconds(2f);
+        Assert.Equal($"{raced}", results.textHighScore!.Text);
+        results.ButtonGoHomeClick();
+        game.host.RunFrames(2);
+
         Assert.Equal(coinsBefore + 7, Modules.totalCoin);
         Assert.Equal(StatusGame.menu, Modules.statusGame);
+        // Opened from the menu, the page is the best runs' again.
+        game.page.ButtonRankingClick();
+        Assert.Equal(AllLanguages.menuTopRun[0], results.textTitle.Text);
+        Assert.True(results.doubleCoin.GameObject.ActiveSelf);
+        Assert.False(results.textRaceScores.GameObject.ActiveSelf);
+        results.ButtonGoHomeClick();
         Assert.False(Modules.resultOnlineBox.ActiveSelf);
         Assert.False(Modules.panelViewEnemy.ActiveSelf);
         Assert.False(network.isRaceRun);

@@ -36,7 +36,7 @@ internal static class ResultsLayout
         // The run's score on the left, the leaderboard on the right.
         var board = Rect(canvas, "Scores", new Vector2(0.5f, 0.5f), new Vector2(-330f, 88f), new Vector2(480f, 364f));
         Image(board, panel);
-        Localized(board.GameObject, "TitleScore", AllLanguages.menuTopRun, new Vector2(0.5f, 1f), new Vector2(0f, -14f), 30, accent);
+        page.textTitle = Text(board.GameObject, "TitleScore", new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(column - 40f, 44f), 30, Alignment.MiddleCenter, accent);
         Icon(board.GameObject, "ScoreIcon", Icons.trophy, new Vector2(0.5f, 1f), new Vector2(-200f, -90f), 64f);
         page.textHighScore = Text(board.GameObject, "TextHighScore", new Vector2(0.5f, 1f), new Vector2(40f, -84f), new Vector2(340f, 80f), 64, Alignment.MiddleLeft);
         page.textHighScore.GameObject.AddComponent<EffectUpScore>();
@@ -46,6 +46,8 @@ internal static class ResultsLayout
         var (offer, caption) = Button(board.GameObject, "ButtonDoubleCoin", new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(360f, 72f), Color.White, page.DoubleCoins, 30);
         page.doubleCoin = offer;
         page.textDoubleCoin = caption;
+        page.textRaceScores = Text(board.GameObject, "TextRaceScores", new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(440f, 72f), 30, Alignment.MiddleCenter);
+        page.textRaceScores.GameObject.SetActive(false);
         page.colorBlinkCoinB = green;
         page.leaderboard = LeaderboardLayout.Build(canvas, new Vector2(290f, 10f));
 
@@ -83,11 +85,5 @@ internal static class ResultsLayout
         page.textTapToContinue = Text(canvas, "TextTap", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(column, 60f), 34, Alignment.MiddleCenter);
         page.celebration = CelebrationLayer.Add(canvas, pageObject, CelebrationSounds.shared.fanfare, Celebration.Poppers);
         return page;
-    }
-
-    private static void Localized(GameObject parent, string name, IReadOnlyList<string> row, Vector2 anchor, Vector2 offset, int fontSize, Color color)
-    {
-        var label = Text(parent, name, anchor, offset, new Vector2(column - 40f, 44f), fontSize, Alignment.MiddleCenter, color);
-        label.GameObject.AddComponent<LocalizedLabel>().row = row;
     }
 }

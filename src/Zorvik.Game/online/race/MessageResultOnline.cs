@@ -2,6 +2,8 @@ using System.Globalization;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.UI;
 using Zorvik.Game.lang;
+using Zorvik.Game.online.leaderboard;
+using Zorvik.Game.online.results;
 using Zorvik.Game.online.rooms;
 using Zorvik.Game.state;
 
@@ -26,6 +28,7 @@ public sealed class MessageResultOnline : Component
     public NetworkMagnager? network;
 
     private int coinsShown;
+    private bool won;
 
     /// <summary>The run's coins as the box shows them: what OK banks.</summary>
     public int runCoins => coinsShown;
@@ -42,12 +45,18 @@ public sealed class MessageResultOnline : Component
         Set(textBonus, outcome.milestoneCoins > 0
             ? "+" + outcome.milestoneCoins.ToString(CultureInfo.InvariantCulture) + " " + AllLanguages.playCoins[language]
             : "");
+        won = outcome.lastWon;
+        // The run is over on both sides by now (the loser crashed, the winner stopped): the opponent gets this score.
+        network?.TellRaceScore(LeaderboardForms.RoundScore(Modules.scorePlayer));
     }
 
     public void ButtonOkayClick()
     {
         Modules.UpdateIndexRunTerrain();
         Modules.NotePlayedScore(Modules.scorePlayer);
+        var network = this.network;
+        var race = network is null ? null : new RaceSummary(won, Modules.namePlayOnline, LeaderboardForms.RoundScore(Modules.scorePlayer), coinsShown,
+            network.opponentName, () => network.opponentScore);
         if (Modules.scorePlayer > Modules.totalScore)
         {
             Modules.totalScore = Modules.scorePlayer;
@@ -65,6 +74,8 @@ public sealed class MessageResultOnline : Component
         network?.EndRace();
         mainPage?.SendMessage("ResetGame");
         Modules.PlayAudioClipFree(Modules.audioButton, false);
+        if (race is not null)
+            Modules.PageOf(Modules.containAchievement)?.GetComponent<PageAchievement>()?.OpenAfterRace(race);
     }
 
     private static string Whole(float value) =>

@@ -6,6 +6,7 @@ using Zorvik.Game.bridge.ads;
 using Zorvik.Game.economy;
 using Zorvik.Game.economy.rewards;
 using Zorvik.Game.lang;
+using Zorvik.Game.online.race;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.online.results;
@@ -19,6 +20,10 @@ namespace Zorvik.Game.online.results;
 public sealed class PageAchievement : Component
 {
     public Label? textKey, textCoin;
+    /// <summary>"TOP RUN", or the outcome after an online race.</summary>
+    public Label? textTitle;
+    /// <summary>After an online race, in place of the double-coin offer: both players' names and scores.</summary>
+    public Label? textRaceScores;
     /// <summary>Score and coins shown, each counted up by its <see cref="EffectUpScore"/>.</summary>
     public Label? textHighScore, textHighCoin;
     public Button? doubleCoin;
@@ -32,18 +37,38 @@ public sealed class PageAchievement : Component
     public Color colorBlinkTextB = Color.White;
 
     private bool offerLive;
+    private RaceSummary? race, raceToShow;
 
     /// <summary>The double-coin offer can still be taken.</summary>
     public bool isOfferLive => offerLive;
 
+    /// <summary>The page after an online race: its outcome, both scores and the online-race ranking.</summary>
+    public void OpenAfterRace(RaceSummary summary)
+    {
+        raceToShow = summary;
+        PageNavigation.Open(Modules.containMainGame, Modules.containAchievement);
+    }
+
     public void CallStart()
     {
         AdShow.AdWin();
+        race = raceToShow;
+        raceToShow = null;
         ChangeAllLanguage();
         float score = Modules.totalScore;
         float coins = Modules.totalCoin;
         CancelInvoke(nameof(BlinkDoubleCoin));
-        if (Modules.showScorePlay)
+        doubleCoin?.GameObject.SetActive(race is null);
+        textRaceScores?.GameObject.SetActive(race is not null);
+        if (race is not null)
+        {
+            // The race's coins were banked by its result box: shown here, never offered again.
+            score = race.ownScore;
+            coins = race.coins;
+            SetOffer(false);
+            ShowRaceScores();
+        }
+        else if (Modules.showScorePlay)
         {
             score = Modules.scorePlayer;
             coins = Modules.coinPlayer;
@@ -59,11 +84,20 @@ public sealed class PageAchievement : Component
         CountUp(textHighScore, score);
         CountUp(textHighCoin, coins);
         Modules.showScorePlay = false;
-        leaderboard?.Open(leaderboard.shown);
+        leaderboard?.Open(race is null ? leaderboard.shown : BoardTab.race);
+    }
+
+    /// <summary>Both players' scores of the race shown; the opponent's reads "…" until its game has told it.</summary>
+    public void ShowRaceScores()
+    {
+        if (race is null) return;
+        string opponent = race.opponentScore() is { } score ? Words.Number(score) : "…";
+        Modules.SetLabel(textRaceScores, $"{race.ownName} {Words.Number(race.ownScore)}   {race.opponentName} {opponent}");
     }
 
     public void ChangeAllLanguage()
     {
+        Modules.SetLabel(textTitle, Words.Of(race is null ? AllLanguages.menuTopRun : race.won ? AllLanguages.playYouWin : AllLanguages.playYouLose));
         Modules.SetLabel(textPlay, Words.Of(AllLanguages.menuPlay));
         Modules.SetLabel(textDoubleCoin, Words.Of(AllLanguages.topDoubleCoin));
     }

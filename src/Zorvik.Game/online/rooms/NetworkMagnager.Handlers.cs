@@ -65,6 +65,7 @@ public sealed partial class NetworkMagnager
     public void SendStartGame(long? seed)
     {
         ReplaySession.nextSeed = seed;
+        opponentScore = null;
         racing = true;
         raceRun = true;
         runEndSent = false;
@@ -91,6 +92,13 @@ public sealed partial class NetworkMagnager
             Modules.fbEnemyAvatar = Sprite.Create(receiveImage);
         }
         messageFindBox?.UpdateAvatarEnemy();
+    }
+
+    /// <summary>The opponent's score of the race just run, as its game told it once its run was over.</summary>
+    public void SendRaceScore(long score)
+    {
+        opponentScore = score;
+        Modules.PageOf(Modules.containAchievement)?.GetComponent<results.PageAchievement>()?.ShowRaceScores();
     }
 
     public void SendNullAvatar()

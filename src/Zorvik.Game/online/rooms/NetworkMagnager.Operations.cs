@@ -72,6 +72,13 @@ public sealed partial class NetworkMagnager
             socket?.Send(RoomRequest.RunEnded(reason));
     }
 
+    /// <summary>This side's race run is over on <paramref name="score"/>: the opponent's results show it.</summary>
+    public void TellRaceScore(long score)
+    {
+        if (inRoom)
+            socket?.Send(RoomRequest.RaceScore(score));
+    }
+
     public void DisconectNetwork()
     {
         socket?.Dispose();

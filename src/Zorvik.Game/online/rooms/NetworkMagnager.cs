@@ -53,6 +53,10 @@ public sealed partial class NetworkMagnager : Component
     /// <summary>A room service address is set; without one the game plays offline.</summary>
     public bool hasService => ServiceAddress() is not null;
     public string roomName { get; private set; } = "";
+    /// <summary>The opponent's score of the last race, once its game has told it; null until then.</summary>
+    public long? opponentScore { get; private set; }
+    /// <summary>The other player of the room (the room's player list holds both names).</summary>
+    public string opponentName => Modules.listNamePlayer.FirstOrDefault(name => name != Modules.namePlayOnline) ?? "";
     public SendViewEnemyNew? liveViewReader => syncRead;
     public SendViewEnemyNew? liveViewWriter => syncWrite;
 
@@ -121,6 +125,7 @@ public sealed partial class NetworkMagnager : Component
             case MessageType.SendSyncClient: SendSyncClient(); break;
             case MessageType.SendStartGame: SendStartGame(message.Number(RoomField.Seed)); break;
             case MessageType.SendNullAvatar: SendNullAvatar(); break;
+            case MessageType.SendRaceScore when message.Number(RoomField.Score) is { } score: SendRaceScore(score); break;
             case RoomMessage.pictureType when message.pictureKind == RoomMessage.avatarKind: SendSyncAvatar(message.picture!); break;
             case RoomMessage.pictureType when message.pictureKind == RoomMessage.liveFrameKind: syncRead?.ShowFrame(message.picture); break;
             case MessageType.Rooms: OnRoomList(message.body); break;
