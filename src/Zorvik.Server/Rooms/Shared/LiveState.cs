@@ -61,8 +61,18 @@ public sealed class LiveState(IOptions<LiveSettings> options, ProcessIdentity pr
     {
         await _stopping.CancelAsync();
         await _beating;
-        // Gone at once rather than after the timeout, so the others let go of this process's players now.
-        await Database.KeyDeleteAsync(AliveKey(process.Id));
+        // Gone at once rather than after the timeout, so the others let go of this process's players now. With
+        // Redis away the beat runs out by itself; the process still stops at once and cleanly.
+        if (_connection is not { IsConnected: true })
+            return;
+        try
+        {
+            await Database.KeyDeleteAsync(AliveKey(process.Id));
+        }
+        catch (RedisException exception)
+        {
+            logger.LogWarning("This process's heartbeat could not be removed ({Reason}); it runs out by itself", exception.Message);
+        }
     }
 
     public async ValueTask DisposeAsync()

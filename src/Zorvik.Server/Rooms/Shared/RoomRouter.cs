@@ -62,8 +62,15 @@ public sealed class RoomRouter(
     {
         await _stopping.CancelAsync();
         await _watching;
-        if (_inbox is not null)
-            await _inbox.UnsubscribeAsync();
+        try
+        {
+            if (_inbox is not null)
+                await _inbox.UnsubscribeAsync();
+        }
+        catch (RedisException)
+        {
+            // Redis is away; the subscription went with the connection.
+        }
         foreach (var lane in _lanes)
             lane.Writer.TryComplete();
         await Task.WhenAll(_handling);
