@@ -376,6 +376,30 @@ public sealed class World
     /// </summary>
     public void Step(float unscaledDeltaSeconds)
     {
+        var pace = Pace;
+        if (pace is null)
+        {
+            RunFrame(unscaledDeltaSeconds);
+            return;
+        }
+        if (pace.FramesPerStep <= 0)
+        {
+            RunHeldFrame(unscaledDeltaSeconds, pace.Live.Transform);
+            return;
+        }
+        for (int i = 0; i < pace.FramesPerStep && ReferenceEquals(Pace, pace); i++)
+        {
+            // The host polled its devices once for this step: the frames after the first see no new presses.
+            if (i > 0) Input.BeginFrame();
+            RunFrame(pace.FrameSeconds);
+        }
+    }
+
+    /// <summary>The pace the world keeps in place of the host's frame time, or null (see <see cref="FramePace"/>).</summary>
+    public FramePace? Pace { get; set; }
+
+    private void RunFrame(float unscaledDeltaSeconds)
+    {
         Time.BeginFrame(unscaledDeltaSeconds);
         MainThread.RunPending();
         while (Time.TakeFixedStep())
@@ -395,6 +419,23 @@ public sealed class World
         Components.RunLateUpdate();
         EndOfFrame();
         FrameEnded?.Invoke();
+    }
+
+    /// <summary>
+    /// A frame in which only the tree under <paramref name="live"/> goes on (its starts, updates, routines,
+    /// animation and late updates, with the pointer and keys it reads): no fixed step, no timed call, no other
+    /// component, and no <see cref="FrameEnded"/>, since nothing else of the world moved.
+    /// </summary>
+    private void RunHeldFrame(float unscaledDeltaSeconds, Transform live)
+    {
+        Time.BeginHeldFrame(unscaledDeltaSeconds);
+        MainThread.RunPending();
+        Components.RunPendingStarts(live);
+        Components.RunUpdate(live);
+        Routines.ResumeAll(fixedStep: false, live);
+        Components.RunAnimation(live);
+        Components.RunLateUpdate(live);
+        EndOfFrame();
     }
 
     private void EndOfFrame()

@@ -96,14 +96,15 @@ internal sealed class ComponentRegistry
         _animation.EnsureCapacity(animation);
     }
 
-    /// <summary>Calls Start on every component that is due one and still taking part.</summary>
-    public void RunPendingStarts()
+    /// <summary>Calls Start on every component that is due one and still taking part (only those under
+    /// <paramref name="within"/>, when given: a held frame).</summary>
+    public void RunPendingStarts(Transform? within = null)
     {
         // Start may enable further components; they are started in the same pass.
         for (int i = 0; i < _pendingStart.Count; i++)
         {
             var c = _pendingStart[i];
-            if (!c.Running || !c.IsAlive) continue;
+            if (!c.Running || !c.IsAlive || !Under(c, within)) continue;
             c.StartPending = false;
             c.Started = true;
             c.Start();
@@ -118,23 +119,52 @@ internal sealed class ComponentRegistry
         for (int i = 0; i < n; i++) _fixed[i]?.FixedUpdate();
     }
 
-    public void RunUpdate()
+    public void RunUpdate(Transform? within = null)
     {
         int n = _update.Count;
-        for (int i = 0; i < n; i++) _update[i]?.Update();
+        if (within is null)
+        {
+            for (int i = 0; i < n; i++) _update[i]?.Update();
+            return;
+        }
+        for (int i = 0; i < n; i++)
+        {
+            var c = _update[i];
+            if (c is not null && Under(c, within)) c.Update();
+        }
     }
 
-    public void RunAnimation()
+    public void RunAnimation(Transform? within = null)
     {
         int n = _animation.Count;
-        for (int i = 0; i < n; i++) _animation[i]?.AnimationUpdate();
+        if (within is null)
+        {
+            for (int i = 0; i < n; i++) _animation[i]?.AnimationUpdate();
+            return;
+        }
+        for (int i = 0; i < n; i++)
+        {
+            var c = _animation[i];
+            if (c is not null && Under(c, within)) c.AnimationUpdate();
+        }
     }
 
-    public void RunLateUpdate()
+    public void RunLateUpdate(Transform? within = null)
     {
         int n = _late.Count;
-        for (int i = 0; i < n; i++) _late[i]?.LateUpdate();
+        if (within is null)
+        {
+            for (int i = 0; i < n; i++) _late[i]?.LateUpdate();
+            return;
+        }
+        for (int i = 0; i < n; i++)
+        {
+            var c = _late[i];
+            if (c is not null && Under(c, within)) c.LateUpdate();
+        }
     }
+
+    private static bool Under(Component c, Transform? within) => within is null || c.GameObject.Transform.IsChildOf(within);
 
     /// <summary>Closes the holes left by removals, keeping the order in which components joined.</summary>
     public void Compact()

@@ -40,7 +40,15 @@ public sealed class GameTime
     /// <summary>Real seconds since the world started, unaffected by the time scale.</summary>
     public double RealtimeSinceStartup => UnscaledTime;
 
+    /// <summary>Frames run, held ones included (see <see cref="FramePace"/>).</summary>
     public long FrameCount { get; private set; }
+
+    /// <summary>Frames that moved the world: <see cref="FrameCount"/> less the held frames, in which only the
+    /// live part of the world went on.</summary>
+    public long MovedFrameCount => FrameCount - HeldFrameCount;
+
+    /// <summary>Held frames run since the world started.</summary>
+    public long HeldFrameCount { get; private set; }
 
     /// <summary>Number of fixed steps run since the world started.</summary>
     public long FixedStepCount { get; private set; }
@@ -58,6 +66,17 @@ public sealed class GameTime
         Time += FrameDeltaTime;
         _fixedAccumulator += FrameDeltaTime;
         FrameCount++;
+    }
+
+    /// <summary>A held frame: real time goes on, scaled time and the fixed steps do not.</summary>
+    internal void BeginHeldFrame(float unscaledDelta)
+    {
+        if (unscaledDelta < 0f || float.IsNaN(unscaledDelta)) unscaledDelta = 0f;
+        UnscaledDeltaTime = unscaledDelta;
+        UnscaledTime += unscaledDelta;
+        FrameDeltaTime = 0f;
+        FrameCount++;
+        HeldFrameCount++;
     }
 
     /// <summary>The next fixed step falls a whole step from now, whatever part of one had built up: a run that

@@ -46,7 +46,7 @@ public static class ReplaySession
     public static long? nextSeed;
 
     /// <summary>Ticks since the run began.</summary>
-    public static int Tick => world is null ? 0 : (int)(world.Time.FrameCount - startFrame);
+    public static int Tick => world is null ? 0 : (int)(world.Time.MovedFrameCount - startFrame);
 
     /// <summary>A run is in progress (begun and not yet ended).</summary>
     public static bool Running => running;
@@ -123,7 +123,7 @@ public static class ReplaySession
         runPage.World.Time.RestartFixedSteps();
         keepCurrent = false;
         runPage.RebuildForRun();
-        startFrame = runPage.World.Time.FrameCount;
+        startFrame = runPage.World.Time.MovedFrameCount;
         running = true;
         recording = playback is null ? new RunRecorder(new ReplayHeader(ReplayBuild.Current, seed, kind, Today(), RunStartState.Capture())) : null;
         if (kind == ReplayKind.ghostRace && playback is null) GhostRace.Begun(runPage);
