@@ -384,7 +384,7 @@ public sealed class World
         }
         if (pace.FramesPerStep <= 0)
         {
-            RunHeldFrame(unscaledDeltaSeconds, pace.Live.Transform);
+            RunHeldFrame(unscaledDeltaSeconds, pace.GoesOn);
             return;
         }
         for (int i = 0; i < pace.FramesPerStep && ReferenceEquals(Pace, pace); i++)
@@ -422,11 +422,11 @@ public sealed class World
     }
 
     /// <summary>
-    /// A frame in which only the tree under <paramref name="live"/> goes on (its starts, updates, routines,
+    /// A frame in which only the components <paramref name="live"/> lets go on (its starts, updates, routines,
     /// animation and late updates, with the pointer and keys it reads): no fixed step, no timed call, no other
     /// component, and no <see cref="FrameEnded"/>, since nothing else of the world moved.
     /// </summary>
-    private void RunHeldFrame(float unscaledDeltaSeconds, Transform live)
+    private void RunHeldFrame(float unscaledDeltaSeconds, Predicate<Component> live)
     {
         Time.BeginHeldFrame(unscaledDeltaSeconds);
         MainThread.RunPending();

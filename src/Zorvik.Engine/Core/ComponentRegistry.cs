@@ -96,15 +96,15 @@ internal sealed class ComponentRegistry
         _animation.EnsureCapacity(animation);
     }
 
-    /// <summary>Calls Start on every component that is due one and still taking part (only those under
-    /// <paramref name="within"/>, when given: a held frame).</summary>
-    public void RunPendingStarts(Transform? within = null)
+    /// <summary>Calls Start on every component that is due one and still taking part (only those
+    /// <paramref name="only"/> lets go on, when given: a held frame).</summary>
+    public void RunPendingStarts(Predicate<Component>? only = null)
     {
         // Start may enable further components; they are started in the same pass.
         for (int i = 0; i < _pendingStart.Count; i++)
         {
             var c = _pendingStart[i];
-            if (!c.Running || !c.IsAlive || !Under(c, within)) continue;
+            if (!c.Running || !c.IsAlive || (only is not null && !only(c))) continue;
             c.StartPending = false;
             c.Started = true;
             c.Start();
@@ -119,10 +119,10 @@ internal sealed class ComponentRegistry
         for (int i = 0; i < n; i++) _fixed[i]?.FixedUpdate();
     }
 
-    public void RunUpdate(Transform? within = null)
+    public void RunUpdate(Predicate<Component>? only = null)
     {
         int n = _update.Count;
-        if (within is null)
+        if (only is null)
         {
             for (int i = 0; i < n; i++) _update[i]?.Update();
             return;
@@ -130,14 +130,14 @@ internal sealed class ComponentRegistry
         for (int i = 0; i < n; i++)
         {
             var c = _update[i];
-            if (c is not null && Under(c, within)) c.Update();
+            if (c is not null && only(c)) c.Update();
         }
     }
 
-    public void RunAnimation(Transform? within = null)
+    public void RunAnimation(Predicate<Component>? only = null)
     {
         int n = _animation.Count;
-        if (within is null)
+        if (only is null)
         {
             for (int i = 0; i < n; i++) _animation[i]?.AnimationUpdate();
             return;
@@ -145,14 +145,14 @@ internal sealed class ComponentRegistry
         for (int i = 0; i < n; i++)
         {
             var c = _animation[i];
-            if (c is not null && Under(c, within)) c.AnimationUpdate();
+            if (c is not null && only(c)) c.AnimationUpdate();
         }
     }
 
-    public void RunLateUpdate(Transform? within = null)
+    public void RunLateUpdate(Predicate<Component>? only = null)
     {
         int n = _late.Count;
-        if (within is null)
+        if (only is null)
         {
             for (int i = 0; i < n; i++) _late[i]?.LateUpdate();
             return;
@@ -160,11 +160,9 @@ internal sealed class ComponentRegistry
         for (int i = 0; i < n; i++)
         {
             var c = _late[i];
-            if (c is not null && Under(c, within)) c.LateUpdate();
+            if (c is not null && only(c)) c.LateUpdate();
         }
     }
-
-    private static bool Under(Component c, Transform? within) => within is null || c.GameObject.Transform.IsChildOf(within);
 
     /// <summary>Closes the holes left by removals, keeping the order in which components joined.</summary>
     public void Compact()

@@ -37,8 +37,8 @@ public sealed class Routines
         }
     }
 
-    /// <param name="within">In a held frame, the tree whose routines still go on; the others wait.</param>
-    internal void ResumeAll(bool fixedStep, Transform? within = null)
+    /// <param name="only">In a held frame, the owners whose routines still go on; the others wait.</param>
+    internal void ResumeAll(bool fixedStep, Predicate<Component>? only = null)
     {
         int count = _running.Count;
         for (int i = 0; i < count; i++)
@@ -46,7 +46,7 @@ public sealed class Routines
             var r = _running[i];
             if (r.IsDone) continue;
             if (!r.Owner.IsAlive) { r.Stop(); continue; }
-            if (within is not null && !r.Owner.GameObject.Transform.IsChildOf(within)) continue;
+            if (only is not null && !only(r.Owner)) continue;
             r.Advance(_time, fixedStep);
         }
         _running.RemoveAll(static r => r.IsDone);
