@@ -288,4 +288,19 @@ public static class AllLanguages
     public static readonly IReadOnlyList<string> channelYes = tables.Row(nameof(channelYes));
     public static readonly IReadOnlyList<string> channelNo = tables.Row(nameof(channelNo));
     public static readonly IReadOnlyList<string> channelRewardIn = tables.Row(nameof(channelRewardIn));
+    public static readonly IReadOnlyList<string> replayMark = tables.Row(nameof(replayMark));
+    public static readonly IReadOnlyList<string> replayWatch = tables.Row(nameof(replayWatch));
+    public static readonly IReadOnlyList<string> replayWatchAgain = tables.Row(nameof(replayWatchAgain));
+    public static readonly IReadOnlyList<string> replayBack = tables.Row(nameof(replayBack));
+    public static readonly IReadOnlyList<string> replayEnd = tables.Row(nameof(replayEnd));
+    public static readonly IReadOnlyList<string> replayWentOff = tables.Row(nameof(replayWentOff));
+    public static readonly IReadOnlyList<string> replayRefused = tables.Row(nameof(replayRefused));
+    public static readonly IReadOnlyList<string> replayList = tables.Row(nameof(replayList));
+    public static readonly IReadOnlyList<string> replayRace = tables.Row(nameof(replayRace));
+    public static readonly IReadOnlyList<string> replayKeep = tables.Row(nameof(replayKeep));
+    public static readonly IReadOnlyList<string> replayLetGo = tables.Row(nameof(replayLetGo));
+    public static readonly IReadOnlyList<string> replayDelete = tables.Row(nameof(replayDelete));
+    public static readonly IReadOnlyList<string> replayKept = tables.Row(nameof(replayKept));
+    public static readonly IReadOnlyList<string> replayBest = tables.Row(nameof(replayBest));
+    public static readonly IReadOnlyList<string> replayEmpty = tables.Row(nameof(replayEmpty));
 }

@@ -19,12 +19,17 @@ public sealed class ReplayPlayback(Replay replay)
     public string? mismatch { get; private set; }
     /// <summary>The run reached its recorded end.</summary>
     public bool finished { get; private set; }
+    /// <summary>The tick of the checkpoint that differed, once one did.</summary>
+    public int wentOffAt { get; private set; } = -1;
     /// <summary>The checkpoints that matched so far.</summary>
     public int matched { get; private set; }
     /// <summary>This game's own final checkpoint, once the run ended.</summary>
     public ReplayCheckpoint? reached { get; private set; }
 
     public bool Stopped => finished || mismatch is not null;
+
+    /// <summary>Called in the frame the playback stops (its end, or its first mismatch), before the next one runs.</summary>
+    public Action? onStopped;
 
     /// <summary>The commands of every tick up to <paramref name="tick"/> not yet handed out.</summary>
     public IReadOnlyList<RunCommand> CommandsDue(int tick)
@@ -46,7 +51,11 @@ public sealed class ReplayPlayback(Replay replay)
             nextCheckpoint++;
         }
         if (!Stopped && tick >= replay.EndTick)
+        {
             mismatch = $"The replay went another way at {Clock(tick)}: the recorded run ended there, and this one did not.";
+            wentOffAt = tick;
+        }
+        if (Stopped) onStopped?.Invoke();
     }
 
     /// <summary>The run ended at <paramref name="tick"/>: its result must be the recorded one, at the recorded tick.</summary>
@@ -57,6 +66,7 @@ public sealed class ReplayPlayback(Replay replay)
         reached = own;
         Compare(replay.Final, own);
         if (mismatch is null) finished = true;
+        onStopped?.Invoke();
     }
 
     private void Compare(ReplayCheckpoint recorded, ReplayCheckpoint own)
@@ -66,6 +76,7 @@ public sealed class ReplayPlayback(Replay replay)
             matched++;
             return;
         }
+        wentOffAt = recorded.tick;
         mismatch = $"The replay went another way at {Clock(recorded.tick)}: the recording has {Describe(recorded)}, this game reached {Describe(own)}.";
     }
 

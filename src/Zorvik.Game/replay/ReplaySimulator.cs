@@ -41,7 +41,7 @@ public static class ReplaySimulator
     /// ends within <see cref="maxTicks"/>: one that skips its checkpoints could keep a re-simulation going
     /// long past the point where it stopped being the recorded run.
     /// </summary>
-    private static void CheckShape(Replay replay)
+    internal static void CheckShape(Replay replay)
     {
         var checkpoints = replay.checkpoints;
         if (replay.EndTick > maxTicks)

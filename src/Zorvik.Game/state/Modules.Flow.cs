@@ -89,6 +89,12 @@ public static partial class Modules
     /// </summary>
     public static void HandleGameOver()
     {
+        // A watched replay's run ends in the view, which shows its result; no page of a run's end opens.
+        if (replay.ReplayView.Watching)
+        {
+            BankRun();
+            return;
+        }
         showScorePlay = true;
         bool beatBest = BankRun();
         if (!online.results.GameOverPages.Open(beatBest)) pageMainGame?.ResetGame();

@@ -103,6 +103,7 @@ public static class MainGameScene
         // Once every widget of the menu and the run is in place, each grows with the interface size.
         InterfaceScaledGroup.AddTo(page.containUIMenu);
         InterfaceScaledGroup.AddTo(page.containUIPlay);
+        ReplayViewLayout.Build(world);
         TransitionPanel.Build(NewCanvas(world, "CanvasCurtain", 10).GameObject, startOpen: true);
         ComeBackReminder.Build(world);
     }

@@ -26,6 +26,9 @@ public sealed class FocusRing : Engine.Core.Component
     private Rect shown;
     private bool wasVisible;
 
+    /// <summary>The ring of the running world: a watched replay's held frames keep it going.</summary>
+    public static FocusRing? instance { get; private set; }
+
     public static FocusRing Build(World world)
     {
         var host = world.CreateObject("FocusRing");
@@ -42,6 +45,7 @@ public sealed class FocusRing : Engine.Core.Component
         focus.ring = image;
         focus.canvas = canvas;
         image.GameObject.SetActive(false);
+        instance = focus;
         return focus;
     }
 

@@ -1,0 +1,126 @@
+using System.Numerics;
+using Zorvik.Engine;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.UI;
+using Zorvik.Game.flow;
+using Zorvik.Game.lang;
+using Zorvik.Game.replay;
+using static Zorvik.Game.content.economy.EconomyStyle;
+
+namespace Zorvik.Game.content.ui;
+
+/// <summary>
+/// The replay view over the run: a red REPLAY mark at the top so it never reads as live play, and at the
+/// bottom one shaded bar with back, pause, the three speeds, the progress and the elapsed and total time. Its
+/// boxes (the end with the run's result, the replay that went another way, the file that was refused) stand
+/// in front of the frozen run. An invisible sheet behind all of it takes every press the run's own
+/// buttons would have had.
+/// </summary>
+internal static class ReplayViewLayout
+{
+    private static readonly Vector2 middle = new(0.5f, 0.5f);
+    private static readonly Color markRed = Color.FromBytes(214, 48, 49);
+
+    public static ReplayView Build(World world)
+    {
+        var canvas = Ui.NewCanvas(world, "CanvasReplayView", 30).GameObject;
+        var view = canvas.AddComponent<ReplayView>();
+        ReplayView.instance = view;
+        var sheet = Ui.Fill(canvas, "TakesPresses");
+        Ui.Panel(sheet, Color.Clear);
+
+        Mark(canvas);
+        var pause = ControlBar(canvas, view);
+        BackStack.Mark(canvas, view.Leave, pause);
+
+        view.endBox = EndBox(canvas, view);
+        view.wentOffBox = MessageBox(canvas, "BoxWentOff", null, out view.wentOffText, view);
+        view.refusedBox = MessageBox(canvas, "BoxRefused", AllLanguages.replayRefused, out view.refusedText, view);
+        Ui.OverWorld(view.bar!);
+        canvas.SetActive(false);
+        return view;
+    }
+
+    private static void Mark(GameObject canvas)
+    {
+        var mark = Ui.Rect(canvas, "ReplayMark", new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(250f, 54f));
+        Image(mark, markRed);
+        var dot = Ui.Rect(mark.GameObject, "Dot", new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(22f, 22f));
+        Ui.Panel(dot, Color.White, Icons.round).RaycastTarget = false;
+        var beat = dot.GameObject.AddComponent<PulseScale>();
+        beat.amount = 0.2f;
+        beat.period = 1f;
+        var caption = Shrinking(Text(mark.GameObject, "Caption", new Vector2(0f, 0.5f), new Vector2(48f, 0f), new Vector2(190f, 48f), 32, Alignment.MiddleCenter));
+        caption.GameObject.AddComponent<LocalizedLabel>().row = AllLanguages.replayMark;
+    }
+
+    /// <summary>The control bar; returns the pause button, where the focus starts.</summary>
+    private static Button ControlBar(GameObject canvas, ReplayView view)
+    {
+        var bar = Ui.Rect(canvas, "ReplayBar", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(900f, 88f));
+        Image(bar, new Color(0.07f, 0.1f, 0.18f, 0.82f));
+        view.bar = bar.GameObject;
+        var left = new Vector2(0f, 0.5f);
+        var back = IconButton(bar.GameObject, "ButtonBack", left, new Vector2(12f, 0f), new Vector2(64f, 64f), quiet, Icons.arrow, view.Leave);
+        back.Transform.Find("Icon")!.GameObject.GetComponent<Image>()!.FollowsReadingDirection = true;
+        var pause = IconButton(bar.GameObject, "ButtonPause", left, new Vector2(88f, 0f), new Vector2(64f, 64f), green, Icons.pause, view.TogglePause);
+        view.pauseIcon = pause.Transform.Find("Icon")!.GameObject.GetComponent<Image>();
+        view.pauseSprite = Icons.pause;
+        view.playSprite = Icons.play;
+        view.speedOn = accent;
+        view.speedOff = quiet;
+        for (int i = 0; i < ReplayView.speeds.Length; i++)
+        {
+            int index = i;
+            var (speed, caption) = Button(bar.GameObject, "ButtonSpeed" + ReplayView.speeds[i], left, new Vector2(172f + i * 70f, 0f), new Vector2(62f, 52f), quiet, () => view.SetSpeed(index), 26);
+            caption.Text = ReplayView.speeds[i] + "x";
+            view.speedFaces[i] = speed.TargetGraphic as Image;
+        }
+        view.progress = Bar(bar.GameObject, "Progress", left, new Vector2(396f, 0f), new Vector2(330f, 18f));
+        view.clock = Text(bar.GameObject, "TextClock", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(150f, 48f), 26, Alignment.MiddleRight);
+        view.clock.Text = "0:00 / 0:00";
+        return pause;
+    }
+
+    private static GameObject Box(GameObject canvas, string name, Vector2 size, out GameObject panelObject)
+    {
+        var box = Ui.Fill(canvas, name);
+        Image(box, new Color(0f, 0f, 0f, 0.6f), Sprite.White);
+        var panelRect = Ui.Rect(box.GameObject, "Panel", middle, Vector2.Zero, size);
+        Image(panelRect, panel);
+        panelObject = panelRect.GameObject;
+        box.GameObject.SetActive(false);
+        return box.GameObject;
+    }
+
+    private static GameObject EndBox(GameObject canvas, ReplayView view)
+    {
+        var box = Box(canvas, "BoxEnd", new Vector2(600f, 380f), out var p);
+        var title = Shrinking(Text(p, "TextTitle", new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(560f, 56f), 40, Alignment.MiddleCenter, accent));
+        title.GameObject.AddComponent<LocalizedLabel>().row = AllLanguages.replayEnd;
+        view.endScore = Counter(p, "Score", Icons.trophy, new Vector2(0.5f, 1f), new Vector2(0f, -92f), 300f);
+        view.endCoins = Counter(p, "Coins", Icons.coin, new Vector2(0.5f, 1f), new Vector2(-80f, -160f), 220f);
+        view.endDistance = Counter(p, "Distance", Icons.arrow, new Vector2(0.5f, 1f), new Vector2(150f, -160f), 220f);
+        var (again, _) = Button(p, "ButtonWatchAgain", new Vector2(0.5f, 0f), new Vector2(-135f, 24f), new Vector2(250f, 72f), green, view.WatchAgain, 28, AllLanguages.replayWatchAgain);
+        Button(p, "ButtonBack", new Vector2(0.5f, 0f), new Vector2(135f, 24f), new Vector2(250f, 72f), blue, view.Leave, 28, AllLanguages.replayBack);
+        BackStack.Mark(box, view.Leave, again);
+        return box;
+    }
+
+    private static GameObject MessageBox(GameObject canvas, string name, IReadOnlyList<string>? titleRow, out Label? message, ReplayView view)
+    {
+        var box = Box(canvas, name, new Vector2(640f, 340f), out var p);
+        float top = -24f;
+        if (titleRow is not null)
+        {
+            var title = Shrinking(Text(p, "TextTitle", new Vector2(0.5f, 1f), new Vector2(0f, top), new Vector2(600f, 56f), 36, Alignment.MiddleCenter, accent));
+            title.GameObject.AddComponent<LocalizedLabel>().row = titleRow;
+            top -= 60f;
+        }
+        message = Shrinking(Text(p, "TextMessage", new Vector2(0.5f, 1f), new Vector2(0f, top), new Vector2(580f, titleRow is null ? 190f : 140f), titleRow is null ? 32 : 24, Alignment.MiddleCenter, titleRow is null ? text : dim));
+        var (back, _) = Button(p, "ButtonBack", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(260f, 72f), blue, view.Leave, 28, AllLanguages.replayBack);
+        BackStack.Mark(box, view.Leave, back);
+        return box;
+    }
+}
