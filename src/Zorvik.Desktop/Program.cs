@@ -43,7 +43,7 @@ internal static class Program
             return 0;
         }
 
-        if (options.ReplayFile is { } replayFile) return ReplayCheck.Run(replayFile, Console.Out, Console.Error);
+        if (options is { ReplayFile: { } replayFile, Headless: true }) return ReplayCheck.Run(replayFile, Console.Out, Console.Error);
 
         var profile = options.ResolvedProfileDirectory;
         // A thread other than the game's that fails still leaves its report before the runtime ends the process.
@@ -125,6 +125,7 @@ internal static class Program
         GameBootstrap.UseReplayFolder(profile);
         GameBootstrap.LoadFirstScene(world);
         if (options.Autoplay) GameBootstrap.EnableAutoplay(world);
+        if (options.ReplayFile is { } replay) GameBootstrap.WatchAtMenu(world, replay);
         return world;
     }
 

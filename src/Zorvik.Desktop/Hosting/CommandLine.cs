@@ -26,9 +26,10 @@ public static class CommandLine
           --demo               show the host's demonstration scene instead of the game
           --accept-privacy     answer the privacy question with yes for this profile before the game starts
                                (the player's own choice given up front, for bots and headless runs)
-          --replay FILE        with --headless: play the replay FILE again as fast as the machine allows and print
-                               its final score, coins, distance and digest; exit code 0 when every checkpoint
-                               matched, 1 when one did not, 3 when the file was refused
+          --replay FILE        open the game straight into watching the replay FILE (back leaves to the menu);
+                               with --headless: play it again as fast as the machine allows and print its final
+                               score, coins, distance and digest; exit code 0 when every checkpoint matched,
+                               1 when one did not, 3 when the file was refused
           --version            print the game's build and exit
           --help               show this text
         """;
@@ -113,8 +114,6 @@ public static class CommandLine
             throw new CommandLineException("--screenshot needs a window and cannot be combined with --headless.");
         if (options.Script != null && options.Headless)
             throw new CommandLineException("--script plays into the window and cannot be combined with --headless.");
-        if (options.ReplayFile != null && !options.Headless)
-            throw new CommandLineException("--replay re-simulates without a window: add --headless (watching a replay is done from the game's menu).");
         if (options.ScreenshotFile != null && !framesGiven)
             options = options with { Frames = HostOptions.DefaultScreenshotFrames };
         return options;

@@ -71,6 +71,19 @@ public static class GameBootstrap
     public static void UseReplayFolder(string profileFolder) =>
         replay.ReplaySession.UseFolder(new replay.ReplayFolder(Path.Combine(profileFolder, "replays")));
 
+    /// <summary>The game opens into watching the replay file at <paramref name="path"/> once its menu stands
+    /// ready; leaving the replay leaves to the menu.</summary>
+    public static void WatchAtMenu(World world, string path)
+    {
+        void Ready()
+        {
+            if (!Modules.pageMainGame || Modules.statusGame != StatusGame.menu || !Modules.mainCharacter) return;
+            world.FrameEnded -= Ready;
+            replay.ReplayView.WatchFile(path, back: () => { });
+        }
+        world.FrameEnded += Ready;
+    }
+
     /// <summary>Lets the autoplayer play; it starts runs from the menu and steers like a player.</summary>
     public static Autoplayer EnableAutoplay(World world) => Autoplayer.Attach(world);
 

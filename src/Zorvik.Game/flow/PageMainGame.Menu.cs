@@ -86,6 +86,13 @@ public sealed partial class PageMainGame
         }
     }
 
+    /// <summary>The replays page: every run of the replays folder, to watch, race, keep or delete.</summary>
+    public void ButtonReplaysClick()
+    {
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+        OpenPage(containReplays);
+    }
+
     public void ButtonInviteFacebook() => Modules.PlayAudioClipFree(Modules.audioButton, false);
 
     /// <summary>The rate reminder: the rate box, with its click.</summary>

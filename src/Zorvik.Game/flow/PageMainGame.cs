@@ -20,7 +20,7 @@ public sealed partial class PageMainGame : Component
 {
     // ---- Page containers and interfaces ----
 
-    public GameObject? containMainGame, containHeroConstruct, containAchievement, containShopItem, containHighScore, containOpenBox;
+    public GameObject? containMainGame, containHeroConstruct, containAchievement, containShopItem, containHighScore, containOpenBox, containReplays;
     /// <summary>The menu: tap-to-play area and menu buttons.</summary>
     public GameObject? containUIMenu;
     /// <summary>The in-run display.</summary>
@@ -111,6 +111,7 @@ public sealed partial class PageMainGame : Component
         Modules.containMainGame = containMainGame;
         Modules.containHeroConstruct = containHeroConstruct;
         Modules.containAchievement = containAchievement;
+        Modules.containReplays = containReplays;
         Modules.containShopItem = containShopItem;
         Modules.containHighScore = containHighScore;
         Modules.containOpenBox = containOpenBox;

@@ -62,6 +62,12 @@ public sealed class ReplayFolder(string folder, long maxBytes = ReplayFolder.def
         return path;
     }
 
+    /// <summary>Deletes a replay for good (a best run deleted leaves the next best as the best).</summary>
+    public void Delete(ReplayEntry entry)
+    {
+        if (File.Exists(entry.path)) File.Delete(entry.path);
+    }
+
     /// <summary>The replays, newest first.</summary>
     public List<ReplayEntry> List()
     {

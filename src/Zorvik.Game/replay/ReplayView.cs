@@ -251,5 +251,5 @@ public sealed partial class ReplayView : Component
     }
 
     /// <summary>The sentence of the box that stops a replay which went another way.</summary>
-    public static string WentOffText(int tick) => Words.Of(AllLanguages.replayWentOff).Replace("{0}", Clock(tick), StringComparison.Ordinal);
+    public static string WentOffText(int tick) => Words.Of(AllLanguages.replayWentOff).Replace("?", Clock(tick), StringComparison.Ordinal);
 }

@@ -58,6 +58,7 @@ public static partial class Modules
     public static GameObject? containShopItem;
     public static GameObject? containHighScore;
     public static GameObject? containOpenBox;
+    public static GameObject? containReplays;
 
     /// <summary>The resources object, which carries the rival list loader.</summary>
     public static GameObject? listResources;
@@ -79,7 +80,7 @@ public static partial class Modules
         panelViewEnemy = panelGameGuide = panelCrackGlass = panelFakeCity = null;
         containMesItems = spareMesItems = containButtonBuy = containEffectAddPoint = null;
         mesSaveMeBox = mesNotEnoughKey = bonusFirstBox = resultOnlineBox = parentResultOnline = null;
-        containMainGame = containHeroConstruct = containAchievement = containShopItem = containHighScore = containOpenBox = null;
+        containMainGame = containHeroConstruct = containAchievement = containShopItem = containHighScore = containOpenBox = containReplays = null;
         listResources = poolTerrains = poolOthers = networkManager = null;
         parReborn = parSkisCollider = parSpeedFly = null;
     }

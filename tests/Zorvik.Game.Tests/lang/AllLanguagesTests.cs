@@ -42,6 +42,7 @@ public sealed partial class AllLanguagesTests
         ("controlPause", "FR"), ("controlPause", "DE"),
         ("controlGamepad", "DE"),
         ("channelNo", "ES"),
+        ("replayMark", "FR"), ("replayMark", "PT"), ("replayList", "FR"), ("replayList", "PT"),
     ];
 
     public static TheoryData<int> Translations => new(Enumerable.Range(1, languageCount - 1));
@@ -104,6 +105,7 @@ public sealed partial class AllLanguagesTests
     [InlineData(nameof(AllLanguages.menuPlayKeys))]
     [InlineData("playDesktopMoves[5]")]
     [InlineData(nameof(AllLanguages.channelRewardIn))]
+    [InlineData(nameof(AllLanguages.replayWentOff))]
     public void Placeholder_appears_once_in_every_language(string key) =>
         Assert.All(rows.Single(row => row.key == key).texts, text => Assert.Single(text, c => c == '?'));
 

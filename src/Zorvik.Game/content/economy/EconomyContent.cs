@@ -35,6 +35,7 @@ public static class EconomyContent
         if (page.containShopItem) ShopLayout.Build(page.containShopItem);
         if (page.containHighScore) ResultsLayout.BuildHighScore(page.containHighScore);
         if (page.containOpenBox) BoxPageLayout.Build(page.containOpenBox);
+        if (page.containReplays) ReplayListLayout.Build(page.containReplays);
         FreeRewardBoxes.Build(menuCanvas, page);
         Modules.audioOpenBox ??= OpenBoxSound();
     }

@@ -84,6 +84,7 @@ public static class MainGameScene
         page.containShopItem = HiddenContainer(world, "ContainShopItem");
         page.containHighScore = HiddenContainer(world, "ContainHighScore");
         page.containOpenBox = HiddenContainer(world, "ContainOpenBox");
+        page.containReplays = HiddenContainer(world, "ContainReplays");
 
         page.parSkisCollider = TrackEffects.BoardSave(world);
         page.enemyLeft = ChaserFigure.Build(world);

@@ -51,6 +51,7 @@ public static class MenuInterface
         var daily = Text(menu, "TextDailyRun", new Vector2(0f, 1f), new Vector2(112f, -236f), new Vector2(300f, 64f), 20, Alignment.MiddleLeft);
         menu.AddComponent<DailyRunCaption>().text = daily;
         Button(menu, "ButtonRaceBest", new Vector2(0f, 1f), new Vector2(24f, -348f), new Vector2(72f, 72f), buttonGreen, Icons.hero, AllLanguages.menuRaceBest, page.ButtonRaceBestClick);
+        Button(menu, "ButtonReplays", new Vector2(0f, 1f), new Vector2(24f, -464f), new Vector2(72f, 72f), buttonBlue, Icons.play, AllLanguages.replayList, page.ButtonReplaysClick);
 
         var right = new Vector2(1f, 1f);
         var small = new Vector2(72f, 72f);

@@ -145,6 +145,20 @@ public sealed class PageAchievement : Component
         PageNavigation.ToMenu(Modules.containAchievement, play: true);
     }
 
+    /// <summary>Watches the run just played, and comes back to its result.</summary>
+    public void ButtonWatchClick()
+    {
+        if (replay.ReplaySession.lastRecorded is not { } run || replay.ReplayView.Watching) return;
+        var results = Modules.containAchievement;
+        results?.SetActive(false);
+        Modules.containMainGame?.SetActive(true);
+        replay.ReplayView.Watch(run, () =>
+        {
+            results?.SetActive(true);
+            Modules.containMainGame?.SetActive(false);
+        });
+    }
+
     public void ButtonGoHomeClick()
     {
         AdShow.AdHome();

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.Rendering;
+using Zorvik.Engine.UI;
+using Zorvik.Game.content.ui;
+using Zorvik.Game.flow;
+using Zorvik.Game.lang;
+using Zorvik.Game.replay;
+using static Zorvik.Game.content.economy.EconomyStyle;
+
+namespace Zorvik.Game.content.economy;
+
+/// <summary>
+/// The replays page: its title, a scrolling list of rows (when, hero and distance, the best and kept marks,
+/// the score, and the row's four buttons) over the page's backdrop, the empty-folder note, and home.
+/// </summary>
+internal static class ReplayListLayout
+{
+    private const float width = 1040f;
+    private const float rowHeight = 76f;
+
+    public static ReplayListPage Build(GameObject container)
+    {
+        var (pageObject, canvas) = PageObject(container, "CanvasReplays");
+        var page = pageObject.AddComponent<ReplayListPage>();
+        BackStack.Mark(canvas, page.Back);
+        var title = Text(canvas, "TextTitle", new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(column, 64f), 46, Alignment.MiddleCenter, accent);
+        title.GameObject.AddComponent<LocalizedLabel>().row = AllLanguages.replayList;
+
+        var area = Rect(canvas, "ListArea", new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(width, 500f));
+        var (_, content) = VerticalList(area, 8f);
+        page.rows = content;
+        page.rowTemplate = RowTemplate(container, page);
+        var empty = Text(canvas, "TextEmpty", new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(column, 120f), 30, Alignment.MiddleCenter, dim);
+        empty.GameObject.AddComponent<LocalizedLabel>().row = AllLanguages.replayEmpty;
+        page.empty = empty.GameObject;
+        HomeButton(canvas, page.Back);
+        return page;
+    }
+
+    private static GameObject RowTemplate(GameObject container, ReplayListPage page)
+    {
+        var item = container.World.CreateTemplate("ReplayRow");
+        var rect = item.AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(width, rowHeight);
+        item.AddComponent<LayoutElement>().PreferredHeight = rowHeight;
+        Image(rect, row);
+        var left = new Vector2(0f, 0.5f);
+        Shrinking(Text(item, "TextWhen", new Vector2(0f, 1f), new Vector2(16f, -6f), new Vector2(260f, 34f), 26, Alignment.MiddleLeft));
+        Shrinking(Text(item, "TextWhat", new Vector2(0f, 0f), new Vector2(16f, 6f), new Vector2(260f, 30f), 20, Alignment.MiddleLeft, dim));
+        Mark(item, "MarkBest", AllLanguages.replayBest, new Vector2(290f, 14f), accent, Color.FromBytes(30, 30, 40));
+        Mark(item, "MarkKept", AllLanguages.replayKept, new Vector2(290f, -14f), Color.FromBytes(214, 48, 49), text);
+        Icon(item, "ScoreIcon", Icons.trophy, left, new Vector2(396f, 0f), 36f);
+        Shrinking(Text(item, "TextScore", left, new Vector2(438f, 0f), new Vector2(120f, 44f), 28, Alignment.MiddleLeft));
+        Button(item, "ButtonWatch", left, new Vector2(566f, 0f), new Vector2(110f, 56f), green, () => { }, 22, AllLanguages.replayWatch);
+        Button(item, "ButtonRace", left, new Vector2(684f, 0f), new Vector2(130f, 56f), orange, () => { }, 20, AllLanguages.replayRace);
+        Button(item, "ButtonKeep", left, new Vector2(822f, 0f), new Vector2(110f, 56f), blue, () => { }, 20);
+        Button(item, "ButtonDelete", left, new Vector2(940f, 0f), new Vector2(90f, 56f), quiet, () => { }, 18, AllLanguages.replayDelete);
+        return item;
+    }
+
+    private static void Mark(GameObject item, string name, IReadOnlyList<string> caption, Vector2 offset, Color color, Color ink)
+    {
+        var mark = Rect(item, name, new Vector2(0f, 0.5f), offset, new Vector2(96f, 26f));
+        Image(mark, color).RaycastTarget = false;
+        var label = FillText(mark.GameObject, "Caption", 16, Alignment.MiddleCenter, 2f, ink);
+        label.GameObject.AddComponent<LocalizedLabel>().row = caption;
+    }
+}
