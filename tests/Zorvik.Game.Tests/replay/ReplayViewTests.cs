@@ -1,4 +1,5 @@
 using Zorvik.Contract.Replays;
+using Zorvik.Engine.Input;
 using Zorvik.Game.replay;
 using Zorvik.Game.state;
 using Zorvik.Game.Tests.e2e;
@@ -7,31 +8,116 @@ namespace Zorvik.Game.Tests.replay;
 
 public class ReplayViewTests
 {
+    private static ReplayView view => ReplayView.instance!;
+
     [Fact]
-    public void The_view_steps_one_two_or_four_ticks_a_frame_and_holds_the_tick_while_paused()
+    public void The_view_steps_one_two_or_four_ticks_a_frame_holds_the_tick_while_paused_and_ends_on_the_recorded_result()
     {
         var replay = RecordedRunTests.RecordFirstRun(5);
         var game = new GameHarness(77).ToMenu();
-        bool back = false;
-        ReplayView.Watch(replay, () => back = true);
+        ReplayView.Watch(replay, () => { });
         Assert.True(game.host.RunUntil(() => ReplaySession.Running && ReplaySession.Tick > 60, 600), "the watched run never began");
-        foreach (int speed in new[] { 1, 2, 4 })
+        foreach (int speed in ReplayView.speeds)
         {
-            ReplayView.instance!.SetSpeed(Array.IndexOf(ReplayView.speeds, speed));
+            view.SetSpeed(Array.IndexOf(ReplayView.speeds, speed));
             int before = ReplaySession.Tick;
             game.host.RunFrames(10);
             Assert.Equal(before + 10 * speed, ReplaySession.Tick);
         }
-        ReplayView.instance!.TogglePause();
+        // P pauses, as the pause button does; Space goes on again.
+        game.Key(Key.P);
+        Assert.True(view.isPaused);
         int held = ReplaySession.Tick;
         game.host.RunFrames(30);
         Assert.Equal(held, ReplaySession.Tick);
-        ReplayView.instance.TogglePause();
-        game.host.RunFrames(5);
-        Assert.Equal(held + 5 * 4, ReplaySession.Tick);
-        Assert.True(game.host.RunUntil(() => ReplayView.instance.box != ReplayView.ViewBox.none, replay.EndTick), "the replay never ended");
-        Assert.Equal(ReplayView.ViewBox.end, ReplayView.instance.box);
+        game.Key(Key.Space);
+        game.host.RunFrames(4);
+        Assert.False(view.isPaused);
+        Assert.InRange(ReplaySession.Tick, held + 4 * 4, held + 5 * 4);
+        Assert.True(game.host.RunUntil(() => view.box != ReplayView.ViewBox.none, replay.EndTick), "the replay never ended");
+        Assert.Equal(ReplayView.ViewBox.end, view.box);
         Assert.Equal(replay.Final, ReplaySession.playback!.reached);
-        Assert.False(back);
+    }
+
+    [Fact]
+    public void A_replay_with_altered_commands_stops_at_the_first_checkpoint_after_the_change_and_shows_no_further_frame()
+    {
+        var replay = RecordedRunTests.RecordFirstRun(5);
+        int changed = replay.commands.ToList().FindIndex(c => c.command is RunCommand.leftFresh or RunCommand.rightFresh);
+        var move = replay.commands[changed];
+        var commands = replay.commands.ToArray();
+        commands[changed] = move with { command = move.command == RunCommand.leftFresh ? RunCommand.rightFresh : RunCommand.leftFresh };
+        var expected = replay.checkpoints.First(c => c.tick >= move.tick).tick;
+
+        var game = new GameHarness(77).ToMenu();
+        ReplayView.Watch(replay with { commands = commands }, () => { });
+        Assert.True(game.host.RunUntil(() => ReplaySession.Running, 600));
+        view.SetSpeed(2);
+        Assert.True(game.host.RunUntil(() => view.box != ReplayView.ViewBox.none, replay.EndTick), "the altered replay never stopped");
+        Assert.Equal(ReplayView.ViewBox.wentOff, view.box);
+        Assert.Equal(expected, ReplaySession.Tick);
+        game.host.RunFrames(60);
+        Assert.Equal(expected, ReplaySession.Tick);
+        Assert.Equal(ReplayView.WentOffText(expected), view.wentOffText!.Text);
+        Assert.Contains(ReplayView.Clock(expected), view.wentOffText.Text);
+    }
+
+    [Fact]
+    public void Back_closes_the_view_and_gives_the_player_their_own_game_and_store_back()
+    {
+        var replay = RecordedRunTests.RecordFirstRun(5);
+        var game = new GameHarness(77).ToMenu();
+        Modules.totalCoin = 1234;
+        Modules.SaveCoin();
+        var coinsStored = game.world.Store.GetString(StoredKeys.SaveCoin);
+        string hero = Modules.codeHeroUse;
+        bool back = false;
+        ReplayView.Watch(replay, () => back = true);
+        Assert.True(game.host.RunUntil(() => ReplaySession.Running && ReplaySession.Tick > 20 * 60, 60 * 60), "the watched run never went on");
+        Assert.NotEqual(0, Modules.coinPlayer);
+
+        game.Key(Key.Escape);
+        game.host.RunFrames(2);
+        Assert.True(back);
+        Assert.False(ReplayView.Watching);
+        Assert.False(view.GameObject.ActiveSelf);
+        Assert.Null(game.world.Pace);
+        Assert.Null(ReplaySession.playback);
+        Assert.Equal(StatusGame.menu, Modules.statusGame);
+        Assert.Equal(1234, Modules.totalCoin);
+        Assert.Equal(hero, Modules.codeHeroUse);
+        Assert.Equal(coinsStored, game.world.Store.GetString(StoredKeys.SaveCoin));
+        // The menu works as before: a run starts, and it is recorded.
+        game.ToPlay();
+        Assert.NotNull(ReplaySession.recording);
+    }
+
+    [Fact]
+    public void A_refused_file_shows_its_message_and_back_returns()
+    {
+        var folder = Directory.CreateTempSubdirectory("zorvik-view-");
+        try
+        {
+            var file = Path.Combine(folder.FullName, "other-build" + ReplayFormat.fileExtension);
+            var replay = RecordedRunTests.RecordFirstRun(5);
+            File.WriteAllBytes(file, ReplayWriter.ToBytes(replay with { header = replay.header with { build = "0.0.1-0000000000000000" } }));
+            string message = Assert.Throws<ReplayRefusedException>(() => ReplayReader.ReadFile(file, ReplayBuild.Current)).Message;
+
+            var game = new GameHarness(77).ToMenu();
+            bool back = false;
+            ReplayView.WatchFile(file, () => back = true);
+            game.host.RunFrames(2);
+            Assert.Equal(ReplayView.ViewBox.refused, view.box);
+            Assert.Equal(message, view.refusedText!.Text);
+            Assert.False(ReplaySession.Running);
+            game.Key(Key.Escape);
+            game.host.RunFrames(1);
+            Assert.True(back);
+            Assert.False(view.GameObject.ActiveSelf);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 }
