@@ -37,7 +37,6 @@ public sealed partial class ReplayView : Component
     private ReplayPlayback? playback;
     private int speedIndex;
     private bool paused;
-    private int beginIn = -1;
     private Key[]? ownPressKeys;
 
     /// <summary>The speed shown: 1, 2 or 4 ticks a step.</summary>
@@ -94,35 +93,21 @@ public sealed partial class ReplayView : Component
         view.BeginPlayback();
     }
 
-    /// <summary>
-    /// The run of the replay begins from its header: its starting state, a menu reset, and two frames later
-    /// the replay plays and the run starts (as a fresh game's re-simulation starts it). The one place a watched
-    /// replay's run is started.
-    /// </summary>
+    /// <summary>The run of the replay begins from its header, through the one way a replay is played.</summary>
     private void BeginPlayback()
     {
-        var page = Modules.pageMainGame!;
         paused = false;
         ShowBox(ViewBox.none);
         Modules.autoTapPlay = false;
-        RunStartState.Apply(watched!.header.startState);
-        page.ResetGame();
-        beginIn = 2;
+        playback = ReplaySession.PlayFromMenu(Modules.pageMainGame!, watched!);
+        playback.onStopped = Stopped;
         pace ??= new FramePace(ReplayFormat.tickSeconds, GameObject, content.ui.FocusRing.instance?.GameObject ?? GameObject);
         World.Pace = pace;
         Pace();
     }
 
-    private void StartRun()
-    {
-        playback = ReplaySession.Play(watched!);
-        playback.onStopped = Stopped;
-        Modules.pageMainGame!.ClickPlayGame(false);
-    }
-
     protected override void Update()
     {
-        if (beginIn > 0 && --beginIn == 0) StartRun();
         ReadKeys();
         ShowProgress();
     }
@@ -215,7 +200,6 @@ public sealed partial class ReplayView : Component
     /// <summary>The watched run ends wherever it stands: the playback stops, its boxes close.</summary>
     private void EndRun()
     {
-        beginIn = -1;
         ReplaySession.StopPlaying();
         ReplaySession.EndRun();
         playback = null;
