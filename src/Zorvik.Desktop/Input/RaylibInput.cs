@@ -9,7 +9,7 @@ namespace Zorvik.Desktop.Input;
 /// Reads the mouse, keyboard and first gamepad into the engine's input state once a frame. The left mouse
 /// button is the pointer (origin bottom-left, y up, as the engine counts); the left stick counts as the d-pad
 /// once pushed past half way. Every press and release of the button since the last frame is passed on in order,
-/// so a click shorter than a frame is still a click.
+/// so a click shorter than a frame is still a click; so is a key press shorter than a frame.
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
@@ -17,6 +17,7 @@ public sealed class RaylibInput : IInputSource
     private const int Pad = 0;
 
     private static readonly (KeyboardKey From, Key To)[] KeyboardKeys = BuildKeyboardKeys();
+    private static readonly Dictionary<int, Key> KeyboardKeyOf = KeyboardKeys.GroupBy(k => (int)k.From).ToDictionary(g => g.Key, g => g.First().To);
 
     private static (KeyboardKey, Key)[] BuildKeyboardKeys()
     {
@@ -76,6 +77,11 @@ public sealed class RaylibInput : IInputSource
         state.GamepadConnected = Raylib.IsGamepadAvailable(Pad);
         if (state.GamepadConnected) ReadGamepad();
         foreach (var (key, held) in _held) state.SetKey(key, held);
+        // Raylib queues every key press, so a key pressed and released between two frames still goes down.
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        {
+            if (KeyboardKeyOf.TryGetValue(pressed, out var key) && !state.GetKeyDown(key)) state.ReportKeyPress(key);
+        }
 
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {

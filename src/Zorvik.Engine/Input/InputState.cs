@@ -96,5 +96,17 @@ public sealed class InputState
         _held[i] = held;
     }
 
+    /// <summary>
+    /// A press of a key the device reported since the last frame: the frame sees it go down even when it was
+    /// released again before the poll (a tap shorter than a frame, or sent by a tool), as with the pointer.
+    /// Call it after <see cref="SetKey"/> gave the key's polled state.
+    /// </summary>
+    public void ReportKeyPress(Key key)
+    {
+        int i = (int)key;
+        _down[i] = true;
+        if (!_held[i]) _up[i] = true;
+    }
+
     public void Type(string text) => _typed.Append(text);
 }

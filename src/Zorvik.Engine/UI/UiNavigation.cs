@@ -34,6 +34,8 @@ public sealed class UiNavigation
     private UiLayer? _focusLayer;
     private Selectable? _hovered;
     private bool _keyMode;
+    /// <summary>The last input was a key (any key, the game's own too), not the pointer.</summary>
+    private bool _keyLast;
     private Vector2 _lastPointer;
 
     private UiNavigation(World world) => _world = world;
@@ -94,7 +96,9 @@ public sealed class UiNavigation
         {
             _lastPointer = input.PointerPosition;
             _keyMode = false;
+            _keyLast = false;
         }
+        if (input.FirstKeyDown() != Input.Key.None) _keyLast = true;
         if (!ReferenceEquals(hovered, _hovered))
         {
             _hovered = hovered;
@@ -159,15 +163,18 @@ public sealed class UiNavigation
         return Vector2.Zero;
     }
 
-    /// <summary>A new top layer: the one it covers keeps its focused control for later.</summary>
+    /// <summary>A new top layer: the one it covers keeps its focused control for later. A layer a key brought
+    /// up or back (a box opened with the game's pause key, a page closed with the back key) shows its focus
+    /// ring at once, as the keys will go on there.</summary>
     private void FollowTopLayer()
     {
         if (ReferenceEquals(_top, _focusLayer)) return;
         if (_focusLayer is not null && _focusLayer.IsAlive && _focusLayer.IsActiveAndEnabled) _focusLayer.LastFocused = Focused;
         _focusLayer = _top;
+        if (_keyLast && _top is { KeysMoveFocus: true }) _keyMode = true;
         var back = _top?.LastFocused;
         Focused = back is not null && IsCandidate(back) ? back : null;
-        if (Focused is null && _keyMode) StartFocus();
+        if (Focused is null && _keyMode && _top is not { KeysMoveFocus: false }) StartFocus();
     }
 
     private void StartFocus()

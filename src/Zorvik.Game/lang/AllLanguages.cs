@@ -133,7 +133,6 @@ public static class AllLanguages
     public static readonly IReadOnlyList<string> playUseHoverbike = tables.Row(nameof(playUseHoverbike));
     public static readonly IReadOnlyList<string> playBeginMove = tables.Row(nameof(playBeginMove));
     public static readonly IReadOnlyList<string> playSaveMe = tables.Row(nameof(playSaveMe));
-    public static readonly IReadOnlyList<string> playSetting = tables.Row(nameof(playSetting));
     public static readonly IReadOnlyList<string> playGoHome = tables.Row(nameof(playGoHome));
     public static readonly IReadOnlyList<string> playStartIn = tables.Row(nameof(playStartIn));
     public static readonly IReadOnlyList<string> playKeyNeed = tables.Row(nameof(playKeyNeed));

@@ -174,6 +174,50 @@ public sealed class KeyboardFocusTests
     }
 
     [Fact]
+    public void The_pause_box_opened_with_P_shows_the_focus_on_its_first_button_and_says_the_run_is_paused()
+    {
+        var game = new GameHarness().ToMenu().ToPlay();
+        var navigation = UiNavigation.Of(game.world);
+        game.Key(Key.P);
+        game.host.RunFrames(3);
+        var box = game.page.mesPauseGame!;
+        Assert.True(box.ActiveInHierarchy);
+        Assert.NotNull(navigation.Focused);
+        Assert.True(navigation.Focused!.Transform.IsChildOf(box.Transform), $"{navigation.Focused.GameObject.Name} is outside the pause box");
+        Assert.True(navigation.FocusVisible);
+        Assert.Equal(Zorvik.Game.lang.AllLanguages.controlPause[0].ToUpperInvariant(),
+            box.GetComponent<Zorvik.Game.flow.pause.MessagePauseGame>()!.textSetting!.Text);
+    }
+
+    [Theory]
+    [InlineData("Accessibility", false)]
+    [InlineData("Accessibility", true)]
+    [InlineData("Controls", true)]
+    public void Closing_a_settings_page_gives_the_focus_back_to_the_button_that_opened_it(string opener, bool clicked)
+    {
+        var game = new GameHarness().ToMenu();
+        var navigation = UiNavigation.Of(game.world);
+        navigation.Focus(game.world.Find("ButtonSetting")!.GetComponent<Button>()!);
+        game.Key(Key.Enter);
+        game.host.RunSeconds(0.6f);
+        var button = game.world.Find(opener)!.GetComponent<Button>()!;
+        if (clicked) game.Click(button);
+        else
+        {
+            navigation.Focus(button);
+            game.Key(Key.Enter);
+        }
+        game.host.RunSeconds(0.6f);
+        Assert.False(navigation.Focused?.Transform.IsChildOf(game.page.mesSetting!.Transform.Find("Panel")!) ?? false, "the page did not take the focus");
+
+        game.Key(Key.Escape);
+        game.host.RunSeconds(0.6f);
+
+        Assert.Same(button, navigation.Focused);
+        Assert.True(navigation.FocusVisible);
+    }
+
+    [Fact]
     public void Enter_on_the_menu_starts_a_run_and_the_arrows_then_steer_the_hero()
     {
         var game = new GameHarness().ToMenu();

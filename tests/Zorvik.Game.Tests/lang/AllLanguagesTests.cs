@@ -54,8 +54,8 @@ public sealed partial class AllLanguagesTests
     public void Tables_hold_every_key_and_item()
     {
         var keys = rows.Select(row => row.key.Split('[')[0]).Distinct().ToList();
-        // The game's 146 keys end with notifiContent; rows added since follow them.
-        Assert.Equal(145, keys.IndexOf(nameof(AllLanguages.notifiContent)));
+        // The game's keys (146 less the pause box's old "SETTINGS") end with notifiContent; rows added since follow them.
+        Assert.Equal(144, keys.IndexOf(nameof(AllLanguages.notifiContent)));
         Assert.Equal(7, AllLanguages.heroInfoHero.Count);
         Assert.Equal(10, AllLanguages.heroInfoHoverboard.Count);
         Assert.Equal(3, AllLanguages.shopPackage.Count);

@@ -36,7 +36,8 @@ public sealed class MessagePauseGame : Component
 
     public void UpdateLanguages()
     {
-        Modules.SetLabel(textSetting, Words.Of(AllLanguages.playSetting));
+        // The box says the run is paused (the pause command's own word), not "SETTINGS": it holds no settings.
+        Modules.SetLabel(textSetting, Words.Of(AllLanguages.controlPause).ToUpperInvariant());
         Modules.SetLabel(textGoHome, Words.Of(AllLanguages.playGoHome));
     }
 

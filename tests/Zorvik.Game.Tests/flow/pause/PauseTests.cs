@@ -109,7 +109,7 @@ public class PauseTests
         Modules.indexLanguage = 2;
         LanguageRefresh.RefreshOpenPages();
 
-        Assert.Equal(AllLanguages.playSetting[2], box.textSetting!.Text);
+        Assert.Equal(AllLanguages.controlPause[2].ToUpperInvariant(), box.textSetting!.Text);
         Assert.Equal(AllLanguages.playGoHome[2], box.textGoHome!.Text);
     }
 }
