@@ -37,6 +37,7 @@ public static partial class Modules
     public static AudioClip? audioParReborn;
     public static AudioClip? audioParColSkis;
     public static AudioClip? audioShowMessage;
+    public static AudioClip? audioRefuse;
     public static AudioClip? audioBonusText;
     public static AudioClip? audioCollider;
     public static AudioClip? audioColliderDie;
@@ -63,7 +64,7 @@ public static partial class Modules
         audioBackgrond = audioButton = audioTapPlay = audioPoStart = audioOpenBox = null;
         audioSwipeMove = audioSwipeUp = audioSwipeDown = null;
         audioUpSkis = audioRocket = audioCable = audioTrapoline = null;
-        audioBrokenGlass = audioParReborn = audioParColSkis = audioShowMessage = audioBonusText = null;
+        audioBrokenGlass = audioParReborn = audioParColSkis = audioShowMessage = audioRefuse = audioBonusText = null;
         audioCollider = audioColliderDie = audioPoNear = audioPoFar = null;
         audioRoadBonus = audioSurprise = audioEatBonusBox = null;
         pitchCoin = maxPitchCoin;

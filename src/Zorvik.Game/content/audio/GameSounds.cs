@@ -19,6 +19,8 @@ public sealed class GameSounds
         crash = Clip("Crash", Mix(Synth.Whoosh(0.45f, 4000f, 300f, 1f), Synth.Chirp(0.45f, 160, 50, Synth.SoftSquare, 0.8f, 0.15f)), 0.6f);
         stumble = Clip("Stumble", Mix(Synth.Chirp(0.2f, 260, 120, Synth.SoftSquare, 1f, 0.06f), Synth.Whoosh(0.2f, 3000f, 800f, 0.4f)), 0.5f);
         showMessage = Clip("ShowMessage", Arpeggio([79, 84], 0.05f, 0.12f), 0.4f);
+        // Two low falling notes, soft-edged: a "no" that does not scold.
+        refuse = Clip("Refuse", Mix(Synth.Chirp(0.1f, 330, 294, Synth.SoftSquare, 1f, 0.04f), Delay(Synth.Chirp(0.16f, 247, 220, Synth.SoftSquare, 1f, 0.08f), 0.1f)), 0.4f);
         boardOn = Clip("BoardOn", Synth.Chirp(0.35f, 220, 1320, Synth.SoftSquare, 1f, 0.2f), 0.45f);
         chaserNear = Clip("ChaserNear", Arpeggio([76, 72], 0.09f, 0.12f), 0.35f);
         chaserFar = Clip("ChaserFar", Arpeggio([72, 76], 0.09f, 0.12f), 0.35f);
@@ -46,6 +48,8 @@ public sealed class GameSounds
     public AudioClip crash { get; }
     public AudioClip stumble { get; }
     public AudioClip showMessage { get; }
+    /// <summary>A press that is refused (a price above the coins).</summary>
+    public AudioClip refuse { get; }
     public AudioClip boardOn { get; }
     public AudioClip chaserNear { get; }
     public AudioClip chaserFar { get; }

@@ -26,6 +26,7 @@ public sealed class ListResourcesGame : Component
         Modules.audioSwipeDown = sounds.swipeDown;
         Modules.audioUpSkis = sounds.boardOn;
         Modules.audioShowMessage = sounds.showMessage;
+        Modules.audioRefuse = sounds.refuse;
         Modules.audioCollider = sounds.stumble;
         Modules.audioColliderDie = sounds.crash;
         Modules.audioBrokenGlass = sounds.brokenGlass;

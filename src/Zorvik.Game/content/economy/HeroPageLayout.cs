@@ -43,7 +43,7 @@ internal static class HeroPageLayout
         page.textCharactersA = Button(tabs.GameObject, "TabHeroes", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(column / 2f - 6f, 56f), blue, () => page.ButtonBuyHeroClick(true)).caption;
         page.textHoverboardA = Button(tabs.GameObject, "TabBoards", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(column / 2f - 6f, 56f), orange, () => page.ButtonBuySkisClick(true)).caption;
 
-        var hero = Panel(world, canvas, "PanelBuyHero", page.ButtonCoinHeroClick);
+        var hero = Panel(world, canvas, "PanelBuyHero", page.ButtonCoinHeroClick, page.PriceOfHeroShown);
         page.panelBuyHero = hero.panel;
         page.textCharactersB = hero.heading;
         page.contentHero = hero.content;
@@ -54,7 +54,7 @@ internal static class HeroPageLayout
         page.pointShowThumHero = new Vector3(0f, -0.95f, 0f);
         page.valueScrollHero = Offsets(Zorvik.Game.state.Modules.listHeroUse.Count);
 
-        var board = Panel(world, canvas, "PanelBuySkis", page.ButtonCoinSkisClick);
+        var board = Panel(world, canvas, "PanelBuySkis", page.ButtonCoinSkisClick, page.PriceOfBoardShown);
         page.panelBuySkis = board.panel;
         page.textHoverboardB = board.heading;
         page.contentSkis = board.content;
@@ -83,7 +83,7 @@ internal static class HeroPageLayout
         return Enumerable.Range(0, rows).Select(k => -Math.Clamp(k * (rowWidth + rowSpacing) - listWidth / 2f + rowWidth / 2f, 0f, furthest)).ToList();
     }
 
-    private static (GameObject panel, Label heading, RectTransform content, Label note, Label value, Image sale) Panel(World world, GameObject canvas, string name, Action coinClick)
+    private static (GameObject panel, Label heading, RectTransform content, Label note, Label value, Image sale) Panel(World world, GameObject canvas, string name, Action coinClick, Func<int?> priceOf)
     {
         var band = ColumnBand(canvas, name, 110f, 168f);
         Image(band, EconomyStyle.panel);
@@ -118,6 +118,7 @@ internal static class HeroPageLayout
         var mark = coin.GameObject.AddComponent<PriceCoinMark>();
         mark.caption = value;
         mark.coin = Icon(coin.GameObject, "CoinIcon", Icons.coin, new Vector2(0f, 0.5f), new Vector2(10f, 0f), 40f);
+        Zorvik.Game.economy.PriceAffordance.Add(coin, value, priceOf);
         return (band.GameObject, heading, content, note, value, sale);
     }
 

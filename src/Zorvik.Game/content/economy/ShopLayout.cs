@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.UI;
 using Zorvik.Game.content.ui;
+using Zorvik.Game.economy;
 using Zorvik.Game.economy.rewards;
 using Zorvik.Game.economy.shop;
 using Zorvik.Game.online.results;
@@ -143,9 +144,14 @@ internal static class ShopLayout
         buy.freeCoin = freeCoin;
         buy.colorNotCoin = error;
         button.OnClick.AddListener(buy.ButtonClick);
+        PriceAffordance.Add(button, price, () => PriceOn(price));
         if (name is null) title.Text = "";
         return row;
     }
+
+    /// <summary>The price a row's price label shows, or none (the coin and key rows sell for money, not coins).</summary>
+    private static int? PriceOn(Label price) =>
+        int.TryParse(price.Text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int coins) ? coins : null;
 
     private static void UpgradeRow(PageShopItems page, RectTransform list, ScrollRect scroll, int code, showCoin freeCoin)
     {
@@ -174,5 +180,6 @@ internal static class ShopLayout
         buy.freeCoin = freeCoin;
         buy.colorError = error;
         button.OnClick.AddListener(buy.ButtonClick);
+        PriceAffordance.Add(button, price, () => PriceOn(price));
     }
 }

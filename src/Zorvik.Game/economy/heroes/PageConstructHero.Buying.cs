@@ -13,13 +13,19 @@ public sealed partial class PageConstructHero
     /// <summary>
     /// The hero panel's coin button: an owned hero becomes the one in use (and is stored); one not owned is
     /// bought when the coins reach its price, and is then in use for the coming run. Too few coins offers the
-    /// free-coin panel and shows an error for a second, during which the button does nothing.
+    /// free-coin panel and shows an error for a second, during which the button does nothing; a refused press
+    /// sounds the refusal (<see cref="PriceAffordance"/>), every other the button's click.
     /// </summary>
     public void ButtonCoinHeroClick()
     {
-        if (showErrorHero) return;
+        if (showErrorHero)
+        {
+            PriceAffordance.Refuse();
+            return;
+        }
         if (Modules.listHeroUnlock.Contains(codeHeroChoose))
         {
+            Modules.PlayAudioClipFree(Modules.audioButton, false);
             Modules.SetLabel(textValueHero, Words.Of(AllLanguages.heroSelected));
         }
         else
@@ -29,10 +35,12 @@ public sealed partial class PageConstructHero
             int price = (int)template.GetComponent<HeroController>()!.costHero;
             if (Modules.totalCoin < price)
             {
+                PriceAffordance.Refuse();
                 if (freeCoin) freeCoin.showView();
                 ShowMessageErrorHero(Words.Of(AllLanguages.heroNotEnough));
                 return;
             }
+            Modules.PlayAudioClipFree(Modules.audioButton, false);
             Pay(price);
             Modules.SetLabel(textValueHero, Words.Of(AllLanguages.heroSelected));
             Modules.listHeroUnlock.Add(codeHeroChoose);
@@ -48,10 +56,14 @@ public sealed partial class PageConstructHero
     /// <summary>The board twin of <see cref="ButtonCoinHeroClick"/>.</summary>
     public void ButtonCoinSkisClick()
     {
-        if (showErrorSkis) return;
-        Modules.PlayAudioClipFree(Modules.audioButton, false);
+        if (showErrorSkis)
+        {
+            PriceAffordance.Refuse();
+            return;
+        }
         if (Modules.listSkisUnlock.Contains(codeSkisChoose))
         {
+            Modules.PlayAudioClipFree(Modules.audioButton, false);
             Modules.SetLabel(textValueSkis, Words.Of(AllLanguages.heroSelected));
         }
         else
@@ -61,9 +73,11 @@ public sealed partial class PageConstructHero
             int price = (int)template.GetComponent<SkisController>()!.costSkis;
             if (Modules.totalCoin < price)
             {
+                PriceAffordance.Refuse();
                 ShowMessageErrorSkis(Words.Of(AllLanguages.heroNotEnough));
                 return;
             }
+            Modules.PlayAudioClipFree(Modules.audioButton, false);
             Pay(price);
             Modules.SetLabel(textValueSkis, Words.Of(AllLanguages.heroSelected));
             Modules.listSkisUnlock.Add(codeSkisChoose);
@@ -74,6 +88,16 @@ public sealed partial class PageConstructHero
         valueOriginButBuySkis = Words.Of(AllLanguages.heroSelected);
         Modules.statusGame = StatusGame.over;
     }
+
+    /// <summary>What the hero shown asks in coins, or null when the player owns it.</summary>
+    public int? PriceOfHeroShown() =>
+        Modules.listHeroUnlock.Contains(codeHeroChoose) ? null
+        : Modules.listHeroUse.Find(t => t.GetComponent<HeroController>()?.idHero == codeHeroChoose)?.GetComponent<HeroController>() is { } hero ? (int)hero.costHero : null;
+
+    /// <summary>What the board shown asks in coins, or null when the player owns it.</summary>
+    public int? PriceOfBoardShown() =>
+        Modules.listSkisUnlock.Contains(codeSkisChoose) ? null
+        : Modules.listSkisUse.Find(t => t.GetComponent<SkisController>()?.idSkis == codeSkisChoose)?.GetComponent<SkisController>() is { } board ? (int)board.costSkis : null;
 
     public void ShowMessageErrorHero(string textError)
     {

@@ -30,9 +30,13 @@ public sealed class ButtonBuyItem : Component
 
     public void ButtonClick()
     {
-        Modules.PlayAudioClipFree(Modules.audioButton, false);
-        if (GoodKind.Of(codeItem) is not { } kind || codeItem is GoodKind.coins or GoodKind.keys) return;
+        if (GoodKind.Of(codeItem) is not { } kind || codeItem is GoodKind.coins or GoodKind.keys)
+        {
+            Modules.PlayAudioClipFree(Modules.audioButton, false);
+            return;
+        }
         int cost = Modules.IntParseFast(textCost ? textCost.Text : "");
+        Modules.PlayAudioClipFree(Modules.totalCoin < cost ? Modules.audioRefuse : Modules.audioButton, false);
         if (Modules.totalCoin < cost)
         {
             if (freeCoin) freeCoin.showView();

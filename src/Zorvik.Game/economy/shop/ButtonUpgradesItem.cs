@@ -32,9 +32,9 @@ public sealed class ButtonUpgradesItem : Component
 
     public void ButtonClick()
     {
-        Modules.PlayAudioClipFree(Modules.audioButton, false);
         if (UpgradeKind.Of(codeItem) is not { } kind) return;
         int cost = Modules.IntParseFast(textCost ? textCost.Text : "");
+        Modules.PlayAudioClipFree(Modules.totalCoin < cost ? Modules.audioRefuse : Modules.audioButton, false);
         if (Modules.totalCoin < cost)
         {
             ShowError(Words.Of(AllLanguages.shopNotEnough));
