@@ -233,6 +233,7 @@ public static class AllLanguages
     public static readonly IReadOnlyList<string> boardRace = tables.Row(nameof(boardRace));
     public static readonly IReadOnlyList<string> boardAround = tables.Row(nameof(boardAround));
     public static readonly IReadOnlyList<string> boardNobody = tables.Row(nameof(boardNobody));
+    public static readonly IReadOnlyList<string> boardNotOnIt = tables.Row(nameof(boardNotOnIt));
     public static readonly IReadOnlyList<string> boardNoConnection = tables.Row(nameof(boardNoConnection));
     public static readonly IReadOnlyList<string> boardRankOf = tables.Row(nameof(boardRankOf));
 

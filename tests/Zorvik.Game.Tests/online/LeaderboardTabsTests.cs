@@ -49,7 +49,8 @@ public sealed class LeaderboardTabsTests : IDisposable
 
     [Theory]
     [InlineData(BoardTab.today, null)]
-    [InlineData(BoardTab.around, "null")]
+    [InlineData(BoardTab.around, null)]
+    [InlineData(BoardTab.today, "null")]
     [InlineData(BoardTab.race, "null")]
     public void An_empty_board_says_nobody_has_raced_and_a_failed_one_says_no_connection(BoardTab tab, string? reply)
     {
@@ -65,6 +66,26 @@ public sealed class LeaderboardTabsTests : IDisposable
         Assert.Equal(expected, tabs.stateText!.Text);
         Assert.True(tabs.stateText.GameObject.ActiveSelf);
         Assert.Empty(tabs.lines);
+    }
+
+    [Fact]
+    public void Around_a_player_not_on_the_world_board_says_so_and_the_world_pins_the_player_unranked()
+    {
+        server.Reply(WirePath.Around, "null");
+        server.Reply(WirePath.World, "players;2\nAnn;Null;98000;1;1;0\nBob;Null;97500;2;1;0");
+        var tabs = OpenTopRun();
+        Modules.playedBest = 321f;
+
+        tabs.Open(BoardTab.around);
+        Assert.True(Step(() => !tabs.loading));
+        Assert.Equal(AllLanguages.boardNotOnIt[0], tabs.stateText!.Text);
+
+        tabs.Open(BoardTab.world);
+        Assert.True(Step(() => !tabs.loading));
+        // The world board lists verified scores: an unverified best is not its to show.
+        Assert.Equal(2, tabs.lines.Count);
+        Assert.True(tabs.ownRow!.ActiveSelf);
+        Assert.Equal(("#-", "-"), (tabs.ownRank!.Text, tabs.ownScore!.Text));
     }
 
     [Fact]

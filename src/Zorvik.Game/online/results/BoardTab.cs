@@ -21,7 +21,8 @@ public enum BoardTab
 /// scores and say which row is the player's; the country and race lists are the older replies, in which
 /// the player's row is the one with their name (and, for the country, their best score).
 /// </summary>
-public sealed record BoardTabKind(BoardTab tab, IReadOnlyList<string> title, Func<string> link, Func<string, WebForm> form, bool board)
+/// <param name="empty">What the tab says when its reply has no rows.</param>
+public sealed record BoardTabKind(BoardTab tab, IReadOnlyList<string> title, Func<string> link, Func<string, WebForm> form, bool board, IReadOnlyList<string> empty)
 {
     /// <summary>Rows on each side of the player on the around-you tab.</summary>
     public const int aroundSpan = 6;
@@ -29,27 +30,26 @@ public sealed record BoardTabKind(BoardTab tab, IReadOnlyList<string> title, Fun
     public static readonly IReadOnlyList<BoardTabKind> all =
     [
         new(BoardTab.country, AllLanguages.boardCountry, () => Modules.linkGetCountry,
-            _ => LeaderboardForms.CountryList(LeaderboardForms.StoredCountry(), LeaderboardForms.none), board: false),
-        new(BoardTab.world, AllLanguages.boardWorld, () => Modules.linkWorld, LeaderboardForms.Board, board: true),
-        new(BoardTab.today, AllLanguages.boardToday, () => Modules.linkDaily, LeaderboardForms.Board, board: true),
-        new(BoardTab.race, AllLanguages.boardRace, () => Modules.linkGetDataMultiplayer, _ => LeaderboardForms.Ranking(), board: false),
+            _ => LeaderboardForms.CountryList(LeaderboardForms.StoredCountry(), LeaderboardForms.none), board: false, AllLanguages.boardNobody),
+        new(BoardTab.world, AllLanguages.boardWorld, () => Modules.linkWorld, LeaderboardForms.Board, board: true, AllLanguages.boardNobody),
+        new(BoardTab.today, AllLanguages.boardToday, () => Modules.linkDaily, LeaderboardForms.Board, board: true, AllLanguages.boardNobody),
+        new(BoardTab.race, AllLanguages.boardRace, () => Modules.linkGetDataMultiplayer, _ => LeaderboardForms.Ranking(), board: false, AllLanguages.boardNobody),
+        // The rows around a player not on the world board are none, however full the board is.
         new(BoardTab.around, AllLanguages.boardAround, () => Modules.linkAround,
-            idUser => LeaderboardForms.Around(idUser, BoardReply.World, aroundSpan), board: true),
+            idUser => LeaderboardForms.Around(idUser, BoardReply.World, aroundSpan), board: true, AllLanguages.boardNotOnIt),
     ];
 
     public static BoardTabKind Of(BoardTab tab) => all[(int)tab];
 
     /// <summary>
-    /// The player's own row when the list does not hold it: on the country and race lists, which say nothing
-    /// beyond their first lines, it is the player's best (or wins) without a rank; a board already adds the
-    /// player's row whenever the player is on it.
+    /// The player's own row when the list does not hold it, without a rank: on the country and race lists,
+    /// which say nothing beyond their first lines, with the player's best (or wins); on a board, which adds the
+    /// player's row whenever the player is on it, the player has no verified score there, so none is shown.
     /// </summary>
-    public ListLine? OwnWhenMissing()
+    public ListLine OwnWhenMissing()
     {
-        if (board)
-            return null;
-        long value = tab == BoardTab.country ? LeaderboardForms.RoundScore(Modules.playedBest) : Modules.totalWin;
-        string text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        long value = board ? 0 : tab == BoardTab.country ? LeaderboardForms.RoundScore(Modules.playedBest) : Modules.totalWin;
+        string text = board ? "-" : value.ToString(System.Globalization.CultureInfo.InvariantCulture);
         return new ListLine(-1, ScorePost.DisplayName(), Modules.fbLinkAvatar, text, (int)Math.Min(value, int.MaxValue)) { rank = 0, own = true };
     }
 

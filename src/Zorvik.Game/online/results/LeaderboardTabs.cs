@@ -14,7 +14,7 @@ namespace Zorvik.Game.online.results;
 /// The leaderboard on the results page: five tabs (country, world, today, online race, around you), each a
 /// scrolling list built by the ranking-list builder, with the player's own row highlighted and always pinned
 /// under the list, with its rank ("#1,234 of 1,000,000") when the board says it. A tab with no rows says "Nobody has
-/// raced yet"; one whose request failed says "No connection". A reply that arrives after another tab was
+/// raced yet" (around you: that the player is not on the board yet); one whose request failed says "No connection". A reply that arrives after another tab was
 /// chosen is dropped.
 /// </summary>
 public sealed class LeaderboardTabs : Component
@@ -90,7 +90,7 @@ public sealed class LeaderboardTabs : Component
         var (players, read) = kind.Read(request.Text);
         if (read.Count == 0)
         {
-            ShowState(Words.Of(AllLanguages.boardNobody));
+            ShowState(Words.Of(kind.empty));
             yield break;
         }
         lines = read;
@@ -103,11 +103,9 @@ public sealed class LeaderboardTabs : Component
         ShowOwn(read.Find(line => line.own) ?? kind.OwnWhenMissing(), players);
     }
 
-    private void ShowOwn(ListLine? own, long players)
+    private void ShowOwn(ListLine own, long players)
     {
-        ownRow?.SetActive(own is not null);
-        if (own is null)
-            return;
+        ownRow?.SetActive(true);
         Modules.SetLabel(ownName, own.name);
         Modules.SetLabel(ownScore, own.scoreText);
         string rank = own.rank.ToString("N0", CultureInfo.InvariantCulture);
