@@ -218,9 +218,27 @@ public sealed partial class ReplayView : Component
         ShowBox(ViewBox.refused);
     }
 
+    /// <summary>The run's own buttons, which the view's bar stands in for while it shows.</summary>
+    private static readonly string[] runControls = ["ButtonPause", "ButtonRecord", "ButtonUploadVideo"];
+
+    private static void HideRunControls(bool hide)
+    {
+        var run = Modules.pageMainGame?.containUIPlay;
+        if (!run) return;
+        foreach (var name in runControls)
+        {
+            if (Modules.GetChildGameObject(run!, name) is not { } control) continue;
+            var group = control.GetComponent<CanvasGroup>() ?? control.AddComponent<CanvasGroup>();
+            group.Alpha = hide ? 0f : 1f;
+            group.BlocksRaycasts = !hide;
+            group.Interactable = !hide;
+        }
+    }
+
     private void Show()
     {
         GameObject.SetActive(true);
+        HideRunControls(true);
         // Space pauses here; Enter and the gamepad's A still press the focused control.
         var keys = UiNavigation.Of(World).Keys;
         ownPressKeys ??= keys.Press;
@@ -229,6 +247,7 @@ public sealed partial class ReplayView : Component
 
     private void Hide()
     {
+        HideRunControls(false);
         if (ownPressKeys is not null) UiNavigation.Of(World).Keys.Press = ownPressKeys;
         ownPressKeys = null;
         box = ViewBox.none;

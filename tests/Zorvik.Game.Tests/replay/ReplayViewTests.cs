@@ -121,3 +121,56 @@ public class ReplayViewTests
         }
     }
 }
+
+public class ReplayListTests
+{
+    [Fact]
+    public void The_list_shows_the_folders_files_and_its_keep_and_delete_change_the_folder_by_keyboard_and_pointer()
+    {
+        var replay = RecordedRunTests.RecordFirstRun(5);
+        var folder = Directory.CreateTempSubdirectory("zorvik-list-");
+        try
+        {
+            var game = new GameHarness(77).ToMenu();
+            var replays = new ReplayFolder(folder.FullName);
+            ReplaySession.UseFolder(replays);
+            replays.Save(replay, keep: false, new DateTime(2027, 1, 2, 10, 0, 0, DateTimeKind.Utc));
+            replays.Save(replay with { checkpoints = [.. replay.checkpoints.SkipLast(1), replay.Final with { score = replay.Final.score + 500 }] },
+                keep: false, new DateTime(2027, 1, 2, 11, 0, 0, DateTimeKind.Utc));
+
+            game.page.ButtonReplaysClick();
+            game.host.RunFrames(3);
+            var page = Modules.containReplays!.GetComponentInChildren<ReplayListPage>()!;
+            Assert.Equal(replays.List().Select(e => e.path), page.entries.Select(e => e.path));
+            var rows = page.rows!.Transform.Children.Select(c => c.GameObject).Where(r => r.ActiveSelf).ToList();
+            Assert.Equal(2, rows.Count);
+            // Newest first; the higher score is the best.
+            Assert.True(Modules.GetChildGameObject(rows[0], "MarkBest")!.ActiveSelf);
+            Assert.False(Modules.GetChildGameObject(rows[1], "MarkBest")!.ActiveSelf);
+
+            // Keep on the older run by keyboard: the focus starts in the list, Tab walks to the button, Enter presses it.
+            var keep = Modules.GetChildGameObject(rows[1], "ButtonKeep")!.GetComponent<Zorvik.Engine.UI.Button>()!;
+            for (int i = 0; i < 12 && Zorvik.Engine.UI.UiNavigation.Of(game.world).Focused != keep; i++) game.Key(Key.Tab);
+            Assert.Same(keep, Zorvik.Engine.UI.UiNavigation.Of(game.world).Focused);
+            game.Key(Key.Enter);
+            game.host.RunFrames(2);
+            Assert.True(replays.List().Single(e => e.score == replay.Final.score).kept);
+            rows = page.rows!.Transform.Children.Select(c => c.GameObject).Where(r => r.IsAlive && r.ActiveSelf).ToList();
+            Assert.True(Modules.GetChildGameObject(rows[1], "MarkKept")!.ActiveSelf);
+
+            game.Click(Modules.GetChildGameObject(rows[0], "ButtonDelete")!.GetComponent<Zorvik.Engine.UI.Button>()!);
+            game.host.RunFrames(2);
+            Assert.Single(Directory.GetFiles(folder.FullName));
+            Assert.Single(page.entries);
+
+            game.Key(Key.Escape);
+            game.host.RunFrames(2);
+            Assert.False(Modules.containReplays.ActiveSelf);
+            Assert.Equal(StatusGame.menu, Modules.statusGame);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}
