@@ -157,6 +157,8 @@ public sealed class OnlineGameTests : IDisposable
         Assert.Equal("OKAY", okay.GetComponentInChildren<Label>()!.Text);
         Assert.Equal(1, Modules.loseNow);
 
+        // The opponent closed its result box first and left the room.
+        network.SendJoinRoom(Modules.namePlayOnline);
         game.Click(okay.GetComponent<Button>()!);
         game.Click(okay.GetComponent<Button>()!);
 
@@ -166,9 +168,9 @@ public sealed class OnlineGameTests : IDisposable
         Assert.Equal(AllLanguages.playYouLose[0], results.textTitle!.Text);
         Assert.Equal(BoardTab.race, results.leaderboard!.shown);
         Assert.False(results.doubleCoin!.GameObject.ActiveSelf);
-        Assert.Equal($"{Modules.namePlayOnline} {raced}   Bob …", results.textRaceScores!.Text);
+        Assert.Equal($"{Modules.namePlayOnline} {raced}  ·  Bob …", results.textRaceScores!.Text);
         network.SendRaceScore(1_204);
-        Assert.Equal($"{Modules.namePlayOnline} {raced}   Bob 1204", results.textRaceScores.Text);
+        Assert.Equal($"{Modules.namePlayOnline} {raced}  ·  Bob 1204", results.textRaceScores.Text);
         game.host.RunSeconds(2f);
         Assert.Equal($"{raced}", results.textHighScore!.Text);
         results.ButtonGoHomeClick();

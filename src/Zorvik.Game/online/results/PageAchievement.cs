@@ -92,7 +92,7 @@ public sealed class PageAchievement : Component
     {
         if (race is null) return;
         string opponent = race.opponentScore() is { } score ? Words.Number(score) : "…";
-        Modules.SetLabel(textRaceScores, $"{race.ownName} {Words.Number(race.ownScore)}   {race.opponentName} {opponent}");
+        Modules.SetLabel(textRaceScores, $"{race.ownName} {Words.Number(race.ownScore)}  ·  {race.opponentName} {opponent}");
     }
 
     public void ChangeAllLanguage()

@@ -66,6 +66,7 @@ public sealed partial class NetworkMagnager
     {
         ReplaySession.nextSeed = seed;
         opponentScore = null;
+        opponentName = Modules.listNamePlayer.FirstOrDefault(name => name != Modules.namePlayOnline && name.Length > 0) ?? "";
         racing = true;
         raceRun = true;
         runEndSent = false;

@@ -55,8 +55,9 @@ public sealed partial class NetworkMagnager : Component
     public string roomName { get; private set; } = "";
     /// <summary>The opponent's score of the last race, once its game has told it; null until then.</summary>
     public long? opponentScore { get; private set; }
-    /// <summary>The other player of the room (the room's player list holds both names).</summary>
-    public string opponentName => Modules.listNamePlayer.FirstOrDefault(name => name != Modules.namePlayOnline) ?? "";
+    /// <summary>The other player of the last race, as the room's player list named it at the start (the opponent
+    /// may have left the room by the time the results show).</summary>
+    public string opponentName { get; private set; } = "";
     public SendViewEnemyNew? liveViewReader => syncRead;
     public SendViewEnemyNew? liveViewWriter => syncWrite;
 
