@@ -37,9 +37,13 @@ public sealed class ReplayPlayback(Replay replay)
         due.Clear();
         if (Stopped) return due;
         var commands = replay.commands;
-        while (nextCommand < commands.Count && commands[nextCommand].tick <= tick) due.Add(commands[nextCommand++].command);
+        while (nextCommand < commands.Count && commands[nextCommand].tick <= tick && commands[nextCommand].command != RunCommand.closed)
+            due.Add(commands[nextCommand++].command);
         return due;
     }
+
+    /// <summary>The recorded run ended because the program closed, at the end of its last tick.</summary>
+    public bool EndsClosed => replay.commands.Count > 0 && replay.commands[^1].command == RunCommand.closed;
 
     public void EndOfTick(int tick, PageMainGame page)
     {
@@ -50,6 +54,9 @@ public sealed class ReplayPlayback(Replay replay)
             Compare(checkpoints[nextCheckpoint], RunCheckpoints.Take(tick, page));
             nextCheckpoint++;
         }
+        // The close came after the frame's end, where this is read: the run ends here as the close ended it.
+        if (!Stopped && tick == replay.EndTick && EndsClosed)
+            Zorvik.Game.state.Modules.BankRunOnClose();
         if (!Stopped && tick >= replay.EndTick)
         {
             mismatch = $"The replay went another way at {Clock(tick)}: the recorded run ended there, and this one did not.";

@@ -129,7 +129,14 @@ public static class ReplaySession
         if (kind == ReplayKind.ghostRace && playback is null) GhostRace.Begun(runPage);
     }
 
-    /// <summary>The run is over (game over, or left from the pause box): its last checkpoint is taken now.</summary>
+    /// <summary>The program is closing in the middle of the run: the recording ends with the close, so that
+    /// its replay ends the same way at the same tick.</summary>
+    public static void NoteClosed()
+    {
+        if (running) recording?.Note(Tick, RunCommand.closed);
+    }
+
+    /// <summary>The run is over (game over, left from the pause box, or closed): its last checkpoint is taken now.</summary>
     public static void EndRun()
     {
         if (!running || page is null) return;

@@ -141,7 +141,9 @@ public static partial class Modules
     /// the revive offer: the run is banked as its end would bank it.</summary>
     public static void BankRunOnClose()
     {
-        if (!runBanked) BankRun();
+        if (runBanked) return;
+        replay.ReplaySession.NoteClosed();
+        BankRun();
     }
 
     /// <summary>The page object ("MainCamera") of a page container, when the container holds a page that can start.</summary>

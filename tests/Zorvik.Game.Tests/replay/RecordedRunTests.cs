@@ -55,4 +55,30 @@ public class RecordedRunTests
         var endless = replay with { checkpoints = [replay.checkpoints[0] with { tick = ReplaySimulator.maxTicks + 1 }] };
         Assert.Contains("longer than any run", Assert.Throws<ReplayRefusedException>(() => ReplaySimulator.Simulate(endless)).Message);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_run_ended_by_closing_the_program_replays_to_the_same_end_at_the_same_tick(bool atTheReviveOffer)
+    {
+        var game = new GameHarness(6, autoplay: true).ToMenu();
+        Modules.gameGuide = "NO";
+        Assert.True(game.host.RunUntil(() => ReplaySession.Running && Modules.statusGame == StatusGame.play, 60 * 30), "the run never began");
+        game.host.RunSeconds(5f);
+        if (atTheReviveOffer)
+        {
+            game.world.Find("Autoplayer")!.GetComponent<Zorvik.Game.bot.Autoplayer>()!.Enabled = false;
+            Assert.True(game.host.RunUntil(() => Modules.statusGame == StatusGame.over, 60 * 60), "the hero never crashed");
+            game.host.RunSeconds(0.5f);
+        }
+
+        game.world.Close();
+
+        var replay = ReplaySession.lastRecorded!;
+        Assert.Equal(RunCommand.closed, replay.commands[^1].command);
+        Assert.Equal(replay.EndTick, replay.commands[^1].tick);
+        var again = ReplaySimulator.Simulate(ReplayReader.Read(ReplayWriter.ToBytes(replay), ReplayBuild.Current));
+        Assert.True(again.matched, again.mismatch);
+        Assert.Equal(replay.Final, again.reached);
+    }
 }
