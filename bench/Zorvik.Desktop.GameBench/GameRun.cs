@@ -14,12 +14,13 @@ namespace Zorvik.Desktop.GameBench;
 /// <summary>
 /// The real game in the window at one size, as a player meets it: the menu, the first five seconds of a run and
 /// a stretch a minute into play (the autoplayer plays, starting a new run when one ends; only frames of play
-/// count there). Every frame is a whole frame: input, the world's step of 1/60 s, drawing and presenting.
+/// count there). Every frame is a whole frame: input, one tick of the world through the window's own
+/// <see cref="TickStepper"/>, drawing and presenting.
 /// A frame of the minute-in stretch is kept as geometry for the bare program to draw.
 /// </summary>
 internal static class GameRun
 {
-    private const float Step = 1f / 60f;
+    private const float Step = Zorvik.Contract.Replays.ReplayFormat.tickSeconds;
     private const int WarmFrames = 120;
     private const int MenuFrames = 3_000;
     private const int StartFrames = 300;
@@ -37,10 +38,11 @@ internal static class GameRun
         GameBootstrap.RegisterScenes(world);
         GameBootstrap.LoadWithoutChannel(world);
 
+        var stepper = new TickStepper(world);
         void Frame()
         {
             input.Poll(world.Input);
-            world.Step(Step);
+            stepper.Advance(Step);
             renderer.Render(world);
         }
 

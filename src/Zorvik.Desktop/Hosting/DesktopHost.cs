@@ -3,20 +3,23 @@ using Zorvik.Desktop.Audio;
 using Zorvik.Desktop.Input;
 using Zorvik.Desktop.Rendering;
 using Zorvik.Desktop.Window;
+using Zorvik.Contract.Replays;
 using Zorvik.Engine;
 using Zorvik.Engine.Hosting;
 
 namespace Zorvik.Desktop.Hosting;
 
 /// <summary>
-/// Runs a world in the desktop window: each frame polls the devices, steps the world by the time the last
-/// frame took (a fixed 1/60 s when making a screenshot, so the picture is the same on every machine), feeds the
-/// sound streams and draws. Ends when the window is closed, the game quits or the asked frames have run.
+/// Runs a world in the desktop window: each frame polls the devices, steps the world in the fixed ticks the
+/// time since the last frame covers (see <see cref="TickStepper"/>; exactly one a frame when making a screenshot
+/// or playing a script, so that the picture is the same on every machine), feeds the sound streams and draws
+/// the latest tick. Ends when the window is closed, the game quits or the asked frames have run.
 /// </summary>
-public sealed class DesktopHost(HostOptions options, TextWriter log)
+/// <param name="frameSeconds">How long the last frame took; the window's own clock unless given (a test feeds
+/// the host frames of its own lengths).</param>
+public sealed class DesktopHost(HostOptions options, TextWriter log, Func<float>? frameSeconds = null)
 {
-    private const float FixedFrameTime = 1f / 60f;
-    private const float LongestFrame = 0.1f;
+    private const float FixedFrameTime = ReplayFormat.tickSeconds;
 
     /// <summary>Frames run by the last <see cref="Run"/>.</summary>
     public long FramesRun { get; private set; }
@@ -48,6 +51,7 @@ public sealed class DesktopHost(HostOptions options, TextWriter log)
         var script = options.Script is { } steps ? new ScriptPlayer(steps, world, FixedFrameTime) : null;
         IInputSource input = script != null ? script : new RaylibInput();
         var screenshotDone = false;
+        var stepper = new TickStepper(world);
         try
         {
             while (!window.CloseRequested && !world.QuitRequested && script?.Finished != true)
@@ -55,11 +59,11 @@ public sealed class DesktopHost(HostOptions options, TextWriter log)
                 script?.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 input.Poll(world.Input);
                 window.HandleKeys();
-                // Fixed steps make screenshots and scripted sessions the same on every machine.
-                var frameTime = options.ScreenshotFile != null || script != null || FramesRun == 0
+                // One tick a frame makes screenshots and scripted sessions the same on every machine.
+                var frameTime = options.ScreenshotFile != null || script != null
                     ? FixedFrameTime
-                    : Math.Clamp(Raylib.GetFrameTime(), 0.0001f, LongestFrame);
-                world.Step(frameTime);
+                    : frameSeconds?.Invoke() ?? Raylib.GetFrameTime();
+                stepper.Advance(frameTime);
                 audio.Pump();
                 FramesRun++;
                 var last = options.Frames > 0 && FramesRun >= options.Frames;

@@ -9,7 +9,9 @@ namespace Zorvik.Desktop.Input;
 /// Reads the mouse, keyboard and first gamepad into the engine's input state once a frame. The left mouse
 /// button is the pointer (origin bottom-left, y up, as the engine counts); the left stick counts as the d-pad
 /// once pushed past half way. Every press and release of the button since the last frame is passed on in order,
-/// so a click shorter than a frame is still a click; so is a key press shorter than a frame.
+/// so a click shorter than a frame is still a click; so is a key press shorter than a frame. The edges it sets
+/// stay until the world's next tick has read them (the host clears them, see <see cref="Hosting.TickStepper"/>):
+/// a press in a frame that ran no tick still reaches the game.
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
@@ -52,7 +54,6 @@ public sealed class RaylibInput : IInputSource
 
     public void Poll(InputState state)
     {
-        state.BeginFrame();
         var width = Raylib.GetScreenWidth();
         var height = Raylib.GetScreenHeight();
         state.SetScreenSize(width, height);

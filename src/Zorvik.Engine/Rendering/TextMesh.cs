@@ -20,7 +20,8 @@ public sealed class TextMesh : Component
     private float _lineSpacing = 1f;
     private TextEffect _effect;
     private readonly List<TextRun> _runs = new(1);
-    private bool _runsStale = true;
+    // A cache the renderer fills when it first draws the text: the window has drawn it, a re-simulation has not.
+    [Hosting.NotInDigest] private bool _runsStale = true;
 
     public string Text
     {
