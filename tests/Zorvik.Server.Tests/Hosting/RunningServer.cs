@@ -2,6 +2,7 @@ using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Hosting.Server;
 using Zorvik.Contract.Rooms;
 using Zorvik.Server.Rooms.Protocol;
+using Zorvik.Server.Tests.Leaderboard;
 
 namespace Zorvik.Server.Tests.Hosting;
 
@@ -80,7 +81,7 @@ public sealed class RunningServer : IAsyncDisposable
     {
         using var request = new HttpRequestMessage(HttpMethod.Post, path)
         {
-            Content = new FormUrlEncodedContent(fields.Select(field => new KeyValuePair<string, string>(field.Name, field.Value))),
+            Content = fields.Content(),
         };
         foreach (var (name, value) in headers)
             request.Headers.Add(name, value);

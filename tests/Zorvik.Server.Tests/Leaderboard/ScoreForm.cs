@@ -31,6 +31,10 @@ public static class ScoreForm
             ? form.Where(pair => pair.Name != field).ToArray()
             : form.Select(pair => pair.Name == field ? (pair.Name, value) : pair).ToArray();
 
+    /// <summary>The form as a request body, its fields in the order given.</summary>
+    public static FormUrlEncodedContent Content(this (string Name, string Value)[] form) =>
+        new(form.Select(field => new KeyValuePair<string, string>(field.Name, field.Value)));
+
     /// <summary>Splits a list reply into its lines' fields; "null" is the empty list.</summary>
     public static string[][] Lines(string reply) =>
         reply == "null" ? [] : reply.Split('\n').Select(line => line.Split(';')).ToArray();

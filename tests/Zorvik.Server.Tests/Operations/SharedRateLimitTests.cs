@@ -22,7 +22,7 @@ public sealed class SharedRateLimitTests
         {
             using var request = new HttpRequestMessage(HttpMethod.Post, WirePath.Multiplayer)
             {
-                Content = new FormUrlEncodedContent(ScoreForm.Ranking().Select(field => new KeyValuePair<string, string>(field.Item1, field.Item2))),
+                Content = ScoreForm.Ranking().Content(),
             };
             // A client claiming to be someone else each time is still the same address to the server.
             request.Headers.Add("X-Forwarded-For", $"203.0.113.{i}");

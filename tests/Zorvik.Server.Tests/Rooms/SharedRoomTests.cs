@@ -98,8 +98,7 @@ public sealed class SharedRoomTests
         var deadline = DateTime.UtcNow.AddSeconds(10);
         while (true)
         {
-            using var reply = await http.PostAsync(WirePath.Multiplayer, new FormUrlEncodedContent(
-                ScoreForm.Ranking().Select(field => new KeyValuePair<string, string>(field.Item1, field.Item2))));
+            using var reply = await http.PostAsync(WirePath.Multiplayer, ScoreForm.Ranking().Content());
             var ranking = await reply.Content.ReadAsStringAsync();
             if (ranking.Split('\n').Length >= 2 || DateTime.UtcNow > deadline)
                 return ranking;
