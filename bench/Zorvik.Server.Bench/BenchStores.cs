@@ -44,6 +44,19 @@ public static class BenchStores
         return true;
     }
 
+    /// <summary>
+    /// The settings with each server process's PostgreSQL pool held to <paramref name="connections"/>: several
+    /// processes at their default pool would pass the database's connection limit (100), which this machine's
+    /// PostgreSQL shares with other work, as a deployment keeps processes x pool below it.
+    /// </summary>
+    public static string[] WithPool(string[] storeSettings, int connections)
+    {
+        const string Postgres = "--Store:Postgres=";
+        return storeSettings.Select(setting => setting.StartsWith(Postgres) && setting.Length > Postgres.Length
+            ? Postgres + new NpgsqlConnectionStringBuilder(setting[Postgres.Length..]) { MaxPoolSize = connections }.ConnectionString
+            : setting).ToArray();
+    }
+
     /// <summary>A connection to the store that <paramref name="storeSettings"/> (as <see cref="WithFreshAsync"/> gave them) name, for reading what the servers wrote.</summary>
     public static async Task<System.Data.Common.DbConnection> OpenAsync(string[] storeSettings)
     {

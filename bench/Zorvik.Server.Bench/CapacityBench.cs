@@ -174,7 +174,7 @@ public static class CapacityBench
     /// </summary>
     private static async Task PostsAsync(int players, int clients, int repeats, TimeSpan phase)
     {
-        Console.WriteLine($"Capacity: score posts at {players:N0} players on PostgreSQL, {phase.TotalSeconds:N0} s each, {repeats} times each, alternating");
+        Console.WriteLine($"Capacity: score posts at {players:N0} players on PostgreSQL, {phase.TotalSeconds:N0} s each, {repeats} times each, alternating, a pool of 25 connections per process");
         var measured = await BenchStores.WithFreshAsync("postgres", async storeSettings =>
         {
             await using (var seeder = await BenchServer.StartAsync(storeSettings))
@@ -211,7 +211,7 @@ public static class CapacityBench
         {
             for (var n = 0; n < processes; n++)
             {
-                var (server, address) = await ServerProcess.StartAsync([.. ServerSettings, .. storeSettings]);
+                var (server, address) = await ServerProcess.StartAsync([.. ServerSettings, .. BenchStores.WithPool(storeSettings, 25)]);
                 servers.Add(server);
                 clients.Add(new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = workers }) { BaseAddress = address });
             }

@@ -56,7 +56,7 @@ public static class VerificationBench
         {
             for (var n = 0; n < processes; n++)
             {
-                var (server, address) = await ServerProcess.StartAsync([.. ServerSettings, .. storeSettings, $"--Verification:Workers={workers}"]);
+                var (server, address) = await ServerProcess.StartAsync([.. ServerSettings, .. BenchStores.WithPool(storeSettings, 20), $"--Verification:Workers={workers}"]);
                 servers.Add(server);
                 clients.Add(new HttpClient { BaseAddress = address, Timeout = TimeSpan.FromMinutes(5) });
             }
