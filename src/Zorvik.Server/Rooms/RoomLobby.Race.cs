@@ -112,6 +112,9 @@ public sealed partial class RoomLobby
     /// <summary>
     /// Relays a live frame to the opponent while a race runs. Frames beyond the rate limit, frames outside a race
     /// and frames for a client that is not keeping up are dropped without a word, as a late frame is worthless.
+    /// The lock only finds the opponent: the frame is queued (or, for another process's client, published) after
+    /// it, so that thousands of frames a second do not queue for the lock every change of membership needs. A
+    /// frame that meets the race's end on the way arrives just after the outcome, as one queued before it does.
     /// </summary>
     public void Frame(RoomPlayer player, byte[] message)
     {
@@ -121,13 +124,15 @@ public sealed partial class RoomLobby
             Refuse(player, "frame", ErrorCode.BadFrame);
             return;
         }
+        RoomPlayer? opponent;
         lock (_gate)
         {
             if (player.Room is not { State: RoomState.Racing } room)
                 return;
-            var relayed = player.FrameGate.TryPass() && (room.OpponentOf(player)?.TrySendFrame(message) ?? false);
-            (relayed ? metrics.FramesRelayed : metrics.FramesDropped).Inc();
+            opponent = player.FrameGate.TryPass() ? room.OpponentOf(player) : null;
         }
+        var relayed = opponent?.TrySendFrame(message) ?? false;
+        (relayed ? metrics.FramesRelayed : metrics.FramesDropped).Inc();
     }
 
     /// <summary>Ends the race with the given loser; both players are told at once. Returns what the store is to count.</summary>
