@@ -20,6 +20,7 @@ public sealed partial class Canvas
         list.ScreenHeight = ScreenHeight;
         list.SortOrder = SortOrder;
         var nodes = CollectNodes();
+        var palette = UiPalette.Of(World);
         for (int i = 0; i < nodes.Count; i++)
         {
             var node = nodes[i];
@@ -37,9 +38,10 @@ public sealed partial class Canvas
             switch (graphic)
             {
                 case Image image:
-                    AddImage(list, image, rect, node, clip, pivot, rotation, scale, mirrored);
+                    AddImage(list, image, palette, rect, node, clip, pivot, rotation, scale, mirrored);
                     break;
                 case Label label:
+                    label.FollowPalette();
                     var tint = label.StateTint;
                     var factor = tint.WithAlpha(tint.A * node.Alpha);
                     list.Add(new UiDrawItem
@@ -88,10 +90,10 @@ public sealed partial class Canvas
         return MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.Y * q.Y + q.Z * q.Z)) * (180f / MathF.PI);
     }
 
-    private static void AddImage(CanvasDrawList list, Image image, Rect rect, in UiNode node, Rect clip, Vector2 pivot, float rotation, Vector2 scale, bool mirrored)
+    private static void AddImage(CanvasDrawList list, Image image, UiPalette palette, Rect rect, in UiNode node, Rect clip, Vector2 pivot, float rotation, Vector2 scale, bool mirrored)
     {
         var sprite = image.Sprite;
-        var c = image.Color * image.StateTint;
+        var c = palette.Map(image.Color) * image.StateTint;
         var color = c.WithAlpha(c.A * node.Alpha);
         var factor = image.StateTint.WithAlpha(image.StateTint.A * node.Alpha);
         var source = sprite?.Rect ?? Rect.Empty;

@@ -173,6 +173,7 @@ public sealed class Label : Graphic
     {
         get
         {
+            FollowPalette();
             if (_runsStale)
             {
                 var text = Text;
@@ -185,10 +186,24 @@ public sealed class Label : Graphic
                     _runs.Clear();
                     if (text.Length > 0) _runs.Add(new TextRun(text, Color));
                 }
+                var palette = UiPalette.Of(World);
+                for (int i = 0; i < _runs.Count; i++) _runs[i] = _runs[i] with { Color = palette.Map(_runs[i].Color) };
                 _runsStale = false;
             }
             return _runs;
         }
+    }
+
+    private int _paletteRevision;
+
+    /// <summary>A change of the world's <see cref="UiPalette"/> is a change of the text's colours.</summary>
+    internal void FollowPalette()
+    {
+        int revision = UiPalette.Of(World).Revision;
+        if (revision == _paletteRevision) return;
+        _paletteRevision = revision;
+        _runsStale = true;
+        Version++;
     }
 
     protected override void OnColorChanged()

@@ -44,7 +44,7 @@ public static class GameBootstrap
         GameLayers.Register(world.RenderSettings);
         Modules.UseServices(new GameServices(world));
         ui.FocusRing.Build(world);
-        track.WarningColours.Apply(settings.ColourScheme.Current);
+        settings.ColourScheme.Apply(world);
         world.Closing += Modules.BankRunOnClose;
         return world;
     }

@@ -36,7 +36,7 @@ public sealed class AccessibilityPanel : Component
     public void ButtonColourBlindClick()
     {
         Modules.colourBlindPalette = Modules.colourBlindPalette == 1 ? 0 : 1;
-        content.track.WarningColours.Apply(ColourScheme.Current);
+        ColourScheme.Apply(World);
         Changed();
     }
 

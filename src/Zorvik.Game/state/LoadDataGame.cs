@@ -18,7 +18,7 @@ public sealed class LoadDataGame : Component
         CountLaunch();
         Modules.LoadDataSave();
         settings.controls.ControlBindings.ApplyToInterface(World);
-        content.track.WarningColours.Apply(settings.ColourScheme.Current);
+        settings.ColourScheme.Apply(World);
         Modules.listResources = listResources;
     }
 

@@ -19,6 +19,50 @@ public sealed class AccessibilityTests
     private static MeshRenderer WarningBoard(GameHarness game) =>
         game.world.Objects.Select(o => o.GetComponent<MeshRenderer>()).First(r => r is not null && ReferenceEquals(r.Material, TrackPalette.barrierRed))!;
 
+    /// <summary>What the canvases draw for a graphic: its colour (or a run's) as the host gets it.</summary>
+    private static Color Drawn(GameHarness game, Graphic graphic, int run = -1)
+    {
+        var canvases = new List<Canvas>();
+        Canvas.CollectRootCanvases(game.world, canvases);
+        var at = graphic.GameObject.GetComponent<RectTransform>()!.GetScreenRect();
+        foreach (var canvas in canvases)
+        {
+            var list = new CanvasDrawList();
+            canvas.BuildDrawList(1280, 720, list);
+            foreach (var item in list.Items)
+            {
+                if (graphic is Label label && ReferenceEquals(item.Label, label)) return run >= 0 ? item.Runs![run].Color : item.Color;
+                if (graphic is Image image && item.Kind == UiDrawKind.Image && item.Sprite == image.Sprite && item.Rect == at) return item.Color;
+            }
+        }
+        throw new InvalidOperationException($"{graphic.GameObject.Name} is not drawn");
+    }
+
+    [Fact]
+    public void The_colour_blind_palette_swaps_the_interfaces_warning_and_success_colours_at_once_and_is_stored()
+    {
+        var store = new MemoryKeyValueStore();
+        var game = new GameHarness(store: store).ToMenu();
+        game.page.ButtonShopClick();
+        game.host.RunSeconds(0.6f);
+        var buy = game.world.Find("ButtonBuyHoverboard")!.GetComponent<Button>()!;
+        var face = (Image)buy.TargetGraphic!;
+        var warning = game.world.Find("RowHoverboard")!.GetComponentInChildren<Label>()!;
+        warning.Color = Zorvik.Game.content.economy.EconomyStyle.error;
+        warning.Text = "<color=lime>ok</color> no";
+        Modules.totalCoin = 1_000_000;
+        game.host.RunFrames(2);
+        Assert.Equal(Zorvik.Game.content.ui.Ui.buttonGreen.R, Drawn(game, face).R, 2);
+        Assert.Equal(Color.Parse("lime"), Drawn(game, warning, 0));
+
+        Modules.colourBlindPalette = 1;
+        ColourScheme.Apply(game.world);
+
+        Assert.Equal(Color.Parse("#009E73").G, Drawn(game, face).G, 2);
+        Assert.Equal(Color.Parse("#56B4E9"), Drawn(game, warning, 0));
+        Assert.Equal(Color.Parse("#D55E00"), Drawn(game, warning, 1));
+    }
+
     [Fact]
     public void The_colour_blind_palette_recolours_the_track_already_built_at_once_and_is_stored()
     {

@@ -8,8 +8,11 @@ public sealed class ColorBGWinLose : Component
 {
     public Material? matBackground;
     public Material? matGlow;
-    public Color winBackground = new(0.16f, 0.55f, 0.24f);
-    public Color loseBackground = new(0.45f, 0.1f, 0.12f);
+    public static readonly Color standardWin = new(0.16f, 0.55f, 0.24f);
+    public static readonly Color standardLose = new(0.45f, 0.1f, 0.12f);
+
+    public Color winBackground = standardWin;
+    public Color loseBackground = standardLose;
     public Color winGlow = new(1f, 0.86f, 0.3f);
     public Color loseGlow = new(0.9f, 0.35f, 0.3f);
 
