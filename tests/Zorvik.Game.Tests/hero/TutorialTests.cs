@@ -66,6 +66,50 @@ public class TutorialTests
         Assert.False(Modules.panelGameGuide!.ActiveSelf, "the tutorial's last words stay over the run");
     }
 
+    /// <summary>Where a point of the world shows on the 1280 x 720 screen (pixels from the bottom-left), through the main camera's vertical field of view.</summary>
+    private static Vector2? OnScreen(GameHarness game, Vector3 point)
+    {
+        var camera = Zorvik.Engine.Rendering.Camera.MainOf(game.world)!;
+        var local = Vector3.Transform(point - camera.Transform.Position, Quaternion.Inverse(camera.Transform.Rotation));
+        if (local.Z <= 0.1f) return null;
+        float half = MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
+        return new Vector2(640f + local.X / (local.Z * half * 1280f / 720f) * 640f, 360f + local.Y / (local.Z * half) * 360f);
+    }
+
+    [Fact]
+    public void The_arrow_and_the_head_start_picture_never_cover_the_heros_head_through_every_step_and_jump()
+    {
+        var game = new GameHarness().ToMenu();
+        Modules.totalHeadStart = 1;
+        game.ToPlay(tutorialDone: false);
+        var panel = Modules.panelGameGuide!;
+        var hints = new[] { "ArrowGuide", "IconItemBuy" }.Select(name => Modules.GetChildGameObject(panel, name)!).ToArray();
+        var covered = new List<string>();
+        void Watch(float seconds)
+        {
+            for (int frame = 0; frame < seconds * 60f; frame += 3)
+            {
+                game.host.RunFrames(3);
+                foreach (var hint in hints)
+                {
+                    bool shows = hint.ActiveInHierarchy && (hint.GetComponent<Image>()?.Enabled ?? true);
+                    if (!shows) continue;
+                    var head = OnScreen(game, game.hero.Transform.Position + new Vector3(0f, 1.6f, 0f));
+                    var rect = hint.GetComponent<RectTransform>()!.GetScreenRect();
+                    if (head is { } h && h.X > rect.X - 20f && h.X < rect.XMax + 20f && h.Y > rect.Y - 20f && h.Y < rect.YMax + 20f)
+                        covered.Add($"{hint.Name} at step {Modules.stepGuide}: head {h}, hint {rect}");
+                }
+            }
+        }
+        Watch(1f);
+        foreach (var key in new[] { Key.Left, Key.Right, Key.Up, Key.Down, Key.Space })
+        {
+            game.Key(key);
+            Watch(1.2f);
+        }
+        Assert.Empty(covered.Take(5));
+    }
+
     [Fact]
     public void With_a_head_start_in_stock_the_keyboard_alone_finishes_the_tutorial_with_the_head_start_key_its_line_and_button_name()
     {

@@ -87,6 +87,9 @@ public static class RunInterface
         return panel.GameObject;
     }
 
+    /// <summary>How far above the tutorial panel's top the arrow's middle stands: above the instruction, which reaches 40 above it.</summary>
+    private const float guideHintMiddle = 92f;
+
     /// <summary>The tutorial: one instruction line, the arrow that points the way, and the head-start icon of its last step.</summary>
     private static GameObject GuidePanel(GameObject run)
     {
@@ -98,9 +101,14 @@ public static class RunInterface
         line.BestFit = true;
         line.MinFontSize = 22;
         line.MaxFontSize = 44;
-        var arrow = Rect(panel, "ArrowGuide", new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(110f, 110f));
+        // The arrow and the head-start picture head the instruction, at the top of the screen: lower down, over
+        // the track, the hero's head comes up into them as it runs and jumps.
+        var arrow = Rect(panel, "ArrowGuide", new Vector2(0.5f, 1f), new Vector2(0f, guideHintMiddle), new Vector2(84f, 84f));
+        // It turns about its middle, so each way points from the same place.
+        arrow.Pivot = new Vector2(0.5f, 0.5f);
         Panel(arrow, Color.White, Icons.arrow).RaycastTarget = false;
-        var icon = Rect(panel, "IconItemBuy", new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(90f, 90f));
+        var icon = Rect(panel, "IconItemBuy", new Vector2(0.5f, 1f), new Vector2(0f, guideHintMiddle), new Vector2(80f, 80f));
+        icon.Pivot = new Vector2(0.5f, 0.5f);
         var image = Panel(icon, Color.White, ShopIcons.headStart);
         image.RaycastTarget = false;
         image.Enabled = false;
