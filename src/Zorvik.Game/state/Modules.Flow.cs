@@ -118,6 +118,8 @@ public static partial class Modules
         bool beatBest = scorePlayer > totalScore;
         if (runBanked) return beatBest;
         runBanked = true;
+        // The boards' best is the best played, which a first run below the first launch's 100 still raises.
+        bool beatPlayedBest = scorePlayer > playedBest;
         NotePlayedScore(scorePlayer);
         UpdateIndexRunTerrain();
         totalCoin += coinPlayer;
@@ -127,10 +129,10 @@ public static partial class Modules
             totalScore = scorePlayer;
             SaveScore();
         }
-        // A new best (of all time, or of its day for the day's run) goes to the verified boards with the run that made
+        // A new best (of the runs played, or of its day for the day's run) goes to the verified boards with the run that made
         // it, and so does a kept run the player chose to send.
         if (replay.ReplaySession.lastRecorded is { } run && pageMainGame
-            && (beatBest || online.leaderboard.ReplayUpload.currentRequested || replay.DailyRun.IsDayBest(run)))
+            && (beatPlayedBest || online.leaderboard.ReplayUpload.currentRequested || replay.DailyRun.IsDayBest(run)))
             pageMainGame.StartCoroutine(online.leaderboard.ReplayUpload.Send(pageMainGame.World, run));
         online.leaderboard.ReplayUpload.currentRequested = false;
         SaveMysteryBox();

@@ -24,7 +24,7 @@ public sealed class ReplayUploadTests : IDisposable
         var game = new GameHarness(4, autoplay: true, beforeLaunch: () => ServerAddresses.Apply(server.baseAddress, null), web: new WebClient(handler: server)).ToMenu();
         Modules.gameGuide = "NO";
         // A best no first run reaches: only the button can send this run.
-        Modules.totalScore = 1_000_000f;
+        Modules.totalScore = Modules.playedBest = 1_000_000f;
         var page = game.page;
         var upload = Modules.GetChildGameObject(page.containUIPlay!, "ButtonUploadVideo")!;
         Assert.True(game.host.RunUntil(() => ReplaySession.Running && Modules.statusGame == StatusGame.play, 60 * 30), "the run never began");
@@ -47,5 +47,26 @@ public sealed class ReplayUploadTests : IDisposable
         Assert.NotEmpty(sent.body);
         // The score was posted first, so the server knows the player when the verdict comes.
         Assert.True(server.received.ToList().FindIndex(r => r.path == WirePath.Post) < server.received.ToList().FindIndex(r => r.path == WirePath.Replay));
+    }
+
+    [Fact]
+    public void A_first_run_below_the_first_launch_s_best_still_goes_to_the_boards_with_its_replay()
+    {
+        server.Reply(WirePath.Post, "Done");
+        server.Reply(WirePath.Replay, "Done");
+        var game = new GameHarness(4, autoplay: true, beforeLaunch: () => ServerAddresses.Apply(server.baseAddress, null), web: new WebClient(handler: server)).ToMenu();
+        Modules.gameGuide = "NO";
+        Assert.True(game.host.RunUntil(() => ReplaySession.Running && Modules.statusGame == StatusGame.play, 60 * 30), "the run never began");
+        game.host.RunSeconds(3f);
+        game.page.PressCommand(RunCommand.pause);
+        game.host.RunFrames(5);
+        game.page.PressCommand(RunCommand.quit);
+
+        // The run is the player's best played, though below the 100 a first launch starts from.
+        Assert.True(game.host.RunUntil(() => server.received.Any(r => r.path == WirePath.Replay), 600), "no replay was sent");
+        long played = Zorvik.Game.online.leaderboard.LeaderboardForms.RoundScore(Modules.playedBest);
+        Assert.InRange(played, 1, 99);
+        Assert.Equal(100f, Modules.totalScore);
+        Assert.Contains($"&score={played}&", server.received.Last(r => r.path == WirePath.Post).body);
     }
 }
