@@ -78,7 +78,11 @@ public sealed partial class Canvas : Component
     public int ScreenHeight => _screenHeight > 0 ? _screenHeight : World.Input.ScreenHeight;
 
     /// <summary>Whether this canvas lays out mirrored, for a right-to-left language (see <see cref="UiDirection"/>).</summary>
-    public bool RightToLeft => UiDirection.Of(World).RightToLeft;
+    public bool RightToLeft => !PlacedOnScreen && UiDirection.Of(World).RightToLeft;
+
+    /// <summary>The canvas's content is placed where other canvases show things (a focus ring over a control):
+    /// in screen terms, which a right-to-left layout must not reflect a second time.</summary>
+    public bool PlacedOnScreen { get; set; }
 
     /// <summary>Changes whenever the canvas's size, scale or direction changes; the rectangles below recompute then.</summary>
     internal int LayoutVersion { get; private set; }

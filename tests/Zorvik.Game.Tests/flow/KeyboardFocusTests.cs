@@ -218,6 +218,26 @@ public sealed class KeyboardFocusTests
     }
 
     [Fact]
+    public void In_a_right_to_left_language_the_arrows_go_the_way_they_point_on_the_mirrored_screen()
+    {
+        var game = new GameHarness().ToMenu();
+        game.ChooseLanguage(6);
+        var navigation = UiNavigation.Of(game.world);
+        var controls = game.world.Find("Controls")!.GetComponent<Button>()!;
+        var accessibility = game.world.Find("Accessibility")!.GetComponent<Button>()!;
+        Assert.True(controls.GameObject.GetComponent<RectTransform>()!.GetScreenRect().X > accessibility.GameObject.GetComponent<RectTransform>()!.GetScreenRect().X,
+            "Controls is not drawn right of Accessibility in Arabic");
+        navigation.Focus(controls);
+        game.Key(Key.Left);
+        Assert.Same(accessibility, navigation.Focused);
+        game.Key(Key.Right);
+        Assert.Same(controls, navigation.Focused);
+        game.host.RunFrames(30);
+        var ring = game.world.Find("FocusRing")!.Transform.Find("Ring")!.GameObject.GetComponent<RectTransform>()!.GetScreenRect();
+        Assert.True(ring.Contains(controls.GameObject.GetComponent<RectTransform>()!.GetScreenRect().Center), $"the ring {ring} is not round the focused button");
+    }
+
+    [Fact]
     public void Enter_on_the_menu_starts_a_run_and_the_arrows_then_steer_the_hero()
     {
         var game = new GameHarness().ToMenu();

@@ -163,4 +163,46 @@ public sealed class ControlsPageTests
         Assert.Equal(Key.GamepadY, ControlBindings.KeyOf(Command.HeadStart, ControlBindings.padSlot));
         Assert.Equal(Key.B, ControlBindings.KeyOf(Command.ScoreBooster, 0));
     }
+
+    [Theory]
+    [InlineData(0, 100, 1280, 720)]
+    [InlineData(0, 150, 1280, 720)]
+    [InlineData(6, 100, 1280, 720)]
+    [InlineData(6, 125, 1280, 720)]
+    [InlineData(6, 150, 1920, 1080)]
+    [InlineData(1, 150, 1920, 1080)]
+    public void Every_cell_of_the_table_fits_its_row_and_the_panel_the_screen_at_every_size_and_the_rows_scroll_to_each(int language, int size, int width, int height)
+    {
+        var game = new GameHarness().ToMenu();
+        game.script.Width = width;
+        game.script.Height = height;
+        Modules.indexLanguage = language;
+        Modules.interfaceScale = size;
+        var page = OpenControls(game);
+        game.host.RunSeconds(0.6f);
+        var panel = page.Transform.Find("Panel")!.GameObject.GetComponent<RectTransform>()!;
+        var bounds = panel.GetScreenRect();
+        Assert.True(bounds.X >= 0f && bounds.Y >= 0f && bounds.XMax <= width && bounds.YMax <= height, $"the panel {bounds} leaves the screen");
+        Assert.Equal(size / 100f, panel.Transform.LocalScale.X, 2);
+
+        var navigation = UiNavigation.Of(game.world);
+        foreach (var command in ControlBindings.all)
+        {
+            var row = game.world.Find("Row" + command)!.GetComponent<RectTransform>()!;
+            navigation.Focus(game.world.Find($"Bind{command}0")!.GetComponent<Button>()!);
+            game.host.RunFrames(2);
+            var rowRect = row.GetScreenRect();
+            var cells = new[] { page.commandNames[command].GetComponent<RectTransform>()! }
+                .Concat(Enumerable.Range(0, ControlBindings.slotCount).Select(slot => game.world.Find($"Bind{command}{slot}")!.GetComponent<RectTransform>()!))
+                .Select(cell => cell.GetScreenRect()).ToList();
+            foreach (var cell in cells)
+            {
+                Assert.True(cell.X >= bounds.X && cell.XMax <= bounds.XMax && cell.Y >= rowRect.Y - 0.5f && cell.YMax <= rowRect.YMax + 0.5f, $"{command}: a cell {cell} leaves its row {rowRect} or the panel {bounds}");
+                Assert.True(cell.Y >= bounds.Y && cell.YMax <= bounds.YMax, $"{command}: focused, its row is not scrolled onto the panel");
+            }
+            for (int i = 0; i < cells.Count; i++)
+                for (int j = i + 1; j < cells.Count; j++)
+                    Assert.False(cells[i].X < cells[j].XMax && cells[j].X < cells[i].XMax, $"{command}: cells {i} and {j} overlap");
+        }
+    }
 }

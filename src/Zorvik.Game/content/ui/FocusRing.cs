@@ -35,6 +35,8 @@ public sealed class FocusRing : Engine.Core.Component
         world.DontDestroyOnLoad(host);
         var canvas = host.AddComponent<Canvas>();
         canvas.SortOrder = 2000;
+        // The ring goes where the focused control shows, already mirrored in a right-to-left language.
+        canvas.PlacedOnScreen = true;
         var rect = world.CreateObject("Ring", host.Transform).AddComponent<RectTransform>();
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.Zero;
         var image = rect.GameObject.AddComponent<Image>();

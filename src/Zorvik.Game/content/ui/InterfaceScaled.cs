@@ -13,13 +13,27 @@ public sealed class InterfaceScaled : Component
 {
     private const float screenMargin = 16f;
 
+    /// <summary>The panel's content scrolls (a list stretched over its middle) and its columns stretch: a small
+    /// screen takes height and some width from the panel rather than size from the whole, so the chosen size holds.</summary>
+    public bool scrollsToFit;
+
+    private Vector2 designSize;
+
     protected override void LateUpdate()
     {
         float factor = Modules.interfaceScale / 100f;
         if (GetComponent<RectTransform>() is { } rect && rect.Canvas is { } canvas)
         {
-            var size = rect.SizeDelta;
+            if (designSize == Vector2.Zero) designSize = rect.SizeDelta;
+            var size = designSize;
             var room = canvas.Size - new Vector2(2f * screenMargin);
+            if (scrollsToFit && size.X > 0f && size.Y > 0f)
+            {
+                // Down to four fifths of its width and half its height; below that the whole shrinks after all.
+                var fitted = new Vector2(Math.Clamp(room.X / factor, size.X * 0.8f, size.X), Math.Clamp(room.Y / factor, size.Y / 2f, size.Y));
+                if (rect.SizeDelta != fitted) rect.SizeDelta = fitted;
+                size = fitted;
+            }
             if (size.X > 0f) factor = MathF.Min(factor, room.X / size.X);
             if (size.Y > 0f) factor = MathF.Min(factor, room.Y / size.Y);
             factor = MathF.Max(factor, 0.5f);
