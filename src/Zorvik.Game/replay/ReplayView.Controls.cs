@@ -9,7 +9,7 @@ namespace Zorvik.Game.replay;
 /// <summary>What the view shows: its bar (back, pause, the speeds, the progress with its times) and its boxes.</summary>
 public sealed partial class ReplayView
 {
-    internal GameObject? bar;
+    internal GameObject? bar, mark;
     internal Label? clock;
     internal Image? progress;
     internal Image? pauseIcon;
@@ -25,6 +25,8 @@ public sealed partial class ReplayView
     {
         box = kind;
         if (bar) bar.SetActive(kind != ViewBox.refused);
+        // A refused file never plays: nothing on the screen is a replay then.
+        if (mark) mark.SetActive(kind != ViewBox.refused);
         if (endBox) endBox.SetActive(kind == ViewBox.end);
         if (wentOffBox) wentOffBox.SetActive(kind == ViewBox.wentOff);
         if (refusedBox) refusedBox.SetActive(kind == ViewBox.refused);

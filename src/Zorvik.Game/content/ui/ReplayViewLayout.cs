@@ -6,6 +6,7 @@ using Zorvik.Engine.UI;
 using Zorvik.Game.flow;
 using Zorvik.Game.lang;
 using Zorvik.Game.replay;
+using Zorvik.Game.state;
 using static Zorvik.Game.content.economy.EconomyStyle;
 
 namespace Zorvik.Game.content.ui;
@@ -30,7 +31,7 @@ internal static class ReplayViewLayout
         var sheet = Ui.Fill(canvas, "TakesPresses");
         Ui.Panel(sheet, Color.Clear);
 
-        Mark(canvas);
+        view.mark = Mark(canvas);
         var pause = ControlBar(canvas, view);
         BackStack.Mark(canvas, view.Leave, pause);
 
@@ -42,7 +43,7 @@ internal static class ReplayViewLayout
         return view;
     }
 
-    private static void Mark(GameObject canvas)
+    private static GameObject Mark(GameObject canvas)
     {
         var mark = Ui.Rect(canvas, "ReplayMark", new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(250f, 54f));
         Image(mark, markRed);
@@ -53,6 +54,7 @@ internal static class ReplayViewLayout
         beat.period = 1f;
         var caption = Shrinking(Text(mark.GameObject, "Caption", new Vector2(0f, 0.5f), new Vector2(48f, 0f), new Vector2(190f, 48f), 32, Alignment.MiddleCenter));
         caption.GameObject.AddComponent<LocalizedLabel>().row = AllLanguages.replayMark;
+        return mark.GameObject;
     }
 
     /// <summary>The control bar; returns the pause button, where the focus starts.</summary>
@@ -96,16 +98,28 @@ internal static class ReplayViewLayout
 
     private static GameObject EndBox(GameObject canvas, ReplayView view)
     {
-        var box = Box(canvas, "BoxEnd", new Vector2(600f, 380f), out var p);
+        var box = Box(canvas, "BoxEnd", new Vector2(600f, 300f), out var p);
         var title = Shrinking(Text(p, "TextTitle", new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(560f, 56f), 40, Alignment.MiddleCenter, accent));
         title.GameObject.AddComponent<LocalizedLabel>().row = AllLanguages.replayEnd;
-        view.endScore = Counter(p, "Score", Icons.trophy, new Vector2(0.5f, 1f), new Vector2(0f, -92f), 300f);
-        view.endCoins = Counter(p, "Coins", Icons.coin, new Vector2(0.5f, 1f), new Vector2(-80f, -160f), 220f);
-        view.endDistance = Counter(p, "Distance", Icons.arrow, new Vector2(0.5f, 1f), new Vector2(150f, -160f), 220f);
+        // The run's result on three chips in a row: score, coins, and distance under an arrow pointing down the track.
+        view.endScore = Chip(p, "Score", Icons.trophy, -190f);
+        view.endCoins = Chip(p, "Coins", Icons.coin, 0f);
+        view.endDistance = Chip(p, "Distance", Icons.arrow, 190f);
+        var arrow = Modules.GetChildGameObject(view.endDistance.Transform.Parent!.GameObject, "Icon")!.GetComponent<RectTransform>()!;
+        arrow.Pivot = middle;
+        arrow.AnchoredPosition += new Vector2(arrow.SizeDelta.X / 2f, 0f);
+        arrow.Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
         var (again, _) = Button(p, "ButtonWatchAgain", new Vector2(0.5f, 0f), new Vector2(-135f, 24f), new Vector2(250f, 72f), green, view.WatchAgain, 28, AllLanguages.replayWatchAgain);
         Button(p, "ButtonBack", new Vector2(0.5f, 0f), new Vector2(135f, 24f), new Vector2(250f, 72f), blue, view.Leave, 28, AllLanguages.replayBack);
         BackStack.Mark(box, view.Leave, again);
         return box;
+    }
+
+    private static Label Chip(GameObject panelObject, string name, Sprite icon, float x)
+    {
+        var value = Counter(panelObject, name, icon, new Vector2(0.5f, 1f), new Vector2(x, -100f), 180f);
+        value.Transform.Parent!.GameObject.GetComponent<Image>()!.Color = row;
+        return Shrinking(value);
     }
 
     private static GameObject MessageBox(GameObject canvas, string name, IReadOnlyList<string>? titleRow, out Label? message, ReplayView view)
