@@ -125,7 +125,7 @@ public class ReplayViewTests
 public class ReplayListTests
 {
     [Fact]
-    public void The_list_shows_the_folders_files_and_its_keep_and_delete_change_the_folder_by_keyboard_and_pointer()
+    public void The_list_shows_the_folders_files_its_keep_and_delete_change_the_folder_and_its_race_races_that_run()
     {
         var replay = RecordedRunTests.RecordFirstRun(5);
         var folder = Directory.CreateTempSubdirectory("zorvik-list-");
@@ -163,14 +163,51 @@ public class ReplayListTests
             Assert.Single(Directory.GetFiles(folder.FullName));
             Assert.Single(page.entries);
 
-            game.Key(Key.Escape);
-            game.host.RunFrames(2);
+            // Race this run: the list closes and the race against the kept run begins on its seed.
+            rows = page.rows!.Transform.Children.Select(c => c.GameObject).Where(r => r.IsAlive && r.ActiveSelf).ToList();
+            game.Click(Modules.GetChildGameObject(rows[0], "ButtonRace")!.GetComponent<Zorvik.Engine.UI.Button>()!);
             Assert.False(Modules.containReplays.ActiveSelf);
-            Assert.Equal(StatusGame.menu, Modules.statusGame);
+            Assert.Equal(replay.header.seed, GhostRace.rival!.header.seed);
+            Assert.True(game.host.RunUntil(() => ReplaySession.Running, 300), "the race never began");
+            Assert.Equal(ReplayKind.ghostRace, ReplaySession.recording!.header.kind);
         }
         finally
         {
             folder.Delete(recursive: true);
         }
+    }
+}
+
+public class WatchFromResultsTests
+{
+    [Fact]
+    public void Watch_on_the_results_page_plays_the_run_just_ended_and_back_returns_to_its_result_as_it_was()
+    {
+        var game = new GameHarness().ToMenu().ToPlay();
+        game.host.RunSeconds(3f);
+        game.hero.Transform.Position = new System.Numerics.Vector3(12f, 0f, 0f);
+        game.host.RunFrame();
+        var results = Modules.PageOf(Modules.containAchievement)!.GetComponent<Zorvik.Game.online.results.PageAchievement>()!;
+        for (int i = 0; i < 20 && !Modules.containAchievement!.ActiveInHierarchy; i++)
+        {
+            Modules.PageOf(Modules.containHighScore)?.GetComponent<Zorvik.Game.online.results.PageHighScore>()?.TapToContinue();
+            game.host.RunFrames(30);
+        }
+        Assert.True(Modules.containAchievement!.ActiveInHierarchy, "the results page never showed");
+        var run = ReplaySession.lastRecorded!;
+        var (coins, score, offer) = (Modules.totalCoin, Modules.scorePlayer, results.isOfferLive);
+
+        game.Click(Modules.GetChildGameObject(Modules.containAchievement, "ButtonWatch")!.GetComponent<Zorvik.Engine.UI.Button>()!);
+        Assert.True(ReplayView.Watching);
+        Assert.False(Modules.containAchievement.ActiveInHierarchy);
+        Assert.True(game.host.RunUntil(() => ReplaySession.Running && ReplaySession.Tick > 30, 300), "the run just played never began again");
+        Assert.Same(run, ReplaySession.playback!.replay);
+
+        game.Key(Key.Escape);
+        game.host.RunFrames(2);
+        Assert.False(ReplayView.Watching);
+        Assert.True(Modules.containAchievement.ActiveInHierarchy);
+        Assert.Equal(StatusGame.over, Modules.statusGame);
+        Assert.Equal((coins, score, offer), (Modules.totalCoin, Modules.scorePlayer, results.isOfferLive));
     }
 }
