@@ -96,6 +96,9 @@ public sealed partial class Canvas
         var c = palette.Map(image.Color) * image.StateTint;
         var color = c.WithAlpha(c.A * node.Alpha);
         var factor = image.StateTint.WithAlpha(image.StateTint.A * node.Alpha);
+        // A clear image (a panel that only catches the pointer) shows nothing, and on a software rasteriser a
+        // full-screen one costs a blended pass over every pixel.
+        if (image.CornerColors is { } corners ? corners.Times(factor).IsClear : color.A <= 0f) return;
         var source = sprite?.Rect ?? Rect.Empty;
         var type = image.Type;
         if (sprite is not null && image.PreserveAspect && type != ImageType.Sliced) rect = FitAspect(rect, sprite.Aspect);

@@ -11,5 +11,8 @@ public readonly record struct CornerColors(Color BottomLeft, Color BottomRight, 
     /// <summary>One colour at the left edge and another at the right edge.</summary>
     public static CornerColors Horizontal(Color left, Color right) => new(left, right, left, right);
 
+    /// <summary>Whether every corner is wholly transparent, so that nothing of the rectangle shows.</summary>
+    public bool IsClear => BottomLeft.A <= 0f && BottomRight.A <= 0f && TopLeft.A <= 0f && TopRight.A <= 0f;
+
     public CornerColors Times(Color factor) => new(BottomLeft * factor, BottomRight * factor, TopLeft * factor, TopRight * factor);
 }

@@ -57,14 +57,21 @@ public class DrawListTests
         label.FontSize = 24;
         ui.Box("Outside", panel.Transform, 500f, 0f, 50f, 50f).GameObject.AddComponent<Image>();
         ui.Box("Hidden", panel.Transform, 0f, 0f, 50f, 50f).GameObject.AddComponent<Image>().Enabled = false;
+        ui.Box("Clear", panel.Transform, 0f, 0f, 50f, 50f).GameObject.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0f);
+        var fading = ui.Box("Fading", panel.Transform, 0f, 0f, 50f, 50f).GameObject.AddComponent<Image>();
+        fading.Color = new Color(1f, 1f, 1f, 0f);
+        fading.CornerColors = CornerColors.Vertical(Color.Clear, Color.Blue);
         var list = new CanvasDrawList();
 
         ui.Canvas.BuildDrawList(1920, 1080, list);
 
-        Assert.Equal(2, list.Count); // the image clipped away entirely and the disabled one are left out
+        // The image clipped away entirely, the disabled one and the clear one are left out; a clear image whose
+        // corner colours show is drawn.
+        Assert.Equal(3, list.Count);
         Assert.Equal(UiDrawKind.Image, list[0].Kind);
         Assert.Equal(new Color(1f, 0f, 0f, 0.5f), list[0].Color);
         Assert.False(list[0].HasClip);
+        Assert.True(list[2].HasCornerColors);
         var text = list[1];
         Assert.Equal(UiDrawKind.Text, text.Kind);
         Assert.Equal(36f, text.FontSize);
