@@ -22,6 +22,12 @@ public static class WorldDigest
     [ThreadStatic] private static char[]? t_chars;
     [ThreadStatic] private static byte[]? t_bytes;
     [ThreadStatic] private static StringBuilder? t_text;
+    // Each thread's sort keys of children read in any order: one list per level of the tree being read, and
+    // the keys' characters one after another, the deeper levels' above the shallower ones'.
+    [ThreadStatic] private static List<List<(int start, int length, GameObject child)>>? t_levels;
+    [ThreadStatic] private static char[]? t_keys;
+    [ThreadStatic] private static int t_keysUsed;
+    [ThreadStatic] private static int t_depth;
 
     // One object's text: room for the largest in one piece, since clearing a builder of several pieces drops all
     // but the first and the next object would grow it again.
@@ -95,18 +101,45 @@ public static class WorldDigest
             foreach (var child in go.Transform.Children) AppendTree(ref sink, sb, child.GameObject, how);
             return;
         }
-        var children = new List<(string key, GameObject child)>(go.Transform.ChildCount);
-        foreach (var child in go.Transform.Children)
+        // The children's keys (name and place) go into the thread's key buffer and are sorted there as the
+        // strings they spell would be, ordinal, so a digest taken every few seconds of a run allocates nothing.
+        var depth = t_depth++;
+        var levels = t_levels ??= [];
+        if (levels.Count == depth) levels.Add([]);
+        var children = levels[depth];
+        children.Clear();
+        var keysStart = t_keysUsed;
+        try
         {
-            sb.Clear();
-            sb.Append(child.GameObject.Name).Append('|');
-            // A hidden object read by its name alone sorts by its name alone: where it was left does not count.
-            if (!how.hiddenByName || child.GameObject.ActiveSelf) Append(sb, child.LocalPosition);
-            children.Add((sb.ToString(), child.GameObject));
+            foreach (var child in go.Transform.Children)
+            {
+                sb.Clear();
+                sb.Append(child.GameObject.Name).Append('|');
+                // A hidden object read by its name alone sorts by its name alone: where it was left does not count.
+                if (!how.hiddenByName || child.GameObject.ActiveSelf) Append(sb, child.LocalPosition);
+                children.Add((StoreKey(sb), sb.Length, child.GameObject));
+            }
+            children.Sort(static (a, b) => KeyOf(a.start, a.length).SequenceCompareTo(KeyOf(b.start, b.length)));
+            foreach (var (_, _, child) in children) AppendTree(ref sink, sb, child, how);
         }
-        children.Sort(static (a, b) => string.CompareOrdinal(a.key, b.key));
-        foreach (var (_, child) in children) AppendTree(ref sink, sb, child, how);
+        finally
+        {
+            children.Clear();
+            t_keysUsed = keysStart;
+            t_depth = depth;
+        }
     }
+
+    private static int StoreKey(StringBuilder sb)
+    {
+        var start = t_keysUsed;
+        if (t_keys is null || t_keys.Length < start + sb.Length) Array.Resize(ref t_keys, Math.Max(1024, (start + sb.Length) * 2));
+        sb.CopyTo(0, t_keys, start, sb.Length);
+        t_keysUsed = start + sb.Length;
+        return start;
+    }
+
+    private static ReadOnlySpan<char> KeyOf(int start, int length) => t_keys.AsSpan(start, length);
 
     private static void AppendObject<TSink>(ref TSink sink, StringBuilder sb, GameObject go, bool withRotations) where TSink : struct, ITextSink
     {
