@@ -26,7 +26,15 @@ public static class CapacityBench
     /// <summary>A load generator this late (p99) with its own frames is the bottleneck itself.</summary>
     private const double GeneratorLateMilliseconds = 20;
 
+    /// <param name="firstRaces">Where the search for the largest number of races starts; 0 measures the posts alone.</param>
     public static async Task RunAsync(int firstRaces, int repeats, int players, int clients, TimeSpan phase)
+    {
+        if (firstRaces > 0)
+            await RacesAsync(firstRaces, repeats, phase);
+        await PostsAsync(players, clients, repeats, phase);
+    }
+
+    private static async Task RacesAsync(int firstRaces, int repeats, TimeSpan phase)
     {
         var redis = Environment.GetEnvironmentVariable("ZORVIK_BENCH_REDIS") ?? Environment.GetEnvironmentVariable("ZORVIK_TEST_REDIS");
         Console.WriteLine($"Capacity: races at {RelayBench.FramesPerSecond} frames/s per player, {phase.TotalSeconds:N0} s per step, from {firstRaces} races, {repeats} searches each");
@@ -54,7 +62,6 @@ public static class CapacityBench
             Console.WriteLine($"  ratio of medians (two behind Redis / one) {(aloneMedian == 0 ? double.NaN : sharedMedian / aloneMedian):N2}");
         }
         Console.WriteLine();
-        await PostsAsync(players, clients, repeats, phase);
     }
 
     /// <summary>The largest number of races that met both targets, and what stopped the search above it.</summary>
@@ -169,32 +176,36 @@ public static class CapacityBench
 
     /// <summary>
     /// Score posts at a million players, one process against two, alternating so that a change in the machine's load
-    /// falls on both alike; with the given clients and four times as many, which shows whether the clients (too few
-    /// requests in flight) or what serves them is the limit.
+    /// falls on both alike. Each process's PostgreSQL pool bounds the statements in flight, so the pair is measured
+    /// twice: with a pool of <see cref="PoolPerProcess"/> each (a second process brings its own connections, as a
+    /// deployment that adds one), and with <see cref="PoolPerProcess"/> in all, split between them (the same
+    /// database budget: what the second process adds by itself). With the given clients and four times as many,
+    /// which shows whether the clients (too few requests in flight) were the limit.
     /// </summary>
     private static async Task PostsAsync(int players, int clients, int repeats, TimeSpan phase)
     {
-        Console.WriteLine($"Capacity: score posts at {players:N0} players on PostgreSQL, {phase.TotalSeconds:N0} s each, {repeats} times each, alternating, a pool of 25 connections per process");
+        Console.WriteLine($"Capacity: score posts at {players:N0} players on PostgreSQL, {phase.TotalSeconds:N0} s each, {repeats} times each, alternating");
         var measured = await BenchStores.WithFreshAsync("postgres", async storeSettings =>
         {
             await using (var seeder = await BenchServer.StartAsync(storeSettings))
                 await seeder.Store.ImportAsync(SeedPlayers.Generate(players), CancellationToken.None);
-            foreach (var inFlight in new[] { clients, clients * 4 })
+            foreach (var (inFlight, pooling) in new[] { (clients, "each"), (clients, "in all"), (clients * 4, "each") })
             {
                 var runs = new Dictionary<int, List<double>> { [1] = [], [2] = [] };
                 for (var round = 0; round < repeats; round++)
                 {
                     foreach (var processes in new[] { 1, 2 })
                     {
-                        var (posts, cores) = await PostPhaseAsync(storeSettings, processes, inFlight, players, phase);
+                        var pool = pooling == "each" ? PoolPerProcess : PoolPerProcess / processes;
+                        var (posts, cores) = await PostPhaseAsync(BenchStores.WithPool(storeSettings, pool), processes, inFlight, players, phase);
                         runs[processes].Add(posts.PerSecond);
-                        Console.WriteLine($"  {inFlight,4} clients, {processes} process{(processes > 1 ? "es" : "  ")} {posts.PerSecond,8:N0} posts/s  p99 {posts.Percentile(0.99),6:N1} ms"
-                            + $"  failed {posts.Failures}  servers {string.Join(" + ", cores.Select(c => c.ToString("N2")))} cores  {MachineLoad.Now()}");
+                        Console.WriteLine($"  {inFlight,4} clients, pool {PoolPerProcess} {pooling,-6}, {processes} process{(processes > 1 ? "es" : "  ")} {posts.PerSecond,8:N0} posts/s"
+                            + $"  p99 {posts.Percentile(0.99),6:N1} ms  failed {posts.Failures}  servers {string.Join(" + ", cores.Select(c => c.ToString("N2")))} cores  {MachineLoad.Now()}");
                     }
                 }
                 var one = Median(runs[1]);
                 var two = Median(runs[2]);
-                Console.WriteLine($"  {inFlight,4} clients: median one process {one:N0} posts/s, two processes {two:N0} posts/s, ratio {two / one:N2}");
+                Console.WriteLine($"  {inFlight,4} clients, pool {PoolPerProcess} {pooling}: median one process {one:N0} posts/s, two processes {two:N0} posts/s, ratio {two / one:N2}");
             }
         });
         if (!measured)
@@ -202,6 +213,9 @@ public static class CapacityBench
         Console.WriteLine("  (PostgreSQL itself runs on this machine and serves the other helpers too)");
         Console.WriteLine();
     }
+
+    /// <summary>Connections a process may hold; held below the default, which two processes of this machine's shared PostgreSQL would pass.</summary>
+    private const int PoolPerProcess = 30;
 
     private static async Task<(LatencyStats Posts, double[] Cores)> PostPhaseAsync(string[] storeSettings, int processes, int workers, int players, TimeSpan phase)
     {
@@ -211,7 +225,7 @@ public static class CapacityBench
         {
             for (var n = 0; n < processes; n++)
             {
-                var (server, address) = await ServerProcess.StartAsync([.. ServerSettings, .. BenchStores.WithPool(storeSettings, 25)]);
+                var (server, address) = await ServerProcess.StartAsync([.. ServerSettings, .. storeSettings]);
                 servers.Add(server);
                 clients.Add(new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = workers }) { BaseAddress = address });
             }

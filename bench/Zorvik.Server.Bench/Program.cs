@@ -3,7 +3,7 @@ using Zorvik.Server.Bench;
 // Loopback only, bounded in time: each phase runs for a fixed number of seconds and the program then stops.
 // Arguments (all optional): players=1000000 seconds=10 clients=64 races=100 stores=sqlite,postgres
 // benches=store,rank,verify,relay rankplayers=1000000,10000000 rankclients=16 uploads=1000 workers=0 runseconds=20
-// (also benches=soak soakseconds=60 (or its halves, wal and flood), and benches=capacity racestart=50 repeats=3)
+// (also benches=soak soakseconds=60 (or its halves, wal and flood), and benches=capacity racestart=50 (0: posts alone) repeats=3)
 var options = args.Select(arg => arg.Split('=', 2)).Where(pair => pair.Length == 2).ToDictionary(pair => pair[0], pair => pair[1]);
 var players = int.Parse(options.GetValueOrDefault("players", "1000000"));
 var phase = TimeSpan.FromSeconds(double.Parse(options.GetValueOrDefault("seconds", "10")));
