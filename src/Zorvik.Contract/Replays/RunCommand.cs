@@ -36,13 +36,15 @@ public enum RunCommand : byte
     /// <summary>The program closed (its window, a quit, a termination signal): the run ends at the end of the
     /// command's tick, banked as the close banks it. Always a run's last command.</summary>
     closed = 18,
+    /// <summary>The tutorial's skip button: the rest of the tutorial is left out and the run scores from here.</summary>
+    skipTutorial = 19,
 }
 
 /// <summary>The commands' grouping, for the few places that must tell a move from a button.</summary>
 public static class RunCommands
 {
     /// <summary>The highest number a command has; anything above it in a file is damage.</summary>
-    public const RunCommand last = RunCommand.closed;
+    public const RunCommand last = RunCommand.skipTutorial;
 
     /// <summary>One of the five hero moves (left, right, jump, roll, hoverboard), in either form.</summary>
     public static bool IsMove(RunCommand command) => command <= RunCommand.hoverboardFresh;

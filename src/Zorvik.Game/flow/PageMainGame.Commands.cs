@@ -73,6 +73,7 @@ public sealed partial class PageMainGame
                 if (mesNotEnoughKey) mesNotEnoughKey.SetActive(false);
                 break;
             case RunCommand.giveUp: Box<MessageBuyKeys>(mesNotEnoughKey)?.ButtonCancel(); break;
+            case RunCommand.skipTutorial: hero?.SkipGuide(); break;
         }
     }
 

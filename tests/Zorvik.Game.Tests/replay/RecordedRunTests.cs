@@ -81,4 +81,34 @@ public class RecordedRunTests
         Assert.True(again.matched, again.mismatch);
         Assert.Equal(replay.Final, again.reached);
     }
+
+    [Fact]
+    public void What_the_player_does_in_a_run_by_buttons_and_keys_is_in_its_replay()
+    {
+        // A first run, in the tutorial: skipped with its button, paused with P, resumed and the revive offer
+        // declined with the back key.
+        var game = new GameHarness(9, autoplay: true).ToMenu();
+        var bot = game.world.Find("Autoplayer")!.GetComponent<Zorvik.Game.bot.Autoplayer>()!;
+        Assert.Equal("YES", Modules.gameGuide);
+        Assert.True(game.host.RunUntil(() => ReplaySession.Running && Modules.statusGame == StatusGame.play, 60 * 30), "the run never began");
+        game.host.RunSeconds(3f);
+        game.Click(game.world.Find("ButtonSkipTutorial")!.GetComponent<Zorvik.Engine.UI.Button>()!);
+        game.host.RunSeconds(2f);
+        game.Key(Zorvik.Engine.Input.Key.P);
+        game.host.RunSeconds(1f);
+        game.Key(Zorvik.Engine.Input.Key.Escape);
+        game.host.RunSeconds(4f);
+        bot.Enabled = false;
+        Assert.True(game.host.RunUntil(() => Modules.statusGame == StatusGame.over, 60 * 60), "the hero never crashed");
+        Assert.True(game.host.RunUntil(() => Modules.mesNotEnoughKey && Modules.mesNotEnoughKey.ActiveInHierarchy, 60 * 5), "no revive offer");
+        game.host.RunSeconds(0.5f);
+        game.Key(Zorvik.Engine.Input.Key.Escape);
+        Assert.True(game.host.RunUntil(() => !ReplaySession.Running, 60 * 5), "the offer was not declined");
+
+        var replay = ReplaySession.lastRecorded!;
+        Assert.Superset(new HashSet<RunCommand> { RunCommand.skipTutorial, RunCommand.pause, RunCommand.resume, RunCommand.giveUp },
+            replay.commands.Select(c => c.command).ToHashSet());
+        var again = ReplaySimulator.Simulate(replay);
+        Assert.True(again.matched, again.mismatch);
+    }
 }

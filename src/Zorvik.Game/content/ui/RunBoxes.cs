@@ -52,7 +52,8 @@ public static class RunBoxes
     {
         var view = Box(parent, "MesPauseGame", new Vector2(520f, 340f), out var p);
         var box = view.AddComponent<MessagePauseGame>();
-        BackStack.Mark(view, box.ButtonCloseClick);
+        // The back key acts as the buttons do, through the run's commands, so that a replay has it too.
+        BackStack.Mark(view, () => page.PressCommand(RunCommand.resume));
         box.textSetting = Text(p, "TextSetting", new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(460f, 56f), 38, Alignment.MiddleCenter, accent);
         IconButton(p, "ButtonResume", middle, new Vector2(-110f, -20f), new Vector2(150f, 150f), green, Icons.play, () => page.PressCommand(RunCommand.resume));
         var home = Rect(p, "ButtonHome", middle, new Vector2(110f, -20f), new Vector2(150f, 150f));
@@ -94,7 +95,7 @@ public static class RunBoxes
     {
         var view = Box(parent, "MesNotEnoughKey", new Vector2(600f, 440f), out var p);
         var box = view.AddComponent<MessageBuyKeys>();
-        BackStack.Mark(view, box.ButtonCancel);
+        BackStack.Mark(view, () => page.PressCommand(RunCommand.giveUp));
         box.gamePanel = page.containUIPlay;
         var title = Text(p, "TextTitle", new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(540f, 56f), 40, Alignment.MiddleCenter, accent);
         title.GameObject.AddComponent<LocalizedLabel>().row = AllLanguages.playSaveMe;

@@ -113,7 +113,7 @@ public static class RunInterface
         image.RaycastTarget = false;
         image.Enabled = false;
         var skip = Button(panel, "ButtonSkipTutorial", new Vector2(1f, 0f), new Vector2(200f, 20f), new Vector2(190f, 52f), shade, null, null,
-            () => Modules.mainCharacter?.GetComponent<HeroController>()?.SkipGuide());
+            () => Modules.pageMainGame?.PressCommand(Zorvik.Contract.Replays.RunCommand.skipTutorial));
         var skipLabel = Localized(skip.GameObject, "Caption", AllLanguages.playSkipTutorial, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(180f, 44f), 22, Alignment.MiddleCenter);
         skipLabel.BestFit = true;
         skipLabel.MinFontSize = 14;
