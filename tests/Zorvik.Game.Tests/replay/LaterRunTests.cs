@@ -105,6 +105,52 @@ public class LaterRunTests
         }
     }
 
+    [Fact]
+    public void The_days_run_and_a_ghost_race_begun_late_in_a_session_replay_in_a_fresh_game()
+    {
+        var game = new GameHarness(12, autoplay: true).ToMenu();
+        var bot = game.world.Find("Autoplayer")!.GetComponent<Autoplayer>()!;
+        Modules.gameGuide = "NO";
+        Assert.True(game.host.RunUntil(() => ReplaySession.Running, 60 * 30), "the first run never began");
+        bot.menuWait = 1e6f;
+        game.host.RunSeconds(8f);
+        LeaveRun(game);
+        var first = ReplaySession.lastRecorded!;
+
+        var recorded = new List<Replay>();
+        foreach (var start in new Action[]
+        {
+            () => DailyRun.Start(game.page, new DateTime(2027, 1, 2, 9, 0, 0, DateTimeKind.Utc)),
+            () => GhostRace.Start(game.page, first),
+        })
+        {
+            game.host.RunSeconds(2.5f);
+            start();
+            Assert.True(game.host.RunUntil(() => ReplaySession.Running, 60 * 10), "the run never began");
+            game.host.RunSeconds(9f);
+            LeaveRun(game);
+            recorded.Add(ReplaySession.lastRecorded!);
+        }
+
+        Assert.Equal([ReplayKind.daily, ReplayKind.ghostRace], recorded.Select(r => r.header.kind));
+        foreach (var replay in recorded)
+        {
+            var again = ReplaySimulator.Simulate(replay);
+            Assert.True(again.matched, $"{replay.header.kind}: {again.mismatch}");
+        }
+    }
+
+    /// <summary>Home from the pause box, to the menu.</summary>
+    private static void LeaveRun(GameHarness game)
+    {
+        if (!ReplaySession.Running) return;
+        game.page.PressCommand(RunCommand.pause);
+        game.host.RunFrames(10);
+        game.page.PressCommand(RunCommand.quit);
+        game.host.RunFrames(10);
+        Assert.False(ReplaySession.Running, "the run was not left");
+    }
+
     /// <summary>What the run's checkpoint digest reads, at the end of each of its first ticks.</summary>
     private static List<List<string>> Trace(Zorvik.Engine.World world, int ticks)
     {
