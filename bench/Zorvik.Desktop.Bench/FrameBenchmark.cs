@@ -38,7 +38,7 @@ public static class FrameBenchmark
             return 1;
         }
 
-        using var window = GameWindow.Open(new HostOptions(Width: 1280, Height: 720, MaxFps: 0));
+        using var window = GameWindow.Open(new HostOptions(Width: 1280, Height: 720, MaxFps: 0, Multisample: true));
         using var renderer = new DesktopRenderer();
         foreach (var signs in SignCounts)
         {

@@ -27,11 +27,11 @@ internal static class GameRun
     private const int MinuteFrames = 3_000;
     private const float PlaySecondsBeforeMinute = 60f;
 
-    public static IEnumerable<PhaseFigures> Measure(int width, int height, string geometryFile)
+    public static IEnumerable<PhaseFigures> Measure(int width, int height, string? geometryFile, bool? multisample = null)
     {
         // As the program does when it opens its window.
         JitWarmUp.Start();
-        using var window = GameWindow.Open(new HostOptions(Width: width, Height: height));
+        using var window = GameWindow.Open(new HostOptions(Width: width, Height: height, Multisample: multisample));
         using var renderer = new DesktopRenderer();
         var input = new RaylibInput();
         var world = GameBootstrap.CreateWorld(new WorldServices { Seed = 7, Store = new MemoryKeyValueStore(), Device = new FixedDeviceServices() });

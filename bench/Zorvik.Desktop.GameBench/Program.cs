@@ -32,6 +32,12 @@ internal static class Program
             return 0;
         }
 
+        if (args is ["--child-multisampled", var mw, var mh])
+        {
+            foreach (var figures in GameRun.Measure(Int(mw), Int(mh), geometryFile: null, multisample: true)) Console.WriteLine(figures.ToLine());
+            return 0;
+        }
+
         if (args is ["--startup"])
         {
             StartupRun.Measure(DesktopProgram());
@@ -65,7 +71,17 @@ internal static class Program
             }
         }
 
+        // Anti-aliasing needs a multisampled window, which the game opens only on a graphics card: what it would
+        // cost here is measured once, at the smaller size.
+        var multisampled = new List<PhaseFigures>();
+        var multisampledLoad = LoadAverage();
+        foreach (var line in Child(Self(), "--child-multisampled", $"{Sizes[0].Width}", $"{Sizes[0].Height}"))
+        {
+            if (PhaseFigures.Parse(line) is { } figures) multisampled.Add(figures);
+        }
+
         Print(game, bare, rounds, loads);
+        PrintMultisampled(game, multisampled, multisampledLoad);
         return 0;
     }
 
@@ -89,6 +105,17 @@ internal static class Program
         }
 
         Console.WriteLine($"  targets: p99 under {TargetP99Ms} ms everywhere; 0 bytes per frame; at 1280x720 a minute in at least {TargetShareOfBare720:P0} of the bare program; at 1920x1080 at least {TargetFps1080} fps");
+    }
+
+    private static void PrintMultisampled(Dictionary<(int, string), List<PhaseFigures>> game, List<PhaseFigures> multisampled, string load)
+    {
+        var (width, height) = Sizes[0];
+        Console.WriteLine($"With anti-aliasing (a 4x multisampled window, not the default on a software rasteriser) at {width}x{height}, one run (load average {load}):");
+        foreach (var figures in multisampled)
+        {
+            var plain = game.TryGetValue((height, figures.Phase), out var list) ? Median(list.Select(f => f.MedianFps)) : double.NaN;
+            Console.WriteLine($"  {figures.Phase,-7} {figures.MedianFps,6:F0} fps, p99 {figures.P99Ms,6:F2} ms (without: {plain:F0} fps)");
+        }
     }
 
     private static IEnumerable<string> Child(string program, params string[] args)

@@ -17,6 +17,8 @@ namespace Zorvik.Desktop.Hosting;
 /// <param name="AcceptPrivacy">The player's yes to the privacy question, given before the game starts.</param>
 /// <param name="ShowVersion">Print the build and end.</param>
 /// <param name="ReplayFile">A replay to re-simulate (with <paramref name="Headless"/>): its result is printed and the exit code says whether it held.</param>
+/// <param name="Multisample">Whether the window's picture is multisampled for anti-aliasing; none decides by the
+/// graphics driver (not on a software rasteriser).</param>
 public sealed record HostOptions(
     int Width = 1280,
     int Height = 720,
@@ -33,7 +35,8 @@ public sealed record HostOptions(
     bool Demo = false,
     bool AcceptPrivacy = false,
     bool ShowVersion = false,
-    string? ReplayFile = null)
+    string? ReplayFile = null,
+    bool? Multisample = null)
 {
     /// <summary>Frames run before the screenshot when only --screenshot is given.</summary>
     public const int DefaultScreenshotFrames = 60;

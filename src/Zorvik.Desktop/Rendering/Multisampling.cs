@@ -4,15 +4,19 @@ using Raylib_cs;
 namespace Zorvik.Desktop.Rendering;
 
 /// <summary>
-/// Multisample anti-aliasing, switched per frame. The window asks for a 4x multisampled picture when it opens;
-/// whether a frame's triangles are smoothed is GL's multisample switch, which raylib does not wrap, so it is
-/// reached through the GL entry points raylib's loader exports. Where the picture has no samples to spare (the
-/// driver gave none) switching does nothing.
+/// Multisample anti-aliasing, switched per frame. The window asks for a 4x multisampled picture when it opens on
+/// a graphics card; whether a frame's triangles are smoothed is GL's multisample switch, which raylib does not
+/// wrap, so it is reached through the GL entry points raylib's loader exports. Where the picture has no samples
+/// to spare (a software rasteriser, or a driver that gave none) switching does nothing.
 /// </summary>
 internal static unsafe class Multisampling
 {
     private const int GlMultisample = 0x809D;
     private const int GlSamples = 0x80A9;
+    private const int GlRenderer = 0x1F01;
+
+    // Names in the renderer strings of the drivers that draw on the processor.
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "swiftshader", "software"];
 
     private static bool _loaded;
     private static delegate* unmanaged<int, void> _enable;
@@ -29,6 +33,21 @@ internal static unsafe class Multisampling
         if (on) _enable(GlMultisample);
         else _disable(GlMultisample);
         _current = on;
+    }
+
+    /// <summary>
+    /// Whether the current window's pictures are drawn on the processor (Mesa's llvmpipe and the like). There a
+    /// multisampled picture triples the work of every frame, smoothed or not: each pixel is stored, cleared and
+    /// resolved four times over.
+    /// </summary>
+    public static bool SoftwareRasteriser()
+    {
+        var library = NativeLibrary.Load("raylib", typeof(Raylib).Assembly, null);
+        if (!NativeLibrary.TryGetExport(library, "glad_glGetString", out var getString)) return false;
+        var get = *(delegate* unmanaged<int, byte*>*)getString;
+        if (get == null) return false;
+        var renderer = Marshal.PtrToStringUTF8((nint)get(GlRenderer)) ?? "";
+        return Array.Exists(SoftwareRenderers, name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
     }
 
     private static bool Load()

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Zorvik.Desktop.Hosting;
+using Zorvik.Desktop.Rendering;
 
 namespace Zorvik.Desktop.Window;
 
@@ -37,10 +38,16 @@ public sealed class GameWindow : IDisposable
 
         NativeHeap.KeepFreedBlocks();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // Multisampled, so that anti-aliasing can be switched on and off by the effects setting while playing.
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.Width, options.Height, Title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
+        const ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint;
+        OpenWindow(options, flags);
+        // On a graphics card the picture is multisampled, so that anti-aliasing can be switched on and off by the
+        // effects setting while playing; a software rasteriser cannot afford it, and its window stays as opened.
+        if (options.Multisample ?? !Multisampling.SoftwareRasteriser())
+        {
+            Raylib.CloseWindow();
+            OpenWindow(options, flags | ConfigFlags.Msaa4xHint);
+        }
+
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 240);
         Raylib.SetTargetFPS(options.MaxFps);
@@ -48,6 +55,13 @@ public sealed class GameWindow : IDisposable
         var window = new GameWindow();
         if (options.Fullscreen) window.ToggleFullscreen();
         return window;
+    }
+
+    private static void OpenWindow(HostOptions options, ConfigFlags flags)
+    {
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened.");
     }
 
     /// <summary>The task bar's and title bar's picture, from beside the program (a macOS bundle has its own).</summary>
