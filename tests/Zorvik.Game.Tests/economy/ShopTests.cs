@@ -243,4 +243,27 @@ public sealed class ShopTests
         Assert.True(Modules.containShopItem!.ActiveInHierarchy);
         Assert.False(panel.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void At_the_largest_interface_size_the_shop_grows_by_half_and_shows_every_button_whole_on_screen(int width, int height)
+    {
+        var (game, _) = OpenShop(0);
+        using var _game = game;
+        game.game.script.Width = width;
+        game.game.script.Height = height;
+        Modules.interfaceScale = 150;
+        game.Frames(3);
+        var canvas = Modules.containShopItem!.GetComponentInChildren<Canvas>()!;
+        Assert.Equal(height / 720f * 1.5f, canvas.ScaleFactor, 2);
+        var shown = Modules.containShopItem.GetComponentsInChildren<Button>()
+            .Where(b => b.GameObject.ActiveInHierarchy && b.GameObject.GetComponentInParent<ScrollRect>() is null && b.GameObject.Name != "ButtonClose")
+            .Select(b => (b.GameObject.Name, rect: b.GameObject.GetComponent<RectTransform>()!.GetScreenRect())).ToList();
+        Assert.All(shown, b => Assert.True(b.rect.X >= 0f && b.rect.Y >= 0f && b.rect.XMax <= width && b.rect.YMax <= height, $"{b.Name} {b.rect} is cut off"));
+        var list = Modules.containShopItem.GetComponentInChildren<ScrollRect>()!.Viewport!.GetScreenRect();
+        Assert.True(list.Height > 100f, "no room is left for the list");
+        foreach (var b in shown)
+            Assert.False(b.rect.Y < list.YMax && list.Y < b.rect.YMax && b.rect.X < list.XMax && list.X < b.rect.XMax, $"{b.Name} lies over the list");
+    }
 }

@@ -7,12 +7,18 @@ namespace Zorvik.Game.content.economy;
 /// <summary>
 /// Keeps a page canvas laid out for the window's shape: 1280 x 720 matched on height when the window is
 /// wide, 720 x 1280 matched on width when it is tall. The pages keep their content in a middle column
-/// 680 units wide, so both shapes show all of it at a readable size.
+/// 680 units wide, so both shapes show all of it at a readable size. The player's interface size grows the
+/// page as a whole (its reference shrinks by the size), as far as the page's layout still has the room it
+/// needs (<see cref="leastShortSide"/>): a page whose list scrolls gives that list's height to the size.
 /// </summary>
 public sealed class PageScreenFit : Component
 {
     public static readonly Vector2 wide = new(1280f, 720f);
     public static readonly Vector2 tall = new(720f, 1280f);
+
+    /// <summary>The least length of the reference's short side the page's layout needs without cutting anything
+    /// off; the full 720 (the default) lets it grow by no interface size.</summary>
+    public float leastShortSide = 720f;
 
     private Canvas? canvas;
 
@@ -25,7 +31,8 @@ public sealed class PageScreenFit : Component
         canvas ??= GetComponent<Canvas>();
         if (!canvas) return;
         bool isWide = canvas.ScreenWidth > canvas.ScreenHeight;
-        var reference = isWide ? wide : tall;
+        float size = Math.Clamp(Zorvik.Game.state.Modules.interfaceScale / 100f, 1f, MathF.Max(1f, 720f / leastShortSide));
+        var reference = (isWide ? wide : tall) / size;
         if (canvas.ReferenceResolution != reference) canvas.ReferenceResolution = reference;
         float match = isWide ? 1f : 0f;
         if (canvas.MatchWidthOrHeight != match) canvas.MatchWidthOrHeight = match;

@@ -32,6 +32,8 @@ internal static class ShopLayout
     public static PageShopItems Build(GameObject container)
     {
         var (pageObject, canvas) = PageObject(container, "CanvasShop");
+        // The top bar, the tabs and the bottom buttons take 278 units; the list scrolls in what is left.
+        canvas.GetComponent<PageScreenFit>()!.leastShortSide = 420f;
         var page = pageObject.AddComponent<PageShopItems>();
         BackStack.Mark(canvas, page.ButtonGoHomeClick);
         (page.textCoin, page.textKey, page.textHighScore) = TopBar(canvas);
