@@ -224,7 +224,7 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void The_free_coin_panel_closes_with_the_shop_and_does_not_greet_the_next_visit()
+    public void The_free_coin_panel_closes_with_the_back_key_or_with_the_shop_and_does_not_greet_the_next_visit()
     {
         using var game = new EconomyGame();
         Modules.totalCoin = 0;
@@ -234,8 +234,15 @@ public sealed class ShopTests
         game.Press(Modules.containShopItem!, "ButtonBuyHoverboard");
         Assert.True(panel.ActiveSelf);
 
-        // The back key leaves the shop with the offer still up.
+        // The offer is the top-most box: the back key closes it, and the next one leaves the shop.
         game.game.Key(Zorvik.Engine.Input.Key.Escape);
+        game.Seconds(0.5f);
+        Assert.False(panel.ActiveSelf);
+        Assert.True(Modules.containShopItem!.ActiveInHierarchy);
+        game.Press(Modules.containShopItem!, "ButtonBuyHoverboard");
+        Assert.True(panel.ActiveSelf);
+        // Leaving the shop by its home button with the offer up closes the offer with it.
+        Modules.containShopItem.GetComponentInChildren<Zorvik.Game.economy.shop.PageShopItems>()!.ButtonGoHomeClick();
         game.Seconds(0.5f);
         Assert.False(Modules.containShopItem!.ActiveInHierarchy);
         game.Press(menu, "ButtonShop");

@@ -70,6 +70,16 @@ public sealed class UnaffordableTests
         Assert.DoesNotContain(Modules.audioButton!.Name, game.game.host.Audio.Played);
         Assert.Contains(message(game).Text, new[] { Zorvik.Game.lang.AllLanguages.shopNotEnough[0], Zorvik.Game.lang.AllLanguages.heroNotEnough[0] });
         Assert.Equal(0, Modules.totalCoin);
+        game.Frames(2);
+        if (game.game.world.Objects.FirstOrDefault(o => o.Name == "PanelFreeCoin" && o.ActiveInHierarchy) is { } offer)
+        {
+            // The free-coin offer it opens is the box the keys work in now.
+            var focused = UiNavigation.Of(game.game.world).Focused;
+            Assert.True(focused is null || focused.Transform.IsChildOf(offer.Transform), $"{focused?.GameObject.Name} keeps the focus under the offer");
+            game.game.Key(Zorvik.Engine.Input.Key.Escape);
+            game.Frames(2);
+            Assert.False(offer.ActiveInHierarchy);
+        }
 
         game.Seconds(1.2f);
         Modules.totalCoin = 1_000_000;

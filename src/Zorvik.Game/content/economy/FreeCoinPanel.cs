@@ -23,6 +23,8 @@ internal static class FreeCoinPanel
         Text(box.GameObject, "Amount", new Vector2(0.5f, 0.5f), new Vector2(0f, -36f), new Vector2(460f, 40f), 30, Alignment.MiddleCenter, accent).Text = "+" + showCoin.coinReward;
         offer.btnText = Button(box.GameObject, "ButtonView", new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(240f, 64f), green, offer.buyViewBtn, 28).caption;
         Button(box.GameObject, "ButtonClose", new Vector2(1f, 1f), new Vector2(-10f, -10f), new Vector2(52f, 52f), quiet, offer.hideView, 26).caption.Text = "X";
+        // A box over the page: the back key closes it, and the focus goes into it rather than stay on the page under it.
+        flow.BackStack.Mark(view.GameObject, offer.hideView);
         view.GameObject.SetActive(false);
         return offer;
     }
