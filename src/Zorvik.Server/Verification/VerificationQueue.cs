@@ -52,6 +52,10 @@ public sealed class VerificationQueue(IReplayStore replays, IOptions<Verificatio
     public Task<bool> FinishAsync(ClaimedReplay claimed, string status, CancellationToken cancellationToken) =>
         replays.FinishReplayAsync(claimed.Replay.Id, claimed.Claim, status, Now, cancellationToken);
 
+    /// <summary>Gives the replay back to the queue at once, for another worker, as this one is stopping.</summary>
+    public Task ReleaseAsync(ClaimedReplay claimed) =>
+        replays.ReleaseReplayAsync(claimed.Replay.Id, claimed.Claim, CancellationToken.None);
+
     /// <summary>At start: replays of this build that waited for it to be deployed join the queue.</summary>
     public Task QueueDeployedBuildAsync(string build, CancellationToken cancellationToken) =>
         replays.QueueDeployedBuildAsync(build, Now, cancellationToken);

@@ -68,6 +68,11 @@ public sealed class VerificationWorkers(
                 {
                     await VerifyAsync(claimed, stoppingToken);
                 }
+                catch (OperationCanceledException) when (stoppingToken.IsCancellationRequested)
+                {
+                    await ReleaseAsync(claimed);
+                    throw;
+                }
                 catch (Exception exception) when (exception is not OperationCanceledException)
                 {
                     // The claim runs out and the replay is tried again, here or by another process.
@@ -77,7 +82,23 @@ public sealed class VerificationWorkers(
         }
         catch (OperationCanceledException)
         {
-            // Stopping; a replay claimed now is taken again when its lease runs out.
+            // Stopping.
+        }
+    }
+
+    /// <summary>
+    /// A stopping process (a rolling restart) gives the replay it was judging back at once, instead of leaving it
+    /// to wait out its lease; should the store be away too, the lease runs out by itself.
+    /// </summary>
+    private async Task ReleaseAsync(ClaimedReplay claimed)
+    {
+        try
+        {
+            await queue.ReleaseAsync(claimed);
+        }
+        catch (Exception exception)
+        {
+            failures.Record("verification queue", exception);
         }
     }
 

@@ -198,6 +198,8 @@ public sealed class ServerGuardTests
 
         public Task QueueDeployedBuildAsync(string build, long now, CancellationToken cancellationToken) => Task.CompletedTask;
 
+        public Task ReleaseReplayAsync(string id, string claim, CancellationToken cancellationToken) => throw Fire();
+
         private static InvalidOperationException Fire() => new("disk on fire");
 
         public Task MigrateAsync(CancellationToken cancellationToken) => Task.CompletedTask;

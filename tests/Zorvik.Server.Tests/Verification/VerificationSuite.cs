@@ -11,14 +11,14 @@ namespace Zorvik.Server.Tests.Verification;
 /// <summary>Uploaded replays, their re-simulation and the boards they reach; every store runs this same suite.</summary>
 public abstract class VerificationSuite
 {
-    private const string Build = "1.0.0-thisbuild";
+    protected const string Build = "1.0.0-thisbuild";
 
     protected abstract StoreBackend CreateBackend();
 
-    private static Task<RunningServer> StartAsync(StoreBackend backend, IRunJudge judge, params string[] settings) =>
+    protected static Task<RunningServer> StartAsync(StoreBackend backend, IRunJudge judge, params string[] settings) =>
         RunningServer.StartAsync(backend, settings, services => services.AddSingleton(judge));
 
-    private static async Task<string> JoinAsync(RunningServer server, string id, long postedScore)
+    protected static async Task<string> JoinAsync(RunningServer server, string id, long postedScore)
     {
         var secret = (await server.PostAsync(WirePath.Identity, ScoreForm.Identity(id))).Text;
         await server.PostAsync(WirePath.Post, [(IdentityHeader.Secret, secret)], ScoreForm.Post(id, "P" + id, postedScore));
@@ -28,7 +28,7 @@ public abstract class VerificationSuite
     private static Task AwaitVerdictsAsync(RunningServer server, int count) => AwaitVerdictsAsync([server], count);
 
     /// <summary>Until the servers together have recorded this many verdicts.</summary>
-    private static async Task AwaitVerdictsAsync(IReadOnlyList<RunningServer> servers, int count)
+    protected static async Task AwaitVerdictsAsync(IReadOnlyList<RunningServer> servers, int count)
     {
         var stats = servers.Select(server => server.Services.GetRequiredService<VerificationStats>()).ToList();
         for (var wait = 0; stats.Sum(s => s.Records.Count) < count; wait++)
@@ -203,17 +203,17 @@ public abstract class VerificationSuite
     }
 
     [SkippableFact]
-    public async Task A_replay_whose_worker_died_while_judging_it_is_claimed_again_and_judged()
+    public async Task A_replay_whose_server_stopped_while_judging_it_is_judged_by_the_next()
     {
-        var dying = new ScriptedJudge(Build) { Holding = true };
-        var server = await StartAsync(CreateBackend(), dying, "--Verification:Workers=1", "--Verification:LeaseSeconds=1");
+        var stopping = new ScriptedJudge(Build) { Holding = true };
+        var server = await StartAsync(CreateBackend(), stopping, "--Verification:Workers=1");
         try
         {
             var ann = await JoinAsync(server, "ann", 900);
             var upload = await server.UploadReplayAsync("ann", ann, ScriptedJudge.Replay(Build, 900));
-            await UntilAsync(() => dying.Started == 1, "the first worker to claim the replay");
+            await UntilAsync(() => stopping.Started == 1, "the first worker to claim the replay");
 
-            // The first server stops in the middle of the judgement, leaving its claim in the store as a killed one would.
+            // The first server stops in the middle of the judgement, long before its claim's lease (the default) runs out.
             var taker = new ScriptedJudge(Build);
             server = await server.RestartAsync(services => services.AddSingleton<IRunJudge>(taker));
             await AwaitVerdictsAsync([server], 1);

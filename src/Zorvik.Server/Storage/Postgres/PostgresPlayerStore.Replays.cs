@@ -50,6 +50,13 @@ public sealed partial class PostgresPlayerStore : IReplayStore
         return await command.ExecuteNonQueryAsync(cancellationToken) == 1;
     }
 
+    public async Task ReleaseReplayAsync(string id, string claim, CancellationToken cancellationToken)
+    {
+        await using var connection = await _dataSource.OpenConnectionAsync(cancellationToken);
+        await using var command = SharedCommand.Create(connection, ReplaySql.Release, ("id", id), ("claim", claim));
+        await command.ExecuteNonQueryAsync(cancellationToken);
+    }
+
     public async Task QueueDeployedBuildAsync(string build, long now, CancellationToken cancellationToken)
     {
         await using var connection = await _dataSource.OpenConnectionAsync(cancellationToken);

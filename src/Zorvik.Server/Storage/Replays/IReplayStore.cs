@@ -23,6 +23,9 @@ public interface IReplayStore
     /// <summary>Records the verdict on a claimed replay while the claim is still its own; false when the lease ran out and another worker took it.</summary>
     Task<bool> FinishReplayAsync(string id, string claim, string status, long now, CancellationToken cancellationToken);
 
+    /// <summary>Gives a claimed replay back to the queue at once (its worker is stopping), if the claim is still its own.</summary>
+    Task ReleaseReplayAsync(string id, string claim, CancellationToken cancellationToken);
+
     /// <summary>At a server's start: the replays of its build that were of an unknown build until now join the queue.</summary>
     Task QueueDeployedBuildAsync(string build, long now, CancellationToken cancellationToken);
 

@@ -34,6 +34,8 @@ internal static class ReplaySql
         WHERE id = @id AND claim = @claim AND status = 'queued'
         """;
 
+    public const string Release = "UPDATE replays SET lease_until = 0 WHERE id = @id AND claim = @claim AND status = 'queued'";
+
     public const string QueueDeployedBuild = "UPDATE replays SET status = 'queued', queued_at = @now WHERE build = @build AND status = 'unknownBuild'";
 
     public const string WaitingCount = "SELECT count(*) FROM replays WHERE status = 'queued' AND lease_until <= @now";

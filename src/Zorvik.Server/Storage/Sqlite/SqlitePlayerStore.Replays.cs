@@ -29,6 +29,9 @@ public sealed partial class SqlitePlayerStore : IReplayStore
         _writer.WriteAsync(ReplaySql.Finish, command => SharedCommand.Bind(command, ReplayQueries.FinishFields(id, claim, status, now)),
             command => command.ExecuteNonQuery() == 1);
 
+    public Task ReleaseReplayAsync(string id, string claim, CancellationToken cancellationToken) =>
+        _writer.WriteAsync(ReplaySql.Release, command => SharedCommand.Bind(command, ("id", id), ("claim", claim)));
+
     public async Task QueueDeployedBuildAsync(string build, long now, CancellationToken cancellationToken)
     {
         await _writer.WriteAsync("UPDATE replays SET lease_until = 0 WHERE status = 'queued'", _ => { });
