@@ -40,7 +40,7 @@ internal static class Program
 
         if (args is ["--startup"])
         {
-            StartupRun.Measure(DesktopProgram());
+            StartupRun.Measure(DesktopProject());
             return 0;
         }
 
@@ -133,8 +133,9 @@ internal static class Program
 
     private static string Self() => typeof(Program).Assembly.Location;
 
-    // The desktop program is built beside this benchmark, as its reference.
-    private static string DesktopProgram() => Path.Combine(AppContext.BaseDirectory, "Zorvik.dll");
+    // The desktop program's project, found from where this benchmark was built (bench/NAME/bin/CONFIG/TFM).
+    private static string DesktopProject() =>
+        Path.GetFullPath(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "src", "Zorvik.Desktop", "Zorvik.Desktop.csproj"));
 
     // The bare program is built beside this one by the project reference.
     private static string BareProgram()

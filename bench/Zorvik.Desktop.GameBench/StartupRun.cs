@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Zorvik.Desktop.Hosting;
 using Zorvik.Game.flow;
 
@@ -6,18 +7,22 @@ namespace Zorvik.Desktop.GameBench;
 
 /// <summary>
 /// Launch to the first menu frame of the desktop program in its window, as a returning player starts it
-/// (privacy answered, progress stored): from starting the process until its log says the menu is ready.
+/// (privacy answered, progress stored): from starting the process until its log says the menu is ready. The
+/// program is published first the way the package ships it (self-contained, compiled ahead of time), since
+/// that is what a player starts.
 /// </summary>
 internal static class StartupRun
 {
     private const double TargetSeconds = 3.0;
     private const int Launches = 5;
 
-    public static void Measure(string program)
+    public static void Measure(string project)
     {
         var profile = Directory.CreateTempSubdirectory("zorvik-returning-").FullName;
+        var published = Directory.CreateTempSubdirectory("zorvik-published-").FullName;
         try
         {
+            var program = Publish(project, published);
             // The first start answers the question and stores progress; the launches after it are a returning player's.
             Run(program, ["--headless", "--frames", "600", "--accept-privacy", "--profile", profile]).WaitForExit();
             var seconds = new List<double>();
@@ -30,7 +35,23 @@ internal static class StartupRun
         finally
         {
             Directory.Delete(profile, recursive: true);
+            Directory.Delete(published, recursive: true);
         }
+    }
+
+    // As packaging/package.sh publishes it for this machine's system.
+    private static string Publish(string project, string output)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in new[] { "publish", project, "-c", "Release", "-r", RuntimeInformation.RuntimeIdentifier, "--self-contained", "true",
+                     "-p:DebugType=none", "-p:PublishReadyToRun=true", "-p:GenerateDocumentationFile=false", "-o", output, "-v", "quiet", "-nologo" })
+            start.ArgumentList.Add(arg);
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        var printed = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0) throw new InvalidOperationException($"Publishing {project} failed: {printed}{errors.Result}");
+        return Path.Combine(output, OperatingSystem.IsWindows() ? "Zorvik.exe" : "Zorvik");
     }
 
     private static double Launch(string program, string profile)
@@ -66,8 +87,7 @@ internal static class StartupRun
 
     private static Process Run(string program, string[] args)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.ArgumentList.Add(program);
+        var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var arg in args) start.ArgumentList.Add(arg);
         var process = Process.Start(start)!;
         process.OutputDataReceived += (_, _) => { };
