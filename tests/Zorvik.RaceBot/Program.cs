@@ -102,7 +102,7 @@ Console.WriteLine("framesShown=" + network.liveViewReader?.framesShown);
 Console.WriteLine("title=" + effect.title + ";milestoneCoins=" + effect.milestoneCoins);
 Console.WriteLine("winNow=" + Modules.winNow + ";loseNow=" + Modules.loseNow);
 int runCoins = Modules.resultOnlineBox!.GetComponent<MessageResultOnline>()!.runCoins;
-long raceScore = LeaderboardForms.RoundScore(Modules.scorePlayer);
+long? raceScore = network.raceScore;
 if (!bot.Press("ButtonOkay") || !bot.RunUntil(() => !network.inRoom && Modules.statusGame == StatusGame.menu, 5))
     return Fail("result box");
 // The race's results page: the outcome and both scores, the opponent's once its game has told it.

@@ -175,6 +175,9 @@ public sealed class OnlineGameTests : IDisposable
         Assert.Equal($"{raced}", results.textHighScore!.Text);
         results.ButtonGoHomeClick();
         game.host.RunFrames(2);
+        // The box's OK once more (its back key, say) after it closed: nothing is banked or shown again.
+        Modules.resultOnlineBox.GetComponent<Zorvik.Game.online.race.MessageResultOnline>()!.ButtonOkayClick();
+        Assert.False(Modules.containAchievement.ActiveSelf);
 
         Assert.Equal(coinsBefore + 7, Modules.totalCoin);
         Assert.Equal(StatusGame.menu, Modules.statusGame);

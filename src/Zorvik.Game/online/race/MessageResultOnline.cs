@@ -46,16 +46,15 @@ public sealed class MessageResultOnline : Component
             ? "+" + outcome.milestoneCoins.ToString(CultureInfo.InvariantCulture) + " " + AllLanguages.playCoins[language]
             : "");
         won = outcome.lastWon;
-        // The run is over on both sides by now (the loser crashed, the winner stopped): the opponent gets this score.
-        network?.TellRaceScore(LeaderboardForms.RoundScore(Modules.scorePlayer));
     }
 
     public void ButtonOkayClick()
     {
         Modules.UpdateIndexRunTerrain();
         Modules.NotePlayedScore(Modules.scorePlayer);
+        // Only the box on show leads to the race's results: an OK after it closed (its back key) banks nothing more.
         var network = this.network;
-        var race = network is null ? null : new RaceSummary(won, Modules.namePlayOnline, LeaderboardForms.RoundScore(Modules.scorePlayer), coinsShown,
+        var race = network is null || !GameObject.ActiveSelf ? null : new RaceSummary(won, Modules.namePlayOnline, network.raceScore ?? LeaderboardForms.RoundScore(Modules.scorePlayer), coinsShown,
             network.opponentName, () => network.opponentScore);
         if (Modules.scorePlayer > Modules.totalScore)
         {

@@ -1,6 +1,7 @@
 using Zorvik.Contract.Rooms;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
+using Zorvik.Game.online.leaderboard;
 using Zorvik.Game.online.panels;
 using Zorvik.Game.online.pictures;
 using Zorvik.Game.online.race;
@@ -66,6 +67,7 @@ public sealed partial class NetworkMagnager
     {
         ReplaySession.nextSeed = seed;
         opponentScore = null;
+        raceScore = null;
         opponentName = Modules.listNamePlayer.FirstOrDefault(name => name != Modules.namePlayOnline && name.Length > 0) ?? "";
         racing = true;
         raceRun = true;
@@ -156,6 +158,10 @@ public sealed partial class NetworkMagnager
         if (!racing)
             return;
         racing = false;
+        // The race's score is the run's as the race was decided; told at once, while both are surely still in
+        // the room (either may leave as soon as its result box closes).
+        raceScore = LeaderboardForms.RoundScore(Modules.scorePlayer);
+        TellRaceScore(raceScore.Value);
         runEffect?.StartView(won);
     }
 

@@ -72,8 +72,8 @@ public sealed partial class NetworkMagnager
             socket?.Send(RoomRequest.RunEnded(reason));
     }
 
-    /// <summary>This side's race run is over on <paramref name="score"/>: the opponent's results show it.</summary>
-    public void TellRaceScore(long score)
+    /// <summary>This side's score of the race just decided: the opponent's results show it.</summary>
+    private void TellRaceScore(long score)
     {
         if (inRoom)
             socket?.Send(RoomRequest.RaceScore(score));

@@ -55,6 +55,8 @@ public sealed partial class NetworkMagnager : Component
     public string roomName { get; private set; } = "";
     /// <summary>The opponent's score of the last race, once its game has told it; null until then.</summary>
     public long? opponentScore { get; private set; }
+    /// <summary>This player's score of the last race, as the race was decided; null until then.</summary>
+    public long? raceScore { get; private set; }
     /// <summary>The other player of the last race, as the room's player list named it at the start (the opponent
     /// may have left the room by the time the results show).</summary>
     public string opponentName { get; private set; } = "";
