@@ -75,10 +75,12 @@ public static class RunCheckpoints
 
     private static readonly TreeDigest runState = new(withRotations: false, hiddenByName: true, childrenInAnyOrder: true, leaveOut: IsLook);
 
-    /// <summary>Looks only: particle effects, taken from pools in whatever order the game has used them in, and
-    /// a segment's side scenery, hidden on the lowest effects level (it has nothing to touch).</summary>
+    /// <summary>Looks only: particle effects, taken from pools in whatever order the game has used them in,
+    /// texts (signs and rising scores), written in the player's language, and a segment's side scenery, hidden
+    /// on the lowest effects level (it has nothing to touch).</summary>
     private static bool IsLook(Zorvik.Engine.Core.GameObject go) =>
         go.GetComponent<Zorvik.Engine.Effects.ParticleSystem>() is not null
+        || go.GetComponent<Zorvik.Engine.Rendering.TextMesh>() is not null
         || (go.Transform.Parent is { } parent && parent.GameObject.GetComponent<TerrainInformation>() is { } segment && ReferenceEquals(segment.objectTwoSide, go));
 
     private static int Bits(float value) => BitConverter.SingleToInt32Bits(value);

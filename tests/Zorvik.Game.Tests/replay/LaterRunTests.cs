@@ -1,6 +1,7 @@
 using Zorvik.Contract.Replays;
 using Zorvik.Engine.Core;
 using Zorvik.Game.bot;
+using Zorvik.Game.lang;
 using Zorvik.Game.replay;
 using Zorvik.Game.state;
 using Zorvik.Game.Tests.e2e;
@@ -19,21 +20,23 @@ public class LaterRunTests
         var game = new GameHarness(3, autoplay: true).ToMenu();
         var bot = game.world.Find("Autoplayer")!.GetComponent<Autoplayer>()!;
         Modules.gameGuide = "NO";
-        // Menu time before each run, a fixed seed for some (as the daily run and a ghost race give), the effects
-        // level (a look the player's settings choose, which a verifier does not share), and how each ends: left
-        // from the pause box for the menu, or a crash, after which the autoplayer goes through the pages and
-        // plays again from the results page.
-        (float menuSeconds, long? seed, int effects, bool crash)[] runs =
+        // Menu time before each run, a fixed seed for some (as the daily run and a ghost race give), the looks
+        // the player's settings choose and a verifier does not share (the effects level, the signs' language),
+        // and how each ends: left from the pause box for the menu, or a crash, after which the autoplayer goes
+        // through the pages and plays again from the results page.
+        (float menuSeconds, long? seed, int effects, Language signs, bool crash)[] runs =
         [
-            (1f, null, 0, false), (0.35f, null, 0, true), (4.2f, 77, 2, true), (2.7f, null, 0, false),
-            (0.1f, 77, 1, false), (31f, null, 0, true), (0.6f, null, 2, false), (8.5f, 1234, 0, true),
+            (1f, null, 0, Language.English, false), (0.35f, null, 0, Language.Chinese, true), (4.2f, 77, 2, Language.English, true),
+            (2.7f, null, 0, Language.English, false), (0.1f, 77, 1, Language.Chinese, false), (31f, null, 0, Language.English, true),
+            (0.6f, null, 2, Language.English, false), (8.5f, 1234, 0, Language.English, true),
         ];
         var recorded = new List<Replay>();
-        foreach (var (menuSeconds, seed, effects, crash) in runs)
+        foreach (var (menuSeconds, seed, effects, signs, crash) in runs)
         {
             bot.menuWait = menuSeconds;
             ReplaySession.nextSeed = seed;
             Modules.reducedEffect = effects;
+            LanguageManager.mLanguage = signs;
             var before = ReplaySession.lastRecorded;
             Assert.True(game.host.RunUntil(() => ReplaySession.Running, 60 * 60), "the run never began");
             bot.menuWait = 0.5f;
