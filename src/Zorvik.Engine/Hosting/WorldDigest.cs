@@ -47,26 +47,27 @@ public static class WorldDigest
 
     /// <summary>Adds the objects under <paramref name="roots"/> (each root, then its children depth first) to
     /// <paramref name="hash"/>: a digest of one part of a world, such as a run's hero and track.</summary>
-    public static void AppendTrees(IncrementalHash hash, IEnumerable<GameObject?> roots, TreeDigest how)
+    public static void AppendTrees(IncrementalHash hash, IReadOnlyList<GameObject?> roots, TreeDigest how)
     {
         var sink = new HashSink(hash);
         AppendTrees(ref sink, roots, how);
     }
 
-    /// <summary>The text <see cref="AppendTrees(IncrementalHash, IEnumerable{GameObject?}, TreeDigest)"/> hashes,
+    /// <summary>The text <see cref="AppendTrees(IncrementalHash, IReadOnlyList{GameObject?}, TreeDigest)"/> hashes,
     /// one line an object: what two digests that differ are compared by, to find the object and field that differ.</summary>
-    public static List<string> DescribeTrees(IEnumerable<GameObject?> roots, TreeDigest how)
+    public static List<string> DescribeTrees(IReadOnlyList<GameObject?> roots, TreeDigest how)
     {
         var sink = new LineSink([]);
         AppendTrees(ref sink, roots, how);
         return sink.lines;
     }
 
-    private static void AppendTrees<TSink>(ref TSink sink, IEnumerable<GameObject?> roots, TreeDigest how) where TSink : struct, ITextSink
+    private static void AppendTrees<TSink>(ref TSink sink, IReadOnlyList<GameObject?> roots, TreeDigest how) where TSink : struct, ITextSink
     {
         var sb = Text();
-        foreach (var root in roots)
-            if (root is not null && root.IsAlive) AppendTree(ref sink, sb, root, how);
+        // By index: the list is read through its interface, whose enumerator would be a new object each digest.
+        for (var i = 0; i < roots.Count; i++)
+            if (roots[i] is { IsAlive: true } root) AppendTree(ref sink, sb, root, how);
     }
 
     /// <summary>Where an object's text goes: into the hash, or kept as a line to read.</summary>

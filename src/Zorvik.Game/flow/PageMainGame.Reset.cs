@@ -57,15 +57,19 @@ public sealed partial class PageMainGame
         World.ReserveForExisting();
     }
 
+    private readonly List<GameObject?> runObjects = [];
+
     /// <summary>The objects a run is made of, for its checkpoints' digest: hero, chaser, police car and the
-    /// shown track segments with everything on them.</summary>
-    public IEnumerable<GameObject?> RunObjects()
+    /// shown track segments with everything on them. The list is this page's own, filled afresh by each call, so
+    /// that a checkpoint every few seconds allocates nothing.</summary>
+    public IReadOnlyList<GameObject?> RunObjects()
     {
-        yield return Modules.mainCharacter;
-        yield return createEnemyLeft;
-        yield return carPolice;
-        if (track is null) yield break;
-        foreach (var segment in track.listShowTerrain) yield return segment;
+        runObjects.Clear();
+        runObjects.Add(Modules.mainCharacter);
+        runObjects.Add(createEnemyLeft);
+        runObjects.Add(carPolice);
+        if (track is not null) runObjects.AddRange(track.listShowTerrain);
+        return runObjects;
     }
 
     /// <summary>Shows one page container and hides the five others.</summary>

@@ -67,7 +67,9 @@ public static class RunCheckpoints
             $"{Modules.statusGame}|{Bits(Modules.speedGame)}|{Bits(Modules.speedAddMoreUse)}|{Bits(Modules.scorePlayer)}|{Modules.coinPlayer}|" +
             $"{Modules.xPointPlayer}|{Modules.numberXpoint}|{Modules.timeSaveMe}|{Modules.distanceEnemy}|{Modules.totalMysteryBox}|" +
             $"{Modules.useSkis}{Modules.usePower}{Modules.useMagnet}{Modules.useRocket}{Modules.useJumper}{Modules.useXPoint}{Modules.useCable}{Modules.useBonus}|" +
-            $"{Modules.totalKey}|{Modules.totalSkis}|{Modules.totalHeadStart}|{Modules.totalScoreBooster}|{page.World.Time.TimeScale}|{rng}",
+            $"{Modules.totalKey}|{Modules.totalSkis}|{Modules.totalHeadStart}|{Modules.totalScoreBooster}|{page.World.Time.TimeScale}|" +
+            // The random state as its own text reads, written in place: its ToString would be a new string each checkpoint.
+            $"{rng.S0:x8}{rng.S1:x8}{rng.S2:x8}{rng.S3:x8}",
             out var length))
             throw new InvalidOperationException("The run's values do not fit their buffer.");
         return length;
