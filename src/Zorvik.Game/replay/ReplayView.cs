@@ -146,7 +146,7 @@ public sealed partial class ReplayView : Component
     private void Stopped()
     {
         if (playback is null) return;
-        if (playback.mismatch is not null && !LeftAtItsEnd())
+        if (playback.mismatch is not null)
         {
             Zorvik.Engine.Diagnostics.Log.Warn(playback.mismatch);
             ShowBox(ViewBox.wentOff);
@@ -154,14 +154,6 @@ public sealed partial class ReplayView : Component
         else ShowBox(ViewBox.end);
         Pace();
     }
-
-    /// <summary>
-    /// A run left where it stood (the window closed in the middle of it) has no end of its own to come to: a
-    /// replay of one that reaches its last tick in its recorded state has shown the whole run.
-    /// </summary>
-    private bool LeftAtItsEnd() =>
-        playback!.wentOffAt >= watched!.EndTick && Modules.pageMainGame is { } page
-        && RunCheckpoints.Take(watched.EndTick, page) == watched.Final;
 
     /// <summary>The replay from its start again.</summary>
     public void WatchAgain()

@@ -28,6 +28,9 @@ internal sealed class WatchSandbox
     {
         this.world = world;
         own = world.Store;
+        // What the player's game wrote before is on disk before the view opens: a window closed while the
+        // view shows flushes only the scratch store.
+        own.Flush();
         cipherKey = SaveLoadData.khoaBiMat;
         kept = Array.ConvertAll(values, f => Copy(f.GetValue(null)));
         UseStore(new ScratchStore(own));

@@ -52,7 +52,7 @@ internal static class ResultsLayout
         page.leaderboard = LeaderboardLayout.Build(canvas, new Vector2(290f, 10f));
 
         HomeButton(canvas, page.ButtonGoHomeClick);
-        Button(canvas, "ButtonWatch", new Vector2(0.5f, 0f), new Vector2(-330f, 112f), new Vector2(240f, 64f), blue, page.ButtonWatchClick, 28, AllLanguages.replayWatch);
+        Button(canvas, "ButtonWatch", new Vector2(0.5f, 0f), new Vector2(-330f, 176f), new Vector2(240f, 64f), blue, page.ButtonWatchClick, 28, AllLanguages.replayWatch);
         page.textPlay = Button(canvas, "ButtonPlay", new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(260f, 78f), green, page.ButtonPlayClick, 34).caption;
         IconButton(canvas, "ButtonShop", new Vector2(0.5f, 0f), new Vector2(240f, 18f), new Vector2(180f, 70f), orange, Icons.cart, page.ButtonShopClick);
         return page;
