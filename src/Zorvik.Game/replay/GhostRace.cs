@@ -54,5 +54,7 @@ public static class GhostRace
     {
         own = null;
         rival = null;
+        // A ghost of the last program's world is not this one's.
+        GhostRunner.shown = null;
     }
 }
