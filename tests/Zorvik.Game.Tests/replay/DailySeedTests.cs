@@ -61,4 +61,20 @@ public class DailyRunTests
         var (tomorrow, _) = PlayDaily(day.AddDays(1), () => { });
         Assert.NotEqual(first.header.seed, tomorrow.header.seed);
     }
+
+    [Fact]
+    public void A_day_s_run_that_ends_in_a_crash_shows_its_results_on_the_today_board()
+    {
+        var game = new GameHarness(21, autoplay: true).ToMenu();
+        game.page.ButtonDailyRunClick();
+        Assert.True(game.host.RunUntil(() => ReplaySession.Running && ReplaySession.Tick > 5 * 60, 60 * 60), "the day's run never began");
+        game.hero.ColliderWithBarrier(TypeFalling.front);
+        game.host.RunSeconds(2f);
+        game.page.PressCommand(Zorvik.Contract.Replays.RunCommand.giveUp);
+
+        game.HomeFromRunPages();
+
+        var results = Modules.PageOf(Modules.containAchievement)!.GetComponent<Zorvik.Game.online.results.PageAchievement>()!;
+        Assert.Equal(Zorvik.Game.online.results.BoardTab.today, results.leaderboard!.shown);
+    }
 }

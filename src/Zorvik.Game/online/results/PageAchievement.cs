@@ -1,3 +1,4 @@
+using Zorvik.Contract.Replays;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Input;
 using Zorvik.Engine.Rendering;
@@ -7,6 +8,7 @@ using Zorvik.Game.economy;
 using Zorvik.Game.economy.rewards;
 using Zorvik.Game.lang;
 using Zorvik.Game.online.race;
+using Zorvik.Game.replay;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.online.results;
@@ -57,6 +59,8 @@ public sealed class PageAchievement : Component
         ChangeAllLanguage();
         float score = Modules.totalScore;
         float coins = Modules.totalCoin;
+        // Right after the day's run its own board says where the run stands.
+        bool afterDailyRun = Modules.showScorePlay && ReplaySession.lastRecorded?.header.kind == ReplayKind.daily;
         CancelInvoke(nameof(BlinkDoubleCoin));
         doubleCoin?.GameObject.SetActive(race is null);
         textRaceScores?.GameObject.SetActive(race is not null);
@@ -84,7 +88,7 @@ public sealed class PageAchievement : Component
         CountUp(textHighScore, score);
         CountUp(textHighCoin, coins);
         Modules.showScorePlay = false;
-        leaderboard?.Open(race is null ? leaderboard.shown : BoardTab.race);
+        leaderboard?.Open(race is not null ? BoardTab.race : afterDailyRun ? BoardTab.today : leaderboard.shown);
     }
 
     /// <summary>Both players' scores of the race shown; the opponent's reads "…" until its game has told it.</summary>
