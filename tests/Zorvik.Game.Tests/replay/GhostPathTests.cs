@@ -116,6 +116,7 @@ public sealed class DamagedBestTests
         var toast = Assert.Single(game.channel.received, c => c.method == ClientIde.Toast);
         Assert.StartsWith("This replay is damaged (", toast.parameter);
         Assert.Equal(StatusGame.menu, Modules.statusGame);
-        Assert.Null(GhostRunner.shown);
+        Assert.False(ReplaySession.Running);
+        Assert.Equal(ReplayKind.run, ReplaySession.nextKind);
     }
 }
