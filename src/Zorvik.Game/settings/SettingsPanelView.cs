@@ -29,34 +29,69 @@ public static class SettingsPanelView
         var setting = root.GameObject.AddComponent<MessageSetting>();
         BackStack.Mark(root.GameObject, setting.ButtonCloseMessage);
 
-        setting.textTitle = Panels.Text(panel, "Title", "", 40, new Vector2(600f, 56f), new Vector2(0f, panelSize.Y / 2f - 48f));
-        Panels.Button(panel, "Close", "X", new Vector2(56f, 56f), new Vector2(panelSize.X / 2f - 44f, panelSize.Y / 2f - 44f), Panels.quiet, setting.ButtonCloseMessage);
+        setting.textTitle = Panels.Text(panel, "Title", "", 40, new Vector2(600f, 56f));
+        PinTop(setting.textTitle.GetComponent<RectTransform>()!, new Vector2(0.5f, 1f), new Vector2(0f, -48f));
+        var close = Panels.Button(panel, "Close", "X", new Vector2(56f, 56f), Vector2.Zero, Panels.quiet, setting.ButtonCloseMessage);
+        PinTop(close.GetComponent<RectTransform>()!, new Vector2(1f, 1f), new Vector2(-44f, -44f));
 
-        float y = panelSize.Y / 2f - 130f;
-        (setting.textLanguage, setting.valueLanguage) = Row(panel, "Language", y, setting.ButtonLanguageClick);
-        setting.iconFlag = Flag(panel, new Vector2(70f, y));
-        (setting.textBGMusic, setting.valueVolumeBG) = Row(panel, "Music", y -= rowStep, setting.ButtonVolumeBGClick);
-        (setting.textAGMusic, setting.valueVolumeAT) = Row(panel, "Sounds", y -= rowStep, setting.ButtonVolumeATClick);
-        (setting.textLevelEffect, setting.valueReducedEffect) = Row(panel, "Effects", y -= rowStep, setting.ButtonReducedEffects);
-        setting.textSensitivity = RowName(panel, "Sensitivity", y -= rowStep);
-        setting.sliderSensitivity = Slider(panel, new Vector2(190f, y), setting.SliderSensitivity);
-        (setting.textCompetitor, setting.valueCountryEnemy) = Row(panel, "Competitor", y -= rowStep, setting.ButtonCountryEnemy);
-        (setting.textCurvedWorld, setting.valueCurvedWorld) = Row(panel, "CurvedWorld", y -= rowStep, setting.ButtonCurvedWorld);
-        setting.curvedWorld = Panels.Panel(panel, "CurvedWorldOn", new Vector2(16f, 16f), new Vector2(36f, y), Panels.accent).GameObject;
+        // The rows scroll under the title when a large interface size leaves the panel less height than they need.
+        panel.GameObject.GetComponent<content.ui.InterfaceScaled>()!.scrollsToFit = true;
+        var body = ScrollingBody(panel, bodyTop);
+        // The rows keep their places from the panel's middle; the body's middle lies half the title's band lower.
+        const float shift = bodyTop / 2f;
+        float y = panelSize.Y / 2f - 130f + shift;
+        (setting.textLanguage, setting.valueLanguage) = Row(body, "Language", y, setting.ButtonLanguageClick);
+        setting.iconFlag = Flag(body, new Vector2(70f, y));
+        (setting.textBGMusic, setting.valueVolumeBG) = Row(body, "Music", y -= rowStep, setting.ButtonVolumeBGClick);
+        (setting.textAGMusic, setting.valueVolumeAT) = Row(body, "Sounds", y -= rowStep, setting.ButtonVolumeATClick);
+        (setting.textLevelEffect, setting.valueReducedEffect) = Row(body, "Effects", y -= rowStep, setting.ButtonReducedEffects);
+        setting.textSensitivity = RowName(body, "Sensitivity", y -= rowStep);
+        setting.sliderSensitivity = Slider(body, new Vector2(190f, y), setting.SliderSensitivity);
+        (setting.textCompetitor, setting.valueCountryEnemy) = Row(body, "Competitor", y -= rowStep, setting.ButtonCountryEnemy);
+        (setting.textCurvedWorld, setting.valueCurvedWorld) = Row(body, "CurvedWorld", y -= rowStep, setting.ButtonCurvedWorld);
+        setting.curvedWorld = Panels.Panel(body, "CurvedWorldOn", new Vector2(16f, 16f), new Vector2(36f, y), Panels.accent).GameObject;
 
-        float buttons = -panelSize.Y / 2f + 44f;
+        float buttons = -panelSize.Y / 2f + 44f + shift;
         float pages = buttons + 68f;
         setting.controls = ControlsPageView.Create(canvas);
         setting.accessibility = AccessibilityPanel.Create(canvas);
-        setting.textButtonControls = Caption(Panels.Button(panel, "Controls", "", new Vector2(300f, 56f), new Vector2(-170f, pages), Panels.quiet, setting.ButtonControls));
-        setting.textButtonAccessibility = Caption(Panels.Button(panel, "Accessibility", "", new Vector2(300f, 56f), new Vector2(170f, pages), Panels.quiet, setting.ButtonAccessibility));
-        setting.textButtonPrivacyPolicy = Caption(Panels.Button(panel, "PrivacyPolicy", "", new Vector2(300f, 56f), new Vector2(-170f, buttons), Panels.quiet, setting.ButtonPrivacyPolicy));
-        setting.textButtonQuitGame = Caption(Panels.Button(panel, "QuitGame", "", new Vector2(300f, 56f), new Vector2(170f, buttons), Panels.accent, setting.ButtonQuitGame));
+        setting.textButtonControls = Caption(Panels.Button(body, "Controls", "", new Vector2(300f, 56f), new Vector2(-170f, pages), Panels.quiet, setting.ButtonControls));
+        setting.textButtonAccessibility = Caption(Panels.Button(body, "Accessibility", "", new Vector2(300f, 56f), new Vector2(170f, pages), Panels.quiet, setting.ButtonAccessibility));
+        setting.textButtonPrivacyPolicy = Caption(Panels.Button(body, "PrivacyPolicy", "", new Vector2(300f, 56f), new Vector2(-170f, buttons), Panels.quiet, setting.ButtonPrivacyPolicy));
+        setting.textButtonQuitGame = Caption(Panels.Button(body, "QuitGame", "", new Vector2(300f, 56f), new Vector2(170f, buttons), Panels.accent, setting.ButtonQuitGame));
 
         setting.listLanguages = LanguageList(canvas);
         setting.privacyPolicy = PrivacyView(canvas);
         setting.exitPanel = ExitPanelView.Create(canvas);
         return setting;
+    }
+
+    private const float bodyTop = 80f;
+
+    /// <summary>Holds a rectangle's middle at <paramref name="offset"/> from a point of the panel's top edge, however tall the panel.</summary>
+    private static void PinTop(RectTransform rect, Vector2 anchor, Vector2 offset)
+    {
+        rect.AnchorMin = rect.AnchorMax = anchor;
+        rect.Pivot = new Vector2(0.5f, 0.5f);
+        rect.AnchoredPosition = offset;
+    }
+
+    /// <summary>The panel's body below its title band: a view that clips and scrolls a content of the body's full height.</summary>
+    private static Transform ScrollingBody(Transform panel, float top)
+    {
+        var view = content.ui.Ui.Fill(panel.GameObject, "Body", 0f, 0f, 0f, top);
+        var face = view.GameObject.AddComponent<Image>();
+        face.Sprite = Sprite.White;
+        face.Color = new Zorvik.Engine.Rendering.Color(0f, 0f, 0f, 0.01f);
+        view.GameObject.AddComponent<RectMask>();
+        var body = panel.World.CreateObject("Rows", view.Transform).AddComponent<RectTransform>();
+        body.AnchorMin = body.AnchorMax = body.Pivot = new Vector2(0.5f, 1f);
+        body.SizeDelta = new Vector2(panelSize.X, panelSize.Y - top);
+        var scroll = view.GameObject.AddComponent<ScrollRect>();
+        scroll.Viewport = view;
+        scroll.Content = body;
+        scroll.Horizontal = false;
+        return body.Transform;
     }
 
     private static (Label name, Label value) Row(Transform panel, string name, float y, Action onClick)

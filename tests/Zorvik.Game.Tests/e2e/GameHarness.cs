@@ -121,7 +121,11 @@ internal sealed class GameHarness
     {
         this.page.ButtonSettingClick();
         host.RunSeconds(0.5f);
-        Click(world.Find(button)!.GetComponent<Zorvik.Engine.UI.Button>()!);
+        // Focus first scrolls the button into the settings' view, where a large interface size may have scrolled it out.
+        var opener = world.Find(button)!.GetComponent<Zorvik.Engine.UI.Button>()!;
+        Zorvik.Engine.UI.UiNavigation.Of(world).Focus(opener);
+        host.RunFrames(2);
+        Click(opener);
         host.RunSeconds(0.5f);
         var shown = world.Find(page)!.GetComponent<T>()!;
         Assert.True(shown.GameObject.ActiveInHierarchy, $"{page} did not open");

@@ -194,4 +194,30 @@ public sealed class SettingsTests : IDisposable
         Assert.False(channel.quitDialog.isShown);
         Assert.True(install.world.QuitRequested);
     }
+
+    [Theory]
+    [InlineData(0, 1280, 720)]
+    [InlineData(6, 1920, 1080)]
+    public void At_the_largest_interface_size_the_settings_grow_by_half_and_scroll_each_control_whole_into_the_panel(int language, int width, int height)
+    {
+        var game = new Zorvik.Game.Tests.e2e.GameHarness().ToMenu();
+        game.script.Width = width;
+        game.script.Height = height;
+        Modules.indexLanguage = language;
+        Modules.interfaceScale = 150;
+        game.page.ButtonSettingClick();
+        game.host.RunSeconds(0.6f);
+        var panel = game.page.mesSetting!.Transform.Find("Panel")!.GameObject.GetComponent<RectTransform>()!;
+        var bounds = panel.GetScreenRect();
+        Assert.Equal(1.5f, panel.Transform.LocalScale.X, 2);
+        Assert.True(bounds.X >= 0f && bounds.Y >= 0f && bounds.XMax <= width && bounds.YMax <= height, $"the panel {bounds} leaves the screen");
+        var navigation = Zorvik.Engine.UI.UiNavigation.Of(game.world);
+        foreach (var control in panel.GameObject.GetComponentsInChildren<Selectable>())
+        {
+            navigation.Focus(control);
+            game.host.RunFrames(2);
+            var at = control.GameObject.GetComponent<RectTransform>()!.GetScreenRect();
+            Assert.True(at.X >= bounds.X && at.XMax <= bounds.XMax && at.Y >= bounds.Y && at.YMax <= bounds.YMax, $"{control.GameObject.Name} {at} is not whole in the panel {bounds}");
+        }
+    }
 }

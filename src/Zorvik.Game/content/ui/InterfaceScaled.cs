@@ -13,9 +13,12 @@ public sealed class InterfaceScaled : Component
 {
     private const float screenMargin = 16f;
 
-    /// <summary>The panel's content scrolls (a list stretched over its middle) and its columns stretch: a small
-    /// screen takes height and some width from the panel rather than size from the whole, so the chosen size holds.</summary>
+    /// <summary>The panel's content scrolls (a list stretched over its middle): a short screen takes height from
+    /// the panel rather than size from the whole, so the chosen size holds.</summary>
     public bool scrollsToFit;
+
+    /// <summary>The panel's columns stretch too: a narrow screen takes up to a fifth of its width.</summary>
+    public bool narrowsToFit;
 
     private Vector2 designSize;
 
@@ -30,7 +33,7 @@ public sealed class InterfaceScaled : Component
             if (scrollsToFit && size.X > 0f && size.Y > 0f)
             {
                 // Down to four fifths of its width and half its height; below that the whole shrinks after all.
-                var fitted = new Vector2(Math.Clamp(room.X / factor, size.X * 0.8f, size.X), Math.Clamp(room.Y / factor, size.Y / 2f, size.Y));
+                var fitted = new Vector2(narrowsToFit ? Math.Clamp(room.X / factor, size.X * 0.8f, size.X) : size.X, Math.Clamp(room.Y / factor, size.Y / 2f, size.Y));
                 if (rect.SizeDelta != fitted) rect.SizeDelta = fitted;
                 size = fitted;
             }

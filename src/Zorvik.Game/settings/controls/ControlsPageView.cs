@@ -33,7 +33,8 @@ public static class ControlsPageView
         var page = root.GameObject.AddComponent<ControlsPage>();
         BackStack.Mark(root.GameObject, page.ButtonCloseClick);
         // A short screen at a large interface size takes height from the rows, which scroll, not from the size.
-        panelRect.GameObject.GetComponent<content.ui.InterfaceScaled>()!.scrollsToFit = true;
+        var scaled = panelRect.GameObject.GetComponent<content.ui.InterfaceScaled>()!;
+        scaled.scrollsToFit = scaled.narrowsToFit = true;
         BoxAnimation.Add(root.GameObject);
 
         page.textTitle = Pinned(Panels.Text(panel, "Title", "", 38, new Vector2(600f, 56f)), top: 14f);
