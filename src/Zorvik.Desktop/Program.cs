@@ -102,16 +102,30 @@ internal static class Program
             Notifications = notifications,
             Seed = options.Seed ?? Environment.TickCount,
         };
-        var world = options.Demo ? DemoWorld(services) : GameWorld(services, options, profile);
-        device.QuitHandler = world.Quit;
-        using var termination = TerminationSignals.Handle(world.Quit, Console.Error);
         // The clipboard belongs to the window, which a headless run never opens.
         if (!options.Headless) device.ClipboardHandler = text => Raylib_cs.Raylib.SetClipboardText(text);
-
-        var host = new DesktopHost(options, Console.Error);
-        var code = host.Run(world);
-        world.Close();
-        return code;
+        // The world is built on another thread while the window opens and the renderer loads its fonts and
+        // shaders: neither needs the other, and the start waits only for the slower of the two.
+        var building = Task.Run(() => options.Demo ? DemoWorld(services) : GameWorld(services, options, profile));
+        World? world = null;
+        IDisposable? termination = null;
+        try
+        {
+            var host = new DesktopHost(options, Console.Error);
+            var code = host.Run(() =>
+            {
+                world = building.GetAwaiter().GetResult();
+                device.QuitHandler = world.Quit;
+                termination = TerminationSignals.Handle(world.Quit, Console.Error);
+                return world;
+            });
+            world?.Close();
+            return code;
+        }
+        finally
+        {
+            termination?.Dispose();
+        }
     }
 
     private static World GameWorld(WorldServices services, HostOptions options, string profile)

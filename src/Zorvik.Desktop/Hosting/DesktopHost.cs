@@ -24,9 +24,15 @@ public sealed class DesktopHost(HostOptions options, TextWriter log, Func<float>
     /// <summary>Frames run by the last <see cref="Run"/>.</summary>
     public long FramesRun { get; private set; }
 
-    public int Run(World world)
+    public int Run(World world) => Run(() => world);
+
+    /// <summary>
+    /// Runs the world <paramref name="world"/> gives. In a window it is asked for once the window and the
+    /// renderer are ready, so that a world being built on another thread meanwhile costs the start no time.
+    /// </summary>
+    public int Run(Func<World> world)
     {
-        return options.Headless ? RunHeadless(world) : RunWindowed(world);
+        return options.Headless ? RunHeadless(world()) : RunWindowed(world);
     }
 
     private int RunHeadless(World world)
@@ -41,12 +47,13 @@ public sealed class DesktopHost(HostOptions options, TextWriter log, Func<float>
         return 0;
     }
 
-    private int RunWindowed(World world)
+    private int RunWindowed(Func<World> built)
     {
         JitWarmUp.Start();
         using var window = GameWindow.Open(options);
         using var audio = RaylibAudioOutput.Open(log);
         using var renderer = new DesktopRenderer();
+        var world = built();
         world.Audio.Output = audio;
         var script = options.Script is { } steps ? new ScriptPlayer(steps, world, FixedFrameTime) : null;
         IInputSource input = script != null ? script : new RaylibInput();
