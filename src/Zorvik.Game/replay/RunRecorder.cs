@@ -8,9 +8,13 @@ namespace Zorvik.Game.replay;
 /// the end, and the hero's path for ghosts.</summary>
 public sealed class RunRecorder(ReplayHeader header)
 {
-    private readonly List<ReplayCommand> commands = [];
-    private readonly List<ReplayCheckpoint> checkpoints = [];
-    private readonly List<GhostSample> path = [];
+    // Room for a five-minute run from the start, so that a run's lists do not grow (and copy themselves)
+    // while it is played.
+    private const int roomedTicks = 5 * 60 * ReplayFormat.ticksPerSecond;
+
+    private readonly List<ReplayCommand> commands = new(roomedTicks / ReplayFormat.ticksPerSecond * 2);
+    private readonly List<ReplayCheckpoint> checkpoints = new(roomedTicks / ReplayFormat.checkpointTicks + 1);
+    private readonly List<GhostSample> path = new(roomedTicks / ReplayFormat.ghostSampleTicks + 1);
 
     public ReplayHeader header { get; } = header;
 
