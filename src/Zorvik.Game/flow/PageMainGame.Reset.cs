@@ -50,7 +50,7 @@ public sealed partial class PageMainGame
     /// </summary>
     public void RebuildForRun()
     {
-        if (Modules.poolOthers) Modules.poolOthers.SendMessage("ResetAllItems");
+        Zorvik.Game.track.HighItemsController.shared?.BeginRun();
         powerups.MoveToMagnet.EndAllFlights(World);
         track?.ResetTerrain(atOnce: true);
         CreateCharacters();

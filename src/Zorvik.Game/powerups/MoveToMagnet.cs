@@ -21,6 +21,7 @@ public sealed class MoveToMagnet : Component
     public float radiusEnd = restingRadius;
     private const float restingSpeed = 0.1f, restingRadius = 0.1f;
     public Transform? oldParent;
+    private Quaternion restingRotation = Quaternion.Identity;
     private float startDistance;
     private const float smallestScale = 0.45f;
 
@@ -48,6 +49,7 @@ public sealed class MoveToMagnet : Component
         speedMove = speed;
         radiusEnd = radius;
         oldParent = Transform.Parent;
+        restingRotation = Transform.LocalRotation;
         Transform.SetParent(null, keepWorld: true);
         SetColliderEnabled(false);
         startDistance = MathF.Max(Vector3.Distance(Transform.Position, magnet.Transform.Position), radius + 0.01f);
@@ -96,6 +98,9 @@ public sealed class MoveToMagnet : Component
         Enabled = false;
         World.Set<MoveToMagnet>().Remove(this);
         if (oldParent is not null) Transform.SetParent(oldParent, keepWorld: true);
+        // Turned toward the magnet in flight, the coin would keep a tilted box, larger than the coin, on its
+        // later passes: it is set square again.
+        Transform.LocalRotation = restingRotation;
         Transform.LocalScale = Vector3.One;
         oldParent = null;
         myMagnet = null;

@@ -22,7 +22,8 @@ public static class GhostRace
     public static void Start(PageMainGame page, Replay recorded)
     {
         if (own is not null || Modules.statusGame != StatusGame.menu) return;
-        own = new LoadoutLoan(recorded.header.startState.Where(p => p.Key != nameof(Modules.totalScore)).ToList());
+        // The player's own best and boxes stay theirs: the race is scored against the one and adds to the other.
+        own = new LoadoutLoan(recorded.header.startState.Where(p => p.Key is not (nameof(Modules.totalScore) or nameof(Modules.totalMysteryBox))).ToList());
         rival = recorded;
         ReplaySession.nextKind = ReplayKind.ghostRace;
         ReplaySession.nextSeed = recorded.header.seed;

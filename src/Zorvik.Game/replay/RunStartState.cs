@@ -6,7 +6,7 @@ namespace Zorvik.Game.replay;
 
 /// <summary>
 /// The game state a run reads from its first tick on: which hero and board, the upgrade levels that lengthen
-/// the power-ups, the stock the buy bar and the revive spend, the tutorial, the missions and challenge that
+/// the power-ups, the stock the buy bar and the revive spend, the boxes waiting to be opened, the tutorial, the missions and challenge that
 /// count, and where the track resumes. A replay's header holds these by name; playing it sets them back.
 /// </summary>
 public static class RunStartState
@@ -18,6 +18,7 @@ public static class RunStartState
         nameof(Modules.levelUpgradePower), nameof(Modules.levelUpgradeMagnet), nameof(Modules.levelUpgradeRocket),
         nameof(Modules.levelUpgradeXPoint), nameof(Modules.levelUpgradeCable), nameof(Modules.levelUpgradeSkis),
         nameof(Modules.totalSkis), nameof(Modules.totalKey), nameof(Modules.totalHeadStart), nameof(Modules.totalScoreBooster),
+        nameof(Modules.totalMysteryBox),
         nameof(Modules.totalScore), nameof(Modules.gameGuide),
         nameof(Modules.dataMissionsUse), nameof(Modules.dataChallengeUse),
         nameof(Modules.indexTypeTerrain), nameof(Modules.indexRunTerrain), nameof(Modules.pointRunTerrain),

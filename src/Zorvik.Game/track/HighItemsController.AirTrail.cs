@@ -30,7 +30,7 @@ public sealed partial class HighItemsController
     public bool lockAllItem = true;
     public int oldIndexCoins;
     public int runCoinLane;
-    public int totalCoinLane = 15;
+    public int totalCoinLane = firstLaneLength;
     public int indexLane;
     public int oldLane;
     /// <summary>Spacing of the air coins along z.</summary>
@@ -82,6 +82,21 @@ public sealed partial class HighItemsController
         // All of them free now: room to weigh them all as candidates, so that no placing grows the list.
         candidates.EnsureCapacity(listItems.Count);
     }
+
+    /// <summary>A run begins: everything put away and the trail back in the middle lane at its first coin, as
+    /// in a fresh game, whichever lane the last run's flights left it in.</summary>
+    public void BeginRun()
+    {
+        ResetAllItems();
+        lockAllItem = true;
+        oldIndexCoins = 0;
+        runCoinLane = 0;
+        totalCoinLane = firstLaneLength;
+        indexLane = 0;
+        oldLane = 0;
+    }
+
+    private const int firstLaneLength = 15;
 
     // Back under the pool, so that no hidden trail object travels on with a recycled segment.
     private void PutAway(GameObject placed)

@@ -67,6 +67,41 @@ public class LaterRunTests
     }
 
     [Fact]
+    public void The_fourteen_runs_of_a_long_session_each_replay_in_a_fresh_game()
+    {
+        // Runs of 5 to 40 seconds after up to 6 seconds on the menu, some with keys for a revive, half of them
+        // ended by a crash: what one run leaves (coins turned toward a magnet, the air trail's lane, boxes to
+        // open) is there when the next begins.
+        var game = new GameHarness(21, autoplay: true).ToMenu();
+        var bot = game.world.Find("Autoplayer")!.GetComponent<Autoplayer>()!;
+        Modules.gameGuide = "NO";
+        var draw = new Random(21);
+        var recorded = new List<Replay>();
+        for (int run = 0; run < 14; run++)
+        {
+            bot.menuWait = (float)(draw.NextDouble() * 6);
+            if (draw.Next(3) == 0) Modules.totalKey = 3;
+            Assert.True(game.host.RunUntil(() => ReplaySession.Running, 60 * 60), "the run never began");
+            bot.menuWait = 0.5f;
+            int seconds = draw.Next(5, 40);
+            game.host.RunUntil(() => ReplaySession.Tick > seconds * ReplayFormat.ticksPerSecond || !ReplaySession.Running, 60 * 60);
+            if (ReplaySession.Running && draw.Next(2) == 0)
+            {
+                bot.Enabled = false;
+                game.host.RunUntil(() => Modules.statusGame == StatusGame.over, 60 * 60);
+                bot.Enabled = true;
+                game.host.RunUntil(() => !ReplaySession.Running, 60 * 30);
+            }
+            if (ReplaySession.Running && Modules.statusGame == StatusGame.play) LeaveRun(game);
+            Assert.True(game.host.RunUntil(() => !ReplaySession.Running, 60 * 30), "the run never ended");
+            recorded.Add(ReplaySession.lastRecorded!);
+        }
+
+        var verdicts = recorded.Select(r => ReplaySimulator.Simulate(r)).ToList();
+        Assert.All(verdicts.Select((v, i) => (v, i)), x => Assert.True(x.v.matched, $"run {x.i + 1}: {x.v.mismatch}"));
+    }
+
+    [Fact]
     public void A_run_begun_after_other_runs_and_time_on_the_menu_reads_at_every_tick_as_one_begun_in_a_fresh_game()
     {
         var game = new GameHarness(8, autoplay: true).ToMenu();
