@@ -9,7 +9,8 @@ namespace Zorvik.Desktop.GameBench;
 /// medians over the rounds beside the targets, with the machine's load average. Run it under a virtual screen
 /// big enough for both sizes:
 ///   Xvfb :99 -screen 0 1920x1080x24 &amp; DISPLAY=:99 dotnet run -c Release --project bench/Zorvik.Desktop.GameBench [-- --rounds 5]
-/// With "-- --startup" it measures the launch to the first menu frame instead (see <see cref="StartupRun"/>).
+/// The launch to the first menu frame (see <see cref="StartupRun"/>) is measured last; with "-- --startup" it is
+/// measured alone.
 /// </summary>
 internal static class Program
 {
@@ -82,6 +83,7 @@ internal static class Program
 
         Print(game, bare, rounds, loads);
         PrintMultisampled(game, multisampled, multisampledLoad);
+        StartupRun.Measure(DesktopProject());
         return 0;
     }
 
