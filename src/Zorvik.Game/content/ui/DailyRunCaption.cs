@@ -13,6 +13,8 @@ public sealed class DailyRunCaption : Component
 {
     public Label? text;
     private double shownAt = double.NegativeInfinity;
+    private long shownSeconds = -1;
+    private long? shownBest;
 
     protected override void Update()
     {
@@ -22,6 +24,11 @@ public sealed class DailyRunCaption : Component
         var utc = Modules.services.device.Now.ToUniversalTime();
         long? best = DailyRun.BestOf(DailySeed.Day(utc));
         var next = DailySeed.UntilNext(utc);
+        // Looked at twice a second, the caption changes once a second: its text is made only when it does.
+        long seconds = (long)next.TotalSeconds;
+        if (seconds == shownSeconds && best == shownBest) return;
+        shownSeconds = seconds;
+        shownBest = best;
         string bestLine = best is { } b ? $"{Words.Of(AllLanguages.menuDailyBest)} {Words.Number(b)}" : "";
         string nextLine = string.Create(CultureInfo.InvariantCulture, $"{Words.Of(AllLanguages.menuDailyNext)} {(int)next.TotalHours}:{next.Minutes:00}:{next.Seconds:00}");
         text.Text = bestLine.Length > 0 ? bestLine + "\n" + nextLine : nextLine;
