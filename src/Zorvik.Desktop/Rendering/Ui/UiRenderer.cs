@@ -151,6 +151,9 @@ public sealed class UiRenderer(GpuTextures textures, LabelPainter painter) : IDi
             return;
         }
 
+        // A label emptied for the moment (a countdown between its numbers) shows no ink: painting it would
+        // make a picture of nothing each time it empties. An input field still needs its caret placed.
+        if (item.CaretIndex < 0 && NoText(item.Runs)) return;
         var texture = _labels.Use(label);
         var scale = texture.Update(LabelStyle.Of(item), painter);
         var image = texture.Image!;
@@ -174,6 +177,16 @@ public sealed class UiRenderer(GpuTextures textures, LabelPainter painter) : IDi
         }
 
         if (item.CaretIndex >= 0) DrawCaret(item, space, texture.Style!.Value, image, left + image.OriginX, top - image.OriginY);
+    }
+
+    private static bool NoText(IReadOnlyList<TextRun> runs)
+    {
+        for (var i = 0; i < runs.Count; i++)
+        {
+            if (!string.IsNullOrEmpty(runs[i].Text)) return false;
+        }
+
+        return true;
     }
 
     private void DrawCaret(in UiDrawItem item, in ItemSpace space, LabelStyle style, TextImage image, float boxLeft, float boxTop)
