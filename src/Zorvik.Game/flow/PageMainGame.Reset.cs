@@ -50,8 +50,9 @@ public sealed partial class PageMainGame
     /// </summary>
     public void RebuildForRun()
     {
-        Zorvik.Game.track.HighItemsController.shared?.BeginRun();
+        // Coins still flying land back where they came from first, air trail coins among them, then the trail is put away.
         powerups.MoveToMagnet.EndAllFlights(World);
+        Zorvik.Game.track.HighItemsController.shared?.BeginRun();
         track?.ResetTerrain(atOnce: true);
         CreateCharacters();
         World.ReserveForExisting();

@@ -69,28 +69,36 @@ public class LaterRunTests
     [Fact]
     public void The_fourteen_runs_of_a_long_session_each_replay_in_a_fresh_game()
     {
-        // Runs of 5 to 40 seconds after up to 6 seconds on the menu, some with keys for a revive, half of them
-        // ended by a crash: what one run leaves (coins turned toward a magnet, the air trail's lane, boxes to
-        // open) is there when the next begins.
-        var game = new GameHarness(21, autoplay: true).ToMenu();
+        // Runs of 5 to 50 seconds after up to 6 seconds on the menu, on any effects level, some with a head start
+        // and a score booster, some with keys for a revive, half of them ended by a crash: what one run leaves
+        // (coins turned toward a magnet or still flying to it, the air trail's lane, boxes to open) is there when
+        // the next begins.
+        var game = new GameHarness(31, autoplay: true).ToMenu();
         var bot = game.world.Find("Autoplayer")!.GetComponent<Autoplayer>()!;
         Modules.gameGuide = "NO";
-        var draw = new Random(21);
+        var draw = new Random(31);
         var recorded = new List<Replay>();
         for (int run = 0; run < 14; run++)
         {
             bot.menuWait = (float)(draw.NextDouble() * 6);
             if (draw.Next(3) == 0) Modules.totalKey = 3;
+            if (draw.Next(3) == 0) (Modules.totalHeadStart, Modules.totalScoreBooster) = (2, 2);
+            Modules.reducedEffect = draw.Next(3);
             Assert.True(game.host.RunUntil(() => ReplaySession.Running, 60 * 60), "the run never began");
             bot.menuWait = 0.5f;
-            int seconds = draw.Next(5, 40);
+            int seconds = draw.Next(5, 50);
+            game.host.RunUntil(() => ReplaySession.Tick > 90 || !ReplaySession.Running, 600);
+            if (draw.Next(2) == 0) game.page.PressCommand(RunCommand.headStart);
+            if (draw.Next(2) == 0) game.page.PressCommand(RunCommand.scoreBooster);
             game.host.RunUntil(() => ReplaySession.Tick > seconds * ReplayFormat.ticksPerSecond || !ReplaySession.Running, 60 * 60);
             if (ReplaySession.Running && draw.Next(2) == 0)
             {
                 bot.Enabled = false;
                 game.host.RunUntil(() => Modules.statusGame == StatusGame.over, 60 * 60);
+                game.host.RunSeconds(1f);
+                if (draw.Next(2) == 0) game.page.PressCommand(RunCommand.reviveWithKeys);
                 bot.Enabled = true;
-                game.host.RunUntil(() => !ReplaySession.Running, 60 * 30);
+                game.host.RunUntil(() => !ReplaySession.Running || Modules.statusGame == StatusGame.play, 60 * 30);
             }
             if (ReplaySession.Running && Modules.statusGame == StatusGame.play) LeaveRun(game);
             Assert.True(game.host.RunUntil(() => !ReplaySession.Running, 60 * 30), "the run never ended");
