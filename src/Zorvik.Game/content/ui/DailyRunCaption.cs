@@ -15,6 +15,7 @@ public sealed class DailyRunCaption : Component
     private double shownAt = double.NegativeInfinity;
     private long shownSeconds = -1;
     private long? shownBest;
+    private int shownLanguage = -1;
 
     protected override void Update()
     {
@@ -24,11 +25,13 @@ public sealed class DailyRunCaption : Component
         var utc = Modules.services.device.Now.ToUniversalTime();
         long? best = DailyRun.BestOf(DailySeed.Day(utc));
         var next = DailySeed.UntilNext(utc);
-        // Looked at twice a second, the caption changes once a second: its text is made only when it does.
+        // Looked at twice a second, the caption changes once a second or with the language: its text is made only
+        // when it does.
         long seconds = (long)next.TotalSeconds;
-        if (seconds == shownSeconds && best == shownBest) return;
+        if (seconds == shownSeconds && best == shownBest && Modules.indexLanguage == shownLanguage) return;
         shownSeconds = seconds;
         shownBest = best;
+        shownLanguage = Modules.indexLanguage;
         string bestLine = best is { } b ? $"{Words.Of(AllLanguages.menuDailyBest)} {Words.Number(b)}" : "";
         string nextLine = string.Create(CultureInfo.InvariantCulture, $"{Words.Of(AllLanguages.menuDailyNext)} {(int)next.TotalHours}:{next.Minutes:00}:{next.Seconds:00}");
         text.Text = bestLine.Length > 0 ? bestLine + "\n" + nextLine : nextLine;
