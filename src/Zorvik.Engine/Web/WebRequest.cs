@@ -22,6 +22,7 @@ public sealed class WebRequest : IDisposable
     private string? _error;
     private int _statusCode;
     private string? _text;
+    private DateTimeOffset? _serverDate;
 
     // Written last by the background task (a release), read first by the game (an acquire), so the
     // fields above are complete whenever IsDone reads true.
@@ -44,6 +45,9 @@ public sealed class WebRequest : IDisposable
 
     /// <summary>The reply's HTTP status, or 0 while running and when no reply arrived.</summary>
     public int StatusCode => _isDone ? _statusCode : 0;
+
+    /// <summary>The moment the server says it answered (its Date header), or null while running and when it gave none.</summary>
+    public DateTimeOffset? ServerDate => _isDone ? _serverDate : null;
 
     /// <summary>The reply body; empty while running and after a failure.</summary>
     public byte[] Bytes => _isDone ? _bytes : [];
@@ -98,6 +102,7 @@ public sealed class WebRequest : IDisposable
             using (var reply = await http.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false))
             {
                 statusCode = (int)reply.StatusCode;
+                _serverDate = reply.Headers.Date;
                 if (!reply.IsSuccessStatusCode)
                 {
                     Finish($"HTTP {statusCode} {reply.ReasonPhrase}".TrimEnd(), statusCode, []);

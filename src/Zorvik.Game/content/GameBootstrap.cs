@@ -34,6 +34,7 @@ public static class GameBootstrap
         Modules.ResetToDefaults();
         replay.ReplaySession.Reset();
         replay.DailyRun.Reset();
+        online.ServerClock.Reset();
         replay.GhostRace.Reset();
         flow.PageMainGame.steering = null;
         // A channel layer belongs to the world it was installed in.

@@ -66,7 +66,7 @@ public sealed partial class PageMainGame
     public void ButtonDailyRunClick()
     {
         Modules.PlayAudioClipFree(Modules.audioButton, false);
-        replay.DailyRun.Start(this, Modules.services.device.Now.ToUniversalTime());
+        replay.DailyRun.Start(this, online.ServerClock.UtcNow);
     }
 
     /// <summary>Race your best: the best run of the replays folder comes back as a ghost to race. A race needs only

@@ -159,8 +159,8 @@ public static class ReplaySession
         }
     }
 
-    /// <summary>Today's date in UTC, as a header keeps it.</summary>
-    public static string Today() => Modules.services.device.Now.ToUniversalTime().ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+    /// <summary>Today's date in UTC (by the server's clock once heard), as a header keeps it.</summary>
+    public static string Today() => online.ServerClock.UtcNow.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
     private static long DrawSeed(Rng random) => (long)random.NextUInt() << 32 | random.NextUInt();
 

@@ -46,6 +46,9 @@ public sealed class FakeWebServer : HttpMessageHandler
 
     public void Reply(string path, byte[] bytes, HttpStatusCode status = HttpStatusCode.OK) => _replies[path] = (status, bytes);
 
+    /// <summary>The Date header of every reply answered in process; none while null.</summary>
+    public DateTimeOffset? date { get; set; }
+
     public int RequestsTo(string path) => received.Count(r => r.path == path);
 
     /// <summary>Serves on a free loopback port from now on; <see cref="baseAddress"/> becomes its address.</summary>
@@ -78,7 +81,9 @@ public sealed class FakeWebServer : HttpMessageHandler
         // Read without awaiting, so that the whole exchange ends inside the call and the frames stay exact.
         string body = request.Content is null ? "" : new StreamReader(request.Content.ReadAsStream(cancellationToken), Encoding.UTF8).ReadToEnd();
         var (status, reply) = Answer(address.AbsolutePath, body, headers);
-        return Task.FromResult(new HttpResponseMessage(status) { Content = new ByteArrayContent(reply), RequestMessage = request });
+        var response = new HttpResponseMessage(status) { Content = new ByteArrayContent(reply), RequestMessage = request };
+        response.Headers.Date = date;
+        return Task.FromResult(response);
     }
 
     private (HttpStatusCode status, byte[] body) Answer(string path, string body, NameValueCollection headers)

@@ -78,3 +78,40 @@ public class DailyRunTests
         Assert.Equal(Zorvik.Game.online.results.BoardTab.today, results.leaderboard!.shown);
     }
 }
+
+/// <summary>Every player must agree on the day: online the server's clock says which day's track is run.</summary>
+public sealed class ServerDayTests : IDisposable
+{
+    private readonly Zorvik.Game.Tests.online.OnlineWorld online = new();
+
+    public ServerDayTests() => Zorvik.Game.online.ServerClock.Reset();
+
+    public void Dispose() => online.Dispose();
+
+    [Fact]
+    public void The_day_follows_the_servers_clock_once_a_reply_gave_it_and_the_devices_before()
+    {
+        var device = new DateTime(2027, 1, 2, 23, 0, 0, DateTimeKind.Utc);
+        online.device.Now = device;
+        Zorvik.Game.online.ServerAddresses.Apply(online.server.baseAddress, null);
+        online.server.Reply(Zorvik.Contract.Forms.WirePath.Post, "Done");
+        online.server.Reply(Zorvik.Contract.Forms.WirePath.Country, "null");
+        Assert.Equal("2027-01-02", ReplaySession.Today());
+
+        // A reply without a Date leaves the device's clock; one with it moves the day to the server's.
+        var loader = online.world.CreateObject("Resources").AddComponent<Zorvik.Game.online.leaderboard.LoadListEnemy>();
+        loader.CallStart();
+        Assert.True(online.RunUntil(() => loader.postConfirmed));
+        Assert.False(Zorvik.Game.online.ServerClock.Heard);
+
+        online.server.date = new DateTimeOffset(2027, 1, 3, 1, 30, 0, TimeSpan.Zero);
+        loader.CallStart();
+        Assert.True(online.RunUntil(() => Zorvik.Game.online.ServerClock.Heard));
+        Assert.Equal("2027-01-03", ReplaySession.Today());
+        Assert.Equal(DailySeed.For(new DateTime(2027, 1, 3, 12, 0, 0, DateTimeKind.Utc)), DailySeed.For(Zorvik.Game.online.ServerClock.UtcNow));
+
+        // The device's clock going on moves the server's day with it.
+        online.device.Now = device.AddHours(23);
+        Assert.Equal("2027-01-04", ReplaySession.Today());
+    }
+}

@@ -22,7 +22,7 @@ public sealed class DailyRunCaption : Component
         // The clock in the caption moves by seconds; twice a second is enough to show it.
         if (!text || World.Time.UnscaledTime - shownAt < 0.5) return;
         shownAt = World.Time.UnscaledTime;
-        var utc = Modules.services.device.Now.ToUniversalTime();
+        var utc = online.ServerClock.UtcNow;
         long? best = DailyRun.BestOf(DailySeed.Day(utc));
         var next = DailySeed.UntilNext(utc);
         // Looked at twice a second, the caption changes once a second or with the language: its text is made only

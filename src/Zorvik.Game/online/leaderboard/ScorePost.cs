@@ -28,6 +28,7 @@ public static class ScorePost
             LeaderboardForms.StoredCountry(), win, lose, fail));
         using var request = world.Web.Post(Modules.linkPost, form);
         yield return ReplyWait.For(request, Modules.requestTime, Modules.maxTime);
+        ServerClock.Learn(request);
         if (PostReply.IsAccepted(request.Text))
         {
             // Only what this post carried is cleared: a race decided while it travelled goes with the next.
