@@ -3,12 +3,7 @@ using System.Net.Http.Headers;
 using Microsoft.Extensions.DependencyInjection;
 using Zorvik.Contract.Forms;
 using Zorvik.Contract.Replays;
-using Zorvik.Engine;
-using Zorvik.Engine.Hosting;
-using Zorvik.Engine.Platform;
-using Zorvik.Engine.Storage;
 using Zorvik.Game.content;
-using Zorvik.Game.flow;
 using Zorvik.Game.replay;
 using Zorvik.Game.state;
 using Zorvik.Server.Tests.Hosting;
@@ -129,15 +124,9 @@ public static class VerificationBench
     /// <summary>A first run of a fresh profile, played by the autoplayer and ended from the pause box after <paramref name="seconds"/>.</summary>
     private static Replay RecordRun(double seconds)
     {
-        var world = GameBootstrap.CreateWorld(new WorldServices { Seed = 2027, Store = new MemoryKeyValueStore(), Device = new FixedDeviceServices() });
-        world.Audio.Output = new SilentAudioOutput();
-        GameBootstrap.RegisterScenes(world);
-        GameBootstrap.LoadWithoutChannel(world);
-        var host = new HeadlessHost(world, ReplayFormat.tickSeconds);
-        if (!host.RunUntil(() => Modules.pageMainGame && Modules.statusGame == StatusGame.menu && Modules.mainCharacter, 30_000))
-            throw new InvalidOperationException("the game never reached its menu");
+        var host = ReplaySimulator.FreshGameAtMenu(2027);
         Modules.gameGuide = "NO";
-        GameBootstrap.EnableAutoplay(world);
+        GameBootstrap.EnableAutoplay(host.World);
         var page = Modules.pageMainGame!;
         page.ClickPlayGame(false);
         if (!host.RunUntil(() => Modules.statusGame == StatusGame.play, 30 * ReplayFormat.ticksPerSecond))

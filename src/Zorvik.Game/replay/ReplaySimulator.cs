@@ -56,6 +56,27 @@ public static class ReplaySimulator
             throw new ReplayRefusedException($"This replay skips its checkpoints (it ends at tick {replay.EndTick} after its last at tick {lastPeriodic}), so it is not played.");
     }
 
+    /// <summary>
+    /// A fresh game on <paramref name="seed"/> without a window, sound or stored progress, stepped in replay ticks
+    /// and loaded to its menu: where a re-simulation, and a recording made to be re-simulated, begin.
+    /// </summary>
+    public static HeadlessHost FreshGameAtMenu(long seed)
+    {
+        var world = GameBootstrap.CreateWorld(new WorldServices
+        {
+            Seed = seed,
+            Store = new MemoryKeyValueStore(),
+            Device = new FixedDeviceServices(),
+        });
+        world.Audio.Output = new SilentAudioOutput();
+        GameBootstrap.RegisterScenes(world);
+        GameBootstrap.LoadWithoutChannel(world);
+        var host = new HeadlessHost(world, ReplayFormat.tickSeconds);
+        if (!host.RunUntil(() => Modules.pageMainGame && Modules.statusGame == StatusGame.menu && Modules.mainCharacter, 30_000))
+            throw new InvalidOperationException("the game never reached its menu");
+        return host;
+    }
+
     /// <summary>Re-simulates <paramref name="replay"/>; a replay of another build is refused with
     /// <see cref="ReplayRefusedException"/> before anything runs.</summary>
     public static ReplayVerdict Simulate(Replay replay)
@@ -65,18 +86,7 @@ public static class ReplaySimulator
         lock (one)
         {
             var clock = Stopwatch.StartNew();
-            var world = GameBootstrap.CreateWorld(new WorldServices
-            {
-                Seed = replay.header.seed,
-                Store = new MemoryKeyValueStore(),
-                Device = new FixedDeviceServices(),
-            });
-            world.Audio.Output = new SilentAudioOutput();
-            GameBootstrap.RegisterScenes(world);
-            GameBootstrap.LoadWithoutChannel(world);
-            var host = new HeadlessHost(world, ReplayFormat.tickSeconds);
-            if (!host.RunUntil(() => Modules.pageMainGame && Modules.statusGame == StatusGame.menu && Modules.mainCharacter, 30_000))
-                throw new InvalidOperationException("the game never reached its menu");
+            var host = FreshGameAtMenu(replay.header.seed);
             var page = Modules.pageMainGame!;
             double startSeconds = clock.Elapsed.TotalSeconds;
             clock.Restart();
