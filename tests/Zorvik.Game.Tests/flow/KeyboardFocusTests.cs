@@ -29,11 +29,23 @@ public sealed class KeyboardFocusTests
         ("results", g => g.page.ButtonRankingClick(), _ => Modules.containAchievement),
     ];
 
-    public static TheoryData<string> pageNames => new(pages.Select(p => p.Name));
+    /// <summary>Each page at the smallest and the largest interface size, whose layouts differ.</summary>
+    public static TheoryData<string, int> pageNames
+    {
+        get
+        {
+            var data = new TheoryData<string, int>();
+            foreach (var (name, _, _) in pages)
+                foreach (int size in new[] { 100, 150 }) data.Add(name, size);
+            return data;
+        }
+    }
 
-    private static (GameHarness game, List<Button> buttons) Open(string name)
+    private static (GameHarness game, List<Button> buttons) Open(string name, int size)
     {
         var game = new GameHarness().ToMenu();
+        Modules.interfaceScale = size;
+        game.host.RunFrames(2);
         var (_, open, layer) = pages.Single(p => p.Name == name);
         open(game);
         game.host.RunSeconds(0.6f);
@@ -49,9 +61,9 @@ public sealed class KeyboardFocusTests
 
     [Theory]
     [MemberData(nameof(pageNames))]
-    public void Tab_and_Enter_reach_and_press_every_button_of_the_page(string name)
+    public void Tab_and_Enter_reach_and_press_every_button_of_the_page(string name, int size)
     {
-        var (game, buttons) = Open(name);
+        var (game, buttons) = Open(name, size);
         var pressed = new HashSet<Button>();
         foreach (var button in buttons)
         {
@@ -77,9 +89,9 @@ public sealed class KeyboardFocusTests
 
     [Theory]
     [MemberData(nameof(pageNames))]
-    public void The_arrow_keys_alone_reach_every_button_of_the_page(string name)
+    public void The_arrow_keys_alone_reach_every_button_of_the_page(string name, int size)
     {
-        var (game, buttons) = Open(name);
+        var (game, buttons) = Open(name, size);
         var navigation = UiNavigation.Of(game.world);
         game.Key(Key.Down);
         var start = navigation.Focused;

@@ -109,19 +109,11 @@ public sealed class AccessibilityTests
         }
         game.host.RunFrames(2);
 
-        // The menu grows as far as its widgets keep apart: more than before, at most the size chosen.
-        var group = game.page.containUIMenu!.GetComponent<Zorvik.Game.content.ui.InterfaceScaledGroup>()!;
-        Assert.InRange(group.factor, 1.05f, 1.5f);
+        // The menu grows as a whole by the size chosen.
+        var frame = game.page.containUIMenu!.GetComponent<Zorvik.Game.content.ui.InterfaceScaledFrame>()!;
+        Assert.Equal(1.5f, frame.factor);
         var after = shop.GetScreenRect();
-        Assert.Equal(before.Width * group.factor, after.Width, 1f);
-        Assert.Equal(before.Y, after.Y, 1f);
-        var widgets = game.page.containUIMenu.Transform.Children.Select(c => c.GameObject)
-            .Where(o => o.ActiveSelf)
-            .Select(o => o.GetComponent<RectTransform>()!).Where(r => r.AnchorMin == r.AnchorMax).Select(r => (r.GameObject.Name, r.GetScreenRect())).ToList();
-        foreach (var (name, rect) in widgets)
-            foreach (var (other, otherRect) in widgets)
-                if (name != other && !(name == "Title" || other == "Title"))
-                    Assert.False(rect.X < otherRect.XMax - 1f && otherRect.X < rect.XMax - 1f && rect.Y < otherRect.YMax - 1f && otherRect.Y < rect.YMax - 1f, $"{name} overlaps {other}");
+        Assert.Equal(before.Width * 1.5f, after.Width, 1f);
         // The settings panel, taller than two thirds of the screen, grows only as far as the screen holds it.
         var settings = game.page.mesSetting!.Transform.Find("Panel")!.GameObject.GetComponent<RectTransform>()!.GetScreenRect();
         Assert.InRange(settings.Y, 0f, 720f);
@@ -131,7 +123,7 @@ public sealed class AccessibilityTests
         var later = new GameHarness(store: store).ToMenu();
         Assert.Equal(150, Modules.interfaceScale);
         later.host.RunFrames(2);
-        Assert.Equal(before.Width * group.factor, later.world.Find("ButtonShop")!.GetComponent<RectTransform>()!.GetScreenRect().Width, 1f);
+        Assert.Equal(before.Width * 1.5f, later.world.Find("ButtonShop")!.GetComponent<RectTransform>()!.GetScreenRect().Width, 1f);
 
         // One more press goes round to the smallest size.
         Open(later);

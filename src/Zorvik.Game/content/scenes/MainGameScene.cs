@@ -102,8 +102,8 @@ public static class MainGameScene
         page.panelEffectAddPoint = EffectAddPoint.Build(world);
         EconomyContent.BuildPages(page, canvas);
         // Once every widget of the menu and the run is in place, each grows with the interface size.
-        InterfaceScaledGroup.AddTo(page.containUIMenu);
-        InterfaceScaledGroup.AddTo(page.containUIPlay);
+        InterfaceScaledFrame.AddTo(page.containUIMenu, MenuArrangement.For(page.containUIMenu!));
+        InterfaceScaledFrame.AddTo(page.containUIPlay, RunArrangement.For(page.containUIPlay!));
         ReplayViewLayout.Build(world);
         TransitionPanel.Build(NewCanvas(world, "CanvasCurtain", 10).GameObject, startOpen: true);
         ComeBackReminder.Build(world);

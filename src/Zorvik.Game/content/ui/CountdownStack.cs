@@ -7,11 +7,14 @@ namespace Zorvik.Game.content.ui;
 
 /// <summary>
 /// Lays out the countdown panels: each column is a row that starts at the column's place and grows to
-/// the left in slot order, so panels of one column never cover each other.
+/// the left in slot order, so panels of one column never cover each other. A compact display brings the rows closer.
 /// </summary>
 public sealed class CountdownStack : Component
 {
     public float spacing = CountdownPanels.side + 12f;
+
+    /// <summary>The heights of the two rows' middles (even slots, odd slots) above the container's place.</summary>
+    public float lowerRow = Modules.pointPanelLeft.Y, upperRow = Modules.pointPanelRight.Y;
 
     protected override void LateUpdate()
     {
@@ -19,8 +22,9 @@ public sealed class CountdownStack : Component
         {
             var panel = child.GameObject.GetComponent<PanelShowUseItem>();
             if (!panel) continue;
-            var start = panel.numberSlot % 2 == 0 ? Modules.pointPanelLeft : Modules.pointPanelRight;
-            child.LocalPosition = start - new Vector3(panel.numberSlot / 2 * spacing, 0f, 0f);
+            bool lower = panel.numberSlot % 2 == 0;
+            var start = lower ? Modules.pointPanelLeft : Modules.pointPanelRight;
+            child.LocalPosition = new Vector3(start.X - panel.numberSlot / 2 * spacing, lower ? lowerRow : upperRow, 0f);
         }
     }
 }

@@ -7,7 +7,7 @@ namespace Zorvik.Game.content.ui;
 
 /// <summary>
 /// Grows a box's panel about its centre by the player's interface size (100% to 150%), the frame it changes,
-/// as far as the screen holds it. The menu's and the run's widgets grow as a group (<see cref="InterfaceScaledGroup"/>).
+/// as far as the screen holds it. The menu and the run grow as a whole (<see cref="InterfaceScaledFrame"/>).
 /// </summary>
 public sealed class InterfaceScaled : Component
 {

@@ -30,7 +30,7 @@ public static class MenuInterface
         // The play area covers the screen; the ring goes round its prompt, and Enter starts a run at once.
         play.FocusFrame = prompt.RectTransform;
         BackStack.Mark(menu, page.ButtonSettingClick, play).PressFirstFocusDirectly = true;
-        Text(menu, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(700f, 70f), 52, Alignment.MiddleCenter, new Color(1f, 0.85f, 0.3f)).Text = "ZORVIK";
+        Text(menu, "Title", new Vector2(0.5f, 1f), new Vector2(0f, -24f), new Vector2(360f, 70f), 52, Alignment.MiddleCenter, new Color(1f, 0.85f, 0.3f)).Text = "ZORVIK";
 
         var (skisLabel, skisAnchor) = Stock(menu, "Skis", new Vector2(24f, -24f), Icons.board, page.ButtonSkisMenuClick);
         var (keyLabel, keyAnchor) = Stock(menu, "Key", new Vector2(264f, -24f), Icons.key, page.ButtonKeyMenuClick);
@@ -69,7 +69,7 @@ public static class MenuInterface
         ShadedPanel(box);
         var iconRect = Rect(box.GameObject, "Icon", new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(48f, 48f));
         Panel(iconRect, Color.White, icon).RaycastTarget = false;
-        var total = Text(box.GameObject, "TextTotal" + name, new Vector2(0f, 0.5f), new Vector2(64f, 0f), new Vector2(90f, 50f), 30, Alignment.MiddleLeft);
+        var total = Text(box.GameObject, "TextTotal" + name, new Vector2(0f, 0.5f), new Vector2(64f, 0f), new Vector2(80f, 50f), 30, Alignment.MiddleLeft);
         total.Text = "0";
         Button(box.GameObject, "ButtonGet" + name, new Vector2(1f, 0.5f), new Vector2(-6f, 0f), new Vector2(48f, 48f), buttonGreen, null, null, getMore);
         Text(box.GameObject, "Plus", new Vector2(1f, 0.5f), new Vector2(-6f, 0f), new Vector2(48f, 48f), 34, Alignment.MiddleCenter).Text = "+";

@@ -1,0 +1,154 @@
+using System.Numerics;
+using Zorvik.Engine.Core;
+using Zorvik.Engine.UI;
+using Zorvik.Game.state;
+using Zorvik.Game.Tests.e2e;
+
+namespace Zorvik.Game.Tests.settings;
+
+/// <summary>
+/// Each page at each interface size on both common screens: every control and text lies whole on screen, no two
+/// of them overlap, and the page really is drawn at the size chosen (its measured widget grows by exactly that).
+/// </summary>
+public sealed class InterfaceSizeLayoutTests
+{
+    private static readonly int[] sizes = [100, 125, 150];
+    private static readonly (int Width, int Height)[] screens = [(1280, 720), (1920, 1080)];
+
+    /// <summary>A page: how it is opened, what is checked (the object that holds it) and the widget whose size is measured.</summary>
+    private static readonly (string Name, Action<GameHarness> Open, Func<GameHarness, GameObject> Root, string Measured)[] pages =
+    [
+        ("menu", _ => { }, g => g.page.containUIMenu!, "ButtonShop"),
+        ("run", g =>
+        {
+            Modules.totalHeadStart = 1;
+            Modules.totalScoreBooster = 1;
+            g.ToPlay();
+            g.host.RunSeconds(0.5f);
+            // Everything the display can show at once in a run after the tutorial: the rival's panel, both mission
+            // lines, the buy buttons and countdowns.
+            g.page.panelGameGuide!.SetActive(false);
+            g.page.panelHighScoreNow!.SetActive(true);
+            var missions = g.world.Find("MissionHud")!.GetComponent<Zorvik.Game.economy.missions.MissionHud>()!;
+            missions.lineMissions!.SetActive(true);
+            missions.textMissions!.Text = "Collect 100 coins";
+            missions.lineLetters!.SetActive(true);
+            missions.textLetters!.Text = "Z O R V I K";
+            Modules.SetPanelShowItem(TypeItems.magnet, null);
+            Modules.SetPanelShowItem(TypeItems.jetpack, null);
+            Modules.SetPanelShowItem(TypeItems.sneaker, null);
+        }, g => g.page.containUIPlay!, "ScoreBox"),
+        ("tutorial", g => g.ToPlay(tutorialDone: false), g => g.page.containUIPlay!, "ScoreBox"),
+    ];
+
+    public static TheoryData<string, int> cases
+    {
+        get
+        {
+            var data = new TheoryData<string, int>();
+            // English, and Arabic, mirrored.
+            foreach (var (name, _, _, _) in pages)
+                foreach (int language in new[] { 0, 6 }) data.Add(name, language);
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(cases))]
+    public void At_every_size_on_both_screens_the_page_reaches_the_size_and_its_widgets_stay_on_screen_and_apart(string name, int language)
+    {
+        var game = new GameHarness().ToMenu();
+        if (language != 0)
+        {
+            game.ChooseLanguage(language);
+            game.Key(Zorvik.Engine.Input.Key.Escape);
+            game.host.RunSeconds(0.6f);
+        }
+        var (_, open, root, measured) = pages.Single(p => p.Name == name);
+        open(game);
+        game.host.RunSeconds(0.6f);
+        var page = root(game);
+        Assert.True(page.ActiveInHierarchy, $"{name} did not open");
+        float? designWidth = null;
+        var faults = new List<string>();
+        foreach (var (width, height) in screens)
+        {
+            foreach (int size in sizes)
+            {
+                game.script.Width = width;
+                game.script.Height = height;
+                Modules.interfaceScale = size;
+                game.host.RunFrames(3);
+                var probe = page.Transform.Find(measured) ?? Find(page.Transform, measured);
+                Assert.NotNull(probe);
+                float probeWidth = probe!.GameObject.GetComponent<RectTransform>()!.GetScreenRect().Width / (height / 720f);
+                designWidth ??= probeWidth;
+                float reached = probeWidth / designWidth.Value;
+                string at = $"{size}% on {width}x{height}";
+                if (MathF.Abs(reached - size / 100f) > 0.01f) faults.Add($"{at}: {measured} is drawn at {reached:P0}");
+                var widgets = Widgets(page, width, height);
+                foreach (var (widget, rect) in widgets)
+                {
+                    if (rect.X < -0.5f || rect.Y < -0.5f || rect.XMax > width + 0.5f || rect.YMax > height + 0.5f)
+                        faults.Add($"{at}: {widget.GameObject.Name} {rect} leaves the screen");
+                }
+                for (int i = 0; i < widgets.Count; i++)
+                    for (int j = i + 1; j < widgets.Count; j++)
+                    {
+                        var (a, ra) = widgets[i];
+                        var (b, rb) = widgets[j];
+                        if (a.Transform.IsChildOf(b.Transform) || b.Transform.IsChildOf(a.Transform)) continue;
+                        // A text wholly on a control is its caption.
+                        if (a is Label && b is Selectable && Within(ra, rb) || b is Label && a is Selectable && Within(rb, ra)) continue;
+                        if (ra.X < rb.XMax - 1f && rb.X < ra.XMax - 1f && ra.Y < rb.YMax - 1f && rb.Y < ra.YMax - 1f)
+                            faults.Add($"{at}: {a.GameObject.Name} {ra} overlaps {b.GameObject.Name} {rb}");
+                    }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static bool Within(Rect inner, Rect outer) =>
+        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.YMax <= outer.YMax + 0.5f;
+
+    private static Transform? Find(Transform under, string name)
+    {
+        foreach (var child in under.Children)
+        {
+            if (child.GameObject.Name == name && child.GameObject.ActiveInHierarchy) return child;
+            if (Find(child, name) is { } found) return found;
+        }
+        return null;
+    }
+
+    /// <summary>The controls and the texts not on a control, shown, each cut to the masks above it; a control that
+    /// covers the screen (a tap-anywhere area) is the page's background, not a widget.</summary>
+    private static List<(Component widget, Rect rect)> Widgets(GameObject page, int width, int height)
+    {
+        var found = new List<(Component, Rect)>();
+        void Add(Component widget)
+        {
+            var rect = widget.GameObject.GetComponent<RectTransform>()!.GetScreenRect();
+            for (var t = widget.Transform.Parent; t is not null; t = t.Parent)
+            {
+                if (t.GameObject.GetComponent<RectMask>() is { Enabled: true } && t.GameObject.GetComponent<RectTransform>() is { } mask)
+                {
+                    var clip = mask.GetScreenRect();
+                    float x = MathF.Max(rect.X, clip.X), y = MathF.Max(rect.Y, clip.Y);
+                    float xMax = MathF.Min(rect.XMax, clip.XMax), yMax = MathF.Min(rect.YMax, clip.YMax);
+                    if (xMax - x <= 1f || yMax - y <= 1f) return;
+                    rect = new Rect(x, y, xMax - x, yMax - y);
+                }
+            }
+            if (rect.Width <= 1f || rect.Height <= 1f) return;
+            if (rect.Width >= width * 0.9f && rect.Height >= height * 0.9f) return;
+            found.Add((widget, rect));
+        }
+        foreach (var control in page.GetComponentsInChildren<Selectable>())
+            if (control.GameObject.ActiveInHierarchy) Add(control);
+        foreach (var label in page.GetComponentsInChildren<Label>())
+            if (label.GameObject.ActiveInHierarchy && label.Enabled && !string.IsNullOrWhiteSpace(label.Text) && label.GameObject.GetComponentInParent<Selectable>() is null)
+                Add(label);
+        return found;
+    }
+}
