@@ -79,6 +79,7 @@ public sealed record ColourScheme(
     {
         var scheme = Current;
         content.track.WarningColours.Apply(scheme);
+        economy.missions.MissionIcons.Recolour(scheme);
         Zorvik.Engine.UI.UiPalette.Of(world).Set(scheme.interfaceSwaps);
     }
 

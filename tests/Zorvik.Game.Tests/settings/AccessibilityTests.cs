@@ -91,6 +91,25 @@ public sealed class AccessibilityTests
         Assert.Equal(ColourScheme.standard.stripeWarm, TrackPalette.barrierRed.Color);
     }
 
+    [Theory]
+    [InlineData(TypeItems.trampoline)]
+    [InlineData(TypeItems.roadBonus)]
+    public void A_mission_icon_drawn_as_a_disc_takes_the_colour_blind_colour_of_its_kind_at_once(TypeItems kind)
+    {
+        var game = new GameHarness().ToMenu();
+        var icon = Modules.listMissions[(int)kind].icon!;
+        Color Middle() => icon.Texture.GetPixel(icon.Texture.Width / 2, icon.Texture.Height / 2);
+        var standard = Middle();
+        Open(game);
+
+        game.Click(game.world.Find("ColourBlindButton")!.GetComponent<Button>()!);
+
+        var safe = ColourScheme.colourBlindSafe.powerUps[kind];
+        Assert.Equal((safe.R8, safe.G8, safe.B8), (Middle().R8, Middle().G8, Middle().B8));
+        game.Click(game.world.Find("ColourBlindButton")!.GetComponent<Button>()!);
+        Assert.Equal(standard, Middle());
+    }
+
     private static string AllLanguagesOn() => Zorvik.Game.lang.AllLanguages.menuOn[0];
 
     [Fact]

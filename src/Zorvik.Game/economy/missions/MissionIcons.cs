@@ -5,6 +5,7 @@ using Zorvik.Engine.UI;
 using Zorvik.Game.content.ui;
 using Zorvik.Game.lang;
 using Zorvik.Game.powerups;
+using Zorvik.Game.settings;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.economy.missions;
@@ -12,11 +13,18 @@ namespace Zorvik.Game.economy.missions;
 /// <summary>
 /// The icons and names of what missions ask for and pay: each pick-up's own picture (the coin, the key, a
 /// power-up's icon from its row) and its name in the language tables, so the dialog and the run line say
-/// what to collect. A kind with no picture of its own shows a disc in its track colour with a lighter rim.
+/// what to collect. A kind with no picture of its own shows a disc in its track colour with a lighter rim; the
+/// disc is told from the others by its colour alone, so it is repainted in the colour-blind-safe colour of its
+/// kind when the player chooses that scheme (<see cref="Recolour"/>), as the track's rings are.
 /// </summary>
 public static class MissionIcons
 {
     private const int side = 64;
+
+    private static readonly Color neutral = Color.FromBytes(0xDD, 0xE3, 0xEE);
+
+    // One disc per kind for the whole program, so a scheme change repaints the pictures the pages already show.
+    private static readonly Dictionary<TypeItems, Sprite> discs = [];
 
     private static readonly Dictionary<RewardKind, TypeItems> rewardLooks = new()
     {
@@ -47,7 +55,7 @@ public static class MissionIcons
     {
         TypeItems.coin => Icons.coin,
         TypeItems.key => Icons.key,
-        _ => PowerUpKind.Of(kind)?.icon?.Invoke() ?? Disc(ColourOf(kind)),
+        _ => PowerUpKind.Of(kind)?.icon?.Invoke() ?? DiscOf(kind),
     };
 
     /// <summary>A white arrow pointing right, from what is asked to what it pays.</summary>
@@ -67,11 +75,25 @@ public static class MissionIcons
         return Sprite.Create(texture);
     }
 
-    private static Color ColourOf(TypeItems kind) => PowerUpKind.Of(kind)?.colour ?? Color.FromBytes(0xDD, 0xE3, 0xEE);
-
-    private static Sprite Disc(Color colour)
+    /// <summary>Paints every disc in the colour <paramref name="scheme"/> gives its kind.</summary>
+    public static void Recolour(ColourScheme scheme)
     {
+        foreach (var (kind, disc) in discs) Paint(disc.Texture, ColourOf(kind, scheme));
+    }
+
+    private static Color ColourOf(TypeItems kind, ColourScheme scheme) =>
+        scheme.powerUps.TryGetValue(kind, out var colour) ? colour : PowerUpKind.Of(kind)?.colour ?? neutral;
+
+    private static Sprite DiscOf(TypeItems kind)
+    {
+        if (discs.TryGetValue(kind, out var disc)) return disc;
         var texture = new Texture(side, side) { Name = "MissionIcon" };
+        Paint(texture, ColourOf(kind, ColourScheme.Current));
+        return discs[kind] = Sprite.Create(texture);
+    }
+
+    private static void Paint(Texture texture, Color colour)
+    {
         var centre = new Vector2(side / 2f);
         float radius = side / 2f - 1f;
         Color rim = Color.Lerp(colour, Color.White, 0.45f);
@@ -85,6 +107,6 @@ public static class MissionIcons
                 texture.SetPixel(x, y, fill.WithAlpha(alpha));
             }
         }
-        return Sprite.Create(texture);
+        texture.MarkChanged();
     }
 }
