@@ -14,7 +14,7 @@ work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
 
 # Characters written anywhere in the game's texts: every string of the language tables (JSON, read as JSON
-# so that escaped characters count too), the text files shipped with the game (the privacy policy), the C#
+# so that escaped characters count too), any text files shipped with the game, the C#
 # sources of the game and the desktop program (texts written in code, the demo), and the seed list.
 # Hangul syllables and jamo and Han ideographs (with extension A and compatibility ideographs) go to the CJK
 # faces; the Latin and Arabic faces keep whatever else of the texts they hold beyond their fixed ranges.

@@ -3,7 +3,6 @@ using Zorvik.Engine.Core;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
 
-using Zorvik.Game.lang;
 
 namespace Zorvik.Game.bridge;
 
@@ -88,13 +87,11 @@ public static class Panels
     /// <summary>The caption label of a <see cref="Button"/> made here.</summary>
     public static Label Caption(Button button) => button.Transform.Find("Caption")!.GameObject.GetComponent<Label>()!;
 
-    /// <summary>Gives <paramref name="label"/> its text in Chinese on a Chinese device and in English elsewhere.</summary>
-    public static Label InTwoLanguages(this Label label, string chinese, string english)
+    /// <summary>Gives <paramref name="label"/> the text of <paramref name="row"/> in the player's language, again after
+    /// every language change.</summary>
+    public static Label Localized(this Label label, IReadOnlyList<string> row)
     {
-        var text = label.GameObject.AddComponent<LanguageTextComponent>();
-        text.ChineseText = chinese;
-        text.EnglishText = english;
-        text.ChangLanguage(LanguageManager.mLanguage);
+        label.GameObject.AddComponent<content.ui.LocalizedLabel>().Show(row);
         return label;
     }
 

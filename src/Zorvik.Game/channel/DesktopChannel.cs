@@ -123,7 +123,7 @@ public sealed class DesktopChannel : Component, INativeChannel
                 Answer(nameof(ClientIdeMessage.callChannel), ChannelRecord.ToJson(settings.record));
                 break;
             case ClientIde.YsclVal:
-                Answer(nameof(ClientIdeMessage.callYSVal), PrivacyText.shipped);
+                Answer(nameof(ClientIdeMessage.callYSVal), PrivacyText.current);
                 break;
             case ClientIde.Yscl:
                 ShowPrivacyPolicy();
@@ -185,7 +185,7 @@ public sealed class DesktopChannel : Component, INativeChannel
     {
         if (settings.privacyPolicyAddress.Length > 0 && World.Device.OpenUrl(settings.privacyPolicyAddress))
             return;
-        alert.Show(PrivacyText.shipped);
+        alert.Show(PrivacyText.current);
     }
 
     private void Open(string address, string what)

@@ -303,4 +303,13 @@ public static class AllLanguages
     public static readonly IReadOnlyList<string> replayKept = tables.Row(nameof(replayKept));
     public static readonly IReadOnlyList<string> replayBest = tables.Row(nameof(replayBest));
     public static readonly IReadOnlyList<string> replayEmpty = tables.Row(nameof(replayEmpty));
+    public static readonly IReadOnlyList<string> privacyConsent = tables.Row(nameof(privacyConsent));
+    public static readonly IReadOnlyList<string> privacyRead = tables.Row(nameof(privacyRead));
+    public static readonly IReadOnlyList<string> privacyDecline = tables.Row(nameof(privacyDecline));
+    public static readonly IReadOnlyList<string> privacyAccept = tables.Row(nameof(privacyAccept));
+    public static readonly IReadOnlyList<string> privacyClose = tables.Row(nameof(privacyClose));
+    public static readonly IReadOnlyList<string> privacyPolicyText = tables.Row(nameof(privacyPolicyText));
+    public static readonly IReadOnlyList<string> exitQuestion = tables.Row(nameof(exitQuestion));
+    public static readonly IReadOnlyList<string> exitKeepPlaying = tables.Row(nameof(exitKeepPlaying));
+    public static readonly IReadOnlyList<string> exitQuit = tables.Row(nameof(exitQuit));
 }

@@ -1,6 +1,6 @@
 namespace Zorvik.Game.lang;
 
-/// <summary>The two languages of the panels that carry their own texts (privacy, exit and ad panels).</summary>
+/// <summary>The two languages of the texts that carry their own Chinese and English (the station signs).</summary>
 public enum Language
 {
     English = 0,

@@ -4,8 +4,8 @@ using Zorvik.Engine.Diagnostics;
 namespace Zorvik.Game.lang;
 
 /// <summary>
-/// Chooses the language of the panels and signs that carry their own texts in English and Chinese (privacy,
-/// exit and ad panels, the station signs over the track): Chinese on a device set to a Chinese variant,
+/// Chooses the language of the signs that carry their own texts in English and Chinese (the station signs over
+/// the track): Chinese on a device set to a Chinese variant,
 /// English on any other. One instance is
 /// kept for the whole program; copies brought in by later scenes remove themselves.
 /// </summary>

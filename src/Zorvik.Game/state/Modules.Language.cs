@@ -43,6 +43,18 @@ public static partial class Modules
         SaveSettingValue();
     }
 
+    /// <summary>
+    /// Takes and lays out the language the load will choose, before it, for what is asked before it (the privacy
+    /// question); stores nothing, so the load still makes and stores its own choice.
+    /// </summary>
+    public static void TakeLanguageAhead()
+    {
+        SaveLoadData.UseDeviceKey(services.device.DeviceUniqueIdentifier);
+        (indexLanguage, _) = LanguageChoice.ChooseAtLoad(LoadInteger(StoredKeys.SaveCheckLanguage, 1), services.device.SystemLanguage,
+            LoadText(StoredKeys.SaveSetLanguage, defaultLanguageCode), indexLanguage);
+        ApplyReadingDirection();
+    }
+
     /// <summary>Lays the interface out mirrored while the language reads right to left, and as drawn otherwise.</summary>
     public static void ApplyReadingDirection() =>
         UiDirection.Of(services.world).RightToLeft = AllLanguages.IsRightToLeft(indexLanguage);

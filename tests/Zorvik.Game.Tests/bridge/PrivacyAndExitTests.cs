@@ -8,6 +8,7 @@ using Zorvik.Game.bridge;
 using Zorvik.Game.bridge.packs;
 using Zorvik.Game.bridge.privacy;
 using Zorvik.Game.channel;
+using Zorvik.Game.lang;
 using Zorvik.Game.state;
 
 namespace Zorvik.Game.Tests.bridge;
@@ -121,15 +122,59 @@ public sealed class PrivacyAndExitTests : IDisposable
         Assert.True(host.World.QuitRequested);
     }
 
+    public static TheoryData<string, string> deviceLanguages => new()
+    {
+        { "English", "EN" }, { "Russian", "RU" }, { "French", "FR" }, { "German", "DE" }, { "Spanish", "ES" }, { "Portuguese", "PT" },
+        { "Arabic", "SA" }, { "Japanese", "JP" }, { "Korean", "KR" }, { "ChineseSimplified", "CN" }, { "Vietnamese", "VN" },
+        // A language the game does not speak asks in English.
+        { "Greek", "EN" },
+    };
+
     [Theory]
-    [InlineData("ChineseSimplified", "接受", "拒绝")]
-    [InlineData("French", "ACCEPT", "DECLINE")]
-    public void The_consent_view_speaks_Chinese_on_a_Chinese_device_and_English_elsewhere(string systemLanguage, string accept, string decline)
+    [MemberData(nameof(deviceLanguages))]
+    public void The_privacy_question_and_the_policy_speak_the_computers_language_mirrored_in_arabic(string systemLanguage, string code)
     {
         var (host, _) = Start(systemLanguage: systemLanguage);
         host.RunFrames(1);
-        string Caption(string button) => host.World.Find(button)!.Transform.Find("Caption")!.GameObject.GetComponent<Label>()!.Text;
-        Assert.Equal((accept, decline), (Caption("Accept"), Caption("Decline")));
+        int language = AllLanguages.listLangShort.ToList().IndexOf(code);
+        Assert.Equal(
+            new[] { AllLanguages.menuPrivacyPolicy, AllLanguages.privacyConsent, AllLanguages.privacyRead, AllLanguages.privacyDecline, AllLanguages.privacyAccept }
+                .Select(row => row[language]),
+            new[] { "Title", "Message", "Read/Caption", "Decline/Caption", "Accept/Caption" }.Select(name => Shown(host.World, name)));
+        Assert.False(store.HasKey(StoredKeys.SaveSetLanguage), "asking stored a language before the load chose one");
+
+        host.World.FindObjectOfType<JPPDetails>()!.show();
+        host.RunFrames(1);
+        Assert.Equal(AllLanguages.privacyPolicyText[language], host.World.FindObjectOfType<JPPDetails>()!.contetText!.Text);
+        Assert.Equal(AllLanguages.privacyClose[language], Shown(host.World, "Close/Caption"));
+
+        // Right to left, the question's answers swap sides as in every other box.
+        float Left(string button) => host.World.Find(button)!.GetComponent<RectTransform>()!.GetScreenRect().X;
+        Assert.Equal(code == "SA", Left("Accept") < Left("Decline"));
+    }
+
+    [Fact]
+    public void A_language_the_player_chose_before_is_the_questions_language_whatever_the_computer_speaks()
+    {
+        Modules.ResetToDefaults();
+        var device = new Zorvik.Engine.Platform.FixedDeviceServices { SystemLanguage = "Russian" };
+        Modules.UseServices(new GameServices(new World(new WorldServices { Store = store, Device = device })));
+        SaveLoadData.UseDeviceKey(device.DeviceUniqueIdentifier);
+        SaveLoadData.SaveData(StoredKeys.SaveCheckLanguage, "0", true);
+        SaveLoadData.SaveData(StoredKeys.SaveSetLanguage, "DE", true);
+
+        var (host, _) = Start(systemLanguage: "Russian");
+        host.RunFrames(1);
+
+        Assert.Equal(AllLanguages.privacyAccept[3], Shown(host.World, "Accept/Caption"));
+    }
+
+    private static string Shown(World world, string path)
+    {
+        var parts = path.Split('/');
+        var found = world.Find(parts[0])!.Transform;
+        foreach (var part in parts.Skip(1)) found = found.Find(part)!;
+        return found.GameObject.GetComponent<Label>()!.Text;
     }
 
     private (HeadlessHost host, DesktopChannel channel) Start(int width = 1280, int height = 720, string systemLanguage = "English")

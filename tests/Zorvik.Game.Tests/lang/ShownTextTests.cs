@@ -23,6 +23,15 @@ public sealed partial class ShownTextTests
         ("settings", g => g.page.ButtonSettingClick()),
         ("controls", g => g.OpenSettingsPage<Zorvik.Game.settings.controls.ControlsPage>("Controls", "ControlsPage")),
         ("accessibility", g => g.OpenSettingsPage<Zorvik.Game.settings.AccessibilityPanel>("Accessibility", "AccessibilityPanel")),
+        ("privacy policy", g =>
+        {
+            g.page.ButtonSettingClick();
+            // Shown as the desktop channel answers the request (this world has no channel).
+            var policy = g.page.mesSetting!.GetComponent<Zorvik.Game.settings.MessageSetting>()!.privacyPolicy!;
+            policy.contetText!.Text = Zorvik.Game.channel.PrivacyText.current;
+            policy.View!.SetActive(true);
+        }),
+        ("quit box", g => { g.page.ButtonSettingClick(); g.page.mesSetting!.GetComponent<Zorvik.Game.settings.MessageSetting>()!.exitPanel!.ShowPanel(); }),
         ("missions", g => g.page.ButtonMissionsClick()),
         ("get keys", g => g.page.ButtonKeyMenuClick()),
         ("online", g => g.page.ButtonOnlineClick()),

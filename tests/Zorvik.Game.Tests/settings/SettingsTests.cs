@@ -173,7 +173,7 @@ public sealed class SettingsTests : IDisposable
         panel.ButtonPrivacyPolicy();
         host.RunFrames(3);
         Assert.True(panel.privacyPolicy!.View!.ActiveSelf);
-        Assert.Equal(PrivacyText.shipped, panel.privacyPolicy.contetText!.Text);
+        Assert.Equal(PrivacyText.current, panel.privacyPolicy.contetText!.Text);
     }
 
     [Fact]

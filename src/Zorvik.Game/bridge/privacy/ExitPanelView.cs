@@ -1,12 +1,13 @@
 using System.Numerics;
 using Zorvik.Engine.Core;
 using Zorvik.Game.flow;
+using Zorvik.Game.lang;
 
 namespace Zorvik.Game.bridge.privacy;
 
 /// <summary>
-/// Lays out the game's own exit panel: a question and two buttons over a dimmed screen, in Chinese on a
-/// Chinese device and in English elsewhere, like the channel's other panels. Starts hidden.
+/// Lays out the game's own exit panel: a question and two buttons over a dimmed screen, in the player's
+/// language. Starts hidden.
 /// </summary>
 public static class ExitPanelView
 {
@@ -17,11 +18,11 @@ public static class ExitPanelView
         BackStack.Mark(root.GameObject, panel.HidePanel);
         var box = Panels.Panel(root.Transform, "Box", new Vector2(560f, 300f));
         Panels.Text(box.Transform, "Question", "", 34, new Vector2(500f, 120f), new Vector2(0f, 50f))
-            .InTwoLanguages("确定要退出游戏吗？", "Quit the game?");
+            .Localized(AllLanguages.exitQuestion);
         var stay = Panels.Button(box.Transform, "ButtonExitStay", "", new Vector2(220f, 64f), new Vector2(-125f, -80f), Panels.quiet, panel.HidePanel);
-        Panels.Caption(stay).InTwoLanguages("继续玩", "KEEP PLAYING");
+        Panels.Caption(stay).Localized(AllLanguages.exitKeepPlaying);
         var quit = Panels.Button(box.Transform, "ButtonExitQuit", "", new Vector2(220f, 64f), new Vector2(125f, -80f), Panels.accent, panel.QuitGame);
-        Panels.Caption(quit).InTwoLanguages("退出", "QUIT");
+        Panels.Caption(quit).Localized(AllLanguages.exitQuit);
         root.GameObject.SetActive(false);
         return panel;
     }

@@ -7,7 +7,7 @@ namespace Zorvik.Game.bridge.privacy;
 
 /// <summary>
 /// The privacy gate of the first scene. A player who has not accepted the privacy policy is asked
-/// first: the consent view shows until they accept (stored, then the game opens) or decline (the
+/// first, in their language (the stored choice, else the computer's): the consent view shows until they accept (stored, then the game opens) or decline (the
 /// channel's quit dialog). A player who accepted before goes straight on.
 /// </summary>
 public sealed class JPrivacyPolicy : Component
@@ -31,7 +31,11 @@ public sealed class JPrivacyPolicy : Component
         if (World.Store.GetString(StoredKeys.AgreePrivacyPolicy) == agreed)
             openGame();
         else
+        {
+            // The question comes before the stored data are loaded, and is asked in the language that load will choose.
+            Modules.TakeLanguageAhead();
             view?.SetActive(true);
+        }
     }
 
     public void openGame() => World.Scenes.LoadScene(nextScene);

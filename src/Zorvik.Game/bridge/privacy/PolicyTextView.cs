@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.UI;
 using Zorvik.Game.flow;
+using Zorvik.Game.lang;
 
 namespace Zorvik.Game.bridge.privacy;
 
@@ -28,7 +29,7 @@ public static class PolicyTextView
         scroll.Content = content;
         scroll.Horizontal = false;
         Panels.Caption(Panels.Button(box.Transform, "Close", "", new Vector2(200f, 56f), new Vector2(0f, -235f), Panels.accent, details.hide))
-            .InTwoLanguages("关闭", "CLOSE");
+            .Localized(AllLanguages.privacyClose);
         view.GameObject.SetActive(false);
         details.View = view.GameObject;
         BackStack.Mark(view.GameObject, details.hide);
