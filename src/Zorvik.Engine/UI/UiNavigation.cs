@@ -92,7 +92,8 @@ public sealed class UiNavigation
         RefreshLayers();
         FollowTopLayer();
 
-        if (input.PointerPosition != _lastPointer || input.PointerWentDown)
+        bool pointerMoved = input.PointerPosition != _lastPointer || input.PointerWentDown;
+        if (pointerMoved)
         {
             _lastPointer = input.PointerPosition;
             _keyMode = false;
@@ -103,7 +104,8 @@ public sealed class UiNavigation
         {
             _hovered = hovered;
             // A control that shows its focus elsewhere (a screen-wide play area) is under the pointer everywhere: hovering it says nothing.
-            if (hovered is not null && hovered.FocusFrame is null && IsCandidate(hovered)) SetFocus(hovered);
+            // While the keys lead, a list they scroll brings other rows under a resting pointer: only the pointer's own move takes the focus then.
+            if (hovered is not null && hovered.FocusFrame is null && IsCandidate(hovered) && (pointerMoved || !_keyMode)) SetFocus(hovered);
         }
 
         if (KeysTaken) return;

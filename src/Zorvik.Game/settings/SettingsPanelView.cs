@@ -136,7 +136,8 @@ public static class SettingsPanelView
         return slider;
     }
 
-    /// <summary>The language list: a row per language, built from its "Item" row by the list itself.</summary>
+    /// <summary>The language list: a row per language, built from its "Item" row by the list itself. The rows
+    /// scroll under the title when a large interface size leaves the panel less height than they need.</summary>
     private static GameObject LanguageList(Transform canvas)
     {
         var root = Panels.Backdrop(canvas, "ListLanguage");
@@ -144,19 +145,33 @@ public static class SettingsPanelView
         var panel = Panels.Panel(root.Transform, "Panel", new Vector2(520f, 660f));
         var list = root.GameObject.AddComponent<MessageListLanguage>();
         BackStack.Mark(root.GameObject, list.CloseListLanguage);
-        list.textTitle = Panels.Text(panel.Transform, "Title", "", 36, new Vector2(440f, 56f), new Vector2(0f, 282f));
-        var content = canvas.GameObject.World.CreateObject("Content", panel.Transform).AddComponent<RectTransform>();
-        content.SizeDelta = new Vector2(440f, 560f);
-        content.AnchoredPosition = new Vector2(0f, -30f);
-        var layout = content.GameObject.AddComponent<VerticalLayoutGroup>();
+        panel.GameObject.GetComponent<content.ui.InterfaceScaled>()!.scrollsToFit = true;
+        list.textTitle = Panels.Text(panel.Transform, "Title", "", 36, new Vector2(440f, 56f));
+        PinTop(list.textTitle.GetComponent<RectTransform>()!, new Vector2(0.5f, 1f), new Vector2(0f, -48f));
+        var view = content.ui.Ui.Fill(panel.GameObject, "Rows", 40f, 20f, 40f, 80f);
+        var face = view.GameObject.AddComponent<Image>();
+        face.Sprite = Sprite.White;
+        face.Color = new Zorvik.Engine.Rendering.Color(0f, 0f, 0f, 0.01f);
+        view.GameObject.AddComponent<RectMask>();
+        var rows = canvas.GameObject.World.CreateObject("Content", view.Transform).AddComponent<RectTransform>();
+        rows.AnchorMin = new Vector2(0f, 1f);
+        rows.AnchorMax = Vector2.One;
+        rows.Pivot = new Vector2(0.5f, 1f);
+        rows.SizeDelta = Vector2.Zero;
+        var layout = rows.GameObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 6f;
-        var row = Panels.Button(content.Transform, "Item", "", new Vector2(440f, 44f), Vector2.Zero, Panels.quiet, () => { });
+        rows.GameObject.AddComponent<ContentSizeFitter>();
+        var scroll = view.GameObject.AddComponent<ScrollRect>();
+        scroll.Viewport = view;
+        scroll.Content = rows;
+        scroll.Horizontal = false;
+        var row = Panels.Button(rows.Transform, "Item", "", new Vector2(440f, 44f), Vector2.Zero, Panels.quiet, () => { });
         var rowLanguage = row.GameObject.AddComponent<ButtonLanguage>();
         row.OnClick.RemoveAllListeners();
         row.OnClick.AddListener(rowLanguage.ClickButton);
         Modules.GetChildGameObject(row.GameObject, "Caption")!.Name = "Name";
         Flag(row.Transform, new Vector2(-190f, 0f)).GameObject.Name = "Avatar";
-        list.contentList = content.GameObject;
+        list.contentList = rows.GameObject;
         BoxAnimation.Add(root.GameObject);
         return root.GameObject;
     }

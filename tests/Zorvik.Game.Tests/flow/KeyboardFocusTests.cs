@@ -111,17 +111,22 @@ public sealed class KeyboardFocusTests
         Assert.Empty(buttons.Where(b => !reached.Contains(b)).Select(b => b.GameObject.Name));
     }
 
-    /// <summary>The scrolled lists: the page, the control above the list, the key that walks it, and its scroll view.</summary>
-    private static readonly (string Name, Action<GameHarness> Open, string Above, Key Walk, Func<ScrollRect> List)[] lists =
+    /// <summary>The scrolled lists: the page, the control above the list (none: the list's first row), the key that
+    /// walks it, its scroll view, and the interface size (a list that scrolls only at a large one).</summary>
+    private static readonly (string Name, Action<GameHarness> Open, string? Above, Key Walk, Func<ScrollRect> List, int Size)[] lists =
     [
         ("shop goods", g => g.page.ButtonShopClick(), "TabBuyItem", Key.Down,
-            () => Modules.containShopItem!.GetComponentInChildren<Zorvik.Game.economy.shop.PageShopItems>()!.panelBuyItem!.GetComponentInChildren<ScrollRect>()!),
+            () => Modules.containShopItem!.GetComponentInChildren<Zorvik.Game.economy.shop.PageShopItems>()!.panelBuyItem!.GetComponentInChildren<ScrollRect>()!, 100),
         ("shop upgrades", g => { g.page.ButtonShopClick(); g.host.RunSeconds(0.6f); Modules.containShopItem!.GetComponentInChildren<Zorvik.Game.economy.shop.PageShopItems>()!.ButtonUpgradesClick(); },
             "TabUpgrades", Key.Down,
-            () => Modules.containShopItem!.GetComponentInChildren<Zorvik.Game.economy.shop.PageShopItems>()!.panelUpgrades!.GetComponentInChildren<ScrollRect>()!),
+            () => Modules.containShopItem!.GetComponentInChildren<Zorvik.Game.economy.shop.PageShopItems>()!.panelUpgrades!.GetComponentInChildren<ScrollRect>()!, 100),
         ("heroes", g => g.page.ButtonHeroClick(), "TabHeroes", Key.Right,
-            () => Modules.containHeroConstruct!.GetComponentInChildren<Zorvik.Game.economy.heroes.PageConstructHero>()!.panelBuyHero!.GetComponentInChildren<ScrollRect>()!),
+            () => Modules.containHeroConstruct!.GetComponentInChildren<Zorvik.Game.economy.heroes.PageConstructHero>()!.panelBuyHero!.GetComponentInChildren<ScrollRect>()!, 100),
+        ("languages", g => { g.page.ButtonSettingClick(); g.host.RunSeconds(0.6f); g.Click(g.world.Find("LanguageButton")!.GetComponent<Button>()!); }, null, Key.Down,
+            LanguageList, 150),
     ];
+
+    private static ScrollRect LanguageList() => Modules.pageMainGame!.listLanguageBox!.GetComponentInChildren<ScrollRect>()!;
 
     public static TheoryData<string> listNames => new(lists.Select(l => l.Name));
 
@@ -130,7 +135,8 @@ public sealed class KeyboardFocusTests
     public void The_arrows_walk_a_scrolled_list_row_by_row_from_its_first_row_to_its_last(string name)
     {
         var game = new GameHarness().ToMenu();
-        var (_, open, above, walk, list) = lists.Single(l => l.Name == name);
+        var (_, open, above, walk, list, size) = lists.Single(l => l.Name == name);
+        Modules.interfaceScale = size;
         open(game);
         game.host.RunSeconds(0.6f);
         var scroll = list();
@@ -145,8 +151,12 @@ public sealed class KeyboardFocusTests
         Assert.True(rows.Count > 3, $"{name} has too few rows to scroll");
 
         var navigation = UiNavigation.Of(game.world);
-        navigation.Focus(game.world.Find(above)!.GetComponent<Button>()!);
-        game.Key(Key.Down);
+        if (above is null) navigation.Focus(content.GameObject.GetComponentInChildren<Button>()!);
+        else
+        {
+            navigation.Focus(game.world.Find(above)!.GetComponent<Button>()!);
+            game.Key(Key.Down);
+        }
         var walked = new List<int>();
         for (int step = 0; step < rows.Count * 3; step++)
         {

@@ -39,6 +39,20 @@ public sealed class InterfaceSizeLayoutTests
             Modules.SetPanelShowItem(TypeItems.sneaker, null);
         }, g => g.page.containUIPlay!, "ScoreBox"),
         ("tutorial", g => g.ToPlay(tutorialDone: false), g => g.page.containUIPlay!, "ScoreBox"),
+        ("heroes", g => g.page.ButtonHeroClick(), _ => Modules.containHeroConstruct!, "ButtonPlay"),
+        ("mystery box", g =>
+        {
+            Modules.totalMysteryBox = 1;
+            Modules.nextPageOpenBox = "ShopItems";
+            Modules.containOpenBox!.SetActive(true);
+            Modules.PageOf(Modules.containOpenBox)!.SendMessage("CallStart");
+            g.host.RunSeconds(0.6f);
+            Modules.PageOf(Modules.containOpenBox)!.GetComponent<Zorvik.Game.economy.box.PageOpenMysteryBox>()!.TapScene();
+            g.host.RunSeconds(1.2f);
+        }, _ => Modules.containOpenBox!, "Coins"),
+        ("languages", g => { g.page.ButtonSettingClick(); g.host.RunSeconds(0.6f); g.Click(g.world.Find("LanguageButton")!.GetComponent<Button>()!); },
+            g => g.page.listLanguageBox!, "Panel"),
+        ("missions", g => g.page.ButtonMissionsClick(), g => g.page.missionsBox!, "Panel"),
     ];
 
     public static TheoryData<string, int> cases

@@ -21,6 +21,7 @@ internal static class BoxPageLayout
         var (pageObject, canvas) = PageObject(container, "CanvasOpenBox");
         var page = pageObject.AddComponent<PageOpenMysteryBox>();
         BackStack.Mark(canvas, page.TapScene);
+        canvas.GetComponent<PageScreenFit>()!.leastShortSide = 480f;
         // The stage's picture reaches from the screen's top to above the prize's words, so that the glow and the
         // burst fade out inside it instead of being cut at its edges; the camera stands back to keep the box's size.
         var stage = PreviewStage.Create(container.Transform, "BoxStage", Vector3.Zero, new Vector3(0f, 2.29f, -6f), 600, backdrop);
@@ -52,6 +53,27 @@ internal static class BoxPageLayout
         // Out of the box's place on the stage, over the prize.
         page.celebrationPrize = CelebrationLayer.Add(canvas, pageObject, Zorvik.Game.content.audio.CelebrationSounds.shared.prize,
             Zorvik.Game.flow.celebration.Celebration.Fountain(new Vector2(0.5f, 0.45f)));
+        var places = new WidgetPlaces(canvas, "BoxView", "TextTitleItem", "TextNoteItem", "TextStatus");
+        canvas.GetComponent<PageScreenFit>()!.arrange = room => Arrange(places, room);
         return page;
+    }
+
+    private const float topBarBottom = 90f;
+    private const float margin = 24f;
+
+    /// <summary>A room too low for the box above its words (a large interface size): the box stands on the left,
+    /// as large as the room's height allows, and the prize's words and the instruction in a column on its right.</summary>
+    private static void Arrange(WidgetPlaces places, Vector2 room)
+    {
+        places.Restore();
+        if (!PageScreenFit.IsCompact(room)) return;
+        float side = MathF.Min(600f, MathF.Min(room.Y - topBarBottom, room.X / 2f));
+        places.Place("BoxView", new Vector2(margin + side / 2f - room.X / 2f, room.Y / 2f - (topBarBottom + room.Y) / 2f), new Vector2(side, side));
+        float wordsWidth = room.X / 2f - 1.5f * margin;
+        float wordsMiddle = room.X / 4f - margin / 2f;
+        float wordsTop = room.Y - topBarBottom - 60f;
+        places.Place("TextTitleItem", new Vector2(wordsMiddle, wordsTop - 56f), new Vector2(wordsWidth, 56f));
+        places.Place("TextNoteItem", new Vector2(wordsMiddle, wordsTop - 56f - 96f), new Vector2(wordsWidth, 90f));
+        places.Place("TextStatus", new Vector2(wordsMiddle, places.Offset("TextStatus").Y), new Vector2(wordsWidth, 60f));
     }
 }

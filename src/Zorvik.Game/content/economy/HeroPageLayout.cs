@@ -30,6 +30,7 @@ internal static class HeroPageLayout
         var (pageObject, canvas) = PageObject(container, "CanvasHero");
         var page = pageObject.AddComponent<PageConstructHero>();
         BackStack.Mark(canvas, page.ButtonGoHomeClick);
+        canvas.GetComponent<PageScreenFit>()!.leastShortSide = 480f;
         page.stageParent = container.Transform;
         (page.textCoin, page.textKey, page.textHighScore) = TopBar(canvas);
         page.textHighScore.GameObject.AddComponent<EffectUpScore>();
@@ -52,7 +53,7 @@ internal static class HeroPageLayout
         page.textValueHero = hero.value;
         page.iconHeroSale = hero.sale;
         page.pointShowThumHero = new Vector3(0f, -0.95f, 0f);
-        page.valueScrollHero = Offsets(Zorvik.Game.state.Modules.listHeroUse.Count);
+        page.valueScrollHero = Offsets(Zorvik.Game.state.Modules.listHeroUse.Count, listWidth);
 
         var board = Panel(world, canvas, "PanelBuySkis", page.ButtonCoinSkisClick, page.PriceOfBoardShown);
         page.panelBuySkis = board.panel;
@@ -64,7 +65,7 @@ internal static class HeroPageLayout
         page.iconSkisSale = board.sale;
         page.pointShowThumSkis = new Vector3(0f, 0.15f, 0f);
         page.scaleShowThumSkis = new Vector3(0.95f);
-        page.valueScrollSkis = Offsets(Zorvik.Game.state.Modules.listSkisUse.Count);
+        page.valueScrollSkis = Offsets(Zorvik.Game.state.Modules.listSkisUse.Count, listWidth);
         board.panel.SetActive(false);
 
         HomeButton(canvas, page.ButtonGoHomeClick);
@@ -72,15 +73,68 @@ internal static class HeroPageLayout
         IconButton(canvas, "ButtonRank", new Vector2(0.5f, 0f), new Vector2(240f, 18f), new Vector2(180f, 70f), blue, Icons.trophy, page.ButtonRankClick);
         // Over everything else of the page when it opens.
         page.freeCoin.butView!.Transform.SetAsLastSibling();
+        var heroPlaces = new WidgetPlaces(hero.panel, panelParts);
+        var boardPlaces = new WidgetPlaces(board.panel, panelParts);
+        var bands = new WidgetPlaces(canvas, "PanelBuyHero", "PanelBuySkis");
+        canvas.GetComponent<PageScreenFit>()!.arrange = room =>
+        {
+            float list = Arrange(bands, room);
+            ArrangePanel(heroPlaces, hero.heading, room, list);
+            ArrangePanel(boardPlaces, board.heading, room, list);
+            Refill(page.valueScrollHero, Zorvik.Game.state.Modules.listHeroUse.Count, list);
+            Refill(page.valueScrollSkis, Zorvik.Game.state.Modules.listSkisUse.Count, list);
+        };
         return page;
     }
 
+    private static readonly string[] panelParts = ["List", "Detail", "Note", "ButtonCoin"];
+    private const float bandTop = 168f;
+    private const float bandBottom = 110f;
+    /// <summary>Where a compact page's band begins, from the top: right under the tabs, its heading (the tab's own word) left out.</summary>
+    private const float compactBandTop = 160f;
+    private const float inset = 8f;
+
+    /// <summary>A room too low for the list above its detail (a large interface size): the band takes the room's
+    /// width and the height the tabs and the bottom buttons leave. Returns the list's width.</summary>
+    private static float Arrange(WidgetPlaces bands, Vector2 room)
+    {
+        bands.Restore();
+        if (!PageScreenFit.IsCompact(room)) return listWidth;
+        float width = MathF.Min(room.X - 48f, 860f);
+        foreach (var band in new[] { "PanelBuyHero", "PanelBuySkis" })
+            bands.Place(band, new Vector2(0f, (bandBottom - compactBandTop) / 2f), new Vector2(width, -(bandBottom + compactBandTop)));
+        return MathF.Round(width * 0.52f);
+    }
+
+    /// <summary>The compact band: the list of thumbnails on the left, the detail beside it, its words above the coin button.</summary>
+    private static void ArrangePanel(WidgetPlaces places, Label heading, Vector2 room, float list)
+    {
+        places.Restore();
+        bool compact = PageScreenFit.IsCompact(room);
+        heading.GameObject.SetActive(!compact);
+        if (!compact) return;
+        float band = MathF.Min(room.X - 48f, 860f);
+        float height = rowHeight + 16f;
+        places.Place("List", new Vector2(-band / 2f + inset + list / 2f, -inset), new Vector2(list, height));
+        float left = inset + list + 10f;
+        places.Place("Detail", new Vector2((left - inset) / 2f, 0f), new Vector2(-(left + inset), -2f * inset));
+        float detail = band - left - inset;
+        places.Place("Note", new Vector2(14f, -10f), new Vector2(detail - 28f - 60f, height - 96f));
+        places.Place("ButtonCoin", new Vector2(-16f, -(height / 2f - 35f - 12f)));
+    }
+
+    private static void Refill(List<float> offsets, int rows, float width)
+    {
+        offsets.Clear();
+        offsets.AddRange(Offsets(rows, width));
+    }
+
     /// <summary>The scroll offset that brings row k into view: rows before it slide out to the left, up to the end of the list.</summary>
-    private static List<float> Offsets(int rows)
+    private static List<float> Offsets(int rows, float width)
     {
         float contentWidth = rows * rowWidth + Math.Max(0, rows - 1) * rowSpacing + 2f * rowSpacing;
-        float furthest = Math.Max(0f, contentWidth - listWidth);
-        return Enumerable.Range(0, rows).Select(k => -Math.Clamp(k * (rowWidth + rowSpacing) - listWidth / 2f + rowWidth / 2f, 0f, furthest)).ToList();
+        float furthest = Math.Max(0f, contentWidth - width);
+        return Enumerable.Range(0, rows).Select(k => -Math.Clamp(k * (rowWidth + rowSpacing) - width / 2f + rowWidth / 2f, 0f, furthest)).ToList();
     }
 
     private static (GameObject panel, Label heading, RectTransform content, Label note, Label value, Image sale) Panel(World world, GameObject canvas, string name, Action coinClick, Func<int?> priceOf)

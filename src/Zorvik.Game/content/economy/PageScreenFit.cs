@@ -20,7 +20,15 @@ public sealed class PageScreenFit : Component
     /// off; the full 720 (the default) lets it grow by no interface size.</summary>
     public float leastShortSide = 720f;
 
+    /// <summary>Lays the page out again for the reference it is given (its room in page units); called when it
+    /// changes, so a page can close up where a large interface size leaves it less room than its layout's own.</summary>
+    public Action<Vector2>? arrange;
+
     private Canvas? canvas;
+    private Vector2 arrangedFor;
+
+    /// <summary>Whether a wide page's room is smaller than its layout's, so that the page has to close up.</summary>
+    public static bool IsCompact(Vector2 room) => room.X > room.Y && (room.X < wide.X - 1f || room.Y < wide.Y - 1f);
 
     protected override void Awake() => Fit();
 
@@ -34,6 +42,11 @@ public sealed class PageScreenFit : Component
         float size = Math.Clamp(Zorvik.Game.state.Modules.interfaceScale / 100f, 1f, MathF.Max(1f, 720f / leastShortSide));
         var reference = (isWide ? wide : tall) / size;
         if (canvas.ReferenceResolution != reference) canvas.ReferenceResolution = reference;
+        if (arrange is not null && arrangedFor != reference)
+        {
+            arrangedFor = reference;
+            arrange(reference);
+        }
         float match = isWide ? 1f : 0f;
         if (canvas.MatchWidthOrHeight != match) canvas.MatchWidthOrHeight = match;
     }

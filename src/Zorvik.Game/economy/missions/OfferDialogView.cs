@@ -15,6 +15,8 @@ namespace Zorvik.Game.economy.missions;
 public static class OfferDialogView
 {
     private static readonly Vector2 boxSize = new(640f, 460f);
+    /// <summary>The title's and the line's width: the box's less the close button's corner on each side.</summary>
+    private const float titleWidth = 460f;
 
     /// <summary>
     /// Both dialogs under <paramref name="canvas"/> (a full-screen rectangle of the menu's canvas), and the
@@ -116,14 +118,23 @@ public static class OfferDialogView
         dialog.messageBox = box;
         dialog.parentContent = content;
         dialog.requestRunner = runner;
-        dialog.textTitle = Panels.Text(panel, "Title", "", 38, new Vector2(560f, 56f), new Vector2(0f, 192f));
-        dialog.textInfo = Panels.Text(panel, "Info", "", 26, new Vector2(560f, 40f), new Vector2(0f, 140f));
+        // Narrow enough to stay clear of the close button in the corner; a long language shrinks to fit.
+        dialog.textTitle = Fitting(Panels.Text(panel, "Title", "", 38, new Vector2(titleWidth, 56f), new Vector2(0f, 192f)));
+        dialog.textInfo = Fitting(Panels.Text(panel, "Info", "", 26, new Vector2(titleWidth, 40f), new Vector2(0f, 140f)));
         dialog.textNoContent = Panels.Text(panel, "NoContent", "", 30, new Vector2(560f, 180f), new Vector2(0f, 20f));
         dialog.textNote = Panels.Text(panel, "Note", "", 18, new Vector2(560f, 80f), new Vector2(0f, -118f));
         var apply = Panels.Button(panel, "ApplyCancel", "", new Vector2(240f, 60f), new Vector2(0f, -190f), dialog.colorApply, dialog.ButtonApplyCancelClick);
         dialog.imageButApplyCancel = apply.GetComponent<Image>();
         dialog.textApplyCancel = Modules.GetChildGameObject(apply.GameObject, "Caption")!.GetComponent<Label>();
         Panels.Button(panel, "Close", "X", new Vector2(56f, 56f), new Vector2(boxSize.X / 2f - 44f, boxSize.Y / 2f - 44f), Panels.quiet, dialog.ButtonCloseClick);
+    }
+
+    private static Label Fitting(Label label)
+    {
+        label.BestFit = true;
+        label.MinFontSize = label.FontSize / 2;
+        label.MaxFontSize = label.FontSize;
+        return label;
     }
 
     private static Image Icon(Transform parent, string name, Vector2 offset)
