@@ -34,13 +34,17 @@ internal static class GameRun
         using var window = GameWindow.Open(new HostOptions(Width: width, Height: height, Multisample: multisample));
         using var renderer = new DesktopRenderer();
         var input = new RaylibInput();
-        var world = GameBootstrap.CreateWorld(new WorldServices { Seed = 7, Store = new MemoryKeyValueStore(), Device = new FixedDeviceServices() });
+        // The device's clock goes on with the frames, so that what shows the time (the daily run's countdown)
+        // changes as it does in play.
+        var device = new FixedDeviceServices();
+        var world = GameBootstrap.CreateWorld(new WorldServices { Seed = 7, Store = new MemoryKeyValueStore(), Device = device });
         GameBootstrap.RegisterScenes(world);
         GameBootstrap.LoadWithoutChannel(world);
 
         var stepper = new TickStepper(world);
         void Frame()
         {
+            device.Now += TimeSpan.FromSeconds(Step);
             input.Poll(world.Input);
             stepper.Advance(Step);
             renderer.Render(world);

@@ -158,14 +158,17 @@ public sealed class LabelPainter : IDisposable
         var text = string.Concat(prefix.Select(r => r.Text));
         var spaces = 0;
         while (spaces < text.Length && text[^(spaces + 1)] == ' ') spaces++;
-        if (spaces > 0)
-        {
-            using var font = Font(_fonts.Latin, layout.FontSize);
-            x += spaces * font.MeasureText(" ");
-        }
+        if (spaces > 0) x += spaces * SpaceWidth(layout.FontSize);
 
         var lineLeft = line < image.LineLefts.Count ? image.LineLefts[line] : 0f;
         return (lineLeft + x, image.Top + line * layout.LineHeight, layout.LineHeight);
+    }
+
+    /// <summary>How far a space moves the pen at <paramref name="fontSize"/> (a line's own spaces at its ends are dropped).</summary>
+    public float SpaceWidth(float fontSize)
+    {
+        using var font = Font(_fonts.Latin, fontSize);
+        return font.MeasureText(" ");
     }
 
     private TextLayout Layout(IReadOnlyList<TextRun> runs, LabelStyle style, float fontSize) =>

@@ -184,7 +184,7 @@ public sealed class TextLayoutEngine : IDisposable
             width += run.Width;
         }
 
-        return new LayoutLine(runs, width);
+        return new LayoutLine(runs, width, paragraph.RightToLeft);
     }
 
     private ShapedRun Shape(Paragraph paragraph, int start, int end, bool rightToLeft, float fontSize)

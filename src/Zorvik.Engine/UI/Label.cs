@@ -6,8 +6,9 @@ namespace Zorvik.Engine.UI;
 /// Text drawn in the object's rectangle. The text may carry colour markup (see <see cref="ColorMarkup"/>) and
 /// line breaks ("\n"). <see cref="Runs"/> is the parsed text that the host draws; <see cref="Version"/> changes
 /// whenever anything that changes the drawn text changes, so that the host rasterises a label again only then.
-/// A read-out that changes every frame (a score) is given as a number with <see cref="SetNumber"/>: its text is
-/// formatted only when it is read, so updating it allocates nothing until it is drawn.
+/// A read-out that changes every frame (a score) is given as a number with <see cref="SetNumber"/>, a countdown
+/// as a clock after a text that stays with <see cref="SetClock"/>: the text is formatted only when it is read, so
+/// updating it allocates nothing until it is drawn, and the host draws the digits itself.
 /// </summary>
 public sealed class Label : Graphic
 {
@@ -27,6 +28,8 @@ public sealed class Label : Graphic
     private bool _numberPending;
     private long _number;
     private int _numberDigits;
+    private NumberForm _numberForm;
+    private string _lead = "";
 
     public string Text
     {
@@ -34,7 +37,7 @@ public sealed class Label : Graphic
         {
             if (_numberPending)
             {
-                _text = FormatNumber(_number, _numberDigits);
+                _text = FormatNumber();
                 _numberPending = false;
             }
             return _text;
@@ -42,12 +45,15 @@ public sealed class Label : Graphic
         set
         {
             value ??= "";
-            if (!_numberPending && _text == value) return;
+            if (!ShowsNumber && _text == value) return;
+            var runsChange = ShowsNumber ? _lead != value : true;
             _text = value;
             _numberPending = false;
             _numberDigits = 0;
+            _lead = "";
             _runsStale = true;
             Version++;
+            if (runsChange) PictureVersion++;
         }
     }
 
@@ -55,18 +61,30 @@ public sealed class Label : Graphic
     /// Shows <paramref name="value"/> in decimal digits, padded with leading zeros to <paramref name="minDigits"/>
     /// (a longer number is shown in full). The text is formatted when it is next read.
     /// </summary>
-    public void SetNumber(long value, int minDigits = 1)
+    public void SetNumber(long value, int minDigits = 1) => Show(value, Math.Clamp(minDigits, 1, 19), NumberForm.Digits, "");
+
+    /// <summary>
+    /// Shows <paramref name="lead"/> (colour markup and line breaks allowed), a space and <paramref name="seconds"/>
+    /// as a clock, hours:minutes:seconds ("New track in 2:05:09"; negative reads as none left). The lead is drawn
+    /// as a picture that a new second leaves alone, and the clock after its last line from digits.
+    /// </summary>
+    public void SetClock(long seconds, string lead = "") => Show(Math.Max(0, seconds), 1, NumberForm.Clock, lead ?? "");
+
+    private void Show(long value, int minDigits, NumberForm form, string lead)
     {
-        minDigits = Math.Clamp(minDigits, 1, 19);
-        if (_numberDigits == minDigits && _number == value) return;
+        var runsChange = !ShowsNumber || _lead != lead;
+        if (!runsChange && _numberDigits == minDigits && _number == value && _numberForm == form) return;
         _number = value;
         _numberDigits = minDigits;
+        _numberForm = form;
+        _lead = lead;
         _numberPending = true;
         _runsStale = true;
         Version++;
+        if (runsChange) PictureVersion++;
     }
 
-    /// <summary>Whether the label shows a number given by <see cref="SetNumber"/> (a text set since replaces it).</summary>
+    /// <summary>Whether the label shows a number given by <see cref="SetNumber"/> or <see cref="SetClock"/> (a text set since replaces it).</summary>
     public bool ShowsNumber => _numberDigits > 0;
 
     /// <summary>The number shown, while <see cref="ShowsNumber"/>: a host may draw its digits without reading <see cref="Text"/>.</summary>
@@ -75,15 +93,38 @@ public sealed class Label : Graphic
     /// <summary>The digits the shown number is padded to with leading zeros.</summary>
     public int NumberDigits => _numberDigits;
 
-    private static string FormatNumber(long value, int minDigits)
+    /// <summary>How the shown number reads: plain digits or a clock.</summary>
+    public NumberForm NumberForm => _numberForm;
+
+    /// <summary>The text before a shown number (see <see cref="SetClock"/>), or none; <see cref="Runs"/> are its runs then.</summary>
+    public string Lead => _lead;
+
+    private string FormatNumber()
+    {
+        Span<char> digits = stackalloc char[40];
+        int length = _numberForm == NumberForm.Clock ? FormatClock(_number, digits) : FormatDigits(_number, _numberDigits, digits);
+        return _lead.Length == 0 ? new string(digits[..length]) : string.Concat(_lead, " ", digits[..length]);
+    }
+
+    private static int FormatDigits(long value, int minDigits, Span<char> digits)
     {
         var invariant = System.Globalization.CultureInfo.InvariantCulture;
         Span<char> format = stackalloc char[3];
         format[0] = 'D';
         minDigits.TryFormat(format[1..], out int formatLength, default, invariant);
-        Span<char> digits = stackalloc char[21];
         value.TryFormat(digits, out int length, format[..(formatLength + 1)], invariant);
-        return new string(digits[..length]);
+        return length;
+    }
+
+    private static int FormatClock(long seconds, Span<char> digits)
+    {
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        (seconds / 3600).TryFormat(digits, out int length, default, invariant);
+        (seconds / 60 % 60).TryFormat(digits[(length + 1)..], out _, "00", invariant);
+        (seconds % 60).TryFormat(digits[(length + 4)..], out _, "00", invariant);
+        digits[length] = ':';
+        digits[length + 3] = ':';
+        return length + 6;
     }
 
     /// <summary>Size of the font in canvas reference units (the host multiplies by the canvas's scale).</summary>
@@ -144,7 +185,7 @@ public sealed class Label : Graphic
             if (_richText == value) return;
             _richText = value;
             _runsStale = true;
-            Version++;
+            Changed();
         }
     }
 
@@ -165,10 +206,19 @@ public sealed class Label : Graphic
     /// <summary>Changes whenever the text, its colour or any of its drawing settings change.</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Changes as <see cref="Version"/> does, except when only a shown number changes: what a host paints as a
+    /// picture (the <see cref="Runs"/> and how they are drawn) stays the same then.
+    /// </summary>
+    public int PictureVersion { get; private set; }
+
     /// <summary>Set by a focused text input showing its caret: the caret's character index in the text, else −1.</summary>
     public int CaretIndex { get; internal set; } = -1;
 
-    /// <summary>The text split into runs of one colour, markup removed; text outside markup has <see cref="Graphic.Color"/>.</summary>
+    /// <summary>
+    /// The text split into runs of one colour, markup removed; text outside markup has <see cref="Graphic.Color"/>.
+    /// For a clock after a text (<see cref="SetClock"/>), the runs of that text alone.
+    /// </summary>
     public IReadOnlyList<TextRun> Runs
     {
         get
@@ -176,7 +226,8 @@ public sealed class Label : Graphic
             FollowPalette();
             if (_runsStale)
             {
-                var text = Text;
+                // A clock's digits are the host's to draw: the runs are the text before them.
+                var text = ShowsNumber && _lead.Length > 0 ? _lead : Text;
                 if (_richText)
                 {
                     ColorMarkup.Parse(text, Color, _runs);
@@ -203,19 +254,25 @@ public sealed class Label : Graphic
         if (revision == _paletteRevision) return;
         _paletteRevision = revision;
         _runsStale = true;
-        Version++;
+        Changed();
     }
 
     protected override void OnColorChanged()
     {
         _runsStale = true;
-        Version++;
+        Changed();
     }
 
     private void Set<T>(ref T field, T value)
     {
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
+        Changed();
+    }
+
+    private void Changed()
+    {
         Version++;
+        PictureVersion++;
     }
 }

@@ -56,12 +56,14 @@ public readonly struct UiDrawItem
     public Label? Label { get; init; }
 
     /// <summary>
-    /// The text in runs of one colour; none for a label that shows a number (<see cref="UI.Label.ShowsNumber"/>),
+    /// The text in runs of one colour; none for a label that shows only a number (<see cref="UI.Label.ShowsNumber"/>),
     /// whose digits the host draws from the number itself, so a score that changes every frame formats nothing.
+    /// For a number after a text (<see cref="UI.Label.SetClock"/>) the runs are that text's, and the host draws
+    /// the number's digits after its last line.
     /// </summary>
     public IReadOnlyList<TextRun>? Runs { get; init; }
 
-    /// <summary>The label's <see cref="UI.Label.Version"/>; together with the pixel sizes it keys a host's text cache.</summary>
+    /// <summary>The label's <see cref="UI.Label.PictureVersion"/>; together with the pixel sizes it keys a host's text cache.</summary>
     public int TextVersion { get; init; }
     public float FontSize { get; init; }
     public bool BestFit { get; init; }

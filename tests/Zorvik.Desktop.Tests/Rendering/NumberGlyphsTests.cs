@@ -24,4 +24,24 @@ public sealed class NumberGlyphsTests
         label.SetNumber(value, minDigits);
         Assert.Equal(label.Text, expected);
     }
+
+    // A clock's characters (11 is the colon) read as the label's text after its lead.
+    [Theory]
+    [InlineData(0L, "0:00:00")]
+    [InlineData(59L, "0:00:59")]
+    [InlineData(9_180L, "2:33:00")]
+    [InlineData(86_400L, "24:00:00")]
+    [InlineData(-5L, "0:00:00")]
+    [InlineData(360_000L, "100:00:00")]
+    public void A_clock_is_set_out_in_the_characters_its_text_would_show(long seconds, string expected)
+    {
+        Span<int> glyphs = stackalloc int[40];
+
+        var count = NumberGlyphs.ClockGlyphs(seconds, glyphs);
+
+        Assert.Equal(expected, string.Concat(glyphs[..count].ToArray().Select(g => g == 11 ? ":" : g.ToString())));
+        var label = new Zorvik.Engine.World(new Zorvik.Engine.WorldServices()).CreateObject("Countdown").AddComponent<Zorvik.Engine.UI.Label>();
+        label.SetClock(seconds, "Next in");
+        Assert.Equal("Next in " + expected, label.Text);
+    }
 }

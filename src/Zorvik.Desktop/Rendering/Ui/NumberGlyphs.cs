@@ -5,15 +5,18 @@ using EngineColor = Zorvik.Engine.Rendering.Color;
 namespace Zorvik.Desktop.Rendering.Ui;
 
 /// <summary>
-/// Draws labels that show a number (the run's score and coins, counters) from digits painted once per look
-/// and set side by side on every frame, so that a number changing every frame is neither formatted nor painted
-/// again. The digits stand where the label's alignment would put the whole number; a look whose size is
-/// animated draws the nearest painted size scaled, as pictures of labels do.
+/// Draws labels that show a number (the run's score and coins, counters, a countdown's clock) from characters
+/// painted once per look and set side by side on every frame, so that a number changing every frame is neither
+/// formatted nor painted again. The digits stand where the label's alignment would put the whole number, or after
+/// the painted text a clock follows; a look whose size is animated draws the nearest painted size scaled, as
+/// pictures of labels do.
 /// </summary>
 internal sealed class NumberGlyphs(LabelPainter painter) : IDisposable
 {
-    private const string Characters = "0123456789-";
+    private const string Characters = "0123456789-:";
     private const int Minus = 10;
+    private const int Colon = 11;
+    private const int MostGlyphs = 40;
     private const int UnusedFrames = 300;
     private const float MostScaled = 1.15f;
 
@@ -36,8 +39,8 @@ internal sealed class NumberGlyphs(LabelPainter painter) : IDisposable
 
     public void Draw(in UiDrawItem item, in ItemSpace space, Label label)
     {
-        Span<int> glyphs = stackalloc int[21];
-        var count = Glyphs(label.Number, label.NumberDigits, glyphs);
+        Span<int> glyphs = stackalloc int[MostGlyphs];
+        var count = Glyphs(label, glyphs);
         var effect = LabelStyle.Rounded(item.Effect);
         var color = label.Color;
         var size = MathF.Round(item.BestFit ? item.MaxFontSize : item.FontSize);
@@ -57,8 +60,45 @@ internal sealed class NumberGlyphs(LabelPainter painter) : IDisposable
         var row = (int)item.Alignment / 3;
         var x = r.X + column switch { 0 => 0f, 1 => (r.Width - width) / 2, _ => r.Width - width };
         var top = r.YMax - row switch { 0 => 0f, 1 => (r.Height - height) / 2, _ => r.Height - height };
+        Place(space, strip, scale, glyphs[..count], x, top);
+    }
+
+    /// <summary>
+    /// Draws a label's number after the last line of its painted lead (<see cref="Label.SetClock"/>), a space
+    /// on from where the line ends: to its right, or to its left in a right-to-left line. Returns how far the
+    /// lead's picture moves so that the line and the number together keep the label's alignment (none where
+    /// the line's end is free: left-aligned left to right, right-aligned right to left).
+    /// </summary>
+    /// <param name="boxLeft">The painted box's left edge before the move, in screen pixels.</param>
+    /// <param name="boxTop">The painted box's top edge, in screen pixels (y up).</param>
+    /// <param name="pictureScale">How much the lead's picture is scaled where it is drawn.</param>
+    public float DrawAfter(in UiDrawItem item, in ItemSpace space, Label label, TextImage lead, float boxLeft, float boxTop, float pictureScale)
+    {
+        var lines = lead.Layout.Lines;
+        if (lines.Count == 0) return 0f;
+        Span<int> glyphs = stackalloc int[MostGlyphs];
+        var count = Glyphs(label, glyphs);
+        var (strip, stripScale) = StripFor(MathF.Round(lead.Layout.FontSize), label.Color, LabelStyle.Rounded(item.Effect));
+        strip.LastDrawnFrame = _frame;
+        var last = lines.Count - 1;
+        var line = lines[last];
+        // The number's width with its space, in the picture's own pixels.
+        var tail = (strip.Space + Width(strip, glyphs[..count])) * stripScale;
+        var column = (int)item.Alignment % 3;
+        var move = line.RightToLeft
+            ? column switch { 0 => tail, 1 => tail / 2, _ => 0f }
+            : column switch { 0 => 0f, 1 => -tail / 2, _ => -tail };
+        var x = line.RightToLeft ? lead.LineLefts[last] - tail : lead.LineLefts[last] + line.Width + strip.Space * stripScale;
+        var top = boxTop - (lead.Top + last * lead.Layout.LineHeight) * pictureScale;
+        Place(space, strip, stripScale * pictureScale, glyphs[..count], boxLeft + (move + x) * pictureScale, top);
+        return move * pictureScale;
+    }
+
+    // Sets the glyphs side by side from x, their line's top at top.
+    private static void Place(in ItemSpace space, Strip strip, float scale, ReadOnlySpan<int> glyphs, float x, float top)
+    {
         var snap = !space.Turned && scale == 1f;
-        foreach (var glyph in glyphs[..count])
+        foreach (var glyph in glyphs)
         {
             var texture = strip.Glyphs[glyph];
             var image = texture.Image!;
@@ -81,6 +121,21 @@ internal sealed class NumberGlyphs(LabelPainter painter) : IDisposable
 
             x += strip.Advances[glyph] * scale;
         }
+    }
+
+    private static int Glyphs(Label label, Span<int> glyphs) =>
+        label.NumberForm == NumberForm.Clock ? ClockGlyphs(label.Number, glyphs) : Glyphs(label.Number, label.NumberDigits, glyphs);
+
+    // A clock's characters: the hours, then minutes and seconds in two digits each, colons between.
+    internal static int ClockGlyphs(long seconds, Span<int> glyphs)
+    {
+        seconds = Math.Max(0, seconds);
+        var count = Glyphs(seconds / 3600, 1, glyphs);
+        glyphs[count++] = Colon;
+        count += Glyphs(seconds / 60 % 60, 2, glyphs[count..]);
+        glyphs[count++] = Colon;
+        count += Glyphs(seconds % 60, 2, glyphs[count..]);
+        return count;
     }
 
     // The number's characters, most significant first: an optional minus, then at least minDigits digits.
@@ -154,7 +209,12 @@ internal sealed class NumberGlyphs(LabelPainter painter) : IDisposable
                 Advances[i] = Glyphs[i].Image!.Layout.Width;
                 LineHeight = MathF.Max(LineHeight, Glyphs[i].Image!.Layout.Height);
             }
+
+            Space = painter.SpaceWidth(fontSize);
         }
+
+        /// <summary>How far a space moves the pen: the gap between a clock and the text before it.</summary>
+        public float Space { get; }
 
         public float FontSize { get; }
         public EngineColor Color { get; }

@@ -161,6 +161,8 @@ public sealed class UiRenderer(GpuTextures textures, LabelPainter painter) : IDi
         var r = item.Rect;
         var left = r.X - image.OriginX * scale;
         var top = r.YMax + image.OriginY * scale;
+        // A clock after the text: its digits change, the text's picture stays.
+        if (label.ShowsNumber) left += _numbers.DrawAfter(item, space, label, image, r.X, r.YMax, scale);
         if (!space.Turned && !scaled)
         {
             // Whole pixels keep the glyphs as sharp as they were painted.

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.UI;
 using Zorvik.Game.economy;
@@ -12,28 +11,31 @@ namespace Zorvik.Game.content.ui;
 public sealed class DailyRunCaption : Component
 {
     public Label? text;
-    private double shownAt = double.NegativeInfinity;
-    private long shownSeconds = -1;
-    private long? shownBest;
+    private string lead = "";
+    private DateTime shownDay;
     private int shownLanguage = -1;
+    private bool bestUnread = true;
+
+    // A day's run may have set a new best while the menu was away.
+    protected override void OnEnable() => bestUnread = true;
 
     protected override void Update()
     {
-        // The clock in the caption moves by seconds; twice a second is enough to show it.
-        if (!text || World.Time.UnscaledTime - shownAt < 0.5) return;
-        shownAt = World.Time.UnscaledTime;
+        if (!text) return;
         var utc = online.ServerClock.UtcNow;
-        long? best = DailyRun.BestOf(DailySeed.Day(utc));
-        var next = DailySeed.UntilNext(utc);
-        // Looked at twice a second, the caption changes once a second or with the language: its text is made only
-        // when it does.
-        long seconds = (long)next.TotalSeconds;
-        if (seconds == shownSeconds && best == shownBest && Modules.indexLanguage == shownLanguage) return;
-        shownSeconds = seconds;
-        shownBest = best;
-        shownLanguage = Modules.indexLanguage;
-        string bestLine = best is { } b ? $"{Words.Of(AllLanguages.menuDailyBest)} {Words.Number(b)}" : "";
-        string nextLine = string.Create(CultureInfo.InvariantCulture, $"{Words.Of(AllLanguages.menuDailyNext)} {(int)next.TotalHours}:{next.Minutes:00}:{next.Seconds:00}");
-        text.Text = bestLine.Length > 0 ? bestLine + "\n" + nextLine : nextLine;
+        // The words before the clock change with the day's best, the day and the language, so they are made (and
+        // the best read from the store) only then; the clock is the label's to show, second by second, without a
+        // new text or picture.
+        if (bestUnread || utc.Date != shownDay || Modules.indexLanguage != shownLanguage)
+        {
+            bestUnread = false;
+            shownDay = utc.Date;
+            shownLanguage = Modules.indexLanguage;
+            long? best = DailyRun.BestOf(DailySeed.Day(utc));
+            string next = Words.Of(AllLanguages.menuDailyNext);
+            lead = best is { } b ? $"{Words.Of(AllLanguages.menuDailyBest)} {Words.Number(b)}\n{next}" : next;
+        }
+
+        text.SetClock((long)DailySeed.UntilNext(utc).TotalSeconds, lead);
     }
 }
