@@ -25,12 +25,9 @@ public sealed class QuitDialog : ChannelOverlay
         Panels.Backdrop(Transform);
         var box = Panels.Panel(Transform, "Quit", new Vector2(520f, 280f));
         // In the player's language, made again each time the dialog opens.
-        Localized(Panels.Text(box.Transform, "Title", "", 36, new Vector2(460f, 60f), new Vector2(0f, 80f)), AllLanguages.menuQuitGame);
-        Localized(Panels.Text(box.Transform, "Question", "", 26, new Vector2(460f, 60f), new Vector2(0f, 10f)), AllLanguages.channelQuitQuestion);
-        Localized(Panels.Caption(Panels.Button(box.Transform, "No", "", new Vector2(180f, 56f), new Vector2(-110f, -85f), Panels.quiet, Cancel)), AllLanguages.channelNo);
-        Localized(Panels.Caption(Panels.Button(box.Transform, "Yes", "", new Vector2(180f, 56f), new Vector2(110f, -85f), Panels.accent, Confirm)), AllLanguages.channelYes);
+        Panels.Text(box.Transform, "Title", "", 36, new Vector2(460f, 60f), new Vector2(0f, 80f)).Localized(AllLanguages.menuQuitGame);
+        Panels.Text(box.Transform, "Question", "", 26, new Vector2(460f, 60f), new Vector2(0f, 10f)).Localized(AllLanguages.channelQuitQuestion);
+        Panels.Caption(Panels.Button(box.Transform, "No", "", new Vector2(180f, 56f), new Vector2(-110f, -85f), Panels.quiet, Cancel)).Localized(AllLanguages.channelNo);
+        Panels.Caption(Panels.Button(box.Transform, "Yes", "", new Vector2(180f, 56f), new Vector2(110f, -85f), Panels.accent, Confirm)).Localized(AllLanguages.channelYes);
     }
-
-    private static void Localized(Zorvik.Engine.UI.Label label, IReadOnlyList<string> row) =>
-        label.GameObject.AddComponent<content.ui.LocalizedLabel>().row = row;
 }

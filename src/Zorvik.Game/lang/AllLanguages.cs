@@ -303,6 +303,7 @@ public static class AllLanguages
     public static readonly IReadOnlyList<string> replayKept = tables.Row(nameof(replayKept));
     public static readonly IReadOnlyList<string> replayBest = tables.Row(nameof(replayBest));
     public static readonly IReadOnlyList<string> replayEmpty = tables.Row(nameof(replayEmpty));
+    public static readonly IReadOnlyList<string> replayDeleteQuestion = tables.Row(nameof(replayDeleteQuestion));
     public static readonly IReadOnlyList<string> privacyConsent = tables.Row(nameof(privacyConsent));
     public static readonly IReadOnlyList<string> privacyRead = tables.Row(nameof(privacyRead));
     public static readonly IReadOnlyList<string> privacyDecline = tables.Row(nameof(privacyDecline));

@@ -12,20 +12,29 @@ namespace Zorvik.Game.replay;
 
 /// <summary>
 /// The replays page: the files of the profile's replays folder, newest first, each row with its date (UTC), hero,
-/// distance, score and its best and kept marks, and its own Watch, Race this run, Keep or Let go, and Delete.
+/// distance, score and its best and kept marks, and its own Watch, Race this run, Keep or Let go, and Delete (which
+/// asks first).
 /// </summary>
 public sealed class ReplayListPage : Component
 {
     internal RectTransform? rows;
     internal GameObject? rowTemplate;
     internal GameObject? empty;
+    /// <summary>The question a delete asks first; a kept best is one press from gone otherwise.</summary>
+    internal GameObject? deleteBox;
+
+    private ReplayEntry? pendingDelete;
 
     private readonly List<GameObject> shown = [];
 
     /// <summary>The replays the page lists, newest first, as it last read the folder.</summary>
     public IReadOnlyList<ReplayEntry> entries { get; private set; } = [];
 
-    public void CallStart() => Refresh();
+    public void CallStart()
+    {
+        CloseDeleteBox();
+        Refresh();
+    }
 
     /// <summary>Reads the folder again and lists what it holds.</summary>
     public void Refresh()
@@ -67,7 +76,7 @@ public sealed class ReplayListPage : Component
         Click(row, "ButtonWatch", () => Watch(entry));
         Click(row, "ButtonRace", () => Race(entry));
         Click(row, "ButtonKeep", () => Keep(entry));
-        Click(row, "ButtonDelete", () => Delete(entry));
+        Click(row, "ButtonDelete", () => AskDelete(entry));
     }
 
     public void Watch(ReplayEntry entry)
@@ -107,10 +116,34 @@ public sealed class ReplayListPage : Component
         ChangeFolder(() => ReplaySession.folder?.SetKept(entry, !entry.kept));
     }
 
-    public void Delete(ReplayEntry entry)
+    /// <summary>Asks before <paramref name="entry"/> is deleted.</summary>
+    public void AskDelete(ReplayEntry entry)
     {
         Modules.PlayAudioClipFree(Modules.audioButton, false);
-        ChangeFolder(() => ReplaySession.folder?.Delete(entry));
+        pendingDelete = entry;
+        if (deleteBox) deleteBox.SetActive(true);
+    }
+
+    /// <summary>The question's Delete: the asked-about replay goes from the folder.</summary>
+    public void ConfirmDelete()
+    {
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+        var entry = pendingDelete;
+        CloseDeleteBox();
+        if (entry is not null) ChangeFolder(() => ReplaySession.folder?.Delete(entry));
+    }
+
+    /// <summary>The question's Cancel, and the back key while it shows: nothing changes.</summary>
+    public void CancelDelete()
+    {
+        Modules.PlayAudioClipFree(Modules.audioButton, false);
+        CloseDeleteBox();
+    }
+
+    private void CloseDeleteBox()
+    {
+        pendingDelete = null;
+        if (deleteBox) deleteBox.SetActive(false);
     }
 
     public void Back()

@@ -40,6 +40,28 @@ public class ReplayViewTests
     }
 
     [Fact]
+    public void In_arabic_the_views_bar_reads_from_the_right_and_its_progress_fills_from_the_right()
+    {
+        var replay = RecordedRunTests.RecordFirstRun(5);
+        var game = new GameHarness(77).ToMenu();
+        game.ChooseLanguage(Zorvik.Game.lang.AllLanguages.listLangShort.ToList().IndexOf("SA"));
+        ReplayView.Watch(replay, () => { });
+        Assert.True(game.host.RunUntil(() => ReplaySession.Running && ReplaySession.Tick > 120, 900), "the watched run never began");
+        float X(string name) => Modules.GetChildGameObject(view.bar!, name)!.GetComponent<Zorvik.Engine.UI.RectTransform>()!.GetScreenRect().X;
+
+        Assert.True(X("ButtonBack") > X("ButtonPause") && X("ButtonPause") > X("ButtonSpeed1") && X("ButtonSpeed1") > X("ButtonSpeed4"),
+            "the controls keep their left-to-right order");
+        Assert.True(X("ButtonSpeed4") > X("Progress") && X("Progress") > X("TextClock"), "the progress and the clock keep their left-to-right places");
+
+        var list = new Zorvik.Engine.UI.CanvasDrawList();
+        view.GetComponent<Zorvik.Engine.UI.Canvas>()!.BuildDrawList(1280, 720, list);
+        var track = Modules.GetChildGameObject(view.bar!, "Progress")!.GetComponent<Zorvik.Engine.UI.RectTransform>()!.GetScreenRect();
+        var fill = list.Items.Single(item => item.Kind == Zorvik.Engine.UI.UiDrawKind.Image && item.FillAmount > 0f && item.FillAmount < 1f && item.ImageType == Zorvik.Engine.UI.ImageType.Filled);
+        Assert.Equal(track.XMax - 2f, fill.Rect.XMax, 1f);
+        Assert.True(fill.Rect.X > track.X + 4f, "the progress fills from the left");
+    }
+
+    [Fact]
     public void A_replay_with_altered_commands_stops_at_the_first_checkpoint_after_the_change_and_shows_no_further_frame()
     {
         var replay = RecordedRunTests.RecordFirstRun(5);
@@ -125,6 +147,66 @@ public class ReplayViewTests
 public class ReplayListTests
 {
     [Fact]
+    public void Delete_asks_first_in_the_players_language_the_back_key_and_cancel_keep_the_run_and_the_boxs_delete_removes_it()
+    {
+        var replay = RecordedRunTests.RecordFirstRun(5);
+        var folder = Directory.CreateTempSubdirectory("zorvik-list-");
+        try
+        {
+            var game = new GameHarness(77).ToMenu();
+            Modules.indexLanguage = 7;
+            var replays = new ReplayFolder(folder.FullName);
+            ReplaySession.UseFolder(replays);
+            replays.Save(replay, keep: true, new DateTime(2027, 1, 2, 10, 0, 0, DateTimeKind.Utc));
+            game.page.ButtonReplaysClick();
+            game.host.RunFrames(3);
+            var page = Modules.containReplays!.GetComponentInChildren<ReplayListPage>()!;
+            Zorvik.Engine.UI.Button Named(string name) => game.world.Find(name)!.GetComponent<Zorvik.Engine.UI.Button>()!;
+            var navigation = Zorvik.Engine.UI.UiNavigation.Of(game.world);
+            var box = page.deleteBox!;
+            void AskByKeyboard()
+            {
+                var row = page.rows!.Transform.Children.Select(c => c.GameObject).Single(r => r.IsAlive && r.ActiveSelf);
+                var delete = Modules.GetChildGameObject(row, "ButtonDelete")!.GetComponent<Zorvik.Engine.UI.Button>()!;
+                for (int i = 0; i < 12 && navigation.Focused != delete; i++) game.Key(Key.Tab);
+                game.Key(Key.Enter);
+                game.host.RunFrames(1);
+                Assert.True(box.ActiveInHierarchy, "Delete removed the run without asking");
+            }
+
+            AskByKeyboard();
+            Assert.Equal(Zorvik.Game.lang.AllLanguages.replayDeleteQuestion[7], box.Transform.Find("Panel")!.Find("TextQuestion")!.GameObject.GetComponent<Zorvik.Engine.UI.Label>()!.Text);
+            // The safe answer has the focus, so a second Enter keeps the run.
+            Assert.Same(Named("ButtonCancelDelete"), navigation.Focused);
+            game.Key(Key.Enter);
+            game.host.RunFrames(1);
+            Assert.False(box.ActiveInHierarchy);
+            Assert.Single(Directory.GetFiles(folder.FullName));
+
+            // The back key closes the question only; the page stays.
+            AskByKeyboard();
+            game.Key(Key.Escape);
+            game.host.RunFrames(1);
+            Assert.False(box.ActiveInHierarchy);
+            Assert.True(Modules.containReplays.ActiveSelf);
+            Assert.Single(page.entries);
+
+            AskByKeyboard();
+            for (int i = 0; i < 4 && navigation.Focused != Named("ButtonConfirmDelete"); i++) game.Key(Key.Right);
+            game.Key(Key.Enter);
+            game.host.RunFrames(2);
+            Assert.False(box.ActiveInHierarchy);
+            Assert.Empty(Directory.GetFiles(folder.FullName));
+            Assert.Empty(page.entries);
+            Assert.True(page.empty!.ActiveSelf);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void The_list_shows_the_folders_files_its_keep_and_delete_change_the_folder_and_its_race_races_that_run()
     {
         var replay = RecordedRunTests.RecordFirstRun(5);
@@ -159,6 +241,7 @@ public class ReplayListTests
             Assert.True(Modules.GetChildGameObject(rows[1], "MarkKept")!.ActiveSelf);
 
             game.Click(Modules.GetChildGameObject(rows[0], "ButtonDelete")!.GetComponent<Zorvik.Engine.UI.Button>()!);
+            game.Click(game.world.Find("ButtonConfirmDelete")!.GetComponent<Zorvik.Engine.UI.Button>()!);
             game.host.RunFrames(2);
             Assert.Single(Directory.GetFiles(folder.FullName));
             Assert.Single(page.entries);

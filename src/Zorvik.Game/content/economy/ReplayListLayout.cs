@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
+using Zorvik.Game.bridge;
 using Zorvik.Game.content.ui;
 using Zorvik.Game.flow;
 using Zorvik.Game.lang;
@@ -12,7 +13,8 @@ namespace Zorvik.Game.content.economy;
 
 /// <summary>
 /// The replays page: its title, a scrolling list of rows (when, hero and distance, the best and kept marks,
-/// the score, and the row's four buttons) over the page's backdrop, the empty-folder note, and home.
+/// the score, and the row's four buttons) over the page's backdrop, the empty-folder note, home, and the question
+/// a delete asks first.
 /// </summary>
 internal static class ReplayListLayout
 {
@@ -35,7 +37,27 @@ internal static class ReplayListLayout
         empty.GameObject.AddComponent<LocalizedLabel>().row = AllLanguages.replayEmpty;
         page.empty = empty.GameObject;
         HomeButton(canvas, page.Back);
+        page.deleteBox = DeleteBox(canvas, page);
         return page;
+    }
+
+    /// <summary>The question before a replay is deleted, over the page: the safe answer first in focus, the back
+    /// key the same as Cancel.</summary>
+    private static GameObject DeleteBox(GameObject canvas, ReplayListPage page)
+    {
+        var box = Fill(canvas, "DeleteBox");
+        Image(box, Panels.shade, Sprite.White);
+        var panel = Rect(box.GameObject, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620f, 300f));
+        Image(panel, EconomyStyle.panel);
+        Text(panel.GameObject, "TextQuestion", new Vector2(0.5f, 0.5f), new Vector2(0f, 50f), new Vector2(560f, 140f), 30, Alignment.MiddleCenter)
+            .GameObject.AddComponent<LocalizedLabel>().row = AllLanguages.replayDeleteQuestion;
+        var (cancel, _) = Button(panel.GameObject, "ButtonCancelDelete", new Vector2(0.5f, 0.5f), new Vector2(-145f, -85f), new Vector2(250f, 66f), quiet,
+            page.CancelDelete, 26, AllLanguages.menuCancel);
+        Button(panel.GameObject, "ButtonConfirmDelete", new Vector2(0.5f, 0.5f), new Vector2(145f, -85f), new Vector2(250f, 66f), error,
+            page.ConfirmDelete, 26, AllLanguages.replayDelete);
+        BackStack.Mark(box.GameObject, page.CancelDelete, firstFocus: cancel);
+        box.GameObject.SetActive(false);
+        return box.GameObject;
     }
 
     private static GameObject RowTemplate(GameObject container, ReplayListPage page)
