@@ -40,6 +40,7 @@ public sealed class InterfaceSizeLayoutTests
         }, g => g.page.containUIPlay!, "ScoreBox"),
         ("tutorial", g => g.ToPlay(tutorialDone: false), g => g.page.containUIPlay!, "ScoreBox"),
         ("heroes", g => g.page.ButtonHeroClick(), _ => Modules.containHeroConstruct!, "ButtonPlay"),
+        ("results", g => g.page.ButtonRankingClick(), _ => Modules.containAchievement!, "ButtonPlay"),
         ("mystery box", g =>
         {
             Modules.totalMysteryBox = 1;

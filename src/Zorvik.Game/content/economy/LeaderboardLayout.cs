@@ -55,7 +55,12 @@ internal static class LeaderboardLayout
         tabs.listTemplate = RowsTemplate(canvas.World, size.X - 16f);
         tabs.stateText = FillText(area.GameObject, "StateText", 28, Alignment.MiddleCenter, 20f, dim);
 
-        var pinned = Fill(board.GameObject, "OwnRow", 8f, 8f, 8f, size.Y - 8f - ownHeight);
+        // Pinned to the board's bottom edge, so that a lower board (a large interface size) keeps it whole.
+        var pinned = Fill(board.GameObject, "OwnRow", 8f, 8f, 8f, 0f);
+        pinned.AnchorMax = new Vector2(1f, 0f);
+        pinned.Pivot = new Vector2(0.5f, 0f);
+        pinned.SizeDelta = new Vector2(-16f, ownHeight);
+        pinned.AnchoredPosition = new Vector2(0f, 8f);
         Image(pinned, own);
         tabs.ownRow = pinned.GameObject;
         tabs.ownRank = Text(pinned.GameObject, "Rank", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(250f, 44f), 24, Alignment.MiddleLeft);
@@ -89,20 +94,45 @@ internal static class LeaderboardLayout
         var picture = avatar.AddComponent<Image>();
         picture.Sprite = Modules.iconAvatarNull;
         picture.RaycastTarget = false;
-        Part(item, "Name", 146f, width - 146f - 200f, Alignment.MiddleLeft);
-        Part(item, "Score", width - 196f, 140f, Alignment.MiddleRight);
-        var mark = Icon(item, "Verified", Icons.check, new Vector2(0f, 0.5f), new Vector2(width - 30f, 0f), 30f);
+        // The name takes what the rank and the score leave, and the score and the mark keep to the row's right end,
+        // whatever the row's width.
+        var name = Part(item, "Name", 146f, width - 146f - 200f, Alignment.MiddleLeft).RectTransform;
+        name.AnchorMax = new Vector2(1f, 0.5f);
+        name.SizeDelta = new Vector2(-146f - 200f, rowHeight - 4f);
+        var score = Part(item, "Score", width - 196f, 140f, Alignment.MiddleRight).RectTransform;
+        score.AnchorMin = score.AnchorMax = score.Pivot = new Vector2(1f, 0.5f);
+        score.AnchoredPosition = new Vector2(-56f, 0f);
+        var mark = Icon(item, "Verified", Icons.check, new Vector2(1f, 0.5f), Vector2.Zero, 30f);
         mark.GameObject.SetActive(false);
         return template;
     }
 
-    private static void Part(GameObject item, string name, float left, float width, Alignment alignment)
+    private static Label Part(GameObject item, string name, float left, float width, Alignment alignment)
     {
         var label = Text(item, name, new Vector2(0f, 0.5f), new Vector2(left, 0f), new Vector2(width, rowHeight - 4f), 22, alignment);
         label.WordWrap = false;
         label.RaycastTarget = false;
-        Shrinking(label);
+        return Shrinking(label);
     }
+
+    /// <summary>The board at <paramref name="width"/> by <paramref name="height"/>: the tabs share its width, the own row's name what its rank and score leave.</summary>
+    public static void Resize(WidgetPlaces places, float width, float height)
+    {
+        int count = BoardTabKind.all.Count;
+        float tab = (width - 16f - (count - 1) * 6f) / count;
+        foreach (var kind in BoardTabKind.all)
+        {
+            int i = (int)kind.tab;
+            places.Place("Tab" + kind.tab, new Vector2(-width / 2f + 8f + tab / 2f + i * (tab + 6f), -8f - tabHeight / 2f), new Vector2(tab, tabHeight));
+        }
+        float row = width - 16f;
+        places.Place("Rank", new Vector2(12f, 0f), new Vector2(150f, 44f));
+        places.Place("Name", new Vector2(170f, 0f), new Vector2(row - 170f - 160f, 44f));
+    }
+
+    /// <summary>The board's widgets a smaller room moves: the tabs and the own row's rank and name.</summary>
+    public static WidgetPlaces Places(GameObject board) =>
+        new(board, [.. BoardTabKind.all.Select(kind => "Tab" + kind.tab), "Rank", "Name"]);
 
     private static void Pin(Label? label)
     {

@@ -26,6 +26,7 @@ internal static class ResultsLayout
         var (pageObject, canvas) = PageObject(container, "CanvasResults");
         var page = pageObject.AddComponent<PageAchievement>();
         BackStack.Mark(canvas, page.ButtonGoHomeClick);
+        canvas.GetComponent<PageScreenFit>()!.leastShortSide = 480f;
         var top = ColumnBand(canvas, "TopBar", 0f, 0f);
         top.AnchorMin = top.AnchorMax = top.Pivot = new Vector2(0.5f, 1f);
         top.SizeDelta = new Vector2(column, 72f);
@@ -36,7 +37,7 @@ internal static class ResultsLayout
         // The run's score on the left, the leaderboard on the right.
         var board = Rect(canvas, "Scores", new Vector2(0.5f, 0.5f), new Vector2(-330f, 88f), new Vector2(480f, 364f));
         Image(board, panel);
-        page.textTitle = Text(board.GameObject, "TitleScore", new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(column - 40f, 44f), 30, Alignment.MiddleCenter, accent);
+        page.textTitle = Text(board.GameObject, "TitleScore", new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(440f, 44f), 30, Alignment.MiddleCenter, accent);
         Icon(board.GameObject, "ScoreIcon", Icons.trophy, new Vector2(0.5f, 1f), new Vector2(-200f, -90f), 64f);
         page.textHighScore = Text(board.GameObject, "TextHighScore", new Vector2(0.5f, 1f), new Vector2(40f, -84f), new Vector2(340f, 80f), 64, Alignment.MiddleLeft);
         page.textHighScore.GameObject.AddComponent<EffectUpScore>();
@@ -55,7 +56,58 @@ internal static class ResultsLayout
         Button(canvas, "ButtonWatch", new Vector2(0.5f, 0f), new Vector2(-330f, 176f), new Vector2(240f, 64f), blue, page.ButtonWatchClick, 28, AllLanguages.replayWatch);
         page.textPlay = Button(canvas, "ButtonPlay", new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(260f, 78f), green, page.ButtonPlayClick, 34).caption;
         IconButton(canvas, "ButtonShop", new Vector2(0.5f, 0f), new Vector2(240f, 18f), new Vector2(180f, 70f), orange, Icons.cart, page.ButtonShopClick);
+        var places = new WidgetPlaces(canvas, "Scores", "Leaderboard", "ButtonWatch");
+        var scores = new WidgetPlaces(board.GameObject, "TitleScore", "ScoreIcon", "TextHighScore", "CoinIcon", "TextHighCoin", "ButtonDoubleCoin", "TextRaceScores");
+        var leaderboard = LeaderboardLayout.Places(page.leaderboard.GameObject);
+        Label[] shrinking = [page.textTitle, page.textHighScore, page.textHighCoin];
+        canvas.GetComponent<PageScreenFit>()!.arrange = room =>
+        {
+            ArrangeResults(places, scores, leaderboard, room);
+            // The compact column's words are narrower: a long score shrinks to fit rather than wrap.
+            bool compact = PageScreenFit.IsCompact(room);
+            foreach (var label in shrinking)
+            {
+                if (compact) Shrinking(label);
+                else label.BestFit = false;
+            }
+        };
         return page;
+    }
+
+    private const float margin = 24f;
+    private const float middleTop = 90f;
+    /// <summary>What the home, play and shop buttons take from the bottom.</summary>
+    private const float middleBottom = 106f;
+    private const float compactBoardWidth = 520f;
+    private const float compactScoresHeight = 228f;
+
+    /// <summary>
+    /// A room too small for the score beside the full board (a large interface size): the board keeps its width
+    /// on the right, as high as the room leaves between the counters and the bottom buttons (its list scrolls
+    /// in what is left), and the run's score, coins, the double-coin offer and WATCH close up in a column on its left.
+    /// </summary>
+    private static void ArrangeResults(WidgetPlaces places, WidgetPlaces scores, WidgetPlaces leaderboard, Vector2 room)
+    {
+        places.Restore();
+        scores.Restore();
+        leaderboard.Restore();
+        if (!PageScreenFit.IsCompact(room)) return;
+        float height = room.Y - middleTop - middleBottom;
+        places.Place("Leaderboard", new Vector2(room.X / 2f - margin - compactBoardWidth / 2f, room.Y / 2f - middleTop - height / 2f), new Vector2(compactBoardWidth, height));
+        LeaderboardLayout.Resize(leaderboard, compactBoardWidth, height);
+
+        float width = room.X - 2f * margin - compactBoardWidth - 12f;
+        float middle = -room.X / 2f + margin + width / 2f;
+        places.Place("Scores", new Vector2(middle, room.Y / 2f - middleTop - compactScoresHeight / 2f), new Vector2(width, compactScoresHeight));
+        float inner = width - 20f;
+        scores.Place("TitleScore", new Vector2(0f, -8f), new Vector2(inner, 36f));
+        scores.Place("ScoreIcon", new Vector2(-inner / 2f + 24f, -54f), new Vector2(48f, 48f));
+        scores.Place("TextHighScore", new Vector2(30f, -50f), new Vector2(inner - 70f, 56f));
+        scores.Place("CoinIcon", new Vector2(-inner / 2f + 24f, -116f), new Vector2(40f, 40f));
+        scores.Place("TextHighCoin", new Vector2(30f, -112f), new Vector2(inner - 70f, 48f));
+        scores.Place("ButtonDoubleCoin", new Vector2(0f, 8f), new Vector2(inner, 56f));
+        scores.Place("TextRaceScores", new Vector2(0f, 8f), new Vector2(inner, 56f));
+        places.Place("ButtonWatch", new Vector2(middle, room.Y - middleTop - compactScoresHeight - 8f - 56f), new Vector2(width, 56f));
     }
 
     public static PageHighScore BuildHighScore(GameObject container)
