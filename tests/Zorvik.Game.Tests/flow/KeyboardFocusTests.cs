@@ -269,4 +269,37 @@ public sealed class KeyboardFocusTests
         game.host.RunSeconds(1f);
         Assert.Null(UiNavigation.Of(game.world).Focused is { } f && f.IsKeyFocused && UiNavigation.Of(game.world).FocusVisible ? f : null);
     }
+
+    [Fact]
+    public void With_a_gamepad_alone_the_menu_names_its_button_A_starts_the_run_and_the_pad_steers_pauses_and_goes_back()
+    {
+        var game = new GameHarness().ToMenu();
+        Modules.gameGuide = "NO";
+        var hint = game.world.Find("TextPlayKeys")!.GetComponent<Label>()!;
+        Assert.DoesNotContain(Zorvik.Game.lang.AllLanguages.playPadNames[4][0], hint.Text);
+        game.script.At(game.script.Frame, s => s.GamepadConnected = true);
+        game.host.RunFrames(2);
+        Assert.Equal(Zorvik.Game.lang.AllLanguages.menuPlayKeys[0].Replace("?", Zorvik.Game.lang.AllLanguages.playPadNames[4][0]), hint.Text);
+
+        game.Key(Key.GamepadA);
+        Assert.True(game.host.RunUntil(() => Modules.statusGame == StatusGame.play, 600), "A did not start a run");
+        game.host.RunSeconds(0.5f);
+        game.Key(Key.GamepadRight);
+        game.host.RunSeconds(0.6f);
+        Assert.Equal(1, game.hero.numberLaneOld);
+        game.Key(Key.GamepadDown);
+        game.host.RunFrames(3);
+        Assert.True(game.hero.isDown, "the d-pad's down did not roll");
+        game.host.RunSeconds(1.5f);
+
+        game.Key(Key.GamepadStart);
+        game.host.RunFrames(3);
+        Assert.Equal(0f, game.world.Time.TimeScale);
+        Assert.True(game.page.mesPauseGame!.ActiveInHierarchy);
+        // B closes the pause box as its resume does: the run goes on after the count-down.
+        game.Key(Key.GamepadB);
+        game.host.RunSeconds(3.3f);
+        Assert.False(game.page.mesPauseGame.ActiveInHierarchy);
+        Assert.Equal(1f, game.world.Time.TimeScale);
+    }
 }
