@@ -88,9 +88,13 @@ public static class Panels
     public static Label Caption(Button button) => button.Transform.Find("Caption")!.GameObject.GetComponent<Label>()!;
 
     /// <summary>Gives <paramref name="label"/> the text of <paramref name="row"/> in the player's language, again after
-    /// every language change.</summary>
+    /// every language change; a language that says it at more length gets smaller letters (down to half) rather
+    /// than lines that spill out of the label's box.</summary>
     public static Label Localized(this Label label, IReadOnlyList<string> row)
     {
+        label.BestFit = true;
+        label.MaxFontSize = label.FontSize;
+        label.MinFontSize = Math.Max(10, label.FontSize / 2);
         label.GameObject.AddComponent<content.ui.LocalizedLabel>().Show(row);
         return label;
     }

@@ -31,7 +31,7 @@ public static class PrivacyGateScene
         var box = Panels.Panel(view.Transform, "Consent", new Vector2(640f, 400f));
         Panels.Text(box.Transform, "Title", "", 40, new Vector2(580f, 60f), new Vector2(0f, 150f)).Localized(AllLanguages.menuPrivacyPolicy);
         Panels.Text(box.Transform, "Message", "", 24, new Vector2(560f, 170f), new Vector2(0f, 30f)).Localized(AllLanguages.privacyConsent);
-        Panels.Caption(Panels.Button(box.Transform, "Read", "", new Vector2(300f, 50f), new Vector2(0f, -90f), Panels.quiet, details.show))
+        Panels.Caption(Panels.Button(box.Transform, "Read", "", new Vector2(360f, 50f), new Vector2(0f, -90f), Panels.quiet, details.show))
             .Localized(AllLanguages.privacyRead);
         Panels.Caption(Panels.Button(box.Transform, "Decline", "", new Vector2(200f, 60f), new Vector2(-130f, -160f), Panels.quiet, gate.onExit))
             .Localized(AllLanguages.privacyDecline);
