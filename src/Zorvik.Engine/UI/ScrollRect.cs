@@ -227,6 +227,8 @@ public sealed class ScrollRect : Component, IDragHandler
         var min = content.Min;
         var size = content.Size;
         var pivot = Content.Pivot;
+        // Mirrored for a right-to-left language, the content's pivot stands on its other side.
+        if (Content.IsMirrored) pivot.X = 1f - pivot.X;
         var excess = view.Size - size;
         if (excess.X > 0f) { min.X -= excess.X * pivot.X; size.X += excess.X; }
         if (excess.Y > 0f) { min.Y -= excess.Y * pivot.Y; size.Y += excess.Y; }

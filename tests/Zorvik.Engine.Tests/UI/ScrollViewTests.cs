@@ -20,6 +20,30 @@ public class ScrollViewTests
         return (scroll, content);
     }
 
+    [Theory]
+    [InlineData(120f)]
+    [InlineData(600f)]
+    public void A_row_mirrored_right_to_left_stays_where_it_starts_shorter_or_longer_than_its_view(float contentWidth)
+    {
+        // A horizontal row pinned to the view's left (its right, mirrored), as a list of heroes is.
+        var ui = new UiScene();
+        var view = ui.Box("View", ui.Root, 100f, 100f, 300f, 100f);
+        view.GameObject.AddComponent<Image>();
+        var scroll = view.GameObject.AddComponent<ScrollRect>();
+        var content = ui.World.CreateObject("Content", view.Transform).AddComponent<RectTransform>();
+        content.SetAnchors(new Vector2(0f, 0f), new Vector2(0f, 1f));
+        content.Pivot = new Vector2(0f, 0.5f);
+        content.SizeDelta = new Vector2(contentWidth, 0f);
+        scroll.Content = content;
+        scroll.Vertical = false;
+        UiDirection.Of(ui.World).RightToLeft = true;
+
+        ui.Host.RunSeconds(1f);
+
+        Assert.Equal(0f, content.AnchoredPosition.X, 3);
+        Assert.Equal(view.GetCanvasRect().XMax, content.GetCanvasRect().XMax, 3);
+    }
+
     [Fact]
     public void Dragging_moves_the_content_with_the_pointer_and_it_glides_on_slowing_down()
     {

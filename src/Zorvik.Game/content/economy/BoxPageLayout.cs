@@ -38,6 +38,7 @@ internal static class BoxPageLayout
         // Built before the counters and the words, so they are drawn over it.
         var view = Image(Rect(canvas, "BoxView", new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(600f, 600f)), Zorvik.Engine.Rendering.Color.White, stage.sprite);
         view.RaycastTarget = false;
+        page.boxView = view.RectTransform;
 
         var top = ColumnBand(canvas, "TopBar", 0f, 0f);
         top.AnchorMin = top.AnchorMax = top.Pivot = new Vector2(0.5f, 1f);
@@ -50,7 +51,7 @@ internal static class BoxPageLayout
         page.textTitleItem = Text(canvas, "TextTitleItem", new Vector2(0.5f, 0f), new Vector2(0f, 190f), new Vector2(column, 56f), 40, Alignment.MiddleCenter, accent);
         page.textNoteItem = Text(canvas, "TextNoteItem", new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(column, 56f), 24, Alignment.MiddleCenter, dim);
         page.textStatus = Text(canvas, "TextStatus", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(column, 60f), 34, Alignment.MiddleCenter);
-        // Out of the box's place on the stage, over the prize.
+        // Out of the box's place on the stage, over the prize (aimed again at the box when it opens).
         page.celebrationPrize = CelebrationLayer.Add(canvas, pageObject, Zorvik.Game.content.audio.CelebrationSounds.shared.prize,
             Zorvik.Game.flow.celebration.Celebration.Fountain(new Vector2(0.5f, 0.45f)));
         var places = new WidgetPlaces(canvas, "BoxView", "TextTitleItem", "TextNoteItem", "TextStatus");

@@ -29,6 +29,8 @@ public sealed class PageOpenMysteryBox : Component
     public float timeCreateItem = 0.5f;
     /// <summary>The prize's own little celebration, as it appears.</summary>
     public Zorvik.Game.flow.celebration.Celebration? celebrationPrize;
+    /// <summary>The picture of the box's stage: the prize's paper comes out of the box wherever the page put it.</summary>
+    public RectTransform? boxView;
 
     private bool openDone;
     private bool allowTap = true;
@@ -123,8 +125,21 @@ public sealed class PageOpenMysteryBox : Component
         Modules.SaveMysteryBox();
         Modules.SetLabel(textStatus, Words.Of(AllLanguages.otherTapContinue));
         openDone = true;
+        AimCelebration();
         celebrationPrize?.Play();
     }
+
+    /// <summary>The box stands a sixth of its picture below the picture's middle; a large interface size moves the
+    /// picture beside the words, and a right-to-left language to the other side.</summary>
+    private void AimCelebration()
+    {
+        if (!celebrationPrize || !boxView || boxView.Canvas is not { } canvas || canvas.ScreenWidth <= 0 || canvas.ScreenHeight <= 0) return;
+        var picture = boxView.GetScreenRect();
+        var box = new Vector2(picture.Center.X, picture.Center.Y - picture.Height * boxBelowMiddle);
+        celebrationPrize.bursts = Zorvik.Game.flow.celebration.Celebration.Fountain(new Vector2(box.X / canvas.ScreenWidth, box.Y / canvas.ScreenHeight));
+    }
+
+    private const float boxBelowMiddle = 0.16f;
 
     private void Leave()
     {
