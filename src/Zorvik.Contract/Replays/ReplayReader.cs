@@ -35,7 +35,7 @@ public static class ReplayReader
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new ReplayRefusedException($"The replay {Path.GetFileName(path)} cannot be read: {e.Message}", e);
+            throw new ReplayRefusedException($"The replay {Path.GetFileName(path)} cannot be read: {e.Message}", ReplayRefusal.unreadable, e);
         }
         return Read(bytes, expectedBuild);
     }
@@ -44,11 +44,11 @@ public static class ReplayReader
     {
         if (file.Length > ReplayFormat.maxFileBytes) throw Damaged("it is larger than any replay");
         if (file.Length < 6 || !file[..4].SequenceEqual(ReplayFormat.magic))
-            throw new ReplayRefusedException("This file is not a replay.");
+            throw new ReplayRefusedException("This file is not a replay.", ReplayRefusal.notReplay);
         int version = file[4] | file[5] << 8;
         if (version != ReplayFormat.version)
             throw new ReplayRefusedException(
-                $"This replay is in replay format {version}; this game plays format {ReplayFormat.version} only, so it is not played.");
+                $"This replay is in replay format {version}; this game plays format {ReplayFormat.version} only, so it is not played.", ReplayRefusal.otherVersion);
         using var stream = new MemoryStream(file.ToArray(), writable: false);
         stream.Position = 6;
         try
@@ -75,7 +75,8 @@ public static class ReplayReader
     {
         if (recordedBy != thisBuild)
             throw new ReplayRefusedException(
-                $"This replay was recorded by game build {recordedBy}; this is build {thisBuild}, which could play it differently, so it is not played.");
+                $"This replay was recorded by game build {recordedBy}; this is build {thisBuild}, which could play it differently, so it is not played.",
+                ReplayRefusal.otherVersion);
     }
 
     /// <summary>
@@ -173,5 +174,5 @@ public static class ReplayReader
     private static long UnZigZag(long value) => (long)((ulong)value >> 1) ^ -(value & 1);
 
     private static ReplayRefusedException Damaged(string what, Exception? inner = null) =>
-        new($"This replay is damaged ({what}) and is not played.", inner);
+        new($"This replay is damaged ({what}) and is not played.", ReplayRefusal.damaged, inner);
 }

@@ -304,6 +304,10 @@ public static class AllLanguages
     public static readonly IReadOnlyList<string> replayBest = tables.Row(nameof(replayBest));
     public static readonly IReadOnlyList<string> replayEmpty = tables.Row(nameof(replayEmpty));
     public static readonly IReadOnlyList<string> replayDeleteQuestion = tables.Row(nameof(replayDeleteQuestion));
+    public static readonly IReadOnlyList<string> replayRefusedDamaged = tables.Row(nameof(replayRefusedDamaged));
+    public static readonly IReadOnlyList<string> replayRefusedNotReplay = tables.Row(nameof(replayRefusedNotReplay));
+    public static readonly IReadOnlyList<string> replayRefusedVersion = tables.Row(nameof(replayRefusedVersion));
+    public static readonly IReadOnlyList<string> replayRefusedUnreadable = tables.Row(nameof(replayRefusedUnreadable));
     public static readonly IReadOnlyList<string> privacyConsent = tables.Row(nameof(privacyConsent));
     public static readonly IReadOnlyList<string> privacyRead = tables.Row(nameof(privacyRead));
     public static readonly IReadOnlyList<string> privacyDecline = tables.Row(nameof(privacyDecline));

@@ -103,7 +103,7 @@ public sealed class ReplayListPage : Component
         catch (Exception e) when (e is ReplayRefusedException or IOException or UnauthorizedAccessException)
         {
             Log.Warn(e.Message);
-            bridge.ClientIdeSystem.Control(bridge.ClientIde.Toast, e.Message);
+            bridge.ClientIdeSystem.Control(bridge.ClientIde.Toast, e is ReplayRefusedException refused ? RefusalWords.Of(refused) : RefusalWords.Unreadable);
             return;
         }
         PageNavigation.ToMenu(Modules.containReplays, play: false);

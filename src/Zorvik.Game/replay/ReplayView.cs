@@ -1,6 +1,7 @@
 using System.Globalization;
 using Zorvik.Contract.Replays;
 using Zorvik.Engine.Core;
+using Zorvik.Engine.Diagnostics;
 using Zorvik.Engine.Input;
 using Zorvik.Engine.Timing;
 using Zorvik.Engine.UI;
@@ -64,7 +65,8 @@ public sealed partial class ReplayView : Component
         }
         catch (Exception e) when (e is ReplayRefusedException or IOException or UnauthorizedAccessException)
         {
-            instance?.Refuse(e.Message, back);
+            Log.Warn(e.Message);
+            instance?.Refuse(e is ReplayRefusedException refused ? RefusalWords.Of(refused) : RefusalWords.Unreadable, back);
             return;
         }
         Watch(replay, back);
@@ -82,7 +84,8 @@ public sealed partial class ReplayView : Component
         }
         catch (ReplayRefusedException refused)
         {
-            view.Refuse(refused.Message, back);
+            Log.Warn(refused.Message);
+            view.Refuse(RefusalWords.Of(refused), back);
             return;
         }
         view.leave = back;

@@ -114,23 +114,38 @@ public class ReplayViewTests
         Assert.NotNull(ReplaySession.recording);
     }
 
-    [Fact]
-    public void A_refused_file_shows_its_message_and_back_returns()
+    public static TheoryData<string, int> refusals => new()
+    {
+        { "other build", 1 }, { "other build", 6 }, { "garbled", 7 }, { "not a replay", 0 }, { "not a replay", 9 },
+    };
+
+    [Theory]
+    [MemberData(nameof(refusals))]
+    public void A_refused_file_says_why_in_the_players_language_and_back_returns(string fault, int language)
     {
         var folder = Directory.CreateTempSubdirectory("zorvik-view-");
         try
         {
-            var file = Path.Combine(folder.FullName, "other-build" + ReplayFormat.fileExtension);
+            var file = Path.Combine(folder.FullName, "refused" + ReplayFormat.fileExtension);
             var replay = RecordedRunTests.RecordFirstRun(5);
-            File.WriteAllBytes(file, ReplayWriter.ToBytes(replay with { header = replay.header with { build = "0.0.1-0000000000000000" } }));
-            string message = Assert.Throws<ReplayRefusedException>(() => ReplayReader.ReadFile(file, ReplayBuild.Current)).Message;
+            var bytes = ReplayWriter.ToBytes(fault == "other build" ? replay with { header = replay.header with { build = "0.0.1-0000000000000000" } } : replay);
+            if (fault == "garbled") bytes[^9] ^= 0x5A;
+            if (fault == "not a replay") bytes = "PK\u0003\u0004 not a replay"u8.ToArray();
+            File.WriteAllBytes(file, bytes);
+            var row = fault switch
+            {
+                "other build" => Zorvik.Game.lang.AllLanguages.replayRefusedVersion,
+                "garbled" => Zorvik.Game.lang.AllLanguages.replayRefusedDamaged,
+                _ => Zorvik.Game.lang.AllLanguages.replayRefusedNotReplay,
+            };
 
             var game = new GameHarness(77).ToMenu();
+            Modules.indexLanguage = language;
             bool back = false;
             ReplayView.WatchFile(file, () => back = true);
             game.host.RunFrames(2);
             Assert.Equal(ReplayView.ViewBox.refused, view.box);
-            Assert.Equal(message, view.refusedText!.Text);
+            Assert.Equal(row[language], view.refusedText!.Text);
             Assert.False(ReplaySession.Running);
             game.Key(Key.Escape);
             game.host.RunFrames(1);
