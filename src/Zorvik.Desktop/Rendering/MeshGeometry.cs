@@ -7,7 +7,9 @@ namespace Zorvik.Desktop.Rendering;
 /// <summary>
 /// A mesh's triangles ready to be copied into a frame's vertex stream: texture v flipped (raylib's textures start
 /// at the top row, the engine's v = 0 is the bottom), colours as bytes, triangles turned to OpenGL's winding,
-/// 16-bit indices checked against the vertex count, and the local bounds worked out once.
+/// 16-bit indices checked against the vertex count, and the local bounds worked out once. Flat-shaded figures
+/// repeat each corner once per face it bounds (a box's 8 corners are 24 vertices), so the distinct positions are
+/// kept apart as well: a frame places and projects each of them once.
 /// </summary>
 public sealed class MeshGeometry
 {
@@ -23,6 +25,7 @@ public sealed class MeshGeometry
         Indices = indices;
         BoundsCentre = centre;
         BoundsSize = size;
+        (Corners, CornerIndices) = DistinctCorners(positions, indices);
         AllWhite = Array.TrueForAll(colors, c => c.R == 255 && c.G == 255 && c.B == 255 && c.A == 255);
     }
 
@@ -31,11 +34,37 @@ public sealed class MeshGeometry
     public Vector2[] Uvs { get; }
     public Color[] Colors { get; }
     public ushort[] Indices { get; }
+    /// <summary>The distinct positions among <see cref="Positions"/>.</summary>
+    public Vector3[] Corners { get; }
+
+    /// <summary><see cref="Indices"/> with each vertex replaced by its position's place in <see cref="Corners"/>.</summary>
+    public ushort[] CornerIndices { get; }
+
     public Vector3 BoundsCentre { get; }
     public Vector3 BoundsSize { get; }
 
     /// <summary>Whether every vertex colour is white, so that a material's colour can stand for all of them.</summary>
     public bool AllWhite { get; }
+
+    private static (Vector3[] Corners, ushort[] CornerIndices) DistinctCorners(Vector3[] positions, ushort[] indices)
+    {
+        var placeOf = new Dictionary<Vector3, ushort>();
+        var cornerOf = new ushort[positions.Length];
+        var corners = new List<Vector3>();
+        for (var i = 0; i < positions.Length; i++)
+        {
+            if (!placeOf.TryGetValue(positions[i], out var place))
+            {
+                place = (ushort)corners.Count;
+                placeOf.Add(positions[i], place);
+                corners.Add(positions[i]);
+            }
+
+            cornerOf[i] = place;
+        }
+
+        return ([.. corners], Array.ConvertAll(indices, index => cornerOf[index]));
+    }
 
     /// <summary>The geometry of <paramref name="source"/>, or null when it has nothing to draw or too many vertices.</summary>
     public static MeshGeometry? From(EngineMesh source, (Vector3 Centre, Vector3 Size) bounds)

@@ -100,33 +100,36 @@ internal sealed class VertexStream : IDisposable
         var covers = Occludes && extent.X >= 3 * OcclusionGrid.CellSize && extent.Y >= 3 * OcclusionGrid.CellSize;
         var count = mesh.Positions.Length;
         if (_vertexCount + count > MeshGeometry.MaxVertices) Flush();
-        Reserve(count, mesh.Indices.Length);
-        var positions = mesh.Positions;
-        for (var i = 0; i < count; i++)
+        var corners = mesh.Corners;
+        Reserve(count, corners.Length, mesh.Indices.Length);
+        for (var i = 0; i < corners.Length; i++)
         {
-            var p = Vector3.Transform(positions[i], toWorld);
+            var p = Vector3.Transform(corners[i], toWorld);
             _world[i] = p;
             var drawn = Bent(p);
             _drawn[i] = drawn;
             _onScreen[i] = OnScreen(drawn);
-            _slot[i] = -1;
         }
 
+        Array.Fill(_slot, -1, 0, count);
+
         // Only the corners of triangles that face the camera and may cover a pixel are handed over, each once.
+        // Triangles are judged by their corners' places; their vertices (with their own normals) are handed over.
         var indices = mesh.Indices;
+        var places = mesh.CornerIndices;
         var at = _indexCount;
         var previousKept = false;
         for (var i = 0; i < indices.Length; i += 3)
         {
-            int a = indices[i], b = indices[i + 1], c = indices[i + 2];
+            int a = places[i], b = places[i + 1], c = places[i + 2];
             var kept = Faces(a, b, c) && MayCoverPixel(_onScreen[a], _onScreen[b], _onScreen[c]);
             if (kept)
             {
-                _indices[at] = Slot(mesh, a, toWorld, tint);
-                _indices[at + 1] = Slot(mesh, b, toWorld, tint);
-                _indices[at + 2] = Slot(mesh, c, toWorld, tint);
+                _indices[at] = Slot(mesh, indices[i], a, toWorld, tint);
+                _indices[at + 1] = Slot(mesh, indices[i + 1], b, toWorld, tint);
+                _indices[at + 2] = Slot(mesh, indices[i + 2], c, toWorld, tint);
                 at += 3;
-                if (covers) CoverWith(indices, i, previousKept);
+                if (covers) CoverWith(places, i, previousKept);
             }
 
             previousKept = kept;
@@ -196,13 +199,13 @@ internal sealed class VertexStream : IDisposable
     }
 
     // The vertex's place in the stream, where it is copied on its first use.
-    private ushort Slot(MeshGeometry mesh, int vertex, in Matrix4x4 toWorld, Color tint)
+    private ushort Slot(MeshGeometry mesh, int vertex, int corner, in Matrix4x4 toWorld, Color tint)
     {
         var slot = _slot[vertex];
         if (slot >= 0) return (ushort)slot;
         slot = _vertexCount++;
         _slot[vertex] = slot;
-        _positions[slot] = _world[vertex];
+        _positions[slot] = _world[corner];
         _normals[slot] = Vector3.TransformNormal(mesh.Normals[vertex], toWorld);
         _uvs[slot] = mesh.Uvs[vertex];
         _colors[slot] = mesh.AllWhite ? tint : Multiply(mesh.Colors[vertex], tint);
@@ -331,7 +334,7 @@ internal sealed class VertexStream : IDisposable
         return _cover.Hides(min - widen, max + widen, nearest);
     }
 
-    private void Reserve(int vertices, int indices)
+    private void Reserve(int vertices, int corners, int indices)
     {
         if (_vertexCount + vertices > _positions.Length)
         {
@@ -342,14 +345,15 @@ internal sealed class VertexStream : IDisposable
             Array.Resize(ref _colors, size);
         }
 
-        if (vertices > _drawn.Length)
+        if (corners > _drawn.Length)
         {
-            var size = Math.Max(_drawn.Length * 2, vertices);
+            var size = Math.Max(_drawn.Length * 2, corners);
             Array.Resize(ref _world, size);
             Array.Resize(ref _drawn, size);
             Array.Resize(ref _onScreen, size);
-            Array.Resize(ref _slot, size);
         }
+
+        if (vertices > _slot.Length) Array.Resize(ref _slot, Math.Max(_slot.Length * 2, vertices));
         if (_indexCount + indices > _indices.Length) Array.Resize(ref _indices, Math.Max(_indices.Length * 2, _indexCount + indices));
     }
 

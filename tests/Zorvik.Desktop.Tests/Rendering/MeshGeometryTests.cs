@@ -41,6 +41,24 @@ public class MeshGeometryTests
         Assert.True(checkedFaces > 0);
     }
 
+    // Each frame places a mesh's distinct positions once and judges its triangles by them, so every triangle's
+    // corners must be the places of its own vertices, and no position may be listed twice.
+    [Theory]
+    [InlineData(PrimitiveShape.Cube, 8)]
+    [InlineData(PrimitiveShape.Quad, 4)]
+    [InlineData(PrimitiveShape.Cylinder, 0)]
+    [InlineData(PrimitiveShape.Sphere, 0)]
+    public void Triangles_are_judged_by_the_distinct_places_of_their_own_vertices(PrimitiveShape shape, int expectedCorners)
+    {
+        var geometry = MeshGeometry.From(PrimitiveGeometry.Build(shape), Mesh.Primitive(shape).Bounds)!;
+        Assert.Equal(geometry.Indices.Length, geometry.CornerIndices.Length);
+        for (var i = 0; i < geometry.Indices.Length; i++)
+            Assert.Equal(geometry.Positions[geometry.Indices[i]], geometry.Corners[geometry.CornerIndices[i]]);
+        Assert.Equal(geometry.Corners.Length, geometry.Corners.Distinct().Count());
+        Assert.Equal(geometry.Positions.Distinct().Count(), geometry.Corners.Length);
+        if (expectedCorners > 0) Assert.Equal(expectedCorners, geometry.Corners.Length);
+    }
+
     private static Vector2 Window(Vector3 p, in Matrix4x4 toClip)
     {
         var clip = Vector4.Transform(new Vector4(p, 1f), toClip);
