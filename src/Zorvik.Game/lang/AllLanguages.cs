@@ -240,6 +240,8 @@ public static class AllLanguages
     // The names of the two pick-ups that are no power-up, as a mission asks for them.
     public static readonly IReadOnlyList<string> itemCoins = tables.Row(nameof(itemCoins));
     public static readonly IReadOnlyList<string> itemKeys = tables.Row(nameof(itemKeys));
+    public static readonly IReadOnlyList<string> itemSpringboards = tables.Row(nameof(itemSpringboards));
+    public static readonly IReadOnlyList<string> itemBonusRoads = tables.Row(nameof(itemBonusRoads));
     public static readonly IReadOnlyList<string> menuDailyRun = tables.Row(nameof(menuDailyRun));
     public static readonly IReadOnlyList<string> menuDailyBest = tables.Row(nameof(menuDailyBest));
     public static readonly IReadOnlyList<string> menuDailyNext = tables.Row(nameof(menuDailyNext));

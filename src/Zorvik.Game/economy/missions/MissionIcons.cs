@@ -48,6 +48,9 @@ public static class MissionIcons
     {
         TypeItems.coin => AllLanguages.itemCoins,
         TypeItems.key => AllLanguages.itemKeys,
+        // No shop row names these two, but a mission may ask for them.
+        TypeItems.trampoline => AllLanguages.itemSpringboards,
+        TypeItems.roadBonus => AllLanguages.itemBonusRoads,
         _ => PowerUpKind.Of(kind)?.title,
     };
 

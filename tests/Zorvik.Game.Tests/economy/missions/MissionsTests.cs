@@ -138,6 +138,23 @@ public sealed class MissionsTests : IDisposable
     }
 
     [Theory]
+    [InlineData("M011;Springboards;5;3;2;1", 5)]
+    [InlineData("M012;Bonus roads;16;1;0;300", 16)]
+    public void A_mission_for_a_pick_up_without_a_picture_of_its_own_still_names_it(string mission, int kind)
+    {
+        SameDay(mission);
+        Modules.indexLanguage = 1;
+        Modules.autoGetMissions = false;
+        game.Open(game.missions);
+        game.AwaitReplies("/missions", requests: 2);
+
+        var title = MissionIcons.TitleOf((TypeItems)kind);
+        Assert.NotNull(title);
+        Assert.Equal(title[1], game.missions.nameRequire!.Text);
+        Assert.NotEqual(title[0], title[1]);
+    }
+
+    [Theory]
     [InlineData("M007;Shoes;2;3;1;5", TypeItems.sneaker)]
     [InlineData("M008;Pull;3;2;0;50", TypeItems.magnet)]
     [InlineData("M009;Gold;0;200;1;1", TypeItems.coin)]
