@@ -22,6 +22,34 @@ public sealed class TextLayoutEngineTests : IDisposable
         Assert.DoesNotContain((ushort)0, glyphs);
     }
 
+    [Theory]
+    [InlineData("Anna Müller")]
+    [InlineData("Дмитрий")]
+    [InlineData("Ελένη")]
+    [InlineData("שרה")]
+    [InlineData("สมชาย")]
+    [InlineData("अर्जुन")]
+    [InlineData("민준")]
+    [InlineData("健太")]
+    [InlineData("鑫淼")]
+    public void A_players_name_in_any_script_finds_its_glyphs_in_the_shipped_or_the_installed_fonts(string name)
+    {
+        var layout = Layout(name, 24, 0);
+
+        Assert.Equal(0, layout.MissingGlyphs);
+        Assert.DoesNotContain((ushort)0, layout.Lines.SelectMany(l => l.Runs).SelectMany(r => r.Glyphs));
+    }
+
+    [Fact]
+    public void A_character_no_font_has_is_one_counted_box_and_not_a_gap()
+    {
+        // A code point of the private-use plane, which no font of this machine draws.
+        var layout = Layout("Ann\U000F0001a", 24, 0);
+
+        Assert.Equal(1, layout.MissingGlyphs);
+        Assert.Equal(5, layout.Lines.Single().Runs.Sum(r => r.Glyphs.Length));
+    }
+
     [Fact]
     public void Arabic_letters_join_into_their_connected_forms()
     {
