@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using System.Text;
 using Zorvik.Engine.Hosting;
@@ -63,16 +64,53 @@ public static class RunCheckpoints
     private static int WriteRunValues(Span<char> text, PageMainGame page)
     {
         var rng = page.World.Random.State;
-        if (!text.TryWrite(CultureInfo.InvariantCulture,
+        return Written(text,
             $"{Modules.statusGame}|{Bits(Modules.speedGame)}|{Bits(Modules.speedAddMoreUse)}|{Bits(Modules.scorePlayer)}|{Modules.coinPlayer}|" +
             $"{Modules.xPointPlayer}|{Modules.numberXpoint}|{Modules.timeSaveMe}|{Modules.distanceEnemy}|{Modules.totalMysteryBox}|" +
             $"{Modules.useSkis}{Modules.usePower}{Modules.useMagnet}{Modules.useRocket}{Modules.useJumper}{Modules.useXPoint}{Modules.useCable}{Modules.useBonus}|" +
             $"{Modules.totalKey}|{Modules.totalSkis}|{Modules.totalHeadStart}|{Modules.totalScoreBooster}|{page.World.Time.TimeScale}|" +
             // The random state as its own text reads, written in place: its ToString would be a new string each checkpoint.
-            $"{rng.S0:x8}{rng.S1:x8}{rng.S2:x8}{rng.S3:x8}",
-            out var length))
-            throw new InvalidOperationException("The run's values do not fit their buffer.");
-        return length;
+            $"{rng.S0:x8}{rng.S1:x8}{rng.S2:x8}{rng.S3:x8}");
+    }
+
+    private static int Written(Span<char> text, [InterpolatedStringHandlerArgument(nameof(text))] InPlaceText line) => line.Length;
+
+    /// <summary>
+    /// The run's values written in place as the invariant culture reads them, by each value's own formatting: the
+    /// framework's interpolation into a span boxes its numbers in code that is not yet fully compiled (a run's
+    /// first minutes), a new object a value a checkpoint.
+    /// </summary>
+    [InterpolatedStringHandler]
+    private ref struct InPlaceText(int literalLength, int formattedCount, Span<char> text)
+    {
+        private static readonly string[] StatusNames = Enum.GetNames<StatusGame>();
+        private readonly Span<char> text = text;
+
+        public int Length { get; private set; }
+
+        public void AppendLiteral(string part) => Add(part);
+
+        public void AppendFormatted(bool value) => Add(value ? bool.TrueString : bool.FalseString);
+
+        public void AppendFormatted(StatusGame value)
+        {
+            if ((uint)value < StatusNames.Length) Add(StatusNames[(int)value]);
+            else AppendFormatted((int)value);
+        }
+
+        public void AppendFormatted(int value) => Moved(value.TryFormat(text[Length..], out int written, default, CultureInfo.InvariantCulture), written);
+
+        public void AppendFormatted(float value) => Moved(value.TryFormat(text[Length..], out int written, default, CultureInfo.InvariantCulture), written);
+
+        public void AppendFormatted(uint value, string? format) => Moved(value.TryFormat(text[Length..], out int written, format, CultureInfo.InvariantCulture), written);
+
+        private void Add(ReadOnlySpan<char> part) => Moved(part.TryCopyTo(text[Length..]), part.Length);
+
+        private void Moved(bool fitted, int written)
+        {
+            if (!fitted) throw new InvalidOperationException("The run's values do not fit their buffer.");
+            Length += written;
+        }
     }
 
     private static readonly TreeDigest runState = new(withRotations: false, hiddenByName: true, childrenInAnyOrder: true, leaveOut: IsLook);
