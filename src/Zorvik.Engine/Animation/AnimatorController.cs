@@ -47,5 +47,13 @@ public sealed class AnimatorController : Asset
         return this;
     }
 
-    internal State? Find(string name) => _states.Find(s => s.Name == name);
+    internal State? Find(string name)
+    {
+        // A loop, not a predicate: one capturing the name would be a new object at every change of state.
+        foreach (var state in _states)
+        {
+            if (state.Name == name) return state;
+        }
+        return null;
+    }
 }

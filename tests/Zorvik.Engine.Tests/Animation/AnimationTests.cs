@@ -98,7 +98,7 @@ public class AnimationTests
     }
 
     [Fact]
-    public void State_machine_follows_triggers_and_exit_times()
+    public void State_machine_follows_triggers_and_exit_times_and_a_change_of_state_allocates_nothing()
     {
         var (host, hero, sink, _) = Figure();
         var open = new AnimationClip("open").AddEvent(0.2f, "Done");
@@ -119,6 +119,15 @@ public class AnimationTests
         host.RunFrames(3);
         Assert.Equal("Shown", animator.CurrentStateName);
         Assert.Equal(["done"], sink.Calls);
+
+        // Round again: the states' playbacks exist now, so moving between them makes nothing new (a hero on the
+        // menu changes state every few seconds).
+        animator.SetTrigger("TriOpen");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrame();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal("Open", animator.CurrentStateName);
+        Assert.Equal(0, allocated);
     }
 
     [Fact]
