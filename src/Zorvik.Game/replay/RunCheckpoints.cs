@@ -81,10 +81,13 @@ public static class RunCheckpoints
     /// first minutes), a new object a value a checkpoint.
     /// </summary>
     [InterpolatedStringHandler]
-    private ref struct InPlaceText(int literalLength, int formattedCount, Span<char> text)
+    private ref struct InPlaceText
     {
         private static readonly string[] StatusNames = Enum.GetNames<StatusGame>();
-        private readonly Span<char> text = text;
+        private readonly Span<char> text;
+
+        // The lengths the compiler passes are not needed: the text is written into the span it is given.
+        public InPlaceText(int literalLength, int formattedCount, Span<char> text) => this.text = text;
 
         public int Length { get; private set; }
 
