@@ -8,9 +8,10 @@ using Zorvik.Game.track;
 namespace Zorvik.Game.flow;
 
 /// <summary>
-/// The loading screen: registers the pools, builds the track pool (one segment per physics step) while the
-/// bar fills from <see cref="colorStart"/> to <see cref="colorEnd"/>, then closes its panel and loads the
-/// main game as the only scene.
+/// The loading screen: registers the pools, builds the track pool (several segments per physics step) from its
+/// first frame while the bar fills from <see cref="colorStart"/> to <see cref="colorEnd"/>, and once the pool
+/// stands and the screen has shown for <see cref="leastShownSeconds"/>, closes its panel over
+/// <see cref="closeSeconds"/> and loads the main game as the only scene.
 /// </summary>
 public sealed class LoadController : Component
 {
@@ -24,7 +25,12 @@ public sealed class LoadController : Component
     public GameObject? effectPanel;
 
     private const float progressStep = 0.02f;
+    private const float leastShownSeconds = 1f;
     private const float closeSeconds = 1.2f;
+    // The repeating progress call's times add up in single precision: its fiftieth call is a hair before 1 s.
+    private const double stepRounding = 1e-3;
+
+    private double shownAt;
 
     protected override void Start() => CallStart();
 
@@ -32,13 +38,10 @@ public sealed class LoadController : Component
     {
         Modules.poolTerrains = poolTerrains;
         Modules.poolOthers = poolOthers;
-        Invoke(nameof(CallRun), 1f);
-    }
-
-    public void CallRun()
-    {
-        var pool = Pool();
-        pool?.CallStart();
+        shownAt = World.Time.Time;
+        // The pool is built while the screen shows its first second, not after it: the start waits for the
+        // longer of the two, not for both.
+        Pool()?.CallStart();
         InvokeRepeating(nameof(UpdateProgress), 0f, progressStep);
     }
 
@@ -50,7 +53,7 @@ public sealed class LoadController : Component
             imgProgress.FillAmount = fill;
             imgProgress.Color = Color.Lerp(colorStart, colorEnd, fill);
         }
-        if (fill < 1f) return;
+        if (fill < 1f || World.Time.Time - shownAt < leastShownSeconds - stepRounding) return;
         CancelInvoke(nameof(UpdateProgress));
         if (effectPanel)
         {

@@ -14,7 +14,13 @@ public class RunFlowTests
         game.host.RunFrames(3);
         Assert.Equal(LoadingScene.name, game.world.Scenes.Active.Name);
         var bar = game.world.FindObjectOfType<Zorvik.Game.flow.LoadController>()!.imgProgress!;
+        var shown = game.world.Time.Time;
         Assert.True(game.host.RunUntil(() => bar.FillAmount is > 0.2f and < 0.8f, 2_000), "the loading bar never showed progress");
+        // The track pool is built while the screen shows its first second; then it closes over 1.2 s.
+        Assert.True(game.host.RunUntil(() => bar.FillAmount >= 1f, 2_000), "the loading bar never filled");
+        Assert.True(game.world.Time.Time - shown < 1.0, "the pool was not built within the loading screen's first second");
+        Assert.True(game.host.RunUntil(() => game.world.Scenes.Active.Name == MainGameScene.name, 2_000), "the main game never loaded");
+        Assert.InRange(game.world.Time.Time - shown, 2.2, 2.3);
 
         game.ToMenu();
         Assert.Equal(MainGameScene.name, game.world.Scenes.Active.Name);
