@@ -140,6 +140,8 @@ internal static class Program
         GameBootstrap.LoadFirstScene(world);
         if (options.Autoplay) GameBootstrap.EnableAutoplay(world);
         if (options.ReplayFile is { } replay) GameBootstrap.WatchAtMenu(world, replay);
+        // A window's first frames draw the loading screen at once instead of waiting for its build.
+        if (!options.Headless) GameBootstrap.RunToLoadingScreen(world, Zorvik.Contract.Replays.ReplayFormat.tickSeconds);
         return world;
     }
 

@@ -65,6 +65,26 @@ public static class GameBootstrap
     /// step wait for the channel's answers, so <see cref="InstallChannel"/> must come first.</summary>
     public static void LoadFirstScene(World world) => world.Scenes.LoadScene(firstScene);
 
+    /// <summary>The most ticks <see cref="RunToLoadingScreen"/> runs: a returning player's start takes three.</summary>
+    public const int ticksToLoadingScreen = 6;
+
+    /// <summary>
+    /// Runs the first ticks of <paramref name="tickSeconds"/>, in which a returning player's start goes through
+    /// the privacy gate and the content packs to the loading screen, until the loading screen stands: its build
+    /// (every hero and board figure, the track's templates and pools) is the slowest part of the start, so a host
+    /// that builds the world on another thread while its window opens runs these ticks there too. The loading
+    /// screen's own components start in the host's first frame, with its sound. A question waiting for the
+    /// player (a new profile's privacy question) stops it after <see cref="ticksToLoadingScreen"/> ticks.
+    /// </summary>
+    public static void RunToLoadingScreen(World world, float tickSeconds)
+    {
+        for (int i = 0; i < ticksToLoadingScreen && world.Scenes.Active.Name != LoadingScene.name && !world.QuitRequested; i++)
+        {
+            world.Step(tickSeconds);
+            world.Input.BeginFrame();
+        }
+    }
+
     /// <summary>Loads "Loading" directly, skipping the steps that need the channel layer (consent, content packs).</summary>
     public static void LoadWithoutChannel(World world) => world.Scenes.LoadScene(LoadingScene.name);
 

@@ -3,6 +3,8 @@ using Zorvik.Game.bridge;
 using Zorvik.Game.bridge.packs;
 using Zorvik.Game.bridge.privacy;
 using Zorvik.Game.channel;
+using Zorvik.Game.content;
+using Zorvik.Game.content.scenes;
 using Zorvik.Game.state;
 using Zorvik.Game.Tests.bridge;
 using Zorvik.Game.track;
@@ -47,6 +49,23 @@ public sealed class ProgramStartTests : IDisposable
         var shown = game.track.listShowTerrain.Select(s => s.GetComponent<TerrainInformation>()!.codeTerrain).ToList();
         Assert.All(shown, code => Assert.Contains(code, new[] { "B03", "A01", "T01", "A06" }));
         Assert.True(Modules.scorePlayer > score, "the run stopped on the pack's scene");
+    }
+
+    [Fact]
+    public void The_ticks_before_the_window_reach_the_loading_screen_for_a_returning_player_and_stop_at_a_new_players_question()
+    {
+        store.SetString(StoredKeys.AgreePrivacyPolicy, JPrivacyPolicy.agreed);
+        var returning = new GameHarness(profileFolder: profile, store: store);
+        GameBootstrap.RunToLoadingScreen(returning.world, 1f / 60f);
+        Assert.Equal(LoadingScene.name, returning.world.Scenes.Active.Name);
+        // Built, not started: its components start in the window's first frame, with the window's sound.
+        Assert.Null(Modules.poolTerrains);
+        returning.ToMenu();
+
+        var fresh = new GameHarness(profileFolder: profile, store: new MemoryKeyValueStore());
+        GameBootstrap.RunToLoadingScreen(fresh.world, 1f / 60f);
+        Assert.Equal(PrivacyGateScene.name, fresh.world.Scenes.Active.Name);
+        Assert.True(fresh.world.FindObjectOfType<JPrivacyPolicy>()!.view!.ActiveInHierarchy);
     }
 
     [Fact]
