@@ -54,7 +54,8 @@ internal static class MenuArrangement
         places.Place("TextTapToPlay", new Vector2(0f, promptY));
 
         // The left column: down to the bottom margin, its daily caption above the prompt.
-        float promptTop = room.Y - promptY - promptHeight;
+        // The prompt pulses about its middle: at its largest it reaches half its growth above its box.
+        float promptTop = room.Y - promptY - promptHeight * (1f + PulseScale.defaultAmount / 2f);
         float dailyCaptionDrop = (sideButton - dailyCaptionHeight) / 2f;
         float left = Math.Clamp(MathF.Min((room.Y - columnTop - margin - sideButton) / (leftColumn.Length - 1), promptTop - columnTop - dailyCaptionDrop - dailyCaptionHeight), 84f, 116f);
         for (int i = 0; i < leftColumn.Length; i++)

@@ -7,7 +7,10 @@ namespace Zorvik.Game.content.ui;
 /// <summary>Breathes its object's scale gently, to draw the eye to the play prompt.</summary>
 public sealed class PulseScale : Component
 {
-    public float amount = 0.06f;
+    /// <summary>How much a pulse grows its object at most, as a share of its size.</summary>
+    public const float defaultAmount = 0.06f;
+
+    public float amount = defaultAmount;
     public float period = 1.2f;
 
     protected override void Update()
