@@ -8,7 +8,7 @@ namespace Zorvik.Game.flow;
 
 /// <summary>
 /// How the tutorial, the controls page and the menu name the controls in the current language: the arrows,
-/// the space bar and the d-pad and A by the language's words for them, other keys as on their caps
+/// the space bar, the d-pad and the four face buttons by the language's words for them, other keys as on their caps
 /// (<see cref="KeyNames"/>).
 /// </summary>
 public static class ControlNames
@@ -39,6 +39,9 @@ public static class ControlNames
         Key.GamepadUp => Words.Of(AllLanguages.playPadNames, 2),
         Key.GamepadDown => Words.Of(AllLanguages.playPadNames, 3),
         Key.GamepadA => Words.Of(AllLanguages.playPadNames, 4),
+        Key.GamepadB => Words.Of(AllLanguages.playPadNames, 5),
+        Key.GamepadX => Words.Of(AllLanguages.playPadNames, 6),
+        Key.GamepadY => Words.Of(AllLanguages.playPadNames, 7),
         _ => KeyNames.Of(key),
     };
 }

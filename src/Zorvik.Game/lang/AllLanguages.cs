@@ -214,8 +214,8 @@ public static class AllLanguages
     public static readonly IReadOnlyList<IReadOnlyList<string>> playDesktopMoves = tables.Rows(nameof(playDesktopMoves), 6);
     /// <summary>The arrow keys (left, right, up, down) and the space bar, as the tutorial names them.</summary>
     public static readonly IReadOnlyList<IReadOnlyList<string>> playKeyNames = tables.Rows(nameof(playKeyNames), 5);
-    /// <summary>The gamepad's d-pad (left, right, up, down) and its A button.</summary>
-    public static readonly IReadOnlyList<IReadOnlyList<string>> playPadNames = tables.Rows(nameof(playPadNames), 5);
+    /// <summary>The gamepad's d-pad (left, right, up, down) and its A, B, X and Y buttons.</summary>
+    public static readonly IReadOnlyList<IReadOnlyList<string>> playPadNames = tables.Rows(nameof(playPadNames), 8);
     public static readonly IReadOnlyList<string> playSkipTutorial = tables.Row(nameof(playSkipTutorial));
 
     // What the desktop says of its own: saving that fails, sharing through the clipboard, a purchase made,

@@ -284,6 +284,10 @@ public sealed class KeyboardFocusTests
         game.Key(Key.GamepadA);
         Assert.True(game.host.RunUntil(() => Modules.statusGame == StatusGame.play, 600), "A did not start a run");
         game.host.RunSeconds(0.5f);
+        // The head start's cap names the pad's button by the legend printed on it.
+        var caps = game.world.Objects.Select(o => o.GetComponent<Zorvik.Game.flow.hud.BuyButtonKeyHint>())
+            .Where(h => h is not null && h.GameObject.ActiveInHierarchy).Select(h => h!.caption!.Text);
+        Assert.Contains("(Y)", caps);
         game.Key(Key.GamepadRight);
         game.host.RunSeconds(0.6f);
         Assert.Equal(1, game.hero.numberLaneOld);

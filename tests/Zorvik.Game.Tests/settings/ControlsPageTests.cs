@@ -59,6 +59,19 @@ public sealed class ControlsPageTests
     }
 
     [Fact]
+    public void The_gamepads_face_buttons_are_named_alike_in_the_players_language()
+    {
+        var game = new GameHarness().ToMenu();
+        const int russian = 1;
+        Modules.indexLanguage = russian;
+        var page = OpenControls(game);
+        string A = AllLanguages.playPadNames[4][russian];
+        Assert.Equal(A, page.slotCaptions[(Command.Hoverboard, ControlBindings.padSlot)].Text);
+        foreach (var (command, letter) in new[] { (Command.Back, "B"), (Command.ScoreBooster, "X"), (Command.HeadStart, "Y") })
+            Assert.Equal(A.Replace("A", letter, StringComparison.Ordinal), page.slotCaptions[(command, ControlBindings.padSlot)].Text);
+    }
+
+    [Fact]
     public void A_key_another_command_has_is_refused_with_a_message_and_reset_restores_the_defaults()
     {
         var game = new GameHarness().ToMenu();

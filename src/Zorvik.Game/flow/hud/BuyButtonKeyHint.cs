@@ -32,7 +32,8 @@ public sealed class BuyButtonKeyHint : Component
         var command = CommandOf(button.codeItem);
         var key = gamepad ? ControlBindings.KeyOf(command, ControlBindings.padSlot) : Key.None;
         for (int slot = 0; key == Key.None && slot < ControlBindings.keySlots; slot++) key = ControlBindings.KeyOf(command, slot);
-        caption.Text = key == Key.None ? "" : ControlNames.Name(key);
+        // A pad's button goes on the small cap by the legend printed on it, "(Y)"; the language's words, "Y button", need a line.
+        caption.Text = key == Key.None ? "" : key.IsGamepad() ? KeyNames.Of(key) : ControlNames.Name(key);
         caption.Transform.Parent!.GameObject.SetActive(key != Key.None);
     }
 }
