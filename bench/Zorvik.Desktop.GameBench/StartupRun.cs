@@ -7,7 +7,7 @@ namespace Zorvik.Desktop.GameBench;
 
 /// <summary>
 /// Launch to the first menu frame of the desktop program in its window, as a returning player starts it
-/// (privacy answered, progress stored): from starting the process until its log says the menu is ready. The
+/// (privacy answered, progress stored): from starting the process until its log says the menu has been drawn. The
 /// program is published first the way the package ships it (self-contained, compiled ahead of time), since
 /// that is what a player starts.
 /// </summary>

@@ -10,8 +10,13 @@ public sealed partial class Canvas
     /// The host calls it after the world's frame, for each root canvas in <see cref="CollectRootCanvases"/> order.
     /// Lays the canvas out for that size first.
     /// </summary>
+    /// <summary>The world frame after which a host last listed the canvas for drawing, or −1: a game may tell
+    /// from it that something it put on the canvas has been on the screen.</summary>
+    public long DrawnFrame { get; private set; } = -1;
+
     public void BuildDrawList(int screenWidth, int screenHeight, CanvasDrawList list)
     {
+        DrawnFrame = World.Time.FrameCount;
         UseScreenSize(screenWidth, screenHeight);
         list.Clear();
         float k = ScaleFactor;

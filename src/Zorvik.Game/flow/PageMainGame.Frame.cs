@@ -8,6 +8,7 @@ public sealed partial class PageMainGame
 {
     protected override void Update()
     {
+        LogMenuDrawn();
         if (World.Time.TimeScale == 0f)
         {
             // A press held through the pause is dropped, so no swipe completes on the frozen world.

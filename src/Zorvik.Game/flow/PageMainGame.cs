@@ -96,13 +96,26 @@ public sealed partial class PageMainGame : Component
         if (LanguageRefresh.mainPage == ChangeAllLanguage) LanguageRefresh.mainPage = null;
     }
 
-    /// <summary>The log's line when the menu first shows; the start-up benchmark waits for it.</summary>
+    /// <summary>The log's line once the menu's first frame has been drawn; the start-up benchmark waits for it.</summary>
     public const string menuReadyLog = "The menu is ready";
+
+    // The frame the menu was first made in, until the host has drawn it (see LogMenuDrawn).
+    private long menuMadeFrame = -1;
 
     protected override void Start()
     {
         InvokeRepeating(nameof(EffectAddSkisKeys), 2f, 2f);
         ResetGame();
+        menuMadeFrame = World.Time.FrameCount;
+    }
+
+    /// <summary>Logs <see cref="menuReadyLog"/> in the first frame after the host drew the menu: the frame the menu
+    /// is made in is still to be drawn (the menu's first pictures and meshes then), and a window runs several
+    /// frames between two drawings.</summary>
+    private void LogMenuDrawn()
+    {
+        if (menuMadeFrame < 0 || containUIMenu?.GetComponentInParent<Canvas>() is not { } canvas || canvas.DrawnFrame < menuMadeFrame) return;
+        menuMadeFrame = -1;
         Log.Info($"{menuReadyLog}, {World.Time.UnscaledTime:F2} s of frames after the start");
     }
 

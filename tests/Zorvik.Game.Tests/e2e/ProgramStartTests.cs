@@ -69,6 +69,25 @@ public sealed class ProgramStartTests : IDisposable
     }
 
     [Fact]
+    public void The_menu_is_logged_ready_in_the_frame_after_a_host_first_drew_it()
+    {
+        var lines = new List<string>();
+        using var _ = Zorvik.Engine.Diagnostics.Log.Capture((_, line) => lines.Add(line));
+        var game = new GameHarness().ToMenu();
+        // A host without a window draws nothing, so the menu stands made but not yet shown.
+        Assert.DoesNotContain(lines, l => l.StartsWith(Zorvik.Game.flow.PageMainGame.menuReadyLog, StringComparison.Ordinal));
+
+        var canvases = new List<Zorvik.Engine.UI.Canvas>();
+        Zorvik.Engine.UI.Canvas.CollectRootCanvases(game.world, canvases);
+        foreach (var canvas in canvases) canvas.BuildDrawList(1280, 720, new Zorvik.Engine.UI.CanvasDrawList());
+        Assert.DoesNotContain(lines, l => l.StartsWith(Zorvik.Game.flow.PageMainGame.menuReadyLog, StringComparison.Ordinal));
+        game.host.RunFrame();
+        Assert.Single(lines, l => l.StartsWith(Zorvik.Game.flow.PageMainGame.menuReadyLog, StringComparison.Ordinal));
+        game.host.RunFrames(3);
+        Assert.Single(lines, l => l.StartsWith(Zorvik.Game.flow.PageMainGame.menuReadyLog, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_first_start_stops_at_the_consent_and_accepting_goes_on_to_the_menu()
     {
         var game = new GameHarness(profileFolder: profile, store: store);
