@@ -16,7 +16,7 @@ internal sealed record PhaseFigures(string Phase, double MedianFps, double P99Ms
     }
 
     /// <summary>One line a parent process reads back.</summary>
-    public string ToLine() => string.Create(Invariant, $"PHASE {Phase} {MedianFps:F1} {P99Ms:F2} {BytesPerFrame:F0} {Frames} {Triangles}");
+    public string ToLine() => string.Create(Invariant, $"PHASE {Phase} {MedianFps:F1} {P99Ms:F2} {BytesPerFrame:F3} {Frames} {Triangles}");
 
     public static PhaseFigures? Parse(string line)
     {

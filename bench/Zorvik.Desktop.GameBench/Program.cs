@@ -60,7 +60,7 @@ internal static class Program
                     if (PhaseFigures.Parse(line) is not { } figures) continue;
                     Add(game, (height, figures.Phase), figures);
                     // Each round's figures as they come, so that a long run shows where it stands.
-                    Console.WriteLine($"  round {round + 1}, {width}x{height}, {figures.Phase}: {figures.MedianFps:F0} fps, p99 {figures.P99Ms:F2} ms, {figures.BytesPerFrame:F0} bytes/frame");
+                    Console.WriteLine($"  round {round + 1}, {width}x{height}, {figures.Phase}: {figures.MedianFps:F0} fps, p99 {figures.P99Ms:F2} ms, {figures.BytesPerFrame:F1} bytes/frame");
                 }
 
                 foreach (var line in Child(BareProgram(), $"{width}", $"{height}", frameFile))
@@ -90,7 +90,7 @@ internal static class Program
     private static void Print(Dictionary<(int, string), List<PhaseFigures>> game, Dictionary<int, List<double>> bare, int rounds, List<string> loads)
     {
         Console.WriteLine($"Real game in the window, medians of {rounds} interleaved rounds (load average at each start: {string.Join("; ", loads)})");
-        Console.WriteLine("  size       stretch           fps     p99 ms   bytes/frame  triangles   bare fps  share of bare");
+        Console.WriteLine("  size       stretch           fps     p99 ms   bytes/frame  (bytes in all over frames)  triangles   bare fps  share of bare");
         foreach (var (width, height) in Sizes)
         {
             var bareFps = bare.TryGetValue(height, out var b) ? Median(b) : double.NaN;
@@ -100,13 +100,15 @@ internal static class Program
                 var fps = Median(list.Select(f => f.MedianFps));
                 var p99 = Median(list.Select(f => f.P99Ms));
                 var bytes = Median(list.Select(f => f.BytesPerFrame));
+                var frames = list.Min(f => f.Frames);
+                var inAll = $"({Median(list.Select(f => f.BytesPerFrame * f.Frames)):F0} over {frames})";
                 var triangles = list.Max(f => f.Triangles);
                 var share = phase == "minute" ? $"{fps / bareFps:F2}x" : "";
-                Console.WriteLine($"  {width}x{height,-5} {title,-18} {fps,6:F0}   {p99,7:F2}   {bytes,10:F0}   {triangles,8}   {(phase == "minute" ? $"{bareFps,7:F0}" : ""),8}  {share}");
+                Console.WriteLine($"  {width}x{height,-5} {title,-18} {fps,6:F0}   {p99,7:F2}   {bytes,10:F1}  {inAll,-26}  {triangles,8}   {(phase == "minute" ? $"{bareFps,7:F0}" : ""),8}  {share}");
             }
         }
 
-        Console.WriteLine($"  targets: p99 under {TargetP99Ms} ms everywhere; 0 bytes per frame; at 1280x720 a minute in at least {TargetShareOfBare720:P0} of the bare program; at 1920x1080 at least {TargetFps1080} fps");
+        Console.WriteLine($"  targets: p99 under {TargetP99Ms} ms everywhere; 0 bytes per frame on the menu and a minute in (3,000 frames each; the first 5 s as low as may be); at 1280x720 a minute in at least {TargetShareOfBare720:P0} of the bare program; at 1920x1080 at least {TargetFps1080} fps");
     }
 
     private static void PrintMultisampled(Dictionary<(int, string), List<PhaseFigures>> game, List<PhaseFigures> multisampled, string load)
