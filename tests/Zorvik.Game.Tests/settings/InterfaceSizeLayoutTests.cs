@@ -12,8 +12,10 @@ namespace Zorvik.Game.Tests.settings;
 /// </summary>
 public sealed class InterfaceSizeLayoutTests
 {
-    private static readonly int[] sizes = [100, 125, 150];
-    private static readonly (int Width, int Height)[] screens = [(1280, 720), (1920, 1080)];
+    /// <summary>The sizes the settings offer, and 125%.</summary>
+    private static readonly int[] sizes = [100, 115, 125, 130, 150];
+    /// <summary>The two common screens, and a squarer and a much wider window.</summary>
+    private static readonly (int Width, int Height)[] screens = [(1280, 720), (1920, 1080), (1280, 1024), (2560, 1080)];
 
     /// <summary>A page: how it is opened, what is checked (the object that holds it) and the widget whose size is measured.</summary>
     private static readonly (string Name, Action<GameHarness> Open, Func<GameHarness, GameObject> Root, string Measured)[] pages =
@@ -70,7 +72,7 @@ public sealed class InterfaceSizeLayoutTests
 
     [Theory]
     [MemberData(nameof(cases))]
-    public void At_every_size_on_both_screens_the_page_reaches_the_size_and_its_widgets_stay_on_screen_and_apart(string name, int language)
+    public void At_every_size_on_every_screen_the_page_reaches_the_size_and_its_widgets_stay_on_screen_and_apart(string name, int language)
     {
         var game = new GameHarness().ToMenu();
         if (language != 0)
@@ -84,10 +86,10 @@ public sealed class InterfaceSizeLayoutTests
         game.host.RunSeconds(0.6f);
         var page = root(game);
         Assert.True(page.ActiveInHierarchy, $"{name} did not open");
-        float? designWidth = null;
         var faults = new List<string>();
         foreach (var (width, height) in screens)
         {
+            float? designWidth = null;
             foreach (int size in sizes)
             {
                 game.script.Width = width;
@@ -96,11 +98,14 @@ public sealed class InterfaceSizeLayoutTests
                 game.host.RunFrames(3);
                 var probe = page.Transform.Find(measured) ?? Find(page.Transform, measured);
                 Assert.NotNull(probe);
-                float probeWidth = probe!.GameObject.GetComponent<RectTransform>()!.GetScreenRect().Width / (height / 720f);
+                float probeWidth = probe!.GameObject.GetComponent<RectTransform>()!.GetScreenRect().Width;
                 designWidth ??= probeWidth;
                 float reached = probeWidth / designWidth.Value;
                 string at = $"{size}% on {width}x{height}";
-                if (MathF.Abs(reached - size / 100f) > 0.01f) faults.Add($"{at}: {measured} is drawn at {reached:P0}");
+                // The size chosen holds on a 16:9 screen; a squarer or much wider window grows as far as its room allows.
+                bool common = width * 9 == height * 16;
+                if (common ? MathF.Abs(reached - size / 100f) > 0.01f : reached < 0.99f || reached > size / 100f + 0.01f)
+                    faults.Add($"{at}: {measured} is drawn at {reached:P0}");
                 var widgets = Widgets(page, width, height);
                 foreach (var (widget, rect) in widgets)
                 {

@@ -20,7 +20,10 @@ public sealed class PageScreenFit : Component
     /// off; the full 720 (the default) lets it grow by no interface size.</summary>
     public float leastShortSide = 720f;
 
-    /// <summary>Lays the page out again for the reference it is given (its room in page units); called when it
+    /// <summary>The least length of the long side: the middle column and a margin each side.</summary>
+    private const float leastLongSide = EconomyStyle.column + 32f;
+
+    /// <summary>Lays the page out again for the room it is given (the canvas's size in page units); called when it
     /// changes, so a page can close up where a large interface size leaves it less room than its layout's own.</summary>
     public Action<Vector2>? arrange;
 
@@ -39,15 +42,19 @@ public sealed class PageScreenFit : Component
         canvas ??= GetComponent<Canvas>();
         if (!canvas) return;
         bool isWide = canvas.ScreenWidth > canvas.ScreenHeight;
-        float size = Math.Clamp(Zorvik.Game.state.Modules.interfaceScale / 100f, 1f, MathF.Max(1f, 720f / leastShortSide));
+        // A squarer window than 16:9 gives a wide page less width: it grows only as far as its column still fits.
+        float width = isWide ? 720f * canvas.ScreenWidth / canvas.ScreenHeight : 720f;
+        float most = MathF.Min(720f / leastShortSide, width / leastLongSide);
+        float size = Math.Clamp(Zorvik.Game.state.Modules.interfaceScale / 100f, 1f, MathF.Max(1f, most));
         var reference = (isWide ? wide : tall) / size;
         if (canvas.ReferenceResolution != reference) canvas.ReferenceResolution = reference;
-        if (arrange is not null && arrangedFor != reference)
-        {
-            arrangedFor = reference;
-            arrange(reference);
-        }
         float match = isWide ? 1f : 0f;
         if (canvas.MatchWidthOrHeight != match) canvas.MatchWidthOrHeight = match;
+        // The room the page really has: a window wider or narrower than 16:9 gives a wide page more or less width.
+        if (arrange is not null && arrangedFor != canvas.Size)
+        {
+            arrangedFor = canvas.Size;
+            arrange(canvas.Size);
+        }
     }
 }

@@ -28,10 +28,10 @@ internal static class MenuArrangement
     private static readonly string[] rightColumn = ["ButtonSetting", "ButtonMissions", "ButtonChallenge", "ButtonRate", "ButtonInvite"];
     private static readonly string[] pageRow = ["ButtonRanking", "ButtonHero", "ButtonShop", "ButtonShare"];
 
-    public static Action<Vector2> For(GameObject menu)
+    public static Action<Vector2, bool> For(GameObject menu)
     {
         var places = new WidgetPlaces(menu, [.. leftColumn, .. rightColumn, .. pageRow, "Title", "TextDailyRun", "TextTapToPlay", "TextPlayKeys"]);
-        return room => Arrange(places, room);
+        return (room, _) => Arrange(places, room);
     }
 
     private static void Arrange(WidgetPlaces places, Vector2 room)
@@ -48,10 +48,12 @@ internal static class MenuArrangement
         float pitch = Math.Clamp((room.X - 2f * sideReach - pageButton - 2f * captionReach) / (pageRow.Length - 1), pageButton + 2f * captionReach + 4f, 220f);
         for (int i = 0; i < pageRow.Length; i++)
             places.Place(pageRow[i], new Vector2((i - (pageRow.Length - 1) / 2f) * pitch, margin));
-        float hintY = margin + pageButton + 8f;
-        places.Place("TextPlayKeys", new Vector2(0f, hintY));
+        // The prompt and its key line between the side columns.
+        float promptWidth = MathF.Min(600f, room.X - 2f * sideReach);
+        float hintY = margin + pageButton + 4f;
+        places.Place("TextPlayKeys", new Vector2(0f, hintY), new Vector2(promptWidth, hintHeight));
         float promptY = hintY + hintHeight + 2f;
-        places.Place("TextTapToPlay", new Vector2(0f, promptY));
+        places.Place("TextTapToPlay", new Vector2(0f, promptY), new Vector2(promptWidth, promptHeight));
 
         // The left column: down to the bottom margin, its daily caption above the prompt.
         // The prompt pulses about its middle: at its largest it reaches half its growth above its box.

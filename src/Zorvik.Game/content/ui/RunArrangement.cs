@@ -26,14 +26,14 @@ internal static class RunArrangement
     /// <summary>Where the tutorial panel's top stands, from the screen's top: its arrow stands above it.</summary>
     private const float guideTop = 140f;
 
-    public static Action<Vector2> For(GameObject run)
+    public static Action<Vector2, bool> For(GameObject run)
     {
         var places = new WidgetPlaces(run, "TextXPointPlay", "MissionHud", "ContainMesItems", "ContainButtonBuy", "PanelGameGuide", "TextGuide", "ButtonSkipTutorial");
         var countdowns = run.GetComponentInChildren<CountdownStack>(true);
-        return room => Arrange(places, countdowns, room);
+        return (room, rightToLeft) => Arrange(places, countdowns, room, rightToLeft);
     }
 
-    private static void Arrange(WidgetPlaces places, CountdownStack? countdowns, Vector2 room)
+    private static void Arrange(WidgetPlaces places, CountdownStack? countdowns, Vector2 room, bool rightToLeft)
     {
         places.Restore();
         bool compact = InterfaceScaledFrame.IsCompact(room);
@@ -61,6 +61,9 @@ internal static class RunArrangement
         float lineWidth = room.X - multiplierRight - multiplierWidth - leftButtonsRight - 2f * gap;
         places.Place("TextGuide", places.Offset("TextGuide"), new Vector2(lineWidth, 130f));
         float panelBottom = room.Y - guideTop - guidePanelHeight;
-        places.Place("ButtonSkipTutorial", new Vector2(room.X / 2f + skipWidth / 2f - missionsMiddle - guidePanelHalfWidth, margin - panelBottom));
+        // The panel keeps left to right inside, so mirrored it moves as a whole: the button is put in the screen's
+        // middle from where the panel stands in either direction.
+        float panelMiddle = rightToLeft ? room.X - missionsMiddle : missionsMiddle;
+        places.Place("ButtonSkipTutorial", new Vector2(room.X / 2f + skipWidth / 2f - panelMiddle - guidePanelHalfWidth, margin - panelBottom));
     }
 }
