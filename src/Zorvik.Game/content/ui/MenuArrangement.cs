@@ -23,6 +23,7 @@ internal static class MenuArrangement
     private const float hintHeight = 32f;
     private const float promptHeight = 64f;
     private const float dailyCaptionHeight = 64f;
+    private const float air = 4f;
 
     private static readonly string[] leftColumn = ["ButtonOnline", "ButtonDailyRun", "ButtonRaceBest", "ButtonReplays"];
     private static readonly string[] rightColumn = ["ButtonSetting", "ButtonMissions", "ButtonChallenge", "ButtonRate", "ButtonInvite"];
@@ -56,8 +57,9 @@ internal static class MenuArrangement
         places.Place("TextTapToPlay", new Vector2(0f, promptY), new Vector2(promptWidth, promptHeight));
 
         // The left column: down to the bottom margin, its daily caption above the prompt.
-        // The prompt pulses about its middle: at its largest it reaches half its growth above its box.
-        float promptTop = room.Y - promptY - promptHeight * (1f + PulseScale.defaultAmount / 2f);
+        // The prompt pulses about its middle: at its largest it reaches half its growth above its box; a little air
+        // between keeps the caption from seeming to touch it.
+        float promptTop = room.Y - promptY - promptHeight * (1f + PulseScale.defaultAmount / 2f) - air;
         float dailyCaptionDrop = (sideButton - dailyCaptionHeight) / 2f;
         float left = Math.Clamp(MathF.Min((room.Y - columnTop - margin - sideButton) / (leftColumn.Length - 1), promptTop - columnTop - dailyCaptionDrop - dailyCaptionHeight), 84f, 116f);
         for (int i = 0; i < leftColumn.Length; i++)
