@@ -32,6 +32,13 @@ public sealed partial class ShownTextTests
             policy.View!.SetActive(true);
         }),
         ("quit box", g => { g.page.ButtonSettingClick(); g.page.mesSetting!.GetComponent<Zorvik.Game.settings.MessageSetting>()!.exitPanel!.ShowPanel(); }),
+        ("replays", g => g.page.ButtonReplaysClick()),
+        ("delete question", g =>
+        {
+            g.page.ButtonReplaysClick();
+            g.host.RunFrames(2);
+            Modules.containReplays!.GetComponentInChildren<Zorvik.Game.replay.ReplayListPage>()!.deleteBox!.SetActive(true);
+        }),
         ("missions", g => g.page.ButtonMissionsClick()),
         ("get keys", g => g.page.ButtonKeyMenuClick()),
         ("online", g => g.page.ButtonOnlineClick()),
