@@ -1,6 +1,7 @@
 using Zorvik.Engine;
 using Zorvik.Engine.Core;
 using Zorvik.Engine.Hosting;
+using Zorvik.Engine.Input;
 using Zorvik.Engine.Scenes;
 using Zorvik.Engine.Storage;
 using Zorvik.Engine.UI;
@@ -40,6 +41,33 @@ public sealed class PrivacyAndExitTests : IDisposable
         Assert.Equal("Loading", host.World.Scenes.Active.Name);
         Assert.Equal(JPrivacyPolicy.agreed, store.GetString(StoredKeys.AgreePrivacyPolicy));
         Assert.True(ClientIdeMessage.Instance, "the receiver outlives the gate");
+    }
+
+    [Fact]
+    public void The_question_is_answered_with_the_keyboard_alone_and_the_policy_closes_with_the_back_key()
+    {
+        var (host, _) = Start();
+        host.RunFrames(1);
+        var navigation = UiNavigation.Of(host.World);
+        Button Named(string name) => host.World.Find(name)!.GetComponent<Button>()!;
+        void Press(Key key)
+        {
+            host.Script!.Tap(host.Script.Frame, key);
+            host.RunFrames(2);
+        }
+
+        for (int i = 0; i < 6 && navigation.Focused != Named("Read"); i++) Press(Key.Tab);
+        Press(Key.Enter);
+        var details = host.World.FindObjectOfType<JPPDetails>()!;
+        Assert.True(details.View!.ActiveInHierarchy, "Enter on the read button did not open the policy");
+        Press(Key.Escape);
+        Assert.False(details.View.ActiveInHierarchy);
+        Assert.Equal(PrivacyGateScene.name, host.World.Scenes.Active.Name);
+
+        for (int i = 0; i < 6 && navigation.Focused != Named("Accept"); i++) Press(Key.Tab);
+        Assert.Same(Named("Accept"), navigation.Focused);
+        Press(Key.Enter);
+        Assert.Equal(JPrivacyPolicy.agreed, store.GetString(StoredKeys.AgreePrivacyPolicy));
     }
 
     [Fact]
