@@ -213,8 +213,9 @@ public sealed partial class ReplayView : Component
         ShowBox(ViewBox.refused);
     }
 
-    /// <summary>The run's own buttons, which the view's bar stands in for while it shows.</summary>
-    private static readonly string[] runControls = ["ButtonPause", "ButtonRecord", "ButtonUploadVideo"];
+    /// <summary>The run's own buttons, which the view's bar stands in for while it shows; the tutorial's skip goes
+    /// too, since a watched tutorial run shows its lines but can skip nothing.</summary>
+    private static readonly string[] runControls = ["ButtonPause", "ButtonRecord", "ButtonUploadVideo", "ButtonSkipTutorial"];
 
     private static void HideRunControls(bool hide)
     {

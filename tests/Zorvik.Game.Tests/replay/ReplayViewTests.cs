@@ -40,6 +40,24 @@ public class ReplayViewTests
     }
 
     [Fact]
+    public void A_watched_tutorial_run_hides_the_tutorials_skip_button_which_the_viewer_cannot_press()
+    {
+        var recording = new GameHarness(5, autoplay: true).ToMenu();
+        Assert.True(recording.host.RunUntil(() => ReplaySession.Tick > 8 * 60, 60 * 60), "the tutorial run never began");
+        recording.page.PressCommand(RunCommand.pause);
+        recording.host.RunFrames(30);
+        recording.page.PressCommand(RunCommand.quit);
+        recording.host.RunFrames(2);
+        var replay = ReplaySession.lastRecorded!;
+
+        var game = new GameHarness(77).ToMenu();
+        ReplayView.Watch(replay, () => { });
+        var skip = Modules.GetChildGameObject(Modules.panelGameGuide!, "ButtonSkipTutorial")!;
+        Assert.True(game.host.RunUntil(() => ReplaySession.Running && skip.ActiveInHierarchy, 8 * 60), "the watched run shows no tutorial");
+        Assert.Equal(0f, skip.GetComponent<Zorvik.Engine.UI.CanvasGroup>()?.Alpha ?? 1f);
+    }
+
+    [Fact]
     public void In_arabic_the_views_bar_reads_from_the_right_and_its_progress_fills_from_the_right()
     {
         var replay = RecordedRunTests.RecordFirstRun(5);
