@@ -43,6 +43,14 @@ public sealed class InterfaceSizeLayoutTests
         ("tutorial", g => g.ToPlay(tutorialDone: false), g => g.page.containUIPlay!, "ScoreBox"),
         ("heroes", g => g.page.ButtonHeroClick(), _ => Modules.containHeroConstruct!, "ButtonPlay"),
         ("results", g => g.page.ButtonRankingClick(), _ => Modules.containAchievement!, "ButtonPlay"),
+        ("new best", g =>
+        {
+            g.ToPlay();
+            g.host.RunSeconds(0.5f);
+            Modules.scorePlayer = 5000f;
+            g.hero.Transform.Position = new System.Numerics.Vector3(12f, 0f, 0f);
+            g.host.RunSeconds(2f);
+        }, _ => Modules.containHighScore!, "HeroView"),
         ("mystery box", g =>
         {
             Modules.totalMysteryBox = 1;

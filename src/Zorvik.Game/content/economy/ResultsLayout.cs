@@ -137,6 +137,40 @@ internal static class ResultsLayout
         view.RaycastTarget = false;
         page.textTapToContinue = Text(canvas, "TextTap", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(column, 60f), 34, Alignment.MiddleCenter);
         page.celebration = CelebrationLayer.Add(canvas, pageObject, CelebrationSounds.shared.fanfare, Celebration.Poppers);
+        canvas.GetComponent<PageScreenFit>()!.leastShortSide = 480f;
+        var places = new WidgetPlaces(canvas, "HeroGlow", "HeroView", "TextTitle", "TextHighScore", "TextTap");
+        Label[] shrinking = [page.textTitleHighScore, page.textHighScore, page.textTapToContinue];
+        canvas.GetComponent<PageScreenFit>()!.arrange = room =>
+        {
+            ArrangeHighScore(places, room);
+            bool compact = PageScreenFit.IsCompact(room);
+            foreach (var label in shrinking)
+            {
+                if (compact) Shrinking(label);
+                else label.BestFit = false;
+            }
+        };
         return page;
+    }
+
+    private const float heroViewSide = 380f;
+    private const float glowSide = 620f;
+
+    /// <summary>A room too low for the words above and below the hero (a large interface size): the hero and its glow
+    /// stand on the left, the title, the score and the tap line in a column on the right.</summary>
+    private static void ArrangeHighScore(WidgetPlaces places, Vector2 room)
+    {
+        places.Restore();
+        if (!PageScreenFit.IsCompact(room)) return;
+        float side = MathF.Min(heroViewSide, MathF.Min(room.Y - 2f * margin, room.X / 2f - 1.5f * margin));
+        float heroMiddle = -room.X / 4f + margin / 2f;
+        places.Place("HeroView", new Vector2(heroMiddle, 0f), new Vector2(side, side));
+        float glow = side * glowSide / heroViewSide;
+        places.Place("HeroGlow", new Vector2(heroMiddle, 0f), new Vector2(glow, glow));
+        float wordsMiddle = room.X / 4f - margin / 2f;
+        float words = room.X / 2f - 1.5f * margin;
+        places.Place("TextTitle", new Vector2(wordsMiddle, places.Offset("TextTitle").Y), new Vector2(words, 70f));
+        places.Place("TextHighScore", new Vector2(wordsMiddle, places.Offset("TextHighScore").Y), new Vector2(words, 90f));
+        places.Place("TextTap", new Vector2(wordsMiddle, places.Offset("TextTap").Y), new Vector2(words, 60f));
     }
 }
