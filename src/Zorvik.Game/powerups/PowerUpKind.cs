@@ -76,7 +76,19 @@ public sealed record PowerUpKind(
     public bool isOn => Modules.IsPowerUpOn(item);
 
     /// <summary>The shop row that lengthens it, if it has one.</summary>
-    public UpgradeKind? upgrade => UpgradeKind.all.FirstOrDefault(row => row.powerUp == item);
+    public UpgradeKind? upgrade
+    {
+        get
+        {
+            // A loop, not a query: its predicate and enumerator were new objects at every pick-up of a power-up.
+            var rows = UpgradeKind.all;
+            for (int i = 0; i < rows.Count; i++)
+            {
+                if (rows[i].powerUp == item) return rows[i];
+            }
+            return null;
+        }
+    }
 
     /// <summary>The seconds it lasts now: its base range with <see cref="Modules.timeAddPerLevel"/> added to
     /// both ends for every upgrade level bought. Untimed rows have none.</summary>

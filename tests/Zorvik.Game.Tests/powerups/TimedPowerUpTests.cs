@@ -47,7 +47,7 @@ public class TimedPowerUpTests
     }
 
     [Fact]
-    public void Taking_a_magnet_again_renews_its_countdown_without_a_second_panel_or_model()
+    public void Taking_a_magnet_again_renews_its_countdown_without_a_second_panel_model_or_allocation()
     {
         var run = new PowerUpRun();
         run.Take(TypeItems.magnet);
@@ -55,12 +55,16 @@ public class TimedPowerUpTests
         var panel = run.Panel(TypeItems.magnet)!;
         Assert.True(panel.runTimeCool > 90);
 
+        long before = GC.GetAllocatedBytesForCurrentThread();
         run.Take(TypeItems.magnet);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Single(run.panels);
         Assert.Same(panel, run.Panel(TypeItems.magnet));
         Assert.True(panel.runTimeCool <= 4, $"the countdown went on from {panel.runTimeCool}");
         Assert.Equal(1, run.CountWorn("Magnet"));
+        // Renewing it makes nothing new: the power-up's upgrade row was found by a query, 96 bytes a pick-up.
+        Assert.Equal(0, allocated);
     }
 
     [Fact]
