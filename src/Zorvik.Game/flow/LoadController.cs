@@ -2,6 +2,7 @@ using Zorvik.Engine.Core;
 using Zorvik.Engine.Rendering;
 using Zorvik.Engine.UI;
 using Zorvik.Game.bridge.ads;
+using Zorvik.Game.replay;
 using Zorvik.Game.state;
 using Zorvik.Game.track;
 
@@ -55,6 +56,7 @@ public sealed class LoadController : Component
         }
         if (fill < 1f || World.Time.Time - shownAt < leastShownSeconds - stepRounding) return;
         CancelInvoke(nameof(UpdateProgress));
+        RunCheckpoints.Prepare([poolTerrains, poolOthers]);
         if (effectPanel)
         {
             effectPanel.SetActive(true);

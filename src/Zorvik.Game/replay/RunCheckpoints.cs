@@ -33,6 +33,20 @@ public static class RunCheckpoints
         return new ReplayCheckpoint(tick, Score(), Modules.coinPlayer, Distance(page), BinaryPrimitives.ReadUInt64BigEndian(sum));
     }
 
+    /// <summary>
+    /// Digests <paramref name="trees"/>, hidden parts and all, the way a checkpoint digests a run, and lets the
+    /// digest go: the loading screen does this with the track pool as it closes, so that the first checkpoint of
+    /// the first run does not learn the track's component fields and grow the digest's buffers (about 110 KB)
+    /// in the middle of play.
+    /// </summary>
+    public static void Prepare(IReadOnlyList<Zorvik.Engine.Core.GameObject?> trees)
+    {
+        var hash = t_hash ??= IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        WorldDigest.AppendTrees(hash, trees, preparing);
+        Span<byte> sum = stackalloc byte[32];
+        hash.GetHashAndReset(sum);
+    }
+
     /// <summary>The score as shown: rounded to the nearest point, ties to even.</summary>
     public static long Score() => (long)MathF.Round(Modules.scorePlayer, MidpointRounding.ToEven);
 
@@ -117,6 +131,7 @@ public static class RunCheckpoints
     }
 
     private static readonly TreeDigest runState = new(withRotations: false, hiddenByName: true, childrenInAnyOrder: true, leaveOut: IsLook);
+    private static readonly TreeDigest preparing = runState with { hiddenByName = false };
 
     /// <summary>Looks only: particle effects, taken from pools in whatever order the game has used them in,
     /// texts (signs and rising scores), written in the player's language, and a segment's side scenery, hidden
