@@ -51,8 +51,10 @@ internal static class ReplayListLayout
         Image(panel, EconomyStyle.panel);
         Text(panel.GameObject, "TextQuestion", new Vector2(0.5f, 0.5f), new Vector2(0f, 50f), new Vector2(560f, 140f), 30, Alignment.MiddleCenter)
             .GameObject.AddComponent<LocalizedLabel>().row = AllLanguages.replayDeleteQuestion;
-        var (cancel, _) = Button(panel.GameObject, "ButtonCancelDelete", new Vector2(0.5f, 0.5f), new Vector2(-145f, -85f), new Vector2(250f, 66f), quiet,
+        var (cancel, cancelCaption) = Button(panel.GameObject, "ButtonCancelDelete", new Vector2(0.5f, 0.5f), new Vector2(-145f, -85f), new Vector2(250f, 66f), quiet,
             page.CancelDelete, 26, AllLanguages.menuCancel);
+        // In capitals like the Delete beside it; the table writes it as a word ("Cancel").
+        cancelCaption.GameObject.GetComponent<LocalizedLabel>()!.compose = text => text.ToUpperInvariant();
         Button(panel.GameObject, "ButtonConfirmDelete", new Vector2(0.5f, 0.5f), new Vector2(145f, -85f), new Vector2(250f, 66f), error,
             page.ConfirmDelete, 26, AllLanguages.replayDelete);
         BackStack.Mark(box.GameObject, page.CancelDelete, firstFocus: cancel);
