@@ -160,7 +160,7 @@ public sealed class SceneRenderer : IDisposable
             var bounds = WorldBounds(geometry, localToWorld);
             if (renderer.CastsBlobShadow) _casters.Add(bounds);
             else if (!material.Transparent) _solidBounds.Add(bounds);
-            if (!volume.Sees(bounds, out var depth)) continue;
+            if (!volume.Sees(bounds, out var depth, bent: !material.Unbent)) continue;
 
             var look = LookOf(material.Texture, 0, Rgb(material.Emission), material.Unlit, Brightness(go), depth, material.Unbent);
             var placed = new Placed(geometry, CoordinateMirror.ObjectToGl(localToWorld), Tint(material.Color), look, depth);
@@ -238,7 +238,7 @@ public sealed class SceneRenderer : IDisposable
                 current = item.Look;
                 var look = _looks[current];
                 var shader = look.Texture is null && look.Picture == 0 ? _plain : _textured;
-                _stream.Begin(shader.Material);
+                _stream.Begin(shader.Material, look.Unbent);
                 shader.SetSurface(SurfaceTexture(look), look.Emission, look.Unlit, look.Brightness, look.Unbent);
             }
 

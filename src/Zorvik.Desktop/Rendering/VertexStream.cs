@@ -33,6 +33,7 @@ internal sealed class VertexStream : IDisposable
     private Material _material;
     private Vector3 _eye;
     private Vector4 _curve;
+    private Vector4 _bend;
     private Matrix4x4 _viewProjection;
     private Vector2 _viewport;
     private float _near;
@@ -83,13 +84,15 @@ internal sealed class VertexStream : IDisposable
     public bool Occludes { get; set; }
 
     /// <summary>
-    /// Draws what was gathered so far, then gathers for <paramref name="material"/>. Its shader's surface values
-    /// must be set after this call and before the next, when they are drawn with.
+    /// Draws what was gathered so far, then gathers for <paramref name="material"/>, which the curved world bends
+    /// unless <paramref name="unbent"/> (the sky's backdrop): its triangles are judged where they will be drawn. Its
+    /// shader's surface values must be set after this call and before the next, when they are drawn with.
     /// </summary>
-    public void Begin(Material material)
+    public void Begin(Material material, bool unbent)
     {
         Flush();
         _material = material;
+        _bend = unbent ? Vector4.Zero : _curve;
     }
 
     /// <summary>Adds a mesh's triangles that face the camera, placed by <paramref name="toWorld"/> and tinted by <paramref name="tint"/>.</summary>
@@ -247,9 +250,9 @@ internal sealed class VertexStream : IDisposable
     private Vector3 Bent(Vector3 p)
     {
         var ahead = _eye.Z - p.Z;
-        var dx = MathF.Max(ahead - _curve.Z, 0f);
-        var dy = MathF.Max(ahead - _curve.W, 0f);
-        return new Vector3(p.X + _curve.X * dx * dx, p.Y - _curve.Y * dy * dy, p.Z);
+        var dx = MathF.Max(ahead - _bend.Z, 0f);
+        var dy = MathF.Max(ahead - _bend.W, 0f);
+        return new Vector3(p.X + _bend.X * dx * dx, p.Y - _bend.Y * dy * dy, p.Z);
     }
 
     // Counter-clockwise in the window is the front, which is how the card culls. A triangle seen almost
@@ -327,7 +330,7 @@ internal sealed class VertexStream : IDisposable
         }
 
         extent = max - min;
-        var sag = (MathF.Abs(_curve.X) + MathF.Abs(_curve.Y)) * (farZ - nearZ) * (farZ - nearZ) / 4;
+        var sag = (MathF.Abs(_bend.X) + MathF.Abs(_bend.Y)) * (farZ - nearZ) * (farZ - nearZ) / 4;
         nearest -= sag;
         if (nearest <= _near) return false;
         var widen = new Vector2(2f + sag * _focalPixels / nearest);

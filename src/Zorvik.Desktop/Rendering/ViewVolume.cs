@@ -36,18 +36,24 @@ public readonly struct ViewVolume
         _curve = curve;
     }
 
-    /// <summary>Whether any of the box may be seen; <paramref name="depth"/> is its centre's distance along the view.</summary>
-    public bool Sees((Vector3 Min, Vector3 Max) box, out float depth)
+    /// <summary>
+    /// Whether any of the box may be seen; <paramref name="depth"/> is its centre's distance along the view.
+    /// Unless <paramref name="bent"/>, the box is drawn where it stands (a backdrop the bend leaves alone).
+    /// </summary>
+    public bool Sees((Vector3 Min, Vector3 Max) box, out float depth, bool bent = true)
     {
         var centre = (box.Min + box.Max) / 2;
         var radius = (box.Max - box.Min).Length() / 2;
-        var ahead = centre.Z - _position.Z;
-        var dx = MathF.Max(ahead - _curve.Z, 0f);
-        var dy = MathF.Max(ahead - _curve.W, 0f);
-        centre.X += _curve.X * dx * dx;
-        centre.Y -= _curve.Y * dy * dy;
-        // Across the box the bend differs from its centre's by at most its slope there, over the radius.
-        radius += (MathF.Abs(_curve.X) * (2 * dx + radius) + MathF.Abs(_curve.Y) * (2 * dy + radius)) * radius;
+        if (bent)
+        {
+            var ahead = centre.Z - _position.Z;
+            var dx = MathF.Max(ahead - _curve.Z, 0f);
+            var dy = MathF.Max(ahead - _curve.W, 0f);
+            centre.X += _curve.X * dx * dx;
+            centre.Y -= _curve.Y * dy * dy;
+            // Across the box the bend differs from its centre's by at most its slope there, over the radius.
+            radius += (MathF.Abs(_curve.X) * (2 * dx + radius) + MathF.Abs(_curve.Y) * (2 * dy + radius)) * radius;
+        }
 
         var offset = centre - _position;
         depth = Vector3.Dot(offset, _forward);

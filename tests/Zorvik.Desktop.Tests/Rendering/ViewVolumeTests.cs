@@ -26,4 +26,18 @@ public class ViewVolumeTests
         Assert.Equal(seen, volume.Sees((centre - new Vector3(0.5f), centre + new Vector3(0.5f)), out var depth));
         if (seen) Assert.Equal(z, depth, 1e-3f);
     }
+
+    // The sky's backdrop is drawn where it stands, whatever the bend: judged where the bend would carry it, a
+    // cloud ahead was left out of the picture.
+    [Fact]
+    public void A_box_the_curved_world_leaves_in_place_is_seen_where_it_stands()
+    {
+        var volume = new ViewVolume(Vector3.Zero, Quaternion.Identity, 60f, 16f / 9f, 200f, new Vector4(0f, 0.02f, 0f, 0f));
+        var centre = new Vector3(0f, 0f, 60f);
+        var box = (centre - new Vector3(0.5f), centre + new Vector3(0.5f));
+
+        Assert.False(volume.Sees(box, out _));
+        Assert.True(volume.Sees(box, out var depth, bent: false));
+        Assert.Equal(60f, depth, 1e-3f);
+    }
 }
