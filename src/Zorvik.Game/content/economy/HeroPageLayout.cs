@@ -103,7 +103,7 @@ internal static class HeroPageLayout
         float width = MathF.Min(room.X - 48f, 860f);
         foreach (var band in new[] { "PanelBuyHero", "PanelBuySkis" })
             bands.Place(band, new Vector2(0f, (bandBottom - compactBandTop) / 2f), new Vector2(width, -(bandBottom + compactBandTop)));
-        return MathF.Round(width * 0.52f);
+        return MathF.Round(width * 0.48f);
     }
 
     /// <summary>The compact band: the list of thumbnails on the left, the detail beside it, its words above the coin button.</summary>
@@ -115,12 +115,18 @@ internal static class HeroPageLayout
         if (!compact) return;
         float band = MathF.Min(room.X - 48f, 860f);
         float height = rowHeight + 16f;
-        places.Place("List", new Vector2(-band / 2f + inset + list / 2f, -inset), new Vector2(list, height));
+        // The list in the band's middle; the detail as high as the band, so that a size below the largest (a taller
+        // band) gives its words more height. A lower coin button leaves them more too, so they shrink less to fit.
+        float bandHeight = room.Y - bandBottom - compactBandTop;
+        float above = MathF.Max(inset, (bandHeight - height) / 2f);
+        places.Place("List", new Vector2(-band / 2f + inset + list / 2f, -above), new Vector2(list, height));
         float left = inset + list + 10f;
         places.Place("Detail", new Vector2((left - inset) / 2f, 0f), new Vector2(-(left + inset), -2f * inset));
         float detail = band - left - inset;
-        places.Place("Note", new Vector2(14f, -10f), new Vector2(detail - 28f - 60f, height - 96f));
-        places.Place("ButtonCoin", new Vector2(-16f, -(height / 2f - 35f - 12f)));
+        float detailHeight = bandHeight - 2f * inset;
+        const float button = 56f;
+        places.Place("Note", new Vector2(14f, -10f), new Vector2(detail - 28f - 60f, detailHeight - 10f - button - 12f - 8f));
+        places.Place("ButtonCoin", new Vector2(-16f, -(detailHeight / 2f - button / 2f - 12f)), new Vector2(220f, button));
     }
 
     private static void Refill(List<float> offsets, int rows, float width)

@@ -78,12 +78,13 @@ internal static class ResultsLayout
     private const float middleTop = 90f;
     /// <summary>What the home, play and shop buttons take from the bottom.</summary>
     private const float middleBottom = 106f;
-    private const float compactBoardWidth = 520f;
+    /// <summary>The score column's least width beside the board; the board takes the rest, up to its own width.</summary>
+    private const float leastScoresWidth = 273f;
     private const float compactScoresHeight = 228f;
 
     /// <summary>
-    /// A room too small for the score beside the full board (a large interface size): the board keeps its width
-    /// on the right, as high as the room leaves between the counters and the bottom buttons (its list scrolls
+    /// A room too small for the score beside the full board (a large interface size): the board keeps a readable
+    /// width on the right, as high as the room leaves between the counters and the bottom buttons (its list scrolls
     /// in what is left), and the run's score, coins, the double-coin offer and WATCH close up in a column on its left.
     /// </summary>
     private static void ArrangeResults(WidgetPlaces places, WidgetPlaces scores, WidgetPlaces leaderboard, Vector2 room)
@@ -93,10 +94,11 @@ internal static class ResultsLayout
         leaderboard.Restore();
         if (!PageScreenFit.IsCompact(room)) return;
         float height = room.Y - middleTop - middleBottom;
-        places.Place("Leaderboard", new Vector2(room.X / 2f - margin - compactBoardWidth / 2f, room.Y / 2f - middleTop - height / 2f), new Vector2(compactBoardWidth, height));
-        LeaderboardLayout.Resize(leaderboard, compactBoardWidth, height);
+        float board = MathF.Min(LeaderboardLayout.size.X, room.X - 2f * margin - 12f - leastScoresWidth);
+        places.Place("Leaderboard", new Vector2(room.X / 2f - margin - board / 2f, room.Y / 2f - middleTop - height / 2f), new Vector2(board, height));
+        LeaderboardLayout.Resize(leaderboard, board, height);
 
-        float width = room.X - 2f * margin - compactBoardWidth - 12f;
+        float width = room.X - 2f * margin - board - 12f;
         float middle = -room.X / 2f + margin + width / 2f;
         places.Place("Scores", new Vector2(middle, room.Y / 2f - middleTop - compactScoresHeight / 2f), new Vector2(width, compactScoresHeight));
         float inner = width - 20f;
