@@ -42,14 +42,17 @@ public sealed partial class HighItemsController
 
     private static void PlayFrom(List<GameObject> pool, Vector3 point, bool isCoins)
     {
+        PlayParticle? free = null;
         foreach (var effect in pool)
         {
             var particle = effect.GetComponent<PlayParticle>();
-            if (particle is null || particle.isPlaying) continue;
-            effect.Transform.Position = point;
-            effect.SetActive(true);
-            particle.Play(isCoins);
-            return;
+            if (particle is null) continue;
+            if (particle.isPlaying) particle.Pop?.GiveWay();
+            else free ??= particle;
         }
+        if (free is null) return;
+        free.Transform.Position = point;
+        free.GameObject.SetActive(true);
+        free.Play(isCoins);
     }
 }

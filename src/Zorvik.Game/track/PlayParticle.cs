@@ -12,6 +12,8 @@ public sealed class PlayParticle : Component
     public AudioClip? audioPlay;
 
     private ParticleSystem? firstSystem;
+    private RisingPop? pop;
+    private bool popLooked;
 
     public bool isPlaying
     {
@@ -22,6 +24,20 @@ public sealed class PlayParticle : Component
         }
     }
 
+    /// <summary>The effect's rising lettering, if it has one.</summary>
+    public RisingPop? Pop
+    {
+        get
+        {
+            if (!popLooked)
+            {
+                popLooked = true;
+                pop = GetComponentInChildren<RisingPop>(includeInactive: true);
+            }
+            return pop;
+        }
+    }
+
     /// <summary>Sounds the effect (a coin's with the rising coin pitch) and starts every child's particles.</summary>
     public void Play(bool isCoins)
     {
@@ -29,7 +45,7 @@ public sealed class PlayParticle : Component
         foreach (var child in Transform.Children)
         {
             child.GameObject.GetComponent<ParticleSystem>()?.Play();
-            child.GameObject.GetComponent<RisingPop>()?.Play();
         }
+        Pop?.Play();
     }
 }

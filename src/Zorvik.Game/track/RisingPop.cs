@@ -15,6 +15,9 @@ public sealed class RisingPop : Component
     public float lift = 1.1f;
     public float seconds = 0.6f;
 
+    /// <summary>The share of <see cref="seconds"/> after which the lettering shrinks away.</summary>
+    private const float shrinkFrom = 0.75f;
+
     private float age = -1f;
 
     protected override void Awake() => Transform.LocalScale = Vector3.Zero;
@@ -23,6 +26,15 @@ public sealed class RisingPop : Component
     {
         age = 0f;
         Show(0f);
+    }
+
+    /// <summary>
+    /// Shrinks away now if still rising: coins taken one after another would otherwise stack their numbers
+    /// into a column, each new one rising into the last.
+    /// </summary>
+    public void GiveWay()
+    {
+        if (age >= 0f) age = MathF.Max(age, shrinkFrom * seconds);
     }
 
     protected override void Update()
@@ -45,8 +57,8 @@ public sealed class RisingPop : Component
         float eased = 1f - (1f - t) * (1f - t);
         Transform.LocalPosition = new Vector3(0f, lift + rise * eased, 0f);
         float size = t < 0.15f ? 0.5f + 0.7f * (t / 0.15f)
-            : t < 0.75f ? 1.2f - 0.2f * MathF.Min(1f, (t - 0.15f) / 0.2f)
-            : 1f - (t - 0.75f) / 0.25f;
+            : t < shrinkFrom ? 1.2f - 0.2f * MathF.Min(1f, (t - 0.15f) / 0.2f)
+            : 1f - (t - shrinkFrom) / (1f - shrinkFrom);
         Transform.LocalScale = new Vector3(size);
     }
 }

@@ -50,6 +50,25 @@ public class PickUpTests
     }
 
     [Fact]
+    public void A_row_of_coins_shows_one_rising_plus_one_at_a_time_not_a_column_of_them()
+    {
+        var run = ClearRun();
+        var pools = HighItemsController.shared!;
+        var row = Enumerable.Range(0, 5).Select(i => run.PlacePickUp(TypeItems.coin, Lane.Middle, 20f + 2.5f * i)).ToList();
+        int most = 0;
+        for (int frame = 0; frame < 240 && row.Any(c => c.GameObject.ActiveSelf); frame++)
+        {
+            run.game.host.RunFrame();
+            // Ones shrinking away below half size no longer read as a number over the next.
+            int showing = pools.listParEatCoins.Count(b => b.GetComponentInChildren<RisingPop>() is { } plus && plus.Transform.LocalScale.X >= 0.5f);
+            most = Math.Max(most, showing);
+        }
+
+        Assert.All(row, c => Assert.False(c.GameObject.ActiveSelf));
+        Assert.InRange(most, 1, 2);
+    }
+
+    [Fact]
     public void A_floating_power_up_bobs_as_it_comes_so_it_reads_as_something_to_take()
     {
         var run = ClearRun();
