@@ -94,6 +94,13 @@ public sealed class InterfaceSizeLayoutTests
         game.host.RunSeconds(0.6f);
         var page = root(game);
         Assert.True(page.ActiveInHierarchy, $"{name} did not open");
+        var faults = Faults(game, page, measured);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>Everything wrong with the page at each size on each screen.</summary>
+    private static List<string> Faults(GameHarness game, GameObject page, string measured)
+    {
         var faults = new List<string>();
         foreach (var (width, height) in screens)
         {
@@ -133,6 +140,26 @@ public sealed class InterfaceSizeLayoutTests
                     }
             }
         }
+        return faults;
+    }
+
+    [Fact]
+    public void The_results_board_with_its_rows_and_the_players_own_keeps_names_ranks_and_scores_apart_at_every_size()
+    {
+        using var server = new Zorvik.Engine.Tests.Web.FakeWebServer();
+        server.Reply(Zorvik.Contract.Forms.WirePath.Post, "Done");
+        server.Reply(Zorvik.Contract.Forms.WirePath.Country,
+            "players;1000000\nAnnabelle-Marguerite Fitzgerald;Null;9876543;1;1;0\nBob;Null;97500;2;1;0\n健太;Null;97000;3;1;0\nMe;Null;1200;812345;1;1");
+        var game = new GameHarness(beforeLaunch: () => Zorvik.Game.online.ServerAddresses.Apply(server.baseAddress, null),
+            web: new Zorvik.Engine.Web.WebClient(handler: server)).ToMenu();
+        game.page.ButtonRankingClick();
+        var tabs = Modules.containAchievement!.GetComponentInChildren<Zorvik.Game.online.results.LeaderboardTabs>()!;
+        tabs.Open(Zorvik.Game.online.results.BoardTab.country);
+        Assert.True(game.host.RunUntil(() => !tabs.loading && tabs.lines.Count == 4, 600), "the board never filled");
+        Assert.True(tabs.ownRow!.ActiveSelf);
+
+        var faults = Faults(game, Modules.containAchievement!, "ButtonPlay");
+
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
