@@ -63,13 +63,7 @@ internal static class ResultsLayout
         canvas.GetComponent<PageScreenFit>()!.arrange = room =>
         {
             ArrangeResults(places, scores, leaderboard, room);
-            // The compact column's words are narrower: a long score shrinks to fit rather than wrap.
-            bool compact = PageScreenFit.IsCompact(room);
-            foreach (var label in shrinking)
-            {
-                if (compact) Shrinking(label);
-                else label.BestFit = false;
-            }
+            ShrinkWhenCompact(shrinking, room);
         };
         return page;
     }
@@ -145,14 +139,21 @@ internal static class ResultsLayout
         canvas.GetComponent<PageScreenFit>()!.arrange = room =>
         {
             ArrangeHighScore(places, room);
-            bool compact = PageScreenFit.IsCompact(room);
-            foreach (var label in shrinking)
-            {
-                if (compact) Shrinking(label);
-                else label.BestFit = false;
-            }
+            ShrinkWhenCompact(shrinking, room);
         };
         return page;
+    }
+
+    /// <summary>A compact column's words are narrower: a long score or title shrinks to fit rather than wrap; in the
+    /// full layout they keep their size as built.</summary>
+    private static void ShrinkWhenCompact(Label[] labels, Vector2 room)
+    {
+        bool compact = PageScreenFit.IsCompact(room);
+        foreach (var label in labels)
+        {
+            if (compact) Shrinking(label);
+            else label.BestFit = false;
+        }
     }
 
     private const float heroViewSide = 380f;
