@@ -122,6 +122,11 @@ public sealed class KeyboardFocusTests
             () => Modules.containShopItem!.GetComponentInChildren<Zorvik.Game.economy.shop.PageShopItems>()!.panelUpgrades!.GetComponentInChildren<ScrollRect>()!, 100),
         ("heroes", g => g.page.ButtonHeroClick(), "TabHeroes", Key.Right,
             () => Modules.containHeroConstruct!.GetComponentInChildren<Zorvik.Game.economy.heroes.PageConstructHero>()!.panelBuyHero!.GetComponentInChildren<ScrollRect>()!, 100),
+        // Beside its detail, the list is entered from the tabs at the row nearest below them: the walk starts at its first row.
+        ("heroes at 150%", g => g.page.ButtonHeroClick(), null, Key.Right,
+            () => Modules.containHeroConstruct!.GetComponentInChildren<Zorvik.Game.economy.heroes.PageConstructHero>()!.panelBuyHero!.GetComponentInChildren<ScrollRect>()!, 150),
+        ("shop goods at 150%", g => g.page.ButtonShopClick(), "TabBuyItem", Key.Down,
+            () => Modules.containShopItem!.GetComponentInChildren<Zorvik.Game.economy.shop.PageShopItems>()!.panelBuyItem!.GetComponentInChildren<ScrollRect>()!, 150),
         ("languages", g => { g.page.ButtonSettingClick(); g.host.RunSeconds(0.6f); g.Click(g.world.Find("LanguageButton")!.GetComponent<Button>()!); }, null, Key.Down,
             LanguageList, 150),
     ];
