@@ -15,7 +15,9 @@ namespace Zorvik.Desktop.Rendering;
 /// </summary>
 internal sealed class TextMeshPictures(LabelPainter painter) : IDisposable
 {
-    private readonly LabelTextureCache<TextMesh> _pictures = new(mipmapped: true);
+    // The world's lettering stands on pooled track segments that leave and come back (a sign a minute later):
+    // its picture is kept while its text mesh lives, not painted again at every return (3.5 KB each time).
+    private readonly LabelTextureCache<TextMesh> _pictures = new(mipmapped: true, kept: static text => text.IsAlive);
 
     public void BeginFrame() => _pictures.BeginFrame();
 

@@ -7,7 +7,9 @@ namespace Zorvik.Desktop.Rendering.Ui;
 /// </summary>
 /// <param name="mipmapped">Whether the pictures are for text seen from afar (see <see cref="LabelTexture"/>).</param>
 /// <param name="shared">Whether the pictures share the textures of one atlas (see <see cref="LabelAtlas"/>), for interface labels.</param>
-public sealed class LabelTextureCache<TOwner>(bool mipmapped = false, bool shared = false) : IDisposable where TOwner : class
+/// <param name="kept">Owners whose pictures are kept however long unseen, while it holds (lettering on scenery that
+/// leaves the screen and comes back); none when not given.</param>
+public sealed class LabelTextureCache<TOwner>(bool mipmapped = false, bool shared = false, Func<TOwner, bool>? kept = null) : IDisposable where TOwner : class
 {
     // A picture unseen for this many frames lets its texture go.
     private const int UnusedFrames = 300;
@@ -45,7 +47,7 @@ public sealed class LabelTextureCache<TOwner>(bool mipmapped = false, bool share
         _unused.Clear();
         foreach (var (owner, texture) in _textures)
         {
-            if (_frame - texture.LastDrawnFrame > UnusedFrames) _unused.Add(owner);
+            if (_frame - texture.LastDrawnFrame > UnusedFrames && kept?.Invoke(owner) != true) _unused.Add(owner);
         }
 
         foreach (var owner in _unused)
