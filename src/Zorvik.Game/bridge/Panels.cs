@@ -87,15 +87,21 @@ public static class Panels
     /// <summary>The caption label of a <see cref="Button"/> made here.</summary>
     public static Label Caption(Button button) => button.Transform.Find("Caption")!.GameObject.GetComponent<Label>()!;
 
+    /// <summary>A longer text gets smaller letters, down to half, rather than lines that spill out of the label's box.</summary>
+    public static Label Fitting(this Label label)
+    {
+        label.BestFit = true;
+        label.MaxFontSize = label.FontSize;
+        label.MinFontSize = Math.Max(10, label.FontSize / 2);
+        return label;
+    }
+
     /// <summary>Gives <paramref name="label"/> the text of <paramref name="row"/> in the player's language, again after
     /// every language change; a language that says it at more length gets smaller letters (down to half) rather
     /// than lines that spill out of the label's box.</summary>
     public static Label Localized(this Label label, IReadOnlyList<string> row)
     {
-        label.BestFit = true;
-        label.MaxFontSize = label.FontSize;
-        label.MinFontSize = Math.Max(10, label.FontSize / 2);
-        label.GameObject.AddComponent<content.ui.LocalizedLabel>().Show(row);
+        label.Fitting().GameObject.AddComponent<content.ui.LocalizedLabel>().Show(row);
         return label;
     }
 

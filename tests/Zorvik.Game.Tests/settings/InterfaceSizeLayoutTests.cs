@@ -64,7 +64,33 @@ public sealed class InterfaceSizeLayoutTests
         ("languages", g => { g.page.ButtonSettingClick(); g.host.RunSeconds(0.6f); g.Click(g.world.Find("LanguageButton")!.GetComponent<Button>()!); },
             g => g.page.listLanguageBox!, "Panel"),
         ("missions", g => g.page.ButtonMissionsClick(), g => g.page.missionsBox!, "Panel"),
+        ("challenge", g => g.page.ButtonChallengeClick(), g => g.page.challengeBox!, "Panel"),
+        ("get keys", g => g.page.ButtonKeyMenuClick(), g => g.page.getKeysBox!, "Panel"),
+        ("get boards", g => g.page.ButtonSkisMenuClick(), g => g.page.getSkisBox!, "Panel"),
+        ("share", g => g.Click(g.world.Find("ButtonShare")!.GetComponent<Button>()!), g => g.world.Find("MessageShareFB")!, "Panel"),
+        ("invite", g => g.Click(g.world.Find("ButtonInvite")!.GetComponent<Button>()!), g => g.world.Find("MessageInviteFB")!, "Panel"),
+        ("rate", g => { Modules.linkChange = "https://store.example/app"; g.page.ButtonRateClick(); }, g => g.world.Find("MessageRate")!, "Panel"),
+        // Opened as the channel opens them when it wants the game's own.
+        ("quit", g => { g.page.ButtonSettingClick(); g.host.RunSeconds(0.6f); Setting(g).exitPanel!.ShowPanel(); }, g => Setting(g).exitPanel!.GameObject, "Box"),
+        ("policy", g => { g.page.ButtonSettingClick(); g.host.RunSeconds(0.6f); Setting(g).privacyPolicy!.View!.SetActive(true); },
+            g => Setting(g).privacyPolicy!.View!, "Policy"),
+        ("find opponent", g => g.page.findOpponentsBox!.SetActive(true), g => g.page.findOpponentsBox!, "Box"),
+        ("room", g => g.page.roomBox!.SetActive(true), g => g.page.roomBox!, "Box"),
+        ("pause", g => { g.ToPlay(); g.Key(Zorvik.Engine.Input.Key.P); }, g => g.page.mesPauseGame!, "Panel"),
+        ("save me", g => { g.ToPlay(); g.page.mesSaveMeBox!.SetActive(true); }, g => g.page.mesSaveMeBox!, "Panel"),
+        ("buy keys", g => { g.ToPlay(); g.page.mesNotEnoughKey!.SetActive(true); }, g => g.page.mesNotEnoughKey!, "Panel"),
+        ("free coins", g => { g.page.ButtonHeroClick(); g.host.RunSeconds(0.6f); Modules.containHeroConstruct!.GetComponentInChildren<Zorvik.Game.economy.heroes.PageConstructHero>()!.freeCoin!.showView(); },
+            _ => Modules.containHeroConstruct!.GetComponentInChildren<Zorvik.Game.economy.heroes.PageConstructHero>()!.freeCoin!.butView!, "Box"),
+        ("replay refused", _ => Zorvik.Game.replay.ReplayView.WatchFile("/nonexistent/zorvik.replay", () => { }), _ => Zorvik.Game.replay.ReplayView.instance!.GameObject, "ButtonBack"),
+        ("replay end", _ =>
+        {
+            Zorvik.Game.replay.ReplayView.WatchFile("/nonexistent/zorvik.replay", () => { });
+            Zorvik.Game.replay.ReplayView.instance!.refusedBox!.SetActive(false);
+            Zorvik.Game.replay.ReplayView.instance.endBox!.SetActive(true);
+        }, _ => Zorvik.Game.replay.ReplayView.instance!.GameObject, "ButtonWatchAgain"),
     ];
+
+    private static Zorvik.Game.settings.MessageSetting Setting(GameHarness game) => game.page.mesSetting!.GetComponent<Zorvik.Game.settings.MessageSetting>()!;
 
     public static TheoryData<string, int> cases
     {

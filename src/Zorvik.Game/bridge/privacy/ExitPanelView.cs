@@ -15,8 +15,8 @@ public static class ExitPanelView
     {
         var root = Panels.Backdrop(parent, "ExitPanel");
         var panel = root.GameObject.AddComponent<ExitPanel>();
-        BackStack.Mark(root.GameObject, panel.HidePanel);
         var box = Panels.Panel(root.Transform, "Box", new Vector2(560f, 300f));
+        BackStack.Mark(root.GameObject, panel.HidePanel);
         Panels.Text(box.Transform, "Question", "", 34, new Vector2(500f, 120f), new Vector2(0f, 50f))
             .Localized(AllLanguages.exitQuestion);
         var stay = Panels.Button(box.Transform, "ButtonExitStay", "", new Vector2(220f, 64f), new Vector2(-125f, -80f), Panels.quiet, panel.HidePanel);

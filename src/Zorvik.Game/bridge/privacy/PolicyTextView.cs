@@ -16,7 +16,9 @@ public static class PolicyTextView
     {
         var view = Panels.Backdrop(parent, name);
         var box = Panels.Panel(view.Transform, "Policy", new Vector2(760f, 560f));
-        var viewport = Panels.Panel(box.Transform, "Viewport", new Vector2(700f, 420f), new Vector2(0f, 30f), Panels.quiet);
+        // The text's viewport takes the height the box has: a large interface size gives it less, and it scrolls.
+        var viewport = Panels.Panel(box.Transform, "Viewport", Vector2.Zero, colour: Panels.quiet);
+        viewport.Stretch(30f, 100f, 30f, 40f);
         viewport.GameObject.AddComponent<RectMask>();
         var content = parent.GameObject.World.CreateObject("Content", viewport.Transform).AddComponent<RectTransform>();
         content.SetAnchors(new Vector2(0f, 1f), new Vector2(1f, 1f));
@@ -28,11 +30,13 @@ public static class PolicyTextView
         scroll.Viewport = viewport;
         scroll.Content = content;
         scroll.Horizontal = false;
-        Panels.Caption(Panels.Button(box.Transform, "Close", "", new Vector2(200f, 56f), new Vector2(0f, -235f), Panels.accent, details.hide))
-            .Localized(AllLanguages.privacyClose);
+        var close = Panels.Button(box.Transform, "Close", "", new Vector2(200f, 56f), new Vector2(0f, 45f), Panels.accent, details.hide);
+        close.GetComponent<RectTransform>()!.SetAnchors(new Vector2(0.5f, 0f), new Vector2(0.5f, 0f));
+        Panels.Caption(close).Localized(AllLanguages.privacyClose);
         view.GameObject.SetActive(false);
         details.View = view.GameObject;
         BackStack.Mark(view.GameObject, details.hide);
+        box.GameObject.AddComponent<content.ui.InterfaceScaled>().scrollsToFit = true;
         details.contetText = text;
         details.scrollView = scroll;
     }

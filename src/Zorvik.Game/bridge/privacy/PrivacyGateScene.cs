@@ -37,6 +37,8 @@ public static class PrivacyGateScene
             .Localized(AllLanguages.privacyDecline);
         Panels.Caption(Panels.Button(box.Transform, "Accept", "", new Vector2(200f, 60f), new Vector2(130f, -160f), Panels.accent, gate.onEnter))
             .Localized(AllLanguages.privacyAccept);
+        // The question is answered before the game's pages exist, but in the size the player chose.
+        box.GameObject.AddComponent<Zorvik.Game.content.ui.InterfaceScaled>();
         gate.view = view.GameObject;
         // Hidden until the gate has read the stored answer, so a returning player never sees the question.
         view.GameObject.SetActive(false);

@@ -19,7 +19,7 @@ internal static class FreeCoinPanel
         var offer = box.GameObject.AddComponent<showCoin>();
         offer.butView = view.GameObject;
         Icon(box.GameObject, "Coin", Icons.coin, new Vector2(0.5f, 1f), new Vector2(0f, -24f), 76f);
-        offer.descText = Text(box.GameObject, "Description", new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(460f, 60f), 28, Alignment.MiddleCenter);
+        offer.descText = Text(box.GameObject, "Description", new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(460f, 52f), 28, Alignment.MiddleCenter);
         Text(box.GameObject, "Amount", new Vector2(0.5f, 0.5f), new Vector2(0f, -36f), new Vector2(460f, 40f), 30, Alignment.MiddleCenter, accent).Text = "+" + showCoin.coinReward;
         offer.btnText = Button(box.GameObject, "ButtonView", new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(240f, 64f), green, offer.buyViewBtn, 28).caption;
         Button(box.GameObject, "ButtonClose", new Vector2(1f, 1f), new Vector2(-10f, -10f), new Vector2(52f, 52f), quiet, offer.hideView, 26).caption.Text = "X";

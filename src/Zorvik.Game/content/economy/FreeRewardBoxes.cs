@@ -28,11 +28,11 @@ internal static class FreeRewardBoxes
         Image(view, new Color(0f, 0f, 0f, 0.6f), Sprite.White);
         var box = view.GameObject.AddComponent<T>();
         box.messageBox = view.GameObject;
-        BackStack.Mark(view.GameObject, box.ButtonCloseClick);
         var panelRect = Rect(view.GameObject, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560f, 380f));
         Image(panelRect, panel);
         var p = panelRect.GameObject;
-        box.textTitle = Text(p, "TextTitle", new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(480f, 50f), 34, Alignment.MiddleCenter, accent);
+        BackStack.Mark(view.GameObject, box.ButtonCloseClick);
+        box.textTitle = Text(p, "TextTitle", new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(420f, 50f), 34, Alignment.MiddleCenter, accent);
         Icon(p, "Icon", icon, new Vector2(0.5f, 1f), new Vector2(0f, -76f), 80f);
         box.textInfo = Text(p, "TextInfo", new Vector2(0.5f, 0.5f), new Vector2(0f, -10f), new Vector2(500f, 80f), 24, Alignment.MiddleCenter);
         box.textStatus = Text(p, "TextStatus", new Vector2(0.5f, 0f), new Vector2(0f, 96f), new Vector2(500f, 40f), 24, Alignment.MiddleCenter, dim);

@@ -27,6 +27,8 @@ public sealed class InterfaceScaled : Component
         float factor = Modules.interfaceScale / 100f;
         if (GetComponent<RectTransform>() is { } rect && rect.Canvas is { } canvas)
         {
+            // A box over a page grows with the page's canvas already: here it is only kept on screen.
+            if (canvas.GetComponent<economy.PageScreenFit>() is not null) factor = 1f;
             if (designSize == Vector2.Zero) designSize = rect.SizeDelta;
             var size = designSize;
             var room = canvas.Size - new Vector2(2f * screenMargin);

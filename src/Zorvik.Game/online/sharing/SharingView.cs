@@ -32,7 +32,8 @@ public static class SharingView
         var panel = Panels.Panel(root.Transform, "Panel", panelSize).Transform;
         var box = root.GameObject.AddComponent<T>();
         BackStack.Mark(root.GameObject, box.ButtonCloseClick);
-        box.textTitle = Panels.Text(panel, "Title", "", 40, new Vector2(500f, 56f), new Vector2(0f, panelSize.Y / 2f - 50f));
+        // Narrow enough to stay clear of the close button in the corner.
+        box.textTitle = Panels.Text(panel, "Title", "", 40, new Vector2(440f, 56f), new Vector2(0f, panelSize.Y / 2f - 50f)).Fitting();
         box.textNote = Panels.Text(panel, "Note", "", 24, new Vector2(540f, 150f), new Vector2(0f, 20f));
         Panels.Button(panel, "Close", "X", new Vector2(56f, 56f), new Vector2(panelSize.X / 2f - 44f, panelSize.Y / 2f - 44f), Panels.quiet, box.ButtonCloseClick);
         BoxAnimation.Add(root.GameObject);
