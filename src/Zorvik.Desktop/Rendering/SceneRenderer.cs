@@ -113,14 +113,11 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetBlendMode(BlendMode.Alpha);
 
         SetView(world, camPosition, Vector3.Transform(Vector3.UnitZ, camRotation), curve);
-        _stream.SetView(CoordinateMirror.PointToGl(camPosition), curve, view * projection, new Vector2(width, height), camera.NearClip,
-            height / 2f * projection.M22);
+        _stream.SetView(CoordinateMirror.PointToGl(camPosition), curve, view * projection, new Vector2(width, height), camera.NearClip);
         _order.Sort(_opaque, _opaqueKey);
         // Opaque surfaces replace what is behind them, so the blend's read of every covered pixel is skipped.
         Rlgl.DisableColorBlend();
-        _stream.Occludes = true;
         DrawAll(_opaque, _order.Indices);
-        _stream.Occludes = false;
         Rlgl.EnableColorBlend();
         FindShadows();
         Rlgl.DisableDepthMask();

@@ -25,7 +25,6 @@ internal sealed class VertexStream : IDisposable
     private Vector3[] _world = new Vector3[FirstCapacity];
     private Vector3[] _drawn = new Vector3[FirstCapacity];
     private Vector3[] _onScreen = new Vector3[FirstCapacity];
-    private readonly OcclusionGrid _cover = new();
     private int[] _slot = new int[FirstCapacity];
     private int _vertexCount;
     private int _indexCount;
@@ -37,7 +36,6 @@ internal sealed class VertexStream : IDisposable
     private Matrix4x4 _viewProjection;
     private Vector2 _viewport;
     private float _near;
-    private float _focalPixels;
 
     /// <summary>Where every drawn triangle is also copied, while set (the frame benchmark's read-out).</summary>
     public FrameGeometry? Capture { get; set; }
@@ -65,23 +63,14 @@ internal sealed class VertexStream : IDisposable
     /// </summary>
     /// <param name="viewProjection">World to clip space, row-vector form (the world shader's view and projection).</param>
     /// <param name="near">Distance of the near plane; points nearer than it are clipped by the card, not judged here.</param>
-    /// <param name="focalPixels">How many pixels one unit across spans at a distance of one unit.</param>
-    public void SetView(Vector3 eye, Vector4 curve, in Matrix4x4 viewProjection, Vector2 viewport, float near, float focalPixels)
+    public void SetView(Vector3 eye, Vector4 curve, in Matrix4x4 viewProjection, Vector2 viewport, float near)
     {
-        _focalPixels = focalPixels;
         _eye = eye;
         _curve = curve;
         _viewProjection = viewProjection;
         _viewport = viewport;
         _near = near;
-        _cover.Reset(viewport);
     }
-
-    /// <summary>
-    /// Whether what is appended from now on is opaque and written to the depth buffer, so that it hides what
-    /// lies behind it. Everything appended is left out where something drawn nearer before it hides it.
-    /// </summary>
-    public bool Occludes { get; set; }
 
     /// <summary>
     /// Draws what was gathered so far, then gathers for <paramref name="material"/>, which the curved world bends
@@ -98,9 +87,6 @@ internal sealed class VertexStream : IDisposable
     /// <summary>Adds a mesh's triangles that face the camera, placed by <paramref name="toWorld"/> and tinted by <paramref name="tint"/>.</summary>
     public void Append(MeshGeometry mesh, in Matrix4x4 toWorld, Color tint)
     {
-        if (Hidden(mesh, toWorld, out var extent)) return;
-        // A figure a few cells across hides little; its triangles are not worth recording.
-        var covers = Occludes && extent.X >= 3 * OcclusionGrid.CellSize && extent.Y >= 3 * OcclusionGrid.CellSize;
         var count = mesh.Positions.Length;
         if (_vertexCount + count > MeshGeometry.MaxVertices) Flush();
         var corners = mesh.Corners;
@@ -121,84 +107,17 @@ internal sealed class VertexStream : IDisposable
         var indices = mesh.Indices;
         var places = mesh.CornerIndices;
         var at = _indexCount;
-        var previousKept = false;
         for (var i = 0; i < indices.Length; i += 3)
         {
             int a = places[i], b = places[i + 1], c = places[i + 2];
-            var kept = Faces(a, b, c) && MayCoverPixel(_onScreen[a], _onScreen[b], _onScreen[c]);
-            if (kept)
-            {
-                _indices[at] = Slot(mesh, indices[i], a, toWorld, tint);
-                _indices[at + 1] = Slot(mesh, indices[i + 1], b, toWorld, tint);
-                _indices[at + 2] = Slot(mesh, indices[i + 2], c, toWorld, tint);
-                at += 3;
-                if (covers) CoverWith(places, i, previousKept);
-            }
-
-            previousKept = kept;
+            if (!Faces(a, b, c) || !MayCoverPixel(_onScreen[a], _onScreen[b], _onScreen[c])) continue;
+            _indices[at] = Slot(mesh, indices[i], a, toWorld, tint);
+            _indices[at + 1] = Slot(mesh, indices[i + 1], b, toWorld, tint);
+            _indices[at + 2] = Slot(mesh, indices[i + 2], c, toWorld, tint);
+            at += 3;
         }
 
         _indexCount = at;
-    }
-
-    // Records a drawn triangle as cover. Meshes list the two halves of a quad one after the other; when this
-    // triangle completes a quad with the one before, the whole quad is recorded, which covers the cells along
-    // its diagonal that neither half holds alone.
-    private void CoverWith(ushort[] indices, int first, bool previousKept)
-    {
-        // A triangle narrower than a cell holds no cell, and its quad hardly one.
-        var (sa, sb, sc) = (_onScreen[indices[first]], _onScreen[indices[first + 1]], _onScreen[indices[first + 2]]);
-        var (min, max) = Bounds(sa, sb, sc);
-        if (!(max.X - min.X >= OcclusionGrid.CellSize && max.Y - min.Y >= OcclusionGrid.CellSize)) return;
-        Span<Vector2> corners = stackalloc Vector2[4];
-        var farthest = 0f;
-        var count = 0;
-        if (previousKept && first >= 3 && QuadOf(indices, first - 3, first, corners, ref farthest)) count = 4;
-        else
-        {
-            for (var k = 0; k < 3; k++)
-            {
-                var p = _onScreen[indices[first + k]];
-                if (float.IsNaN(p.X)) return;
-                corners[k] = new Vector2(p.X, p.Y);
-                farthest = MathF.Max(farthest, p.Z);
-            }
-
-            count = 3;
-        }
-
-        _cover.Cover(corners[..count], farthest);
-    }
-
-    // The quad of triangles (u, v, w) and one sharing its edge u-v, in order around it: u, x, v, w.
-    private bool QuadOf(ushort[] indices, int first, int second, Span<Vector2> corners, ref float farthest)
-    {
-        for (var k = 0; k < 3; k++)
-        {
-            int u = indices[first + k], v = indices[first + (k + 1) % 3], w = indices[first + (k + 2) % 3];
-            var x = -1;
-            var shared = 0;
-            for (var j = 0; j < 3; j++)
-            {
-                var t = indices[second + j];
-                if (t == u || t == v) shared++;
-                else x = t;
-            }
-
-            if (shared != 2 || x < 0) continue;
-            ReadOnlySpan<int> order = [u, x, v, w];
-            for (var j = 0; j < 4; j++)
-            {
-                var p = _onScreen[order[j]];
-                if (float.IsNaN(p.X)) return false;
-                corners[j] = new Vector2(p.X, p.Y);
-                farthest = MathF.Max(farthest, p.Z);
-            }
-
-            return true;
-        }
-
-        return false;
     }
 
     // The vertex's place in the stream, where it is copied on its first use.
@@ -300,41 +219,6 @@ internal sealed class VertexStream : IDisposable
     {
         var (pa, pb, pc) = (new Vector2(a.X, a.Y), new Vector2(b.X, b.Y), new Vector2(c.X, c.Y));
         return (Vector2.Min(Vector2.Min(pa, pb), pc), Vector2.Max(Vector2.Max(pa, pb), pc));
-    }
-
-    // A mesh is hidden when the window rectangle of its bounding box, where the bend puts its corners, lies in
-    // cells covered nearer than its nearest corner. Between corners the bend moves a box's points off the
-    // straight lines by at most the bend times a quarter of the squared length along the track; the rectangle
-    // and the depth are widened by that, and by two pixels for rounding.
-    // Its window extent is infinite when a corner lies before the near plane.
-    private bool Hidden(MeshGeometry mesh, in Matrix4x4 toWorld, out Vector2 extent)
-    {
-        extent = new Vector2(float.PositiveInfinity);
-        var half = mesh.BoundsSize / 2;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        var nearest = float.MaxValue;
-        float nearZ = float.MaxValue, farZ = float.MinValue;
-        for (var corner = 0; corner < 8; corner++)
-        {
-            var local = mesh.BoundsCentre + new Vector3((corner & 1) == 0 ? -half.X : half.X, (corner & 2) == 0 ? -half.Y : half.Y, (corner & 4) == 0 ? -half.Z : half.Z);
-            var world = Vector3.Transform(local, toWorld);
-            var screen = OnScreen(Bent(world));
-            if (float.IsNaN(screen.X)) return false;
-            var point = new Vector2(screen.X, screen.Y);
-            min = Vector2.Min(min, point);
-            max = Vector2.Max(max, point);
-            nearest = MathF.Min(nearest, screen.Z);
-            nearZ = MathF.Min(nearZ, world.Z);
-            farZ = MathF.Max(farZ, world.Z);
-        }
-
-        extent = max - min;
-        var sag = (MathF.Abs(_bend.X) + MathF.Abs(_bend.Y)) * (farZ - nearZ) * (farZ - nearZ) / 4;
-        nearest -= sag;
-        if (nearest <= _near) return false;
-        var widen = new Vector2(2f + sag * _focalPixels / nearest);
-        return _cover.Hides(min - widen, max + widen, nearest);
     }
 
     private void Reserve(int vertices, int corners, int indices)
