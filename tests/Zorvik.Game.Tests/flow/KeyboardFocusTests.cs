@@ -129,6 +129,13 @@ public sealed class KeyboardFocusTests
             () => Modules.containShopItem!.GetComponentInChildren<Zorvik.Game.economy.shop.PageShopItems>()!.panelBuyItem!.GetComponentInChildren<ScrollRect>()!, 150),
         ("languages", g => { g.page.ButtonSettingClick(); g.host.RunSeconds(0.6f); g.Click(g.world.Find("LanguageButton")!.GetComponent<Button>()!); }, null, Key.Down,
             LanguageList, 150),
+        ("online rooms at 150%", g =>
+        {
+            g.page.ButtonOnlineClick();
+            g.host.RunSeconds(0.6f);
+            g.page.networkBox!.GetComponent<Zorvik.Game.online.panels.MessageNetwork>()!.ShowRooms(
+                [.. Enumerable.Range(1, 9).Select(i => new Zorvik.Game.online.rooms.RoomEntry($"Room {i}", 1, true))]);
+        }, null, Key.Down, () => Modules.pageMainGame!.networkBox!.GetComponentInChildren<ScrollRect>()!, 150),
     ];
 
     private static ScrollRect LanguageList() => Modules.pageMainGame!.listLanguageBox!.GetComponentInChildren<ScrollRect>()!;

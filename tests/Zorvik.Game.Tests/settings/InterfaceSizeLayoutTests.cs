@@ -74,6 +74,15 @@ public sealed class InterfaceSizeLayoutTests
         ("quit", g => { g.page.ButtonSettingClick(); g.host.RunSeconds(0.6f); Setting(g).exitPanel!.ShowPanel(); }, g => Setting(g).exitPanel!.GameObject, "Box"),
         ("policy", g => { g.page.ButtonSettingClick(); g.host.RunSeconds(0.6f); Setting(g).privacyPolicy!.View!.SetActive(true); },
             g => Setting(g).privacyPolicy!.View!, "Policy"),
+        ("online", g => g.page.ButtonOnlineClick(), g => g.page.networkBox!, "Box"),
+        ("online rooms", g =>
+        {
+            g.page.ButtonOnlineClick();
+            g.host.RunSeconds(0.6f);
+            g.page.networkBox!.GetComponent<Zorvik.Game.online.panels.MessageNetwork>()!.ShowRooms(
+                [.. Enumerable.Range(1, 9).Select(i => new Zorvik.Game.online.rooms.RoomEntry($"Room {i}", i % 2 + 1, true))]);
+        }, g => g.page.networkBox!, "Box"),
+        ("race results", g => { g.ToPlay(); g.page.resultOnlineBox!.SetActive(true); }, g => g.page.resultOnlineBox!, "Box"),
         ("find opponent", g => g.page.findOpponentsBox!.SetActive(true), g => g.page.findOpponentsBox!, "Box"),
         ("room", g => g.page.roomBox!.SetActive(true), g => g.page.roomBox!, "Box"),
         ("pause", g => { g.ToPlay(); g.Key(Zorvik.Engine.Input.Key.P); }, g => g.page.mesPauseGame!, "Panel"),
@@ -124,13 +133,14 @@ public sealed class InterfaceSizeLayoutTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    /// <summary>Everything wrong with the page at each size on each screen.</summary>
-    private static List<string> Faults(GameHarness game, GameObject page, string measured)
+    /// <summary>Everything wrong with the page at each size on each screen; <paramref name="pieces"/> are drawn with
+    /// the page from elsewhere (their own canvas) and are measured and kept apart from it too.</summary>
+    private static List<string> Faults(GameHarness game, GameObject page, string measured, params GameObject[] pieces)
     {
         var faults = new List<string>();
         foreach (var (width, height) in screens)
         {
-            float? designWidth = null;
+            var designWidths = new Dictionary<string, float>();
             foreach (int size in sizes)
             {
                 game.script.Width = width;
@@ -139,15 +149,20 @@ public sealed class InterfaceSizeLayoutTests
                 game.host.RunFrames(3);
                 var probe = page.Transform.Find(measured) ?? Find(page.Transform, measured);
                 Assert.NotNull(probe);
-                float probeWidth = probe!.GameObject.GetComponent<RectTransform>()!.GetScreenRect().Width;
-                designWidth ??= probeWidth;
-                float reached = probeWidth / designWidth.Value;
                 string at = $"{size}% on {width}x{height}";
-                // The size chosen holds on a 16:9 screen; a squarer or much wider window grows as far as its room allows.
-                bool common = width * 9 == height * 16;
-                if (common ? MathF.Abs(reached - size / 100f) > 0.01f : reached < 0.99f || reached > size / 100f + 0.01f)
-                    faults.Add($"{at}: {measured} is drawn at {reached:P0}");
+                foreach (var piece in pieces.Select(p => p.Transform).Prepend(probe!))
+                {
+                    string name = piece.GameObject.Name;
+                    float probeWidth = piece.GameObject.GetComponent<RectTransform>()!.GetScreenRect().Width;
+                    if (!designWidths.TryGetValue(name, out float designWidth)) designWidths[name] = designWidth = probeWidth;
+                    float reached = probeWidth / designWidth;
+                    // The size chosen holds on a 16:9 screen; a squarer or much wider window grows as far as its room allows.
+                    bool common = width * 9 == height * 16;
+                    if (common ? MathF.Abs(reached - size / 100f) > 0.01f : reached < 0.99f || reached > size / 100f + 0.01f)
+                        faults.Add($"{at}: {name} is drawn at {reached:P0}");
+                }
                 var widgets = Widgets(page, width, height);
+                foreach (var piece in pieces) widgets.Add((piece.GetComponent<RectTransform>()!, piece.GetComponent<RectTransform>()!.GetScreenRect()));
                 foreach (var (widget, rect) in widgets)
                 {
                     if (rect.X < -0.5f || rect.Y < -0.5f || rect.XMax > width + 0.5f || rect.YMax > height + 0.5f)
@@ -185,6 +200,19 @@ public sealed class InterfaceSizeLayoutTests
         Assert.True(tabs.ownRow!.ActiveSelf);
 
         var faults = Faults(game, Modules.containAchievement!, "ButtonPlay");
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void In_a_race_the_rivals_live_screen_grows_with_the_run_and_keeps_clear_of_its_buttons()
+    {
+        var game = new GameHarness().ToMenu();
+        pages.Single(p => p.Name == "run").Open(game);
+        game.page.panelViewEnemy!.SetActive(true);
+        game.host.RunFrames(2);
+
+        var faults = Faults(game, game.page.containUIPlay!, "ScoreBox", game.page.panelViewEnemy);
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }

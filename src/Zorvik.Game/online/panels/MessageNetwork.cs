@@ -263,13 +263,15 @@ public sealed class MessageNetwork : Component
             tabRanking.Color = network ? tabClosedColor : tabOpenColor;
     }
 
-    /// <summary>Puts the list where the marker stands in the same parent rectangle.</summary>
+    /// <summary>Puts the list where the marker stands in the same parent rectangle, at its size.</summary>
     private static void PlaceAt(GameObject list, GameObject? point)
     {
         if (point?.GetComponent<RectTransform>() is not { } marker || list.GetComponent<RectTransform>() is not { } rect)
             return;
         rect.SetAnchors(marker.AnchorMin, marker.AnchorMax);
+        rect.Pivot = marker.Pivot;
         rect.AnchoredPosition = marker.AnchoredPosition;
+        rect.SizeDelta = marker.SizeDelta;
     }
 
     /// <summary>Shows a tab's caption with a row of the tables, which it keeps showing in the current language.</summary>

@@ -56,6 +56,9 @@ public static class OnlineInterface
         return network;
     }
 
+    /// <summary>The height the tabs take at the top of the online box.</summary>
+    private const float tabsHeight = 74f;
+
     private static MessageNetwork OnlinePanel(GameObject canvas, NetworkMagnager network)
     {
         var (root, p) = Modal(canvas, "MessageNetwork", Vector2.Zero, new Vector2(760f, 560f), dim);
@@ -68,28 +71,31 @@ public static class OnlineInterface
         var close = Caption(p, "ButtonClose", null, new Vector2(1f, 1f), new Vector2(-16f, -16f), new Vector2(52f, 52f), Ui.buttonOrange, messages.ButtonCloseBox);
         close.GameObject.GetComponentInChildren<Label>(includeInactive: true)!.Text = "X";
 
-        var network_ = Rect(p, "PanelNetwork", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(728f, 470f)).GameObject;
+        // A large interface size gives the box less height than it is built with: the tabs' panels take what
+        // is left under the tabs, and their lists scroll.
+        p.AddComponent<InterfaceScaled>().scrollsToFit = true;
+        var network_ = Fill(p, "PanelNetwork", 16f, 16f, 16f, tabsHeight).GameObject;
         messages.panelNetwork = network_;
         messages.inputNamePlay = Input(network_, "InputNamePlay", AllLanguages.onlinePlayerName, new Vector2(0f, 1f), new Vector2(0f, 0f));
         messages.inputNameRoom = Input(network_, "InputNameRoom", AllLanguages.onlineRoomName, new Vector2(0f, 1f), new Vector2(0f, -70f));
         Caption(network_, "ButtonCreateRoom", AllLanguages.onlineCreateRoom, new Vector2(1f, 1f), new Vector2(0f, -70f), new Vector2(220f, 56f), Ui.buttonGreen, messages.ButtonCreateRoom);
         Caption(network_, "ButtonJoinRandom", AllLanguages.onlineQuickMatch, new Vector2(1f, 1f), new Vector2(0f, 0f), new Vector2(220f, 56f), Ui.buttonGreen, messages.ButtonJoinRandom);
         messages.loadingTextA = LoadingCaption(network_, "LoadingTextA", new Vector2(0.5f, 0.4f));
-        var listA = Rect(network_, "ContentFullA", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(728f, 320f));
+        var listA = Fill(network_, "ContentFullA", 0f, 0f, 0f, 150f);
         Panel(listA, field);
         messages.contentFullA = listA.GameObject;
-        var content = Fill(listA.GameObject, "ContentListRoom");
-        var layout = content.GameObject.AddComponent<VerticalLayoutGroup>();
-        layout.Spacing = 6f;
+        var (_, content) = EconomyStyle.VerticalList(listA, 6f);
+        content.GameObject.Name = "ContentListRoom";
         messages.contentListRoom = content.GameObject;
         messages.roomButtonTemplate = RoomRowTemplate(canvas.World);
 
-        var ranking = Rect(p, "PanelRanking", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(728f, 470f)).GameObject;
+        var ranking = Fill(p, "PanelRanking", 16f, 16f, 16f, tabsHeight).GameObject;
         ranking.SetActive(false);
         messages.panelRanking = ranking;
         messages.loadingTextB = LoadingCaption(ranking, "LoadingTextB", new Vector2(0.5f, 0.5f));
         messages.contentFullB = Fill(ranking, "ContentFullB").GameObject;
-        messages.pointListMultiPlayer = Rect(ranking, "PointListMultiPlayer", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10f, 10f)).GameObject;
+        // Where the ranking list goes, at its size: the panel less a margin.
+        messages.pointListMultiPlayer = Fill(ranking, "PointListMultiPlayer", 14f, 20f, 14f, 20f).GameObject;
         messages.listTempMultiPlayer = RankingTemplate(canvas.World);
 
         var quick = Rect(p, "QuickMessageBox", new Vector2(0.5f, 0f), new Vector2(0f, -60f), new Vector2(600f, 50f));
@@ -134,23 +140,37 @@ public static class OnlineInterface
         return room;
     }
 
+    private static readonly Vector2 liveFrameSize = new(128f, 168f);
+    /// <summary>Right of the buy buttons' column and their caption bands, from the left.</summary>
+    private const float besideBuyButtons = 160f;
+
     private static (Image frame, RunEffectViewEnemy effect) LiveFrame(GameObject canvas, GameObject? containUIPlay)
     {
         // The opponent's screen at twice the capture size with a white border, on the left under the run's
-        // pause and record buttons, clear of the buy buttons in the corner below.
-        var border = Rect(canvas, "PanelViewEnemy", new Vector2(0f, 1f), new Vector2(24f, -172f), new Vector2(128f, 168f));
+        // pause and record buttons, clear of the buy buttons in the corner below. It grows with the run's display,
+        // in a room of the same units, so it stays where the run's buttons leave it room.
+        var run = Fill(canvas, "RunCorner").GameObject;
+        var border = Rect(run, "PanelViewEnemy", new Vector2(0f, 1f), new Vector2(24f, -172f), liveFrameSize);
         Panel(border, Color.White).RaycastTarget = false;
         var frame = Panel(Rect(border.GameObject, "ImageShowLive", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120f, 160f)), Color.White, Modules.iconAvatarNull);
         frame.RaycastTarget = false;
         var effect = border.GameObject.AddComponent<RunEffectViewEnemy>();
         effect.containUIPlay = containUIPlay;
         effect.avatarEnemy = frame;
-        var shown = Rect(canvas, "EffectViewEnemy", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600f, 260f));
+        var shown = Rect(run, "EffectViewEnemy", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600f, 260f));
         Panel(shown, Ui.shade).RaycastTarget = false;
         effect.textMessage = Text(shown.GameObject, "TextMessage", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(580f, 240f), 80, Alignment.MiddleCenter);
         effect.effectObject = shown.GameObject;
         shown.GameObject.SetActive(false);
         border.GameObject.SetActive(false);
+        var places = new WidgetPlaces(run, "PanelViewEnemy");
+        InterfaceScaledFrame.AddTo(run, (room, _) =>
+        {
+            places.Restore();
+            // A room too low for it between the record button and the buy buttons: at the bottom, beside them.
+            if (InterfaceScaledFrame.IsCompact(room))
+                places.Place("PanelViewEnemy", new Vector2(besideBuyButtons, liveFrameSize.Y + 24f - room.Y));
+        });
         return (frame, effect);
     }
 
