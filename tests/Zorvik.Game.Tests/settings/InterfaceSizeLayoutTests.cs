@@ -91,13 +91,22 @@ public sealed class InterfaceSizeLayoutTests
         ("free coins", g => { g.page.ButtonHeroClick(); g.host.RunSeconds(0.6f); Modules.containHeroConstruct!.GetComponentInChildren<Zorvik.Game.economy.heroes.PageConstructHero>()!.freeCoin!.showView(); },
             _ => Modules.containHeroConstruct!.GetComponentInChildren<Zorvik.Game.economy.heroes.PageConstructHero>()!.freeCoin!.butView!, "Box"),
         ("replay refused", _ => Zorvik.Game.replay.ReplayView.WatchFile("/nonexistent/zorvik.replay", () => { }), _ => Zorvik.Game.replay.ReplayView.instance!.GameObject, "ButtonBack"),
-        ("replay end", _ =>
-        {
-            Zorvik.Game.replay.ReplayView.WatchFile("/nonexistent/zorvik.replay", () => { });
-            Zorvik.Game.replay.ReplayView.instance!.refusedBox!.SetActive(false);
-            Zorvik.Game.replay.ReplayView.instance.endBox!.SetActive(true);
-        }, _ => Zorvik.Game.replay.ReplayView.instance!.GameObject, "ButtonWatchAgain"),
+        ("replay bar", _ => ReplayViewWith(null), _ => Zorvik.Game.replay.ReplayView.instance!.GameObject, "ButtonPause"),
+        ("replay end", _ => ReplayViewWith(v => v.endBox), _ => Zorvik.Game.replay.ReplayView.instance!.GameObject, "ButtonWatchAgain"),
+        ("replay went off", _ => ReplayViewWith(v => v.wentOffBox), _ => Zorvik.Game.replay.ReplayView.instance!.GameObject, "ButtonBack"),
     ];
+
+    /// <summary>The replay view with its mark and bar, and the box given over them, as a watched run shows them.</summary>
+    private static void ReplayViewWith(Func<Zorvik.Game.replay.ReplayView, GameObject?>? box)
+    {
+        // A refused file opens the view without a run; the refusal's box then gives way to the view's own.
+        Zorvik.Game.replay.ReplayView.WatchFile("/nonexistent/zorvik.replay", () => { });
+        var view = Zorvik.Game.replay.ReplayView.instance!;
+        view.refusedBox!.SetActive(false);
+        view.bar!.SetActive(true);
+        view.mark!.SetActive(true);
+        box?.Invoke(view)!.SetActive(true);
+    }
 
     private static Zorvik.Game.settings.MessageSetting Setting(GameHarness game) => game.page.mesSetting!.GetComponent<Zorvik.Game.settings.MessageSetting>()!;
 

@@ -27,11 +27,12 @@ public sealed class InterfaceScaled : Component
         float factor = Modules.interfaceScale / 100f;
         if (GetComponent<RectTransform>() is { } rect && rect.Canvas is { } canvas)
         {
-            // A box over a page grows with the page's canvas already: here it is only kept on screen.
-            if (canvas.GetComponent<economy.PageScreenFit>() is not null) factor = 1f;
+            // A box over a page, or in a container that grows, grows with it already: here it is only kept on screen.
+            var grown = GetComponentInParent<InterfaceScaledFrame>();
+            if (grown is not null || canvas.GetComponent<economy.PageScreenFit>() is not null) factor = 1f;
             if (designSize == Vector2.Zero) designSize = rect.SizeDelta;
             var size = designSize;
-            var room = canvas.Size - new Vector2(2f * screenMargin);
+            var room = (grown?.room ?? canvas.Size) - new Vector2(2f * screenMargin);
             if (scrollsToFit && size.X > 0f && size.Y > 0f)
             {
                 // Down to four fifths of its width and half its height; below that the whole shrinks after all.

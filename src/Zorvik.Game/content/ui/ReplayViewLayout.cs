@@ -31,21 +31,52 @@ internal static class ReplayViewLayout
         var sheet = Ui.Fill(canvas, "TakesPresses");
         Ui.Panel(sheet, Color.Clear);
 
-        view.mark = Mark(canvas);
-        var pause = ControlBar(canvas, view);
+        // The mark, the bar and the boxes grow with the interface size as the run's display does, in a room of its units.
+        var controls = Ui.Fill(canvas, "ReplayControls").GameObject;
+        view.mark = Mark(controls);
+        var pause = ControlBar(controls, view);
         BackStack.Mark(canvas, view.Leave, pause);
 
-        view.endBox = EndBox(canvas, view);
-        view.wentOffBox = MessageBox(canvas, "BoxWentOff", null, out view.wentOffText, view);
-        view.refusedBox = MessageBox(canvas, "BoxRefused", AllLanguages.replayRefused, out view.refusedText, view);
+        view.endBox = EndBox(controls, view);
+        view.wentOffBox = MessageBox(controls, "BoxWentOff", null, out view.wentOffText, view);
+        view.refusedBox = MessageBox(controls, "BoxRefused", AllLanguages.replayRefused, out view.refusedText, view);
+        var places = new WidgetPlaces(controls, "ReplayBar");
+        var boxes = new[] { view.endBox, view.wentOffBox, view.refusedBox }.Select(b => new WidgetPlaces(b, "Panel", "TextMessage")).ToArray();
+        InterfaceScaledFrame.AddTo(controls, (room, _) => Arrange(places, boxes, room));
         Ui.OverWorld(view.bar!);
         canvas.SetActive(false);
         return view;
     }
 
+    /// <summary>In a room smaller than the view's own (a large interface size): a bar wider than the room takes its
+    /// width less a margin each side, its progress giving way; and a box stands between the mark and the bar, a box
+    /// too tall for that gap giving up the height of its message.</summary>
+    private static void Arrange(WidgetPlaces bar, WidgetPlaces[] boxes, Vector2 room)
+    {
+        bar.Restore();
+        foreach (var box in boxes) box.Restore();
+        if (room.X < barSize.X + 2f * barMargin)
+            bar.Place("ReplayBar", bar.Offset("ReplayBar"), new Vector2(room.X - 2f * barMargin, barSize.Y));
+        if (!InterfaceScaledFrame.IsCompact(room)) return;
+        float markBottom = markTop + markHeight + 2f;
+        float barTop = barMargin + barSize.Y;
+        float gap = room.Y - markBottom - barTop;
+        foreach (var box in boxes)
+        {
+            var panel = box.Size("Panel");
+            float height = MathF.Min(panel.Y, gap);
+            box.Place("Panel", new Vector2(0f, (barTop - markBottom) / 2f), new Vector2(panel.X, height));
+            if (box.Shown("TextMessage"))
+                box.Place("TextMessage", box.Offset("TextMessage"), box.Size("TextMessage") - new Vector2(0f, panel.Y - height));
+        }
+    }
+
+    private const float markTop = 18f;
+    private const float markHeight = 54f;
+
     private static GameObject Mark(GameObject canvas)
     {
-        var mark = Ui.Rect(canvas, "ReplayMark", new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(250f, 54f));
+        var mark = Ui.Rect(canvas, "ReplayMark", new Vector2(0.5f, 1f), new Vector2(0f, -markTop), new Vector2(250f, markHeight));
         Image(mark, markRed);
         var dot = Ui.Rect(mark.GameObject, "Dot", new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(22f, 22f));
         Ui.Panel(dot, Color.White, Icons.round).RaycastTarget = false;
@@ -57,10 +88,16 @@ internal static class ReplayViewLayout
         return mark.GameObject;
     }
 
+    private static readonly Vector2 barSize = new(900f, 88f);
+    private const float barMargin = 16f;
+    private const float progressLeft = 396f;
+    /// <summary>What the clock takes right of the progress.</summary>
+    private const float progressRight = 174f;
+
     /// <summary>The control bar; returns the pause button, where the focus starts.</summary>
     private static Button ControlBar(GameObject canvas, ReplayView view)
     {
-        var bar = Ui.Rect(canvas, "ReplayBar", new Vector2(0.5f, 0f), new Vector2(0f, 16f), new Vector2(900f, 88f));
+        var bar = Ui.Rect(canvas, "ReplayBar", new Vector2(0.5f, 0f), new Vector2(0f, barMargin), barSize);
         Image(bar, new Color(0.07f, 0.1f, 0.18f, 0.82f));
         view.bar = bar.GameObject;
         var left = new Vector2(0f, 0.5f);
@@ -79,7 +116,11 @@ internal static class ReplayViewLayout
             caption.Text = ReplayView.speeds[i] + "x";
             view.speedFaces[i] = speed.TargetGraphic as Image;
         }
-        view.progress = Bar(bar.GameObject, "Progress", left, new Vector2(396f, 0f), new Vector2(330f, 18f));
+        view.progress = Bar(bar.GameObject, "Progress", left, new Vector2(progressLeft, 0f), new Vector2(barSize.X - progressLeft - progressRight, 18f));
+        // Between the speeds and the clock, however wide the bar.
+        var track = view.progress.Transform.Parent!.GameObject.GetComponent<RectTransform>()!;
+        track.SetAnchors(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f));
+        track.SizeDelta = new Vector2(-(progressLeft + progressRight), 18f);
         view.clock = Text(bar.GameObject, "TextClock", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(150f, 48f), 26, Alignment.MiddleRight);
         view.clock.Text = "0:00 / 0:00";
         return pause;

@@ -35,6 +35,8 @@ internal sealed class WidgetPlaces
 
     public Vector2 Offset(string name) => built.TryGetValue(name, out var widget) ? widget.offset : Vector2.Zero;
 
+    public Vector2 Size(string name) => built.TryGetValue(name, out var widget) ? widget.size : Vector2.Zero;
+
     public void Place(string name, Vector2 offset, Vector2? size = null)
     {
         if (!built.TryGetValue(name, out var widget)) return;
