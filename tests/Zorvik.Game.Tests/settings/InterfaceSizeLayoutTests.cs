@@ -91,6 +91,9 @@ public sealed class InterfaceSizeLayoutTests
         ("free coins", g => { g.page.ButtonHeroClick(); g.host.RunSeconds(0.6f); Modules.containHeroConstruct!.GetComponentInChildren<Zorvik.Game.economy.heroes.PageConstructHero>()!.freeCoin!.showView(); },
             _ => Modules.containHeroConstruct!.GetComponentInChildren<Zorvik.Game.economy.heroes.PageConstructHero>()!.freeCoin!.butView!, "Box"),
         ("replay refused", _ => Zorvik.Game.replay.ReplayView.WatchFile("/nonexistent/zorvik.replay", () => { }), _ => Zorvik.Game.replay.ReplayView.instance!.GameObject, "ButtonBack"),
+        ("replays", g => g.page.ButtonReplaysClick(), _ => Modules.containReplays!, "ButtonHome"),
+        ("delete question", g => { g.page.ButtonReplaysClick(); g.host.RunSeconds(0.6f); Modules.containReplays!.GetComponentInChildren<Zorvik.Game.replay.ReplayListPage>()!.deleteBox!.SetActive(true); },
+            _ => Modules.containReplays!.GetComponentInChildren<Zorvik.Game.replay.ReplayListPage>()!.deleteBox!, "Panel"),
         ("replay bar", _ => ReplayViewWith(null), _ => Zorvik.Game.replay.ReplayView.instance!.GameObject, "ButtonPause"),
         ("replay end", _ => ReplayViewWith(v => v.endBox), _ => Zorvik.Game.replay.ReplayView.instance!.GameObject, "ButtonWatchAgain"),
         ("replay went off", _ => ReplayViewWith(v => v.wentOffBox), _ => Zorvik.Game.replay.ReplayView.instance!.GameObject, "ButtonBack"),
@@ -211,6 +214,36 @@ public sealed class InterfaceSizeLayoutTests
         var faults = Faults(game, Modules.containAchievement!, "ButtonPlay");
 
         Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(6)]
+    public void The_replays_page_with_its_rows_keeps_their_words_marks_and_buttons_apart_at_every_size(int language)
+    {
+        var replay = Zorvik.Game.Tests.replay.RecordedRunTests.RecordFirstRun(5);
+        var folder = Directory.CreateTempSubdirectory("zorvik-sizes-");
+        try
+        {
+            var game = new GameHarness(77).ToMenu();
+            if (language != 0) game.ChooseLanguage(language);
+            var replays = new Zorvik.Game.replay.ReplayFolder(folder.FullName);
+            Zorvik.Game.replay.ReplaySession.UseFolder(replays);
+            for (int i = 0; i < 6; i++) replays.Save(replay, keep: i == 1, new DateTime(2027, 1, 2, 10, i, 0, DateTimeKind.Utc));
+            game.Key(Zorvik.Engine.Input.Key.Escape);
+            game.host.RunSeconds(0.6f);
+            game.page.ButtonReplaysClick();
+            game.host.RunSeconds(0.6f);
+            Assert.Equal(6, Modules.containReplays!.GetComponentInChildren<Zorvik.Game.replay.ReplayListPage>()!.entries.Count);
+
+            var faults = Faults(game, Modules.containReplays!, "ButtonHome");
+
+            Assert.True(faults.Count == 0, string.Join("\n", faults));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     [Fact]

@@ -38,8 +38,69 @@ internal static class ReplayListLayout
         page.empty = empty.GameObject;
         HomeButton(canvas, page.Back);
         page.deleteBox = DeleteBox(canvas, page);
+        var fit = canvas.GetComponent<PageScreenFit>()!;
+        // The list scrolls: it gives its height to the interface size.
+        fit.leastShortSide = 480f;
+        var places = new WidgetPlaces(canvas, "ListArea");
+        var row = Places(page.rowTemplate);
+        fit.arrange = room => Arrange(places, row, page, room);
         return page;
     }
+
+    private const float titleBottom = 92f;
+    private const float homeTop = 96f;
+    private const float margin = 16f;
+    /// <summary>A row's two lines in a compact room: its words, marks and score above, its buttons below.</summary>
+    private const float compactRowHeight = 136f;
+    private static readonly string[] rowButtons = ["ButtonWatch", "ButtonRace", "ButtonKeep", "ButtonDelete"];
+    private static readonly string[] upperLine = ["MarkBest", "MarkKept", "ScoreIcon", "TextScore"];
+
+    /// <summary>A room smaller than the page's own (a large interface size): the list takes the height between the
+    /// title and the home button and the room's width less a margin, and each row, too narrow for one line, puts
+    /// its buttons on a second line under its words.</summary>
+    private static void Arrange(WidgetPlaces places, Dictionary<string, Vector2> row, ReplayListPage page, Vector2 room)
+    {
+        places.Restore();
+        bool compact = PageScreenFit.IsCompact(room);
+        float listWidth = MathF.Min(width, room.X - 2f * margin);
+        if (compact)
+            places.Place("ListArea", new Vector2(0f, (homeTop - titleBottom) / 2f), new Vector2(listWidth, room.Y - titleBottom - homeTop));
+        bool twoLines = compact && listWidth < width;
+        // The rows to come are made from the template, the rows shown are moved with it.
+        ArrangeRow(page.rowTemplate!, row, twoLines, listWidth);
+        if (page.rows is { } rows)
+            foreach (var shown in rows.Transform.Children) ArrangeRow(shown.GameObject, row, twoLines, listWidth);
+    }
+
+    /// <summary>Where each part of a row that a compact room moves stands as built.</summary>
+    private static Dictionary<string, Vector2> Places(GameObject? template)
+    {
+        var places = new Dictionary<string, Vector2>();
+        foreach (var name in upperLine.Concat(rowButtons).Append("TextWhat"))
+            if (template is not null && Zorvik.Game.state.Modules.GetChildGameObject(template, name)?.GetComponent<RectTransform>() is { } part)
+                places[name] = part.AnchoredPosition;
+        return places;
+    }
+
+    private static void ArrangeRow(GameObject row, Dictionary<string, Vector2> built, bool twoLines, float rowWidth)
+    {
+        float height = twoLines ? compactRowHeight : rowHeight;
+        row.GetComponent<LayoutElement>()!.PreferredHeight = height;
+        var rect = row.GetComponent<RectTransform>()!;
+        rect.SizeDelta = new Vector2(rect.SizeDelta.X, height);
+        // The upper line keeps its distance from the row's top; the buttons stand on the lower line, at the right.
+        float lift = (height - rowHeight) / 2f;
+        float shift = twoLines ? rowWidth - width : 0f;
+        foreach (var (name, at) in built)
+        {
+            if (Zorvik.Game.state.Modules.GetChildGameObject(row, name)?.GetComponent<RectTransform>() is not { } part) continue;
+            part.AnchoredPosition = rowButtons.Contains(name) ? new Vector2(at.X + shift, twoLines ? -(height / 2f - buttonBottom - buttonHeight / 2f) : at.Y)
+                : new Vector2(at.X, at.Y + (name == "TextWhat" ? 2f * lift : lift));
+        }
+    }
+
+    private const float buttonBottom = 8f;
+    private const float buttonHeight = 56f;
 
     /// <summary>The question before a replay is deleted, over the page: the safe answer first in focus, the back
     /// key the same as Cancel.</summary>
