@@ -44,12 +44,13 @@ public static partial class Modules
     }
 
     /// <summary>
-    /// Takes and lays out the language the load will choose, before it, for what is asked before it (the privacy
-    /// question); stores nothing, so the load still makes and stores its own choice.
+    /// Takes and lays out the language the load will choose, and the interface size the player chose, before it,
+    /// for what is asked before it (the privacy question); stores nothing, so the load still makes and stores its own choice.
     /// </summary>
-    public static void TakeLanguageAhead()
+    public static void TakeLanguageAndSizeAhead()
     {
         SaveLoadData.UseDeviceKey(services.device.DeviceUniqueIdentifier);
+        interfaceScale = StoredInterfaceScale();
         (indexLanguage, _) = LanguageChoice.ChooseAtLoad(LoadInteger(StoredKeys.SaveCheckLanguage, 1), services.device.SystemLanguage,
             LoadText(StoredKeys.SaveSetLanguage, defaultLanguageCode), indexLanguage);
         ApplyReadingDirection();

@@ -31,7 +31,7 @@ public static partial class Modules
         curvedWorld = LoadInteger(StoredKeys.SaveCurvedWorld, 1);
         colourBlindPalette = LoadInteger(StoredKeys.SaveColourBlind, 0) == 1 ? 1 : 0;
         reduceMotion = LoadInteger(StoredKeys.SaveReduceMotion, 0) == 1 ? 1 : 0;
-        interfaceScale = Math.Clamp(LoadInteger(StoredKeys.SaveInterfaceScale, 100), 100, 150);
+        interfaceScale = StoredInterfaceScale();
         controlBindings = LoadText(StoredKeys.SaveControls, "");
         clickRate = LoadInteger(StoredKeys.SaveRateGame, 0);
         coinMaxInvite = LoadInteger(StoredKeys.SaveCheckInviteFB, dailyInviteAllowance);
@@ -138,6 +138,8 @@ public static partial class Modules
         string text = SaveLoadData.LoadData(key, true);
         return text.Length == 0 ? defaultText : text;
     }
+
+    private static int StoredInterfaceScale() => Math.Clamp(LoadInteger(StoredKeys.SaveInterfaceScale, 100), 100, 150);
 
     private static int LoadInteger(string key, int defaultValue) =>
         LoadInteger(key, StoredValueFormat.Integer(defaultValue));

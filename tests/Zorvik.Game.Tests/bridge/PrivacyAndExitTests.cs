@@ -197,6 +197,24 @@ public sealed class PrivacyAndExitTests : IDisposable
         Assert.Equal(AllLanguages.privacyAccept[3], Shown(host.World, "Accept/Caption"));
     }
 
+    [Fact]
+    public void The_question_asked_again_is_drawn_in_the_interface_size_the_player_chose()
+    {
+        var (first, _) = Start();
+        first.RunFrames(2);
+        float Width(HeadlessHost host) => host.World.Find("Consent")!.GetComponent<RectTransform>()!.GetScreenRect().Width;
+        float standard = Width(first);
+        var device = new Zorvik.Engine.Platform.FixedDeviceServices();
+        SaveLoadData.UseDeviceKey(device.DeviceUniqueIdentifier);
+        SaveLoadData.SaveData(StoredKeys.SaveInterfaceScale, "150", true);
+
+        var (host, _) = Start();
+        host.RunFrames(2);
+
+        // As far as the screen holds the box: the channel's canvas is 576 units high, the box 400 with a margin of 16 each side.
+        Assert.Equal(standard * MathF.Min(1.5f, (576f - 32f) / 400f), Width(host), 1f);
+    }
+
     private static string Shown(World world, string path)
     {
         var parts = path.Split('/');

@@ -32,8 +32,8 @@ public sealed class JPrivacyPolicy : Component
             openGame();
         else
         {
-            // The question comes before the stored data are loaded, and is asked in the language that load will choose.
-            Modules.TakeLanguageAhead();
+            // The question comes before the stored data are loaded, and is asked in the language that load will choose, in the size chosen.
+            Modules.TakeLanguageAndSizeAhead();
             view?.SetActive(true);
         }
     }
