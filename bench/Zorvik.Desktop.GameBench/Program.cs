@@ -49,11 +49,14 @@ internal static class Program
         var game = new Dictionary<(int, string), List<PhaseFigures>>();
         var bare = new Dictionary<int, List<double>>();
         var loads = new List<string>();
+        // Each benchmark run keeps its frames' geometry to itself: two runs at once would otherwise hand each
+        // other's frames to the bare program.
+        var geometryFolder = Directory.CreateTempSubdirectory("zorvik-bench-");
         for (var round = 0; round < rounds; round++)
         {
             foreach (var (width, height) in Sizes)
             {
-                var frameFile = Path.Combine(Path.GetTempPath(), $"zorvik-frame-{width}x{height}.geometry");
+                var frameFile = Path.Combine(geometryFolder.FullName, $"frame-{width}x{height}.geometry");
                 loads.Add(LoadAverage());
                 foreach (var line in Child(Self(), "--child", $"{width}", $"{height}", frameFile))
                 {
@@ -81,6 +84,7 @@ internal static class Program
             if (PhaseFigures.Parse(line) is { } figures) multisampled.Add(figures);
         }
 
+        geometryFolder.Delete(recursive: true);
         Print(game, bare, rounds, loads);
         PrintMultisampled(game, multisampled, multisampledLoad);
         StartupRun.Measure(DesktopProject());
