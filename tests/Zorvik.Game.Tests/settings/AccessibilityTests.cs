@@ -139,6 +139,13 @@ public sealed class AccessibilityTests
         Assert.InRange(settings.YMax, 0f, 720f);
         Assert.True(settings.Height > 660f, $"the settings panel is {settings.Height} high");
 
+        // The resume count-down's words grow with the run's display.
+        var words = game.page.mesCountTime!.Transform.Find("TextStartIn")!.GameObject.GetComponent<RectTransform>()!;
+        game.page.mesCountTime.SetActive(true);
+        game.host.RunFrames(2);
+        Assert.Equal(1.5f * words.SizeDelta.X, words.GetScreenRect().Width, 1f);
+        game.page.mesCountTime.SetActive(false);
+
         var later = new GameHarness(store: store).ToMenu();
         Assert.Equal(150, Modules.interfaceScale);
         later.host.RunFrames(2);

@@ -69,6 +69,8 @@ public static class RunBoxes
         var counter = count.GameObject.AddComponent<MessageTimeCount>();
         counter.textStartIn = Text(count.GameObject, "TextStartIn", middle, new Vector2(0f, 70f), new Vector2(600f, 60f), 40, Alignment.MiddleCenter, accent);
         count.GameObject.SetActive(false);
+        // Its words and numbers grow with the run's display, in the middle of the screen.
+        InterfaceScaledFrame.AddTo(count.GameObject, null);
         box.countTimeResume = count.GameObject;
         box.effectCount = CountNumber(parent.World);
         page.mesCountTime = count.GameObject;
