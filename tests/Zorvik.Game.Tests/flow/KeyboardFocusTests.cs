@@ -223,6 +223,20 @@ public sealed class KeyboardFocusTests
             box.GetComponent<Zorvik.Game.flow.pause.MessagePauseGame>()!.textSetting!.Text);
     }
 
+    [Fact]
+    public void In_arabic_the_pause_box_opens_with_the_focus_on_resume_not_on_home()
+    {
+        var game = new GameHarness().ToMenu();
+        game.ChooseLanguage(6);
+        game.Key(Key.Escape);
+        game.host.RunSeconds(0.6f);
+        game.ToPlay();
+        game.Key(Key.P);
+        game.host.RunFrames(3);
+
+        Assert.Equal("ButtonResume", UiNavigation.Of(game.world).Focused?.GameObject.Name);
+    }
+
     [Theory]
     [InlineData("Accessibility", false)]
     [InlineData("Accessibility", true)]

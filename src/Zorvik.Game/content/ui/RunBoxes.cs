@@ -52,10 +52,8 @@ public static class RunBoxes
     {
         var view = Box(parent, "MesPauseGame", new Vector2(520f, 340f), out var p);
         var box = view.AddComponent<MessagePauseGame>();
-        // The back key acts as the buttons do, through the run's commands, so that a replay has it too.
-        BackStack.Mark(view, () => page.PressCommand(RunCommand.resume));
         box.textSetting = Text(p, "TextSetting", new Vector2(0.5f, 1f), new Vector2(0f, -18f), new Vector2(460f, 56f), 38, Alignment.MiddleCenter, accent);
-        IconButton(p, "ButtonResume", middle, new Vector2(-110f, -20f), new Vector2(150f, 150f), green, Icons.play, () => page.PressCommand(RunCommand.resume));
+        var resume = IconButton(p, "ButtonResume", middle, new Vector2(-110f, -20f), new Vector2(150f, 150f), green, Icons.play, () => page.PressCommand(RunCommand.resume));
         var home = Rect(p, "ButtonHome", middle, new Vector2(110f, -20f), new Vector2(150f, 150f));
         Image(home, blue);
         var homeButton = home.GameObject.AddComponent<Button>();
@@ -64,6 +62,9 @@ public static class RunBoxes
         Icon(home.GameObject, "Icon", Icons.home, new Vector2(0.5f, 0.62f), Vector2.Zero, 70f);
         box.textGoHome = Text(home.GameObject, "TextGoHome", new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(140f, 36f), 24, Alignment.MiddleCenter);
         page.mesPauseGame = view;
+        // The back key acts as the buttons do, through the run's commands, so that a replay has it too. The focus
+        // starts on resume in either reading direction: Enter at once goes on with the run, never home.
+        BackStack.Mark(view, () => page.PressCommand(RunCommand.resume), resume);
 
         var count = Fill(parent, "MesCountTime");
         var counter = count.GameObject.AddComponent<MessageTimeCount>();
