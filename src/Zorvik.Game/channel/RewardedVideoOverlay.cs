@@ -74,6 +74,7 @@ public sealed class RewardedVideoOverlay : ChannelOverlay
     {
         Panels.Backdrop(Transform);
         var box = Panels.Panel(Transform, "Video", new Vector2(640f, 420f));
+        box.GameObject.AddComponent<content.ui.InterfaceScaled>();
         var stage = Panels.Panel(box.Transform, "Clip", new Vector2(3f * laneWidth + 40f, stageHeight), new Vector2(0f, 20f), Panels.quiet);
         stage.GameObject.AddComponent<RectMask>();
         for (int lane = -1; lane <= 1; lane++)

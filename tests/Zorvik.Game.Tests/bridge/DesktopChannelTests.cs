@@ -8,6 +8,24 @@ namespace Zorvik.Game.Tests.bridge;
 public sealed class DesktopChannelTests
 {
     [Fact]
+    public void The_video_grows_with_the_interface_size_as_far_as_the_channels_canvas_holds_it()
+    {
+        using var run = new ChannelWorld();
+        ClientIdeSystem.Control(ClientIde.Video, "revive", (bool _) => { });
+        run.RunFrames(2);
+        var box = run.channel.video.Transform.Find("Video")!.GameObject.GetComponent<Zorvik.Engine.UI.RectTransform>()!;
+        float standard = box.GetScreenRect().Height;
+
+        Modules.interfaceScale = 150;
+        run.RunFrames(2);
+
+        var grown = box.GetScreenRect();
+        float canvasHeight = box.Canvas!.Size.Y;
+        Assert.Equal(standard * MathF.Min(1.5f, (canvasHeight - 32f) / 420f), grown.Height, 1f);
+        run.channel.video.CloseEarly();
+    }
+
+    [Fact]
     public void A_video_closed_early_answers_failure_once_and_grants_nothing()
     {
         using var run = new ChannelWorld();
