@@ -22,6 +22,10 @@ public sealed class AnimationState
     private Target[]? _targets;
     private GameObject? _boundTo;
     private bool _fresh = true;
+    // Bound ahead of its first play: the rest pose is read at that play, as it would have been unbound, and a
+    // path not found yet is looked for again then.
+    private bool _restPending;
+    private bool _missingPath;
 
     internal AnimationState(string name, AnimationClip clip)
     {
@@ -61,7 +65,19 @@ public sealed class AnimationState
             _fresh = _fresh,
         };
         copy.Bind(owner);
+        copy._restPending = _restPending;
         return copy;
+    }
+
+    /// <summary>
+    /// Binds to <paramref name="owner"/>'s bones before the first play, so that the play allocates nothing; the
+    /// pose the clip leaves alone is still the one the object has at that play.
+    /// </summary>
+    internal void Prepare(GameObject owner)
+    {
+        if (ReferenceEquals(_boundTo, owner) && _targets is not null) return;
+        Bind(owner);
+        _restPending = true;
     }
 
     internal void Rewind()
@@ -138,7 +154,8 @@ public sealed class AnimationState
     /// <summary>Poses the object as the clip stands at <paramref name="time"/>.</summary>
     internal void Sample(GameObject owner, float time)
     {
-        if (!ReferenceEquals(_boundTo, owner) || _targets is null) Bind(owner);
+        if (!ReferenceEquals(_boundTo, owner) || _targets is null || (_restPending && _missingPath)) Bind(owner);
+        else if (_restPending) TakeRest();
         foreach (var target in _targets!)
         {
             var t = target.Transform;
@@ -162,14 +179,26 @@ public sealed class AnimationState
         }
     }
 
+    private void TakeRest()
+    {
+        _restPending = false;
+        foreach (var target in _targets!) target.RestEuler = target.Transform.LocalEulerAngles;
+    }
+
     private void Bind(GameObject owner)
     {
         _boundTo = owner;
+        _restPending = false;
+        _missingPath = false;
         var byTransform = new Dictionary<Transform, Target>(ReferenceEqualityComparer.Instance);
         foreach (var curve in Clip.Curves)
         {
             var t = curve.Path.Length == 0 ? owner.Transform : owner.Transform.Find(curve.Path);
-            if (t is null) continue; // a figure without that bone simply ignores the channel
+            if (t is null)
+            {
+                _missingPath = true; // a figure without that bone simply ignores the channel
+                continue;
+            }
             if (!byTransform.TryGetValue(t, out var target))
             {
                 target = new Target { Transform = t, RestEuler = t.LocalEulerAngles };

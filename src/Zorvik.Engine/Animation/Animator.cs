@@ -9,8 +9,8 @@ namespace Zorvik.Engine.Animation;
 /// </summary>
 public sealed class Animator : Component
 {
-    private readonly HashSet<string> _triggers = new();
-    private readonly Dictionary<string, AnimationState> _playbacks = new();
+    private HashSet<string> _triggers = new();
+    private Dictionary<string, AnimationState> _playbacks = new();
     private AnimationState? _playback;
     private AnimatorController.State? _state;
 
@@ -50,13 +50,54 @@ public sealed class Animator : Component
 
     protected internal override void OnEnable() => Restart();
 
+    /// <summary>A copy keeps triggers and playbacks of its own, bound to its own object: shared with the template,
+    /// a trigger on one button would move every copy, and each entry would bind the playback again.</summary>
+    protected internal override void OnCopied(Component original)
+    {
+        _triggers = new HashSet<string>(_triggers);
+        var shared = _playbacks;
+        _playbacks = new Dictionary<string, AnimationState>(shared.Count);
+        AnimationState? current = null;
+        foreach (var (name, playback) in shared)
+        {
+            var own = playback.CopyFor(GameObject);
+            _playbacks[name] = own;
+            if (ReferenceEquals(playback, _playback)) current = own;
+        }
+        _playback = current;
+    }
+
     private void Restart()
     {
         _triggers.Clear();
         _state = null;
         _playback = null;
+        PreparePlaybacks();
         var first = _controller?.DefaultState;
         if (first is not null) Enter(_controller!.Find(first)!);
+    }
+
+    /// <summary>Every state's playback, bound, as the machine starts: the first entry into a state (a hero's
+    /// gesture a few seconds into the menu) then makes nothing new.</summary>
+    private void PreparePlaybacks()
+    {
+        if (_controller is null) return;
+        var states = _controller.States;
+        for (int i = 0; i < states.Count; i++)
+        {
+            var state = states[i];
+            if (state.Clip is not null) PlaybackOf(state).Prepare(GameObject);
+        }
+    }
+
+    private AnimationState PlaybackOf(AnimatorController.State state)
+    {
+        if (_playbacks.TryGetValue(state.Name, out var pb)) return pb;
+        pb = new AnimationState(state.Name, state.Clip!);
+        // A state holds its clip's last pose when it ends, so exit times can be measured past the end.
+        if (pb.WrapMode == WrapMode.Once) pb.WrapMode = WrapMode.ClampForever;
+        _playbacks[state.Name] = pb;
+        return pb;
     }
 
     protected internal override void AnimationUpdate()
@@ -99,13 +140,7 @@ public sealed class Animator : Component
             _playback = null;
             return;
         }
-        if (!_playbacks.TryGetValue(state.Name, out var pb))
-        {
-            pb = new AnimationState(state.Name, state.Clip);
-            // A state holds its clip's last pose when it ends, so exit times can be measured past the end.
-            if (pb.WrapMode == WrapMode.Once) pb.WrapMode = WrapMode.ClampForever;
-            _playbacks[state.Name] = pb;
-        }
+        var pb = PlaybackOf(state);
         pb.Speed = state.Speed;
         pb.Rewind();
         pb.Enabled = true;

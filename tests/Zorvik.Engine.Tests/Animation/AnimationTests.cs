@@ -131,6 +131,42 @@ public class AnimationTests
     }
 
     [Fact]
+    public void A_first_entry_into_a_state_allocates_nothing_and_keeps_the_pose_the_figure_has_then()
+    {
+        var wave = new AnimationClip("wave").AddCurve("Body/Arm", AnimatedProperty.RotationZ,
+            AnimationCurve.Eased([new Keyframe(0f, 0f), new Keyframe(0.3f, 40f)]));
+        var controller = new AnimatorController("gesture")
+            .AddState("Still", null)
+            .AddState("Wave", wave)
+            .OnTrigger("Still", "Wave", "TriPlay");
+        (HeadlessHost Host, Animator Animator, Transform Arm) Started()
+        {
+            var (host, hero, _, arm) = Figure();
+            var animator = hero.AddComponent<Animator>();
+            animator.Controller = controller;
+            host.RunFrame();
+            // Posed by other code after the machine started: the axes the clip leaves alone keep this.
+            arm.LocalEulerAngles = new Vector3(30f, 0f, 0f);
+            animator.SetTrigger("TriPlay");
+            return (host, animator, arm);
+        }
+        // A first figure enters first, so the runtime's one-time work on the code path (compiling it) is not counted.
+        Started().Host.RunFrame();
+        var (host, animator, arm) = Started();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrame();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal("Wave", animator.CurrentStateName);
+        Assert.Equal(0, allocated);
+        Assert.Equal(30f, arm.LocalEulerAngles.X, 2);
+        host.RunFrames(3);
+        Assert.Equal(40f, arm.LocalEulerAngles.Z, 2);
+        Assert.Equal(30f, arm.LocalEulerAngles.X, 2);
+    }
+
+    [Fact]
     public void Unscaled_state_machine_runs_while_paused()
     {
         var (host, hero, sink, _) = Figure();
