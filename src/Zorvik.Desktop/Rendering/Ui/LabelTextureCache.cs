@@ -15,7 +15,6 @@ public sealed class LabelTextureCache<TOwner>(bool mipmapped = false, bool share
     private const int UnusedFrames = 300;
 
     private readonly Dictionary<TOwner, LabelTexture> _textures = new(ReferenceEqualityComparer.Instance);
-    private readonly List<TOwner> _unused = [];
     private readonly LabelAtlas? _atlas = shared ? new LabelAtlas() : null;
     private long _frame;
 
@@ -44,15 +43,12 @@ public sealed class LabelTextureCache<TOwner>(bool mipmapped = false, bool share
 
     private void ReleaseUnused()
     {
-        _unused.Clear();
+        // Removed as they are found, which a dictionary allows while it is walked: a list of them would grow
+        // the first time a page's labels all go at once (the loading screen's, as the menu opens).
         foreach (var (owner, texture) in _textures)
         {
-            if (_frame - texture.LastDrawnFrame > UnusedFrames && kept?.Invoke(owner) != true) _unused.Add(owner);
-        }
-
-        foreach (var owner in _unused)
-        {
-            _textures[owner].Dispose();
+            if (_frame - texture.LastDrawnFrame <= UnusedFrames || kept?.Invoke(owner) == true) continue;
+            texture.Dispose();
             _textures.Remove(owner);
         }
     }
