@@ -65,6 +65,9 @@ public sealed class Animator : Component
             if (ReferenceEquals(playback, _playback)) current = own;
         }
         _playback = current;
+        // The copy may have started before it is told it is one (as its tree joins the world), on the
+        // template's collections: its own are made ready here.
+        PreparePlaybacks();
     }
 
     private void Restart()
@@ -82,6 +85,8 @@ public sealed class Animator : Component
     private void PreparePlaybacks()
     {
         if (_controller is null) return;
+        // Room for every trigger its transitions name: a set's first entry would make its table then.
+        _triggers.EnsureCapacity(_controller.Transitions.Count);
         var states = _controller.States;
         for (int i = 0; i < states.Count; i++)
         {

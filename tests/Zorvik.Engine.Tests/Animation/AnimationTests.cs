@@ -131,7 +131,7 @@ public class AnimationTests
     }
 
     [Fact]
-    public void A_first_entry_into_a_state_allocates_nothing_and_keeps_the_pose_the_figure_has_then()
+    public void A_copy_s_first_trigger_and_entry_allocate_nothing_move_only_the_copy_and_keep_the_pose_it_has_then()
     {
         var wave = new AnimationClip("wave").AddCurve("Body/Arm", AnimatedProperty.RotationZ,
             AnimationCurve.Eased([new Keyframe(0f, 0f), new Keyframe(0.3f, 40f)]));
@@ -139,26 +139,33 @@ public class AnimationTests
             .AddState("Still", null)
             .AddState("Wave", wave)
             .OnTrigger("Still", "Wave", "TriPlay");
-        (HeadlessHost Host, Animator Animator, Transform Arm) Started()
+        (HeadlessHost Host, Animator Original, Animator Copy, Transform Arm) Started()
         {
-            var (host, hero, _, arm) = Figure();
-            var animator = hero.AddComponent<Animator>();
-            animator.Controller = controller;
+            var (host, hero, _, _) = Figure();
+            var original = hero.AddComponent<Animator>();
+            original.Controller = controller;
+            // Made under a parent, as the menu places its hero: the copy starts as it joins the parent, before it
+            // is told it is a copy.
+            var copy = host.World.Instantiate(hero, host.World.CreateObject("stage").Transform);
+            var arm = copy.Transform.Find("Body/Arm")!;
             host.RunFrame();
             // Posed by other code after the machine started: the axes the clip leaves alone keep this.
             arm.LocalEulerAngles = new Vector3(30f, 0f, 0f);
-            animator.SetTrigger("TriPlay");
-            return (host, animator, arm);
+            return (host, original, copy.GetComponent<Animator>()!, arm);
         }
-        // A first figure enters first, so the runtime's one-time work on the code path (compiling it) is not counted.
-        Started().Host.RunFrame();
-        var (host, animator, arm) = Started();
+        // A first figure plays first, so the runtime's one-time work on the code path (compiling it) is not counted.
+        var warm = Started();
+        warm.Copy.SetTrigger("TriPlay");
+        warm.Host.RunFrame();
+        var (host, original, animator, arm) = Started();
 
         long before = GC.GetAllocatedBytesForCurrentThread();
+        animator.SetTrigger("TriPlay");
         host.RunFrame();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.Equal("Wave", animator.CurrentStateName);
+        Assert.Equal(("Wave", "Still"), (animator.CurrentStateName, original.CurrentStateName));
+        Assert.False(original.IsTriggerSet("TriPlay"));
         Assert.Equal(0, allocated);
         Assert.Equal(30f, arm.LocalEulerAngles.X, 2);
         host.RunFrames(3);
