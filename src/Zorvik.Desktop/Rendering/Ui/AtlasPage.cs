@@ -37,7 +37,7 @@ internal sealed unsafe class AtlasPage : IDisposable
 
         _slots.Add(slot);
         if (TryLayOut()) return true;
-        _slots.Remove(slot);
+        _slots.RemoveSame(slot);
         return false;
     }
 
@@ -46,7 +46,7 @@ internal sealed unsafe class AtlasPage : IDisposable
 
     public void Remove(AtlasSlot slot)
     {
-        _slots.Remove(slot);
+        _slots.RemoveSame(slot);
         slot.Page = null;
     }
 

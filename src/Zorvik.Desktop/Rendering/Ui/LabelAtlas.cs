@@ -56,7 +56,7 @@ public sealed class LabelAtlas : IDisposable
         page.Remove(slot);
         if (!page.IsEmpty) return;
         page.Dispose();
-        _pages.Remove(page);
+        _pages.RemoveSame(page);
     }
 
     private static void SetPixels(AtlasSlot slot, ReadOnlySpan<uint> pixels, int width, int height)
