@@ -73,16 +73,7 @@ public sealed class AnimationPlayer : Component
     /// </summary>
     protected internal override void OnCopied(Component original)
     {
-        var shared = _states;
-        _states = new Dictionary<string, AnimationState>(shared.Count);
-        AnimationState? current = null;
-        foreach (var (name, state) in shared)
-        {
-            var own = state.CopyFor(GameObject);
-            _states[name] = own;
-            if (ReferenceEquals(state, _current)) current = own;
-        }
-        _current = current;
+        _states = AnimationState.CopyAllFor(_states, GameObject, ref _current);
     }
 
     protected internal override void Start()

@@ -54,7 +54,7 @@ public sealed class AnimationState
     public bool Enabled { get; set; }
 
     /// <summary>The same playing (time, speed, wrap mode, on or off) for another object, bound to it.</summary>
-    internal AnimationState CopyFor(GameObject owner)
+    private AnimationState CopyFor(GameObject owner)
     {
         var copy = new AnimationState(Name, Clip)
         {
@@ -78,6 +78,22 @@ public sealed class AnimationState
         if (ReferenceEquals(_boundTo, owner) && _targets is not null) return;
         Bind(owner);
         _restPending = true;
+    }
+
+    /// <summary>A copy of each of <paramref name="states"/> for <paramref name="owner"/>, by the same names;
+    /// <paramref name="current"/>, one of them, becomes its copy.</summary>
+    internal static Dictionary<string, AnimationState> CopyAllFor(Dictionary<string, AnimationState> states, GameObject owner, ref AnimationState? current)
+    {
+        var copies = new Dictionary<string, AnimationState>(states.Count);
+        AnimationState? currentCopy = null;
+        foreach (var (name, state) in states)
+        {
+            var own = state.CopyFor(owner);
+            copies[name] = own;
+            if (ReferenceEquals(state, current)) currentCopy = own;
+        }
+        current = currentCopy;
+        return copies;
     }
 
     internal void Rewind()

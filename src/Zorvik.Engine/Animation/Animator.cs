@@ -55,16 +55,7 @@ public sealed class Animator : Component
     protected internal override void OnCopied(Component original)
     {
         _triggers = new HashSet<string>(_triggers);
-        var shared = _playbacks;
-        _playbacks = new Dictionary<string, AnimationState>(shared.Count);
-        AnimationState? current = null;
-        foreach (var (name, playback) in shared)
-        {
-            var own = playback.CopyFor(GameObject);
-            _playbacks[name] = own;
-            if (ReferenceEquals(playback, _playback)) current = own;
-        }
-        _playback = current;
+        _playbacks = AnimationState.CopyAllFor(_playbacks, GameObject, ref _playback);
         // The copy may have started before it is told it is one (as its tree joins the world), on the
         // template's collections: its own are made ready here.
         PreparePlaybacks();
