@@ -5,16 +5,25 @@ namespace Zorvik.Desktop.Rendering;
 
 /// <summary>
 /// A mesh on the graphics card whose buffers are written again every frame with a frame's worth of geometry;
-/// it draws as many triangles as it was last given.
+/// it draws as many triangles as it was last given. It has no buffers until <see cref="Reserve"/> gives it
+/// some, and a larger reserve replaces them in place, so a frame larger than any before allocates nothing on
+/// the managed heap.
 /// </summary>
 internal sealed unsafe class DynamicMesh : IDisposable
 {
     private Mesh _mesh;
 
-    public DynamicMesh(int vertexCapacity, int indexCapacity)
+    public int VertexCapacity { get; private set; }
+
+    public int IndexCapacity { get; private set; }
+
+    /// <summary>Makes room for at least the given counts, replacing the card's buffers when they are smaller.</summary>
+    public void Reserve(int vertexCapacity, int indexCapacity)
     {
+        if (VertexCapacity >= vertexCapacity && IndexCapacity >= indexCapacity) return;
+        Dispose();
         VertexCapacity = vertexCapacity;
-        IndexCapacity = indexCapacity / 3 * 3;
+        IndexCapacity = (indexCapacity + 2) / 3 * 3;
         _mesh = new Mesh(vertexCapacity, IndexCapacity / 3);
         _mesh.AllocVertices();
         _mesh.AllocNormals();
@@ -23,10 +32,6 @@ internal sealed unsafe class DynamicMesh : IDisposable
         _mesh.AllocIndices();
         Raylib.UploadMesh(ref _mesh, true);
     }
-
-    public int VertexCapacity { get; }
-
-    public int IndexCapacity { get; }
 
     /// <summary>Writes the first <paramref name="vertexCount"/> vertices and <paramref name="indexCount"/> indices of the arrays.</summary>
     public void Update(Vector3[] positions, Vector3[] normals, Vector2[] uvs, Color[] colors, int vertexCount, ushort[] indices, int indexCount)
@@ -41,5 +46,12 @@ internal sealed unsafe class DynamicMesh : IDisposable
 
     public void Draw(Material material) => Raylib.DrawMesh(_mesh, material, Matrix4x4.Identity);
 
-    public void Dispose() => Raylib.UnloadMesh(_mesh);
+    public void Dispose()
+    {
+        if (VertexCapacity == 0) return;
+        Raylib.UnloadMesh(_mesh);
+        _mesh = default;
+        VertexCapacity = 0;
+        IndexCapacity = 0;
+    }
 }

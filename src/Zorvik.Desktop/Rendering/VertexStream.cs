@@ -16,7 +16,10 @@ internal sealed class VertexStream : IDisposable
 {
     private const int FirstCapacity = 4096;
 
-    private readonly List<DynamicMesh> _pool = [];
+    // More meshes than a frame of the game draws; they take buffers on the card only once drawn with.
+    private const int PooledMeshes = 48;
+
+    private readonly List<DynamicMesh> _pool = Enumerable.Range(0, PooledMeshes).Select(_ => new DynamicMesh()).ToList();
     private Vector3[] _positions = new Vector3[FirstCapacity];
     private Vector3[] _normals = new Vector3[FirstCapacity];
     private Vector2[] _uvs = new Vector2[FirstCapacity];
@@ -139,22 +142,14 @@ internal sealed class VertexStream : IDisposable
     {
         if (_indexCount == 0) return;
 
-        if (_nextMesh == _pool.Count || _pool[_nextMesh].VertexCapacity < _vertexCount || _pool[_nextMesh].IndexCapacity < _indexCount)
+        if (_nextMesh == _pool.Count) _pool.Add(new DynamicMesh());
+        var target = _pool[_nextMesh++];
+        if (target.VertexCapacity < _vertexCount || target.IndexCapacity < _indexCount)
         {
             var vertices = Math.Min(MeshGeometry.MaxVertices, Math.Max(_vertexCount * 3 / 2, FirstCapacity));
-            var mesh = new DynamicMesh(vertices, Math.Max(_indexCount * 3 / 2, vertices * 3));
-            if (_nextMesh == _pool.Count)
-            {
-                _pool.Add(mesh);
-            }
-            else
-            {
-                _pool[_nextMesh].Dispose();
-                _pool[_nextMesh] = mesh;
-            }
+            target.Reserve(vertices, Math.Max(_indexCount * 3 / 2, vertices * 3));
         }
 
-        var target = _pool[_nextMesh++];
         target.Update(_positions, _normals, _uvs, _colors, _vertexCount, _indices, _indexCount);
         Capture?.Add(_positions, _colors, _vertexCount, _indices, _indexCount);
         target.Draw(_material);
